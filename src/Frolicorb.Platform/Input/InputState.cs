@@ -1,0 +1,107 @@
+using System.Numerics;
+
+namespace Frolicorb.Platform.Input;
+
+/// <summary>
+/// The input of the current frame, sampled once at step 3. A button or key changes at most once per frame:
+/// a press and release that arrived between two frames give a press on one frame and a release on the next.
+/// When a user-interface element takes a press, the world's view (<see cref="PointerPressed"/> and the rest)
+/// sees none of it until the button is released.
+/// </summary>
+public sealed class InputState
+{
+    private readonly IInputSource _source;
+    private readonly List<InputEvent> _incoming = new();
+    private readonly List<InputEvent> _deferred = new();
+    private readonly HashSet<Key> _held = new();
+    private readonly HashSet<Key> _pressed = new();
+    private readonly HashSet<Key> _released = new();
+
+    internal InputState(IInputSource source) => _source = source;
+
+    /// <summary>Pointer position in screen pixels, bottom-left origin.</summary>
+    public Vector2 PointerPosition { get; private set; }
+    public bool RawPointerPressed { get; private set; }
+    public bool RawPointerHeld { get; private set; }
+    public bool RawPointerReleased { get; private set; }
+
+    /// <summary>Set when the press that is down now was taken by a user-interface element.</summary>
+    public bool PointerCapturedByUi { get; internal set; }
+
+    public bool PointerPressed => RawPointerPressed && !PointerCapturedByUi;
+    public bool PointerHeld => RawPointerHeld && !PointerCapturedByUi;
+    public bool PointerReleased => RawPointerReleased && !PointerCapturedByUi;
+
+    public bool KeyPressed(Key key) => _pressed.Contains(key);
+    public bool KeyHeld(Key key) => _held.Contains(key);
+    public bool KeyReleased(Key key) => _released.Contains(key);
+    public bool AnyKeyPressed => _pressed.Count > 0;
+
+    internal void Sample()
+    {
+        bool releasedLastFrame = RawPointerReleased;
+        RawPointerPressed = RawPointerReleased = false;
+        _pressed.Clear();
+        _released.Clear();
+        if (releasedLastFrame) PointerCapturedByUi = false;
+
+        _incoming.Clear();
+        _incoming.AddRange(_deferred);
+        _deferred.Clear();
+        _source.Collect(_incoming);
+
+        bool pointerChanged = false;
+        var keysChanged = new HashSet<Key>();
+        for (int i = 0; i < _incoming.Count; i++)
+        {
+            InputEvent e = _incoming[i];
+            bool conflicts = e.Kind switch
+            {
+                InputEventKind.PointerDown or InputEventKind.PointerUp => pointerChanged,
+                InputEventKind.KeyDown or InputEventKind.KeyUp => keysChanged.Contains(e.Key),
+                InputEventKind.FocusLost => pointerChanged || keysChanged.Count > 0,
+                _ => false,
+            };
+            if (conflicts)
+            {
+                // keep the order: this event and everything after it wait for the next frame
+                _deferred.AddRange(_incoming.Skip(i));
+                break;
+            }
+            Apply(e, ref pointerChanged, keysChanged);
+        }
+    }
+
+    private void Apply(InputEvent e, ref bool pointerChanged, HashSet<Key> keysChanged)
+    {
+        switch (e.Kind)
+        {
+            case InputEventKind.PointerMove:
+                PointerPosition = e.Position;
+                break;
+            case InputEventKind.PointerDown:
+                PointerPosition = e.Position;
+                if (RawPointerHeld) break;
+                RawPointerHeld = RawPointerPressed = pointerChanged = true;
+                PointerCapturedByUi = false;
+                break;
+            case InputEventKind.PointerUp:
+                PointerPosition = e.Position;
+                if (!RawPointerHeld) break;
+                RawPointerHeld = false;
+                RawPointerReleased = pointerChanged = true;
+                break;
+            case InputEventKind.KeyDown:
+                if (_held.Add(e.Key)) { _pressed.Add(e.Key); keysChanged.Add(e.Key); }
+                break;
+            case InputEventKind.KeyUp:
+                if (_held.Remove(e.Key)) { _released.Add(e.Key); keysChanged.Add(e.Key); }
+                break;
+            case InputEventKind.FocusLost:
+                if (RawPointerHeld) { RawPointerHeld = false; RawPointerReleased = pointerChanged = true; }
+                foreach (Key k in _held) { _released.Add(k); keysChanged.Add(k); }
+                _held.Clear();
+                break;
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+
+namespace Frolicorb.Platform.Input;
+
+/// <summary>
+/// Input for tests and bots: events queued now arrive at the next frame; events given a frame number arrive
+/// at the start of that frame.
+/// </summary>
+public sealed class ScriptedInput : IInputSource
+{
+    private readonly List<InputEvent> _next = new();
+    private readonly List<(int frame, InputEvent e)> _timeline = new();
+    private int _framesCollected;
+
+    public void Queue(InputEvent e) => _next.Add(e);
+    public void Press(Vector2 screen) => _next.Add(InputEvent.Down(screen));
+    public void MoveTo(Vector2 screen) => _next.Add(InputEvent.Move(screen));
+    public void Release(Vector2 screen) => _next.Add(InputEvent.Up(screen));
+    public void KeyDown(Key key) => _next.Add(InputEvent.KeyDown(key));
+    public void KeyUp(Key key) => _next.Add(InputEvent.KeyUp(key));
+
+    /// <summary>A key pressed and released between two frames.</summary>
+    public void TapKey(Key key) { KeyDown(key); KeyUp(key); }
+
+    /// <summary>A click: press and release between two frames.</summary>
+    public void Click(Vector2 screen) { Press(screen); Release(screen); }
+
+    /// <summary>Schedules an event for the n-th frame collected from now on (1 = the next frame).</summary>
+    public void At(int framesFromNow, InputEvent e) => _timeline.Add((_framesCollected + framesFromNow, e));
+
+    public void Collect(List<InputEvent> into)
+    {
+        _framesCollected++;
+        foreach (var (frame, e) in _timeline.Where(t => t.frame <= _framesCollected).ToList())
+        {
+            into.Add(e);
+            _timeline.Remove((frame, e));
+        }
+        into.AddRange(_next);
+        _next.Clear();
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+
+namespace Frolicorb.Platform.Rendering;
+
+public enum TextAlign { Left, Center, Right }
+public enum FillMethod { None, Horizontal, Vertical, Radial360 }
+
+/// <summary>One sprite to draw: its four corners come from <see cref="Matrix"/> applied to the sprite's rectangle.</summary>
+public struct SpriteCommand
+{
+    public Sprite Sprite;
+    /// <summary>Sprite-local units (pixels / pixels-per-unit, pivot at 0) to target space.</summary>
+    public Matrix3x2 Matrix;
+    public Color Tint;
+    public SortingKey Key;
+    public FillMethod Fill;
+    public float FillAmount;
+    public bool FillFromEnd;
+    public bool FlipX;
+    public bool FlipY;
+    /// <summary>Stretch the sprite to this size (target units) instead of its natural size; zero keeps it.</summary>
+    public Vector2 Size;
+}
+
+/// <summary>One line or block of text, positioned at its anchor.</summary>
+public struct TextCommand
+{
+    public string Text;
+    public Vector2 Position;
+    /// <summary>Height of one line in target units.</summary>
+    public float LineHeight;
+    public float Rotation;
+    public Color Color;
+    public TextAlign Align;
+    /// <summary>0 top, 0.5 middle, 1 bottom of the block at <see cref="Position"/>.</summary>
+    public float VerticalAnchor;
+    public SortingKey Key;
+    public bool Bold;
+    public Color OutlineColor;
+    public float OutlineWidth;
+}
+
+/// <summary>
+/// What one frame shows: world sprites and texts in world units, seen through the camera, then the overlay
+/// (user interface) in design-canvas pixels with the origin at the bottom left.
+/// </summary>
+public sealed class DrawList
+{
+    public readonly List<SpriteCommand> WorldSprites = new();
+    public readonly List<TextCommand> WorldTexts = new();
+    public readonly List<SpriteCommand> OverlaySprites = new();
+    public readonly List<TextCommand> OverlayTexts = new();
+    /// <summary>Overlay items in their paint order (sprites and texts interleaved), as indices into the lists.</summary>
+    public readonly List<(bool isText, int index)> OverlayOrder = new();
+
+    public Vector2 CameraPosition;
+    public float CameraOrthographicSize = 4.3f;
+    public Color Background = new(0.1f, 0.12f, 0.2f);
+    public Vector2 CanvasSize = new(480, 800);
+
+    public void Clear()
+    {
+        WorldSprites.Clear();
+        WorldTexts.Clear();
+        OverlaySprites.Clear();
+        OverlayTexts.Clear();
+        OverlayOrder.Clear();
+    }
+
+    public void AddOverlay(in SpriteCommand command)
+    {
+        OverlayOrder.Add((false, OverlaySprites.Count));
+        OverlaySprites.Add(command);
+    }
+
+    public void AddOverlay(in TextCommand command)
+    {
+        OverlayOrder.Add((true, OverlayTexts.Count));
+        OverlayTexts.Add(command);
+    }
+}

@@ -1,0 +1,117 @@
+using System.Collections;
+using Frolicorb.Platform.Scene;
+
+namespace Frolicorb.Platform.Routines;
+
+/// <summary>A running routine, owned by the behaviour that started it.</summary>
+public sealed class Routine
+{
+    internal enum WaitKind { None, NextFrame, Seconds, RealSeconds, Fixed, EndOfFrame, Condition }
+
+    /// <summary>A routine that never ran (the owner was inactive).</summary>
+    public static readonly Routine Finished = new(null, null, 0) { IsRunning = false };
+
+    private readonly Stack<IEnumerator> _stack = new();
+    internal WaitKind Wait;
+    internal double WaitUntilTime;
+    internal int WaitStartFrame;
+    internal Func<bool>? Condition;
+    internal readonly long Order;
+
+    internal Routine(Behaviour? owner, IEnumerator? body, long order)
+    {
+        Owner = owner;
+        Order = order;
+        if (body is not null) _stack.Push(body);
+        IsRunning = body is not null;
+    }
+
+    public Behaviour? Owner { get; }
+    public bool IsRunning { get; private set; }
+
+    public void Stop()
+    {
+        if (!IsRunning) return;
+        IsRunning = false;
+        _stack.Clear();
+        Owner?.Routines.Remove(this);
+    }
+
+    /// <summary>Runs until the next wait; returns false when the routine has ended.</summary>
+    internal bool Advance(World world)
+    {
+        Wait = WaitKind.None;
+        while (IsRunning && _stack.Count > 0)
+        {
+            IEnumerator top = _stack.Peek();
+            bool more;
+            try { more = top.MoveNext(); }
+            catch (Exception e)
+            {
+                world.ReportException(e, $"routine on '{Owner?.Name}'");
+                Stop();
+                return false;
+            }
+            if (!IsRunning) return false;
+            if (!more) { _stack.Pop(); continue; }
+            if (SetWait(top.Current, world)) return true;
+        }
+        Stop();
+        return false;
+    }
+
+    private bool SetWait(object? yielded, World world)
+    {
+        WaitStartFrame = world.Clock.FrameCount;
+        switch (yielded)
+        {
+            case null:
+                Wait = WaitKind.NextFrame; return true;
+            case WaitForSeconds s:
+                Wait = WaitKind.Seconds; WaitUntilTime = world.Clock.Time + s.Seconds; return true;
+            case WaitForSecondsRealtime r:
+                Wait = WaitKind.RealSeconds; WaitUntilTime = world.Clock.UnscaledTime + r.Seconds; return true;
+            case WaitForFixedUpdate:
+                Wait = WaitKind.Fixed; return true;
+            case WaitForEndOfFrame:
+                Wait = WaitKind.EndOfFrame; return true;
+            case WaitUntil u:
+                Wait = WaitKind.Condition; Condition = u.Condition; return true;
+            case WaitWhile w:
+                Wait = WaitKind.Condition; Condition = () => !w.Condition(); return true;
+            case Routine other:
+                if (!other.IsRunning) return false;
+                Wait = WaitKind.Condition; Condition = () => !other.IsRunning; return true;
+            case IEnumerator nested:
+                _stack.Push(nested); return false;
+            default:
+                Wait = WaitKind.NextFrame; return true;
+        }
+    }
+
+    /// <summary>Whether a per-frame wait (frame, seconds, condition) is over in this frame.</summary>
+    internal bool IsFrameWaitOver(World world)
+    {
+        if (world.Clock.FrameCount <= WaitStartFrame) return false;
+        const double epsilon = 1e-7;
+        return Wait switch
+        {
+            WaitKind.NextFrame => true,
+            WaitKind.Seconds => world.Clock.Time + epsilon >= WaitUntilTime,
+            WaitKind.RealSeconds => world.Clock.UnscaledTime + epsilon >= WaitUntilTime,
+            WaitKind.Condition => SafeCondition(world),
+            _ => false,
+        };
+    }
+
+    private bool SafeCondition(World world)
+    {
+        try { return Condition!(); }
+        catch (Exception e)
+        {
+            world.ReportException(e, $"routine condition on '{Owner?.Name}'");
+            Stop();
+            return false;
+        }
+    }
+}

@@ -1,0 +1,43 @@
+using System.Collections;
+using Frolicorb.Platform.Scene;
+
+namespace Frolicorb.Platform.Routines;
+
+/// <summary>Resumes routines at their points of the frame, always in the order they were started.</summary>
+public sealed class RoutineScheduler
+{
+    private readonly World _world;
+    private readonly List<Routine> _running = new();
+    private long _nextOrder;
+
+    internal RoutineScheduler(World world) => _world = world;
+
+    public int Count => _running.Count;
+
+    internal Routine Start(Behaviour owner, IEnumerator body)
+    {
+        var routine = new Routine(owner, body, _nextOrder++);
+        owner.Routines.Add(routine);
+        _running.Add(routine);
+        routine.Advance(_world);
+        return routine;
+    }
+
+    /// <summary>Step 5: routines waiting for the next frame, for seconds or for a condition.</summary>
+    internal void ResumeFrameWaits() => Resume(r => r.IsFrameWaitOver(_world));
+
+    internal void ResumeFixedWaits() => Resume(static r => r.Wait == Routine.WaitKind.Fixed);
+
+    internal void ResumeEndOfFrameWaits() => Resume(static r => r.Wait == Routine.WaitKind.EndOfFrame);
+
+    private void Resume(Func<Routine, bool> due)
+    {
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Routine r = _running[i];
+            if (r.IsRunning && due(r)) r.Advance(_world);
+        }
+        _running.RemoveAll(static r => !r.IsRunning);
+    }
+}

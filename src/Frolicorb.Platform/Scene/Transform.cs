@@ -1,0 +1,162 @@
+using System.Numerics;
+
+namespace Frolicorb.Platform.Scene;
+
+/// <summary>
+/// Position, rotation (degrees about z) and scale of an object, relative to its parent.
+/// The game is 2D: x and y go through the parent's rotation and scale, z is an additive depth
+/// and z scale is ignored, so a scale of (s, s, 0) never makes a transform singular.
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> _children = new();
+    private Vector3 _localPosition;
+    private float _localRotation;
+    private Vector3 _localScale = Vector3.One;
+
+    internal Transform(GameObject gameObject) => GameObject = gameObject;
+
+    public GameObject GameObject { get; }
+    public Transform? Parent { get; private set; }
+    public IReadOnlyList<Transform> Children => _children;
+    public int ChildCount => _children.Count;
+    public Transform GetChild(int index) => _children[index];
+    public string Name => GameObject.Name;
+
+    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
+    /// <summary>Rotation about z in degrees, counter-clockwise.</summary>
+    public float LocalRotation { get => _localRotation; set => _localRotation = value; }
+    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+
+    /// <summary>The 2D part of the local-to-world matrix (x, y only).</summary>
+    public Matrix3x2 LocalToWorld2D
+    {
+        get
+        {
+            Matrix3x2 local = LocalMatrix();
+            return Parent is null ? local : local * Parent.LocalToWorld2D;
+        }
+    }
+
+    private Matrix3x2 LocalMatrix() =>
+        Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
+        * Matrix3x2.CreateRotation(_localRotation * GameMath.Deg2Rad)
+        * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+
+    public Vector3 Position
+    {
+        get
+        {
+            if (Parent is null) return _localPosition;
+            Vector2 xy = Vector2.Transform(new Vector2(_localPosition.X, _localPosition.Y), Parent.LocalToWorld2D);
+            return new Vector3(xy, Parent.Position.Z + _localPosition.Z);
+        }
+        set => _localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+    }
+
+    /// <summary>World rotation in degrees (sum of the chain; exact for uniform scales).</summary>
+    public float Rotation
+    {
+        get => Parent is null ? _localRotation : Parent.Rotation + _localRotation;
+        set => _localRotation = Parent is null ? value : value - Parent.Rotation;
+    }
+
+    /// <summary>World scale as the product of the chain (ignores rotation shear).</summary>
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (Parent is null) return _localScale;
+            Vector3 p = Parent.LossyScale;
+            return new Vector3(p.X * _localScale.X, p.Y * _localScale.Y, p.Z * _localScale.Z);
+        }
+    }
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        Vector2 xy = Vector2.Transform(new Vector2(local.X, local.Y), LocalToWorld2D);
+        return new Vector3(xy, Position.Z + local.Z);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        Vector2 xy = Matrix3x2.Invert(LocalToWorld2D, out Matrix3x2 inverse)
+            ? Vector2.Transform(new Vector2(world.X, world.Y), inverse)
+            : new Vector2(world.X - Position.X, world.Y - Position.Y);
+        return new Vector3(xy, world.Z - Position.Z);
+    }
+
+    public void Translate(Vector3 delta) => Position += delta;
+
+    /// <summary>Reparents; with <paramref name="worldPositionStays"/> the world position, rotation and scale are kept.</summary>
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        if (parent == this || parent?.IsChildOf(this) == true)
+            throw new InvalidOperationException($"'{Name}' cannot become a child of itself or of its own child.");
+        if (parent == Parent) return;
+        Vector3 worldPos = Position;
+        float worldRot = Rotation;
+        Vector3 worldScale = LossyScale;
+        bool wasRoot = Parent is null;
+        Parent?._children.Remove(this);
+        Parent = parent;
+        parent?._children.Add(this);
+        if (worldPositionStays)
+        {
+            Position = worldPos;
+            Rotation = worldRot;
+            if (parent is null) _localScale = worldScale;
+            else
+            {
+                Vector3 p = parent.LossyScale;
+                _localScale = new Vector3(Div(worldScale.X, p.X), Div(worldScale.Y, p.Y), _localScale.Z);
+            }
+        }
+        GameObject.OnParentChanged(wasRoot);
+    }
+
+    private static float Div(float a, float b) => b == 0 ? a : a / b;
+
+    public bool IsChildOf(Transform other)
+    {
+        for (Transform? t = this; t is not null; t = t.Parent)
+            if (t == other) return true;
+        return false;
+    }
+
+    public Transform Root
+    {
+        get
+        {
+            Transform t = this;
+            while (t.Parent is not null) t = t.Parent;
+            return t;
+        }
+    }
+
+    /// <summary>Finds a descendant by a slash-separated path of names ("Panel/Button").</summary>
+    public Transform? Find(string path)
+    {
+        Transform? current = this;
+        foreach (string part in path.Split('/'))
+        {
+            current = current?._children.FirstOrDefault(c => c.Name == part && c.GameObject.IsAlive);
+            if (current is null) return null;
+        }
+        return current;
+    }
+
+    public int GetSiblingIndex() => Parent?._children.IndexOf(this) ?? GameObject.Scene?.RootIndex(GameObject) ?? 0;
+
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is null) return;
+        Parent._children.Remove(this);
+        Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    internal void DetachChild(Transform child) => _children.Remove(child);
+}

@@ -1,0 +1,40 @@
+using Frolicorb.Platform.App;
+
+namespace Frolicorb.Platform.Storage;
+
+/// <summary>
+/// The player's progress: integers and booleans, written on <see cref="Flush"/>. The previous good file is kept
+/// as a backup, so one damaged write never wipes the player's progress.
+/// </summary>
+public sealed class ProgressFile(string? path, Log log, DateTime now) : KeyValueFile(path, keepBackup: true, log, now)
+{
+    private bool _dirty;
+
+    public bool IsDirty => _dirty;
+
+    public void SetInt(string key, int value)
+    {
+        Ints[key] = value;
+        _dirty = true;
+    }
+
+    public bool GetBool(string key, bool defaultValue = false) => Bools.TryGetValue(key, out bool v) ? v : defaultValue;
+
+    public void SetBool(string key, bool value)
+    {
+        Bools[key] = value;
+        _dirty = true;
+    }
+
+    public void DeleteKey(string key)
+    {
+        _dirty |= Ints.Remove(key) | Bools.Remove(key);
+    }
+
+    public void Flush()
+    {
+        if (!_dirty) return;
+        Save();
+        _dirty = false;
+    }
+}

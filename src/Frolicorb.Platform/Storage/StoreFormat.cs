@@ -1,0 +1,62 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Frolicorb.Platform.Storage;
+
+/// <summary>The stores' file format: <c>{"ints": {"key": 1}, "bools": {"key": true}}</c>.</summary>
+internal static class StoreFormat
+{
+    public static string Write(IReadOnlyDictionary<string, int> ints, IReadOnlyDictionary<string, bool> bools)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            json.WriteStartObject("ints");
+            foreach (var (k, v) in ints.OrderBy(p => p.Key, StringComparer.Ordinal)) json.WriteNumber(k, v);
+            json.WriteEndObject();
+            json.WriteStartObject("bools");
+            foreach (var (k, v) in bools.OrderBy(p => p.Key, StringComparer.Ordinal)) json.WriteBoolean(k, v);
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    /// <summary>Reads a store file; returns an error text instead of throwing.</summary>
+    public static string? TryRead(string text, Dictionary<string, int> ints, Dictionary<string, bool> bools)
+    {
+        try
+        {
+            using JsonDocument doc = JsonDocument.Parse(text);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return "not an object";
+            var readInts = new Dictionary<string, int>();
+            var readBools = new Dictionary<string, bool>();
+            if (doc.RootElement.TryGetProperty("ints", out JsonElement i))
+            {
+                if (i.ValueKind != JsonValueKind.Object) return "\"ints\" is not an object";
+                foreach (JsonProperty p in i.EnumerateObject())
+                {
+                    if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out int v)) return $"\"{p.Name}\" is not an integer";
+                    readInts[p.Name] = v;
+                }
+            }
+            if (doc.RootElement.TryGetProperty("bools", out JsonElement b))
+            {
+                if (b.ValueKind != JsonValueKind.Object) return "\"bools\" is not an object";
+                foreach (JsonProperty p in b.EnumerateObject())
+                {
+                    if (p.Value.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) return $"\"{p.Name}\" is not true or false";
+                    readBools[p.Name] = p.Value.GetBoolean();
+                }
+            }
+            foreach (var (k, v) in readInts) ints[k] = v;
+            foreach (var (k, v) in readBools) bools[k] = v;
+            return null;
+        }
+        catch (JsonException e)
+        {
+            return "not valid JSON: " + e.Message;
+        }
+    }
+}
