@@ -1,0 +1,97 @@
+namespace Frolicorb.Presentation;
+
+/// <summary>
+/// Every sprite name the game draws. This list is the contract between the looks the game builds and the painters
+/// in <c>Presentation/Art</c>: each name here has a painter, and code draws nothing that is not named here.
+/// </summary>
+public static class SpriteNames
+{
+    // the six plain colours, in colour-index order: blue, red, yellow, green, then pink (ids 4 and 69) and gray (id 70)
+    public const string BubbleBlue = "bubble/blue";
+    public const string BubbleRed = "bubble/red";
+    public const string BubbleYellow = "bubble/yellow";
+    public const string BubbleGreen = "bubble/green";
+    public const string BubblePink = "bubble/pink";
+    public const string BubbleGray = "bubble/gray";
+    public static readonly string[] NormalBubbles = { BubbleBlue, BubbleRed, BubbleYellow, BubbleGreen, BubblePink, BubbleGray };
+
+    public const string BubbleFire = "bubble/fire";
+    public const string BubbleWater = "bubble/water";
+    public const string BubbleLeaf = "bubble/leaf";
+    public const string BubbleSun = "bubble/sun";
+    public const string BubbleRainbow = "bubble/rainbow";
+    public const string BubbleDragonEgg = "bubble/dragon-egg";
+    public const string BubbleMetal = "bubble/metal";
+    public const string BubbleSpike = "bubble/spike";
+    /// <summary>The frozen shell drawn over the inner colour.</summary>
+    public const string BubbleIce = "bubble/ice";
+    public const string BubbleDeath = "bubble/death";
+    public const string BubbleCloud = "bubble/cloud";
+    public const string BubbleQuestion = "bubble/question";
+    public const string BubbleGift = "bubble/gift";
+    public const string BubbleSmoke = "bubble/smoke";
+    public const string BubbleCannon = "bubble/cannon";
+    public const string CannonBarrel = "bubble/cannon-barrel";
+    public const string BubbleLanternDrain = "bubble/lantern-drain";
+    /// <summary>An empty picture: the transparent bubble shows nothing.</summary>
+    public const string BubbleTransparent = "bubble/transparent";
+
+    /// <summary>The nine bumpers in their catalogue order: hor middle, hor left, right middle, left middle, right top, left bottom, hor right, right bottom, left top.</summary>
+    public static readonly string[] Bumpers =
+    {
+        "bumper/hor-middle", "bumper/hor-left", "bumper/right-middle", "bumper/left-middle", "bumper/right-top",
+        "bumper/left-bottom", "bumper/hor-right", "bumper/right-bottom", "bumper/left-top",
+    };
+
+    /// <summary>The nine locks: hor centre, right centre, left centre, hor right, right above, left above, hor left, right below, left below.</summary>
+    public static readonly string[] Locks =
+    {
+        "lock/hor-center", "lock/right-center", "lock/left-center", "lock/hor-right", "lock/right-above",
+        "lock/left-above", "lock/hor-left", "lock/right-below", "lock/left-below",
+    };
+
+    /// <summary>The nine chains: hor centre, right centre, left centre, hor right, right above, left below, hor left, right below, left above.</summary>
+    public static readonly string[] Chains =
+    {
+        "chain/hor-center", "chain/right-center", "chain/left-center", "chain/hor-right", "chain/right-above",
+        "chain/left-below", "chain/hor-left", "chain/right-below", "chain/left-above",
+    };
+
+    // accessories drawn over a bubble
+    public const string BadAnimal = "accessory/bad-animal";
+    public const string PlusTwo = "accessory/plus-two";
+    public const string LanternFill = "accessory/lantern-fill";
+    public const string BabyFace = "accessory/baby-face";
+
+    // play screen
+    public const string Background = "screen/background";
+    public const string ShooterBase = "screen/shooter-base";
+    /// <summary>Guide-line dots by colour index: blue, red, yellow, green, other, gray, pink.</summary>
+    public static readonly string[] GuideDots =
+    {
+        "dot/blue", "dot/red", "dot/yellow", "dot/green", "dot/other", "dot/gray", "dot/pink",
+    };
+    public const string StarBarFrame = "hud/star-bar-frame";
+    public const string StarBarFill = "hud/star-bar-fill";
+    public const string StarBarMark = "hud/star-bar-mark";
+    public const string StarLit = "hud/star-lit";
+    public const string StarDark = "hud/star-dark";
+    public const string ScorePlate = "hud/score-plate";
+    public const string MovesPlate = "hud/moves-plate";
+    public const string BabyCounterPlate = "hud/baby-counter-plate";
+    public const string PauseButton = "hud/pause-button";
+    public const string Banner = "hud/banner";
+    public const string BannerWin = "hud/banner-win";
+    public const string BannerLose = "hud/banner-lose";
+    /// <summary>The four lanterns by colour (blue, red, yellow, green), and the glass that shows their fill.</summary>
+    public static readonly string[] Lanterns = { "lantern/blue", "lantern/red", "lantern/yellow", "lantern/green" };
+    public static readonly string[] LanternFills = { "lantern/fill-blue", "lantern/fill-red", "lantern/fill-yellow", "lantern/fill-green" };
+
+    // user interface
+    public const string Panel = "ui/panel";
+    public const string ButtonGreen = "ui/button-green";
+    public const string ButtonBlue = "ui/button-blue";
+    public const string ButtonRed = "ui/button-red";
+    public const string Coin = "ui/coin";
+    public const string White = "ui/white";
+}
