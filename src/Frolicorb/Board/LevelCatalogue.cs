@@ -1,0 +1,93 @@
+using System.Text.Json;
+using Frolicorb.Platform.App;
+using Frolicorb.Platform.Scene;
+
+namespace Frolicorb.Board;
+
+/// <summary>
+/// The level catalogue: every level record, read from the level files when the game scene starts, then the
+/// tutorial list. A bad file is logged and kept in its place as a level that is not playable.
+/// </summary>
+public sealed partial class MapDataList : Behaviour
+{
+    /// <summary>Entry i is level i + 1.</summary>
+    public List<MapData> mapDataList = new();
+
+    /// <summary>The tutorial list's entries as read, in file order.</summary>
+    public List<JsonElement> lstTutorial = new();
+
+    /// <summary>Folder holding levels/json/ and TutorialList.json; beside the program unless a test points elsewhere.</summary>
+    public string DataFolder { get; set; } = DefaultDataFolder;
+
+    public static string DefaultDataFolder => Path.Combine(AppContext.BaseDirectory, "Assets", "Frolicorb", "MapData");
+
+    protected override void Start() => LoadAll();
+
+    /// <summary>Reads the 300 level files in order, then the tutorial list.</summary>
+    public void LoadAll()
+    {
+        for (int level = 1; level <= GameInfo.LevelCount; level++) LoadData(level);
+        LoadTutorial();
+    }
+
+    /// <summary>Reads the file of level <paramref name="level"/> and appends its record, playable or not.</summary>
+    public void LoadData(int level)
+    {
+        var data = new MapData { Level = level };
+        try
+        {
+            LevelFileReader.Read(ReadLevelJson(level), data, this);
+            LevelDataCheck.Verify(data);
+        }
+        catch (LevelFileException e)
+        {
+            data.Problem = e.Message;
+            Log.Warning($"Level file {LevelFileName(level)}.json (level {level}) is not playable: {e.Message}");
+        }
+        mapDataList.Add(data);
+    }
+
+    /// <summary>
+    /// The record of level <paramref name="level"/> when it can be laid out; otherwise logs why not and gives null.
+    /// </summary>
+    public MapData? GetPlayableLevel(int level)
+    {
+        if (level < 1 || level > mapDataList.Count)
+        {
+            Log.Warning($"Level {level} is not in the catalogue ({mapDataList.Count} levels read); nothing is laid out.");
+            return null;
+        }
+        MapData data = mapDataList[level - 1];
+        if (data.IsPlayable) return data;
+        Log.Warning($"Level {level} is not playable ({data.Problem}); nothing is laid out.");
+        return null;
+    }
+
+    /// <summary>The file of level n is Level_a_b: a is the group of ten (from 1), b the place in it (1..10).</summary>
+    public static string LevelFileName(int level)
+    {
+        int group = level / 10 + (level % 10 != 0 ? 1 : 0);
+        int place = level % 10 == 0 ? 10 : level % 10;
+        return $"levels/json/Level_{group}_{place}";
+    }
+
+    public string LevelFilePath(int level) =>
+        Path.Combine(DataFolder, "levels", "json", Path.GetFileName(LevelFileName(level)) + ".json");
+
+    private Log Log => World.Log;
+
+    private byte[] ReadLevelJson(int level)
+    {
+        string path = LevelFilePath(level);
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LevelFileException(File.Exists(path) ? $"cannot be read ({e.Message})" : "file is missing");
+        }
+    }
+
+    internal int DrawFrom(List<int> values) => values[Random.Range(0, values.Count)];
+}

@@ -1,0 +1,68 @@
+namespace Frolicorb.Board;
+
+/// <summary>
+/// Refuses level data that no good file holds and that would later break the board: cells it has no room for,
+/// kinds it has no look or rule for, colours it cannot draw, and settings the play screen divides by.
+/// </summary>
+internal static class LevelDataCheck
+{
+    /// <summary>Rows the board's cell array holds below row 0 when a level is laid out (it starts mapSizeY + 5 rows deep).</summary>
+    public const int RowsHeldBelowZero = 4;
+
+    private static readonly int[] SubTypes = { 0, Const.Badboon, Const.Plus, Const.Baby, Const.LanternFill };
+
+    /// <exception cref="LevelFileException">the first problem found</exception>
+    public static void Verify(MapData data)
+    {
+        if (data.moves < 1) Refuse($"{data.moves} moves, at least 1 needed");
+        if (data.targets[2] <= 0) Refuse($"third-star score {data.targets[2]} is not above 0");
+        CheckFill(data.bombFill, "@bombFill");
+        CheckFill(data.horzFill, "@horzFill");
+        CheckFill(data.snakeFill, "@snakeFill");
+        CheckFill(data.fireFill, "@fireFill");
+        if (data.bubbleData.Count == 0) Refuse("the level has no bubble");
+        var taken = new HashSet<(int x, int y)>();
+        for (int i = 0; i < data.bubbleData.Count; i++) CheckBubble(data, i, taken);
+    }
+
+    private static void CheckBubble(MapData data, int index, HashSet<(int x, int y)> taken)
+    {
+        List<int> e = data.bubbleData[index].arrays;
+        int x = e[0], y = e[1], type = e[2], subType = e[3], inner = e[4];
+        string at = $"bubble {index} at ({x}, {y})";
+        if (x < 0 || x > 11) Refuse($"{at}: column outside 0..11");
+        if (x == 11 && IsOdd(y)) Refuse($"{at}: row {y} has no column 11");
+        if (y < -RowsHeldBelowZero) Refuse($"{at}: row below {-RowsHeldBelowZero}, the lowest the board holds at load");
+        if (!taken.Add((x, y))) Refuse($"{at}: a second bubble for this cell");
+        if (!HasLook(type) && !Const.isRandomID(type)) Refuse($"{at}: bubble id {type} has no look");
+        if (Array.IndexOf(SubTypes, subType) < 0) Refuse($"{at}: sub-type {subType} has no look");
+        if (inner != -1 && !HasLook(inner) && !Const.isRandomID(inner)) Refuse($"{at}: inner colour {inner} has no look");
+        if (Const.isRandomID(type)) CheckRandomList(data, type, at);
+        if (Const.isRandomID(inner)) CheckRandomList(data, inner, at);
+        if (type == Const.Question && data.normalList.Count == 0)
+            Refuse($"{at}: a question bubble in a level without normal colours");
+    }
+
+    private static void CheckRandomList(MapData data, int id, string at)
+    {
+        int list = Const.RandomListIndex(id);
+        if (list >= data.randomlist.Count) Refuse($"{at}: random id {id} needs random list {list}, the level has {data.randomlist.Count}");
+        if (data.randomlist[list].Count == 0) Refuse($"{at}: random list {list} for random id {id} is empty");
+    }
+
+    private static void CheckFill(float fill, string key)
+    {
+        if (!float.IsFinite(fill)) Refuse($"\"{key}\" {fill} is not a finite number");
+    }
+
+    /// <summary>The bubble ids the look catalogue has a template for.</summary>
+    public static bool HasLook(int id) =>
+        id is >= 0 and <= 13 or 15 or (>= 16 and <= 23) or Const.Question or 29 or 30 or (>= 33 and <= 49)
+            or Const.Cloud or Const.LanternDrain or Const.Normal_Pink or Const.Normal_Gray or Const.Transparent
+        || Const.isGift(id) || Const.isSmoke(id) || Const.isCannon(id);
+
+    /// <summary>Parity of the grid row as the geometry means it, also below row 0.</summary>
+    private static bool IsOdd(int y) => (y & 1) == 1;
+
+    private static void Refuse(string reason) => throw new LevelFileException(reason);
+}

@@ -1,0 +1,7 @@
+namespace Frolicorb.Frontend;
+
+public enum GameMode
+{
+    PUZZLE_MODE = 0,
+    ENDLESS_MODE = 1,
+}
