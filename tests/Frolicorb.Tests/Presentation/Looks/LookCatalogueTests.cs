@@ -119,8 +119,9 @@ public sealed class LookCatalogueTests
         pop.SetActive(false);
         Assert.Same(pop, _scene.Pool.GetAnimationByID(0));
         Assert.NotSame(pop, _scene.Pool.GetAnimationByID(2));
-        Assert.Equal(new[] { "FireActive", "EarthActive", "SunExplore", "WaterActive", "WaterExplore" }
-            .All(_scene.Pool.GetAnimationByID(1).GetComponent<Animator>()!.HasState), true);
+        Animator element = _scene.Pool.GetAnimationByID(1).GetComponent<Animator>()!;
+        Assert.All(new[] { "FireActive", "EarthActive", "SunExplore", "WaterActive", "WaterExplore" },
+            state => Assert.True(element.HasState(state), state));
     }
 
     [Fact]

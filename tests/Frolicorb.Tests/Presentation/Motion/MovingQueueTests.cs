@@ -65,7 +65,7 @@ public sealed class MovingQueueTests
         float step = 0.6f / 12f;
         for (int frame = 0; frame < 11; frame++) Assert.Equal((frame + 1) * step, xs[frame], 4);
         Assert.Equal(destination, _mover.Transform.Position);
-        Assert.True(xs.IndexOf(0.6f) <= 12);
+        Assert.Equal(0.6f, xs[12]);
         Assert.Equal(0f, _mover.Transform.Position.Y);
     }
 
