@@ -274,5 +274,54 @@ public sealed class BubbleTests
         Assert.All(board.GetBubbleList(), b => Assert.Equal(before[b], b.Transform.LocalPosition));
     }
 
+    [Fact]
+    public void A_popping_element_plays_its_stages_in_order_then_goes_back_to_the_pool()
+    {
+        UseSounds();
+        Bubble fireWater = _scene.Loose(Const.FireBall);
+        fireWater.effectID = Const.Combine2_Fire_Water;
+        fireWater.StartCoroutine(fireWater.Kill(1));
+        _scene.World.Step(2);
+        Assert.Equal(1, _scene.Audio.CountOf(SoundNames.Fire));
+        Assert.Equal(0, _scene.Audio.CountOf(SoundNames.Water));
+        Assert.False(fireWater.ShowingPart!.ActiveSelf);
+        _scene.World.Step(50);
+        Assert.Equal(1, _scene.Audio.CountOf(SoundNames.Water));
+        Assert.False(fireWater.GameObject.ActiveSelf);
+        Assert.Equal(0, _scene.Audio.CountOf(SoundNames.Pop));
+    }
+
+    [Fact]
+    public void A_look_hidden_during_an_element_effect_and_handed_to_another_bubble_stays_with_it()
+    {
+        Bubble first = _scene.Loose(Const.FireBall);
+        first.effectID = Const.Combine2_Fire_Water;
+        first.StartCoroutine(first.Kill(1));
+        _scene.World.Step(2);
+        Bubble second = _scene.Loose(Const.FireBall);
+        Assert.Same(first.ShowingPart, second.ShowingPart);
+        _scene.World.Step(60);
+        Assert.False(first.GameObject.ActiveSelf);
+        Assert.True(second.ShowingPart!.ActiveSelf);
+        Assert.Same(second.Transform, second.ShowingPart.Transform.Parent);
+    }
+
+    [Fact]
+    public void A_bubble_thrown_off_at_victory_leaves_the_board_rises_and_bursts_a_second_later()
+    {
+        UseSounds();
+        BubbleBoard board = _scene.LayOut(BoardLayoutScene.Level((3, 0, 2, 0, -1)));
+        Bubble b = board.GetBubbleAt(3, 0)!;
+        float startY = b.Transform.Position.Y;
+        b.StartCoroutine(b.ShootUp(40));
+        Assert.Null(b.Transform.Parent);
+        _scene.World.Step(20);
+        Assert.True(b.Transform.Position.Y > startY);
+        Assert.Equal(40, _scene.Counters.CurrentScore);
+        _scene.World.Step(45);
+        Assert.False(b.GameObject.ActiveSelf);
+        Assert.Equal(1, _scene.Audio.CountOf(SoundNames.Burst));
+    }
+
     private static void UseSounds() => AudioClipManager.Create();
 }
