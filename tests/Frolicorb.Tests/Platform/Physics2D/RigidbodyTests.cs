@@ -248,6 +248,24 @@ public class RigidbodyTests
         Assert.Equal(new Vector3(3f, 1f, 0f), body.Transform.Position);
     }
 
+    [Fact]
+    public void A_full_copy_gets_its_own_resting_body_and_a_collider_that_counts()
+    {
+        Rigidbody2D original = Body(gravityScale: 1f);
+        original.GameObject.AddComponent<CircleCollider2D>().Radius = 0.2f;
+        original.Velocity = new Vector2(2f, 0f);
+        Steps(1);
+
+        GameObject copy = GameObject.Instantiate(original.GameObject, new Vector3(3f, 0f, 0f));
+        Rigidbody2D copied = copy.GetComponent<Rigidbody2D>()!;
+        Steps(1);
+
+        Assert.Contains(copied, _world.Physics.Bodies);
+        Assert.Equal(new Vector2(0f, -9.81f * Step), copied.Velocity);
+        Assert.Equal(2f, original.Velocity.X);
+        Assert.Same(copy.GetComponent<CircleCollider2D>(), _world.Physics.OverlapPoint(copied.Position));
+    }
+
     private sealed class Mover : Behaviour
     {
         public Vector3 Step;
