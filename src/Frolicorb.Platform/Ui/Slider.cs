@@ -47,7 +47,7 @@ public sealed class Slider : Selectable, IPointerPressHandler, IDragHandler
     {
         float low = Math.Min(_min, _max), high = Math.Max(_min, _max);
         float clamped = float.IsNaN(value) ? low : Math.Clamp(value, low, high);
-        if (_wholeNumbers) clamped = MathF.Round(clamped, MidpointRounding.AwayFromZero);
+        if (_wholeNumbers) clamped = MathF.Round(clamped, MidpointRounding.ToEven); // the engine rounds halves to even everywhere
         bool changed = clamped != _value;
         _value = clamped;
         UpdateVisuals();
