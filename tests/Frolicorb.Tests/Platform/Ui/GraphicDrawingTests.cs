@@ -67,11 +67,12 @@ public class GraphicDrawingTests
     public void Overlay_paints_canvases_by_sorting_order_and_each_canvas_depth_first_in_child_order()
     {
         var ui = new UiFixture();
-        Canvas top = ui.MakeCanvas("Top", 2);
-        Image first = ui.ImageBox("first", new Vector2(100, 100), new Vector2(50, 50), top.Transform);
+        ui.Canvas.SortingOrder = 2;
+        Canvas back = ui.MakeCanvas("Back", 0);
+        Image first = ui.ImageBox("first", new Vector2(100, 100), new Vector2(50, 50));
         Text label = Label(ui, "label", first.Transform);
-        ui.ImageBox("second", new Vector2(200, 100), new Vector2(50, 50), top.Transform);
-        ui.ImageBox("bottom", new Vector2(300, 100), new Vector2(50, 50));
+        ui.ImageBox("second", new Vector2(200, 100), new Vector2(50, 50));
+        ui.ImageBox("bottom", new Vector2(300, 100), new Vector2(50, 50), back.Transform);
         label.Value = "hello";
 
         DrawList list = ui.Draw();

@@ -13,8 +13,8 @@ public class PointerRoutingTests
         Canvas back = ui.MakeCanvas("Back", 0);
         ui.ImageBox("back-first", new Vector2(100, 100), new Vector2(100, 100), back.Transform);
         ui.ImageBox("back-second", new Vector2(150, 100), new Vector2(100, 100), back.Transform);
-        ui.ImageBox("front", new Vector2(300, 100), new Vector2(200, 100));
-        RectTransform raised = ui.Box("raised-canvas", new Vector2(380, 100), new Vector2(40, 40), back.Transform);
+        ui.ImageBox("front", new Vector2(250, 100), new Vector2(200, 100));
+        RectTransform raised = ui.Box("raised-canvas", new Vector2(340, 100), new Vector2(40, 40), back.Transform);
         Canvas nested = raised.GameObject.AddComponent<Canvas>();
         nested.OverrideSorting = true;
         nested.SortingOrder = 9;
@@ -25,8 +25,8 @@ public class PointerRoutingTests
     [Theory]
     [InlineData(60f, 100f, "back-first")]
     [InlineData(120f, 100f, "back-second")] // both back images: the later one is drawn on top
-    [InlineData(210f, 100f, "front")] // back-second and front: the higher sorting order wins
-    [InlineData(380f, 100f, "raised")] // a part of the back canvas drawn as a canvas of its own above the front
+    [InlineData(180f, 100f, "front")] // back-second and front: the higher sorting order wins
+    [InlineData(340f, 100f, "raised")] // a part of the back canvas drawn as a canvas of its own above the front
     [InlineData(300f, 400f, null)]
     public void Topmost_element_takes_the_press_and_the_world_sees_none(float x, float y, string? expected)
     {

@@ -133,7 +133,7 @@ public class RectTransformTests
     {
         var ui = new UiFixture();
         RectTransform a = ui.Box("a", new Vector2(100, 100), new Vector2(100, 100));
-        RectTransform b = ui.Box("b", new Vector2(300, 600), new Vector2(100, 100));
+        RectTransform b = ui.Box("b", new Vector2(300, 600), new Vector2(200, 60)); // another anchor offset than a's
         RectTransform item = ui.Box("item", new Vector2(50, 50), new Vector2(10, 10), a.Transform);
         Vector3 before = item.Transform.Position;
 
