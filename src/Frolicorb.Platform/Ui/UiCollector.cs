@@ -59,7 +59,8 @@ internal sealed class UiCollector
             if (canvas.Enabled) VisitRootCanvas(canvas);
             return;
         }
-        foreach (Transform child in obj.Transform.Children) FindCanvases(child.GameObject);
+        Transform t = obj.Transform;
+        for (int i = 0; i < t.ChildCount; i++) FindCanvases(t.GetChild(i).GameObject);
     }
 
     private void VisitRootCanvas(Canvas canvas)
@@ -92,9 +93,10 @@ internal sealed class UiCollector
         if (obj.GetComponent<CanvasGroup>() is { Enabled: true } group) ApplyGroup(ref context, group);
 
         Rect local = rect?.Rect ?? default;
-        foreach (Component c in obj.Components)
+        IReadOnlyList<Component> components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is not Graphic graphic || !graphic.Enabled || c.Destroyed) continue;
+            if (components[i] is not Graphic graphic || !graphic.Enabled || graphic.Destroyed) continue;
             bool hittable = context.CanvasAccepts && context.GroupBlocks && graphic.RaycastTarget;
             context.Layer.Elements.Add(new UiElement(graphic, context.Matrix, local, context.Clip, context.Alpha, context.Tint, hittable));
         }
@@ -103,7 +105,8 @@ internal sealed class UiCollector
             Rect clip = local.Transformed(context.Matrix);
             context.Clip = context.Clip is { } outer ? outer.Intersect(clip) : clip;
         }
-        foreach (Transform child in obj.Transform.Children) Visit(child.GameObject, context, isRoot: false);
+        Transform transform = obj.Transform;
+        for (int i = 0; i < transform.ChildCount; i++) Visit(transform.GetChild(i).GameObject, context, isRoot: false);
     }
 
     private static void ApplyGroup(ref Context context, CanvasGroup group)
