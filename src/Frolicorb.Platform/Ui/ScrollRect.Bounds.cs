@@ -4,7 +4,7 @@ namespace Frolicorb.Platform.Ui;
 
 public sealed partial class ScrollRect
 {
-    private RectTransform? ViewRect => Viewport is { IsAlive: true } v ? v : GetComponent<RectTransform>();
+    internal RectTransform? ViewRect => Viewport is { IsAlive: true } v ? v : GetComponent<RectTransform>();
 
     private bool AxisEnabled(int axis) => axis == 0 ? Horizontal : Vertical;
     private static float Axis(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;

@@ -5,7 +5,7 @@ namespace Frolicorb.Platform.Ui;
 
 /// <summary>
 /// A scroll view: its content rectangle moves inside the viewport (the view's own rectangle when no viewport is
-/// set), which clips it. Dragging moves the content with the pointer; on release it glides on with its velocity,
+/// set), which clips it while the view is enabled or not, like a <see cref="RectMask"/>. Dragging moves the content with the pointer; on release it glides on with its velocity,
 /// which decays to <see cref="DecelerationRate"/> of itself every second. Positions and velocities are in canvas
 /// pixels of the viewport; the content is expected to be a direct, unrotated child of the viewport.
 /// A press on a button inside the view clicks it, unless the pointer moves far enough to start a drag first.
@@ -56,12 +56,6 @@ public sealed partial class ScrollRect : Component, IDragHandler
 
     public float HorizontalNormalizedPosition { get => GetNormalized(0); set => SetNormalized(0, value); }
     public float VerticalNormalizedPosition { get => GetNormalized(1); set => SetNormalized(1, value); }
-
-    protected internal override void Awake()
-    {
-        RectTransform? view = ViewRect;
-        if (view is not null && view.GetComponent<RectMask>() is null) view.GameObject.AddComponent<RectMask>();
-    }
 
     protected internal override void OnEnable()
     {

@@ -16,6 +16,7 @@ internal sealed class UiCollector
     private readonly List<Layer> _layers = new();
     private readonly List<Layer> _sorted = new();
     private readonly List<UiElement> _elements = new();
+    private readonly HashSet<GameObject> _viewports = new();
     private int _layersUsed;
 
     public IReadOnlyList<UiElement> Elements => _elements;
@@ -30,6 +31,7 @@ internal sealed class UiCollector
     {
         _layersUsed = 0;
         _elements.Clear();
+        _viewports.Clear();
         OverlayScale = Canvas.ScaleFactorFor(world.Screen, DesignResolution, 0.5f);
         OverlaySize = Canvas.ScreenSizeOf(world.Screen) / OverlayScale;
         foreach (GameObject root in world.Scenes.AllRoots()) FindCanvases(root);
@@ -100,7 +102,8 @@ internal sealed class UiCollector
             bool hittable = context.CanvasAccepts && context.GroupBlocks && graphic.RaycastTarget;
             context.Layer.Elements.Add(new UiElement(graphic, context.Matrix, local, context.Clip, context.Alpha, context.Tint, hittable));
         }
-        if (obj.GetComponent<RectMask>() is { Enabled: true })
+        if (obj.GetComponent<ScrollRect>()?.ViewRect is { } viewport) _viewports.Add(viewport.GameObject);
+        if (obj.GetComponent<RectMask>() is { Enabled: true } || _viewports.Contains(obj))
         {
             Rect clip = local.Transformed(context.Matrix);
             context.Clip = context.Clip is { } outer ? outer.Intersect(clip) : clip;

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Frolicorb.Platform.Rendering;
+using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 
 namespace Frolicorb.Tests.Platform.Ui;
 
 public class ScrollRectTests
 {
-    // a 300×400 viewport centred on the canvas (canvas y 200..600) over a 1600-high content whose top starts at the viewport's top
+    // a 300×500 scroll view centred on the canvas whose viewport leaves out 50 px at the top and bottom (canvas y
+    // 200..600), over a 1600-high content whose top starts at the viewport's top
     private sealed class MapView
     {
         public readonly UiFixture Ui = new();
@@ -17,14 +19,19 @@ public class ScrollRectTests
 
         public MapView(ScrollMovement movement = ScrollMovement.Elastic)
         {
-            Image viewport = Ui.ImageBox("viewport", new Vector2(240, 400), new Vector2(300, 400));
-            Scroll = viewport.GameObject.AddComponent<ScrollRect>();
-            Content = new Frolicorb.Platform.Scene.GameObject(Ui.World, "content", viewport.Transform).AddComponent<RectTransform>();
+            Image frame = Ui.ImageBox("frame", new Vector2(240, 400), new Vector2(300, 500));
+            Scroll = frame.GameObject.AddComponent<ScrollRect>();
+            RectTransform viewport = new GameObject(Ui.World, "viewport", frame.Transform).AddComponent<RectTransform>();
+            viewport.FillParent();
+            viewport.OffsetMin = new Vector2(0, 50);
+            viewport.OffsetMax = new Vector2(0, -50);
+            Content = new GameObject(Ui.World, "content", viewport.Transform).AddComponent<RectTransform>();
             Content.AnchorMin = new Vector2(0, 1);
             Content.AnchorMax = new Vector2(1, 1);
             Content.Pivot = new Vector2(0.5f, 1);
             Content.SizeDelta = new Vector2(0, 1600);
             Content.AnchoredPosition = Vector2.Zero;
+            Scroll.Viewport = viewport;
             Scroll.Content = Content;
             Scroll.Horizontal = false;
             Scroll.MovementType = movement;
@@ -126,17 +133,17 @@ public class ScrollRectTests
     public void Viewport_clips_its_content_for_drawing_and_for_the_pointer()
     {
         var view = new MapView();
-        view.Ui.ButtonBox("above", new Vector2(150, 1630), new Vector2(100, 40), view.Content.Transform); // canvas (240, 630), above the viewport
+        view.Ui.ButtonBox("above", new Vector2(150, 1630), new Vector2(100, 40), view.Content.Transform); // canvas (240, 630): in the frame, above the viewport
         view.Ui.World.Step();
 
         DrawList list = view.Ui.Draw();
 
-        Assert.Null(view.Ui.World.Ui.Raycast(new Vector2(240, 630)));
+        Assert.Equal("frame", view.Ui.World.Ui.Raycast(new Vector2(240, 630))?.Name);
         Assert.Equal("level", view.Ui.World.Ui.Raycast(new Vector2(240, 500))?.Name);
         SpriteCommand level = list.OverlaySprites.Single(s => s.Clip is not null);
         Assert.Equal(new Vector2(240, 500), Vector2.Transform(Vector2.Zero, level.Matrix));
         RectTransformTests.AssertRect(new Rect(90, 200, 300, 400), level.Clip!.Value);
-        Assert.Equal(2, list.OverlaySprites.Count); // the viewport's own image and the visible button
+        Assert.Equal(2, list.OverlaySprites.Count); // the frame's own image and the visible button
     }
 
     [Fact]
