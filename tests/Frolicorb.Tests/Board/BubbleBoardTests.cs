@@ -2,6 +2,7 @@ using System.Numerics;
 using Frolicorb.Board;
 using Frolicorb.Frontend;
 using Frolicorb.Gameplay;
+using Frolicorb.Platform.Scene;
 
 namespace Frolicorb.Tests.Board;
 
@@ -163,7 +164,7 @@ public sealed class BubbleBoardTests
     public void A_level_outside_the_catalogue_is_logged_and_nothing_is_laid_out()
     {
         _scene.LayOut(BoardLayoutScene.Level((0, 0, 0, 0, -1)));
-        var board = new Platform.Scene.GameObject(_scene.World, "Board2").AddComponent<BubbleBoard>();
+        var board = new GameObject(_scene.World, "Board2").AddComponent<BubbleBoard>();
         board._gameplayController = _scene.Controller;
         GlobalData.Level = 301;
         board.InitBubbleBoard();
