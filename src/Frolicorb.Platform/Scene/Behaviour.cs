@@ -27,6 +27,7 @@ public abstract class Behaviour : Component
     /// <summary>Stops every routine started on this behaviour, and no other.</summary>
     public void StopAllCoroutines()
     {
+        if (Routines.Count == 0) return;
         foreach (Routine r in Routines.ToArray()) r.Stop();
         Routines.Clear();
     }
