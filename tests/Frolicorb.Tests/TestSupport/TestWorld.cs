@@ -49,6 +49,28 @@ public sealed class TestWorld
     /// <summary>A new root object carrying one component of type <typeparamref name="T"/>.</summary>
     public T Add<T>(string name = "GameObject") where T : Component, new() => Object(name).AddComponent<T>();
 
+    /// <summary>Like <see cref="Add{T}(string)"/>, with <paramref name="setup"/> run before the component's Awake.</summary>
+    public T Add<T>(string name, Action<T> setup) where T : Component, new()
+    {
+        T? added = null;
+        new Template(name, world =>
+        {
+            var obj = new GameObject(world, name);
+            added = obj.AddComponent<T>();
+            setup(added);
+            return obj;
+        }).Instantiate(World);
+        return added!;
+    }
+
+    /// <summary>A probe on a new root object, writing into <paramref name="journal"/> from its Awake on.</summary>
+    public Probe Probe(string label, List<string>? journal = null) =>
+        Add<Probe>(label, p =>
+        {
+            p.Label = label;
+            if (journal is not null) p.Journal = journal;
+        });
+
     public void Step(int frames = 1) => World.Step(frames);
 
     /// <summary>Steps until <paramref name="condition"/> holds and returns how many frames that took (fails past the limit).</summary>
