@@ -32,6 +32,6 @@ public abstract class Behaviour : Component
         Routines.Clear();
     }
 
-    /// <summary>Calls <paramref name="action"/> after <paramref name="delaySeconds"/> of scaled time, unless this object is gone.</summary>
-    public void Invoke(Action action, float delaySeconds) => World.Tweens.DelayedCall(GameObject, delaySeconds, action);
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delaySeconds"/> of scaled time, unless this behaviour or its object is gone by then.</summary>
+    public void Invoke(Action action, float delaySeconds) => World.Tweens.DelayedCallOn(this, delaySeconds, action);
 }
