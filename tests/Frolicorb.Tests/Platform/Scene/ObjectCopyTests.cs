@@ -8,13 +8,13 @@ namespace Frolicorb.Tests.Platform.Scene;
 public class ObjectCopyTests
 {
     [Serializable]
-    public sealed class Cell
+    private sealed class Cell
     {
         public int X;
         public List<int> Marks = new();
     }
 
-    public struct Slot
+    private struct Slot
     {
         public int Index;
         public List<string> Tags;
