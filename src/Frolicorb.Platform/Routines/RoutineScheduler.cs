@@ -14,6 +14,9 @@ public sealed class RoutineScheduler
 
     public int Count => _running.Count;
 
+    /// <summary>Counts the resume passes; a wait set during a pass is never resumed by that same pass.</summary>
+    internal int CurrentPass { get; private set; }
+
     internal Routine Start(Behaviour owner, IEnumerator body)
     {
         var routine = new Routine(owner, body, _nextOrder++);
@@ -24,19 +27,20 @@ public sealed class RoutineScheduler
     }
 
     /// <summary>Step 5: routines waiting for the next frame, for seconds or for a condition.</summary>
-    internal void ResumeFrameWaits() => Resume(r => r.IsFrameWaitOver(_world));
+    internal void ResumeFrameWaits() => Resume(static (r, world) => r.IsFrameWaitOver(world));
 
-    internal void ResumeFixedWaits() => Resume(static r => r.Wait == Routine.WaitKind.Fixed);
+    internal void ResumeFixedWaits() => Resume(static (r, _) => r.Wait == Routine.WaitKind.Fixed);
 
-    internal void ResumeEndOfFrameWaits() => Resume(static r => r.Wait == Routine.WaitKind.EndOfFrame);
+    internal void ResumeEndOfFrameWaits() => Resume(static (r, _) => r.Wait == Routine.WaitKind.EndOfFrame);
 
-    private void Resume(Func<Routine, bool> due)
+    private void Resume(Func<Routine, World, bool> due)
     {
-        int count = _running.Count;
+        int pass = ++CurrentPass;
+        int count = _running.Count; // routines started during the pass wait for the next one
         for (int i = 0; i < count; i++)
         {
             Routine r = _running[i];
-            if (r.IsRunning && due(r)) r.Advance(_world);
+            if (r.IsRunning && r.WaitSetInPass != pass && due(r, _world)) r.Advance(_world);
         }
         _running.RemoveAll(static r => !r.IsRunning);
     }

@@ -106,9 +106,10 @@ internal sealed class Lifecycle
 
     public void Disable(Component c)
     {
+        // routines started in Awake die with the object even when it never got as far as OnEnable
+        if (c is Behaviour b) b.StopAllCoroutines();
         if (!c.EnableCalled) return;
         c.EnableCalled = false;
-        if (c is Behaviour b) b.StopAllCoroutines();
         _world.Guard(c, c.OnDisable);
     }
 
@@ -155,7 +156,7 @@ internal sealed class Lifecycle
         {
             Component c = list[i];
             if (c.Started && !c.Destroyed && c.Enabled && c.EnableCalled && c.GameObject.IsAlive)
-                _world.Guard(c, () => call(c));
+                _world.Guard(c, c, call);
         }
     }
 
