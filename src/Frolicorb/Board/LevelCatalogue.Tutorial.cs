@@ -12,7 +12,7 @@ public sealed partial class MapDataList
         if (lstTutorial.Count > 0) return;
         try
         {
-            using JsonDocument document = JsonDocument.Parse(File.ReadAllBytes(TutorialListPath));
+            using JsonDocument document = JsonDocument.Parse(LevelFileReader.WithoutByteOrderMark(File.ReadAllBytes(TutorialListPath)));
             foreach (JsonElement entry in TutorialEntries(document.RootElement))
             {
                 if (entry.ValueKind != JsonValueKind.Object)

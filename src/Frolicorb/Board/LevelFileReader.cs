@@ -45,13 +45,17 @@ internal static class LevelFileReader
     {
         try
         {
-            return JsonDocument.Parse(json);
+            return JsonDocument.Parse(WithoutByteOrderMark(json));
         }
         catch (JsonException e)
         {
             throw new LevelFileException($"not valid JSON ({e.Message})");
         }
     }
+
+    /// <summary>Editors may save UTF-8 with a byte-order mark; the file is still read as text.</summary>
+    internal static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsMemory(3) : bytes;
 
     private static void ReadCannonTexts(JsonElement level, MapData data)
     {

@@ -1,0 +1,184 @@
+using Frolicorb.Board;
+using Frolicorb.LevelForge.Commands;
+using Frolicorb.LevelForge.Generation;
+using Frolicorb.Platform;
+using Frolicorb.Platform.App;
+using Frolicorb.Platform.Scene;
+
+namespace Frolicorb.Tests.Board;
+
+public sealed class LevelCatalogueTests : IDisposable
+{
+    private const string EmptyTutorialList = "{\"TutorialList\": {\"Tutorial\": []}}";
+    private readonly LevelReaderFixture _fixture = new();
+
+    public void Dispose() => _fixture.Dispose();
+
+    [Theory]
+    [InlineData(1, "levels/json/Level_1_1")]
+    [InlineData(9, "levels/json/Level_1_9")]
+    [InlineData(10, "levels/json/Level_1_10")]
+    [InlineData(11, "levels/json/Level_2_1")]
+    [InlineData(20, "levels/json/Level_2_10")]
+    [InlineData(21, "levels/json/Level_3_1")]
+    [InlineData(299, "levels/json/Level_30_9")]
+    [InlineData(300, "levels/json/Level_30_10")]
+    public void Level_file_name_is_the_group_of_ten_and_the_place_in_it(int level, string name) =>
+        Assert.Equal(name, MapDataList.LevelFileName(level));
+
+    [Fact]
+    public void Level_file_is_found_under_the_data_folder_with_the_systems_separators()
+    {
+        string expected = Path.Combine(_fixture.Folder, "levels", "json", "Level_2_10.json");
+        Assert.Equal(expected, _fixture.Catalogue.LevelFilePath(20));
+    }
+
+    [Fact]
+    public void One_bad_level_leaves_the_others_and_the_tutorial_list_readable()
+    {
+        for (int level = 1; level <= GameInfo.LevelCount; level++) _fixture.WriteLevel(level, new LevelReaderText());
+        _fixture.WriteLevel(5, "{ broken");
+        File.Delete(_fixture.LevelPath(6));
+        _fixture.WriteTutorialList("{\"TutorialList\": {\"Tutorial\": [{\"@level\": \"1\"}, {\"@level\": \"2\"}]}}");
+
+        _fixture.Catalogue.LoadAll();
+
+        List<MapData> levels = _fixture.Catalogue.mapDataList;
+        Assert.Equal(GameInfo.LevelCount, levels.Count);
+        Assert.Equal(Enumerable.Range(1, GameInfo.LevelCount), levels.Select(d => d.Level));
+        Assert.Equal(new[] { 5, 6 }, levels.Where(d => !d.IsPlayable).Select(d => d.Level));
+        Assert.Equal(2, _fixture.Catalogue.lstTutorial.Count);
+        Assert.Collection(_fixture.Log.Messages,
+            line => Assert.StartsWith("Level file levels/json/Level_1_5.json (level 5) is not playable: not valid JSON", line),
+            line => Assert.Equal("Level file levels/json/Level_1_6.json (level 6) is not playable: file is missing", line));
+    }
+
+    [Theory]
+    [InlineData(0, "Level 0 is not in the catalogue")]
+    [InlineData(3, "Level 3 is not in the catalogue")]
+    [InlineData(2, "Level 2 is not playable (\"@star1\" value \"x\" is not a whole number)")]
+    public void Asking_for_a_level_that_cannot_be_laid_out_logs_and_gives_nothing(int level, string logged)
+    {
+        _fixture.WriteLevel(1, new LevelReaderText());
+        _fixture.WriteLevel(2, new LevelReaderText().With("@star1", "x"));
+        _fixture.Catalogue.LoadData(1);
+        _fixture.Catalogue.LoadData(2);
+        _fixture.Log.Clear();
+
+        Assert.Null(_fixture.Catalogue.GetPlayableLevel(level));
+        Assert.StartsWith(logged, Assert.Single(_fixture.Log.Messages));
+    }
+
+    [Fact]
+    public void A_playable_level_is_handed_out_without_a_log_line()
+    {
+        _fixture.WriteLevel(1, new LevelReaderText());
+        _fixture.Catalogue.LoadData(1);
+
+        Assert.Same(_fixture.Catalogue.mapDataList[0], _fixture.Catalogue.GetPlayableLevel(1));
+        Assert.Empty(_fixture.Log.Lines);
+    }
+
+    [Theory]
+    [InlineData(EmptyTutorialList, 0, null)]
+    [InlineData("{\"TutorialList\": {\"Tutorial\": [{}, 3, {}]}}", 1, "stopped after 1 entries: entry 1 is not an object")]
+    [InlineData("{\"TutorialList\": {}}", 0, "is not an array of entries")]
+    [InlineData("[", 0, "stopped after 0 entries")]
+    public void Tutorial_list_keeps_the_entries_before_a_fault(string text, int entries, string? logged)
+    {
+        _fixture.WriteTutorialList(text);
+
+        _fixture.Catalogue.LoadTutorial();
+
+        Assert.Equal(entries, _fixture.Catalogue.lstTutorial.Count);
+        if (logged is null) Assert.Empty(_fixture.Log.Lines);
+        else Assert.Contains(logged, Assert.Single(_fixture.Log.Messages));
+    }
+
+    [Fact]
+    public void A_missing_tutorial_list_is_logged()
+    {
+        _fixture.Catalogue.LoadTutorial();
+        Assert.Contains("TutorialList.json", Assert.Single(_fixture.Log.Messages));
+    }
+
+    [Fact]
+    public void Tutorial_list_is_read_only_once()
+    {
+        _fixture.WriteTutorialList("{\"TutorialList\": {\"Tutorial\": [{\"@level\": \"1\"}]}}");
+        _fixture.Catalogue.LoadTutorial();
+        _fixture.WriteTutorialList("{\"TutorialList\": {\"Tutorial\": [{}, {}, {}]}}");
+
+        _fixture.Catalogue.LoadTutorial();
+
+        Assert.Equal("1", Assert.Single(_fixture.Catalogue.lstTutorial).GetProperty("@level").GetString());
+    }
+
+    [Fact]
+    public void The_catalogue_reads_everything_before_its_first_frame()
+    {
+        var log = new MemoryLogSink();
+        var world = new World(new WorldOptions { LogSink = log });
+        var catalogue = new GameObject(world, "MapDataList").AddComponent<MapDataList>();
+
+        world.Step();
+
+        Assert.Equal(GameInfo.LevelCount, catalogue.mapDataList.Count);
+        Assert.All(catalogue.mapDataList, d => Assert.True(d.IsPlayable, $"level {d.Level}: {d.Problem}"));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void Shipped_levels_all_read_and_the_check_says_so()
+    {
+        (int read, int failed, IReadOnlyList<string> problems) = CheckCommand.Check(MapDataList.DefaultDataFolder);
+
+        Assert.Equal((GameInfo.LevelCount, 0), (read, failed));
+        Assert.Empty(problems);
+    }
+
+    [Fact]
+    public void Check_reports_each_bad_file_and_fails()
+    {
+        for (int level = 1; level <= GameInfo.LevelCount; level++) _fixture.WriteLevel(level, new LevelReaderText());
+        _fixture.WriteLevel(300, new LevelReaderText().With("@remainingBubble", "0"));
+        _fixture.WriteTutorialList(EmptyTutorialList);
+
+        (int read, int failed, IReadOnlyList<string> problems) = CheckCommand.Check(_fixture.Folder);
+
+        Assert.Equal((300, 1), (read, failed));
+        Assert.Contains("Level_30_10.json (level 300)", Assert.Single(problems));
+    }
+
+    [Fact]
+    public void Generating_twice_with_one_seed_writes_the_shipped_files()
+    {
+        var designer = new LevelDesigner(GenerateCommand.DefaultSeed);
+        var again = new LevelDesigner(GenerateCommand.DefaultSeed);
+        string shipped = Path.Combine(MapDataList.DefaultDataFolder, "levels", "json");
+        foreach (int level in new[] { 1, 57, 300 })
+        {
+            string text = LevelFileWriter.ToJson(designer.Design(level));
+            Assert.Equal(text, LevelFileWriter.ToJson(again.Design(level)));
+            Assert.Equal(text, File.ReadAllText(Path.Combine(shipped, Path.GetFileName(MapDataList.LevelFileName(level)) + ".json")));
+        }
+    }
+
+    [Fact]
+    public void Starter_levels_grow_in_colours_and_carry_babies_and_specials()
+    {
+        var log = new MemoryLogSink();
+        var world = new World(new WorldOptions { LogSink = log });
+        var catalogue = new GameObject(world, "MapDataList").AddComponent<MapDataList>();
+        catalogue.LoadAll();
+        List<MapData> levels = catalogue.mapDataList;
+
+        Assert.Equal(3, levels[0].normalList.Count);
+        Assert.Equal(6, levels[^1].normalList.Count);
+        Assert.All(levels, d => Assert.True(d.target > 0, $"level {d.Level} has no baby"));
+        var kinds = levels.SelectMany(d => d.bubbleData).Select(e => e[2]).ToHashSet();
+        Assert.Superset(new HashSet<int> { Const.FireBall, Const.Ice, Const.Metal, Const.Question, Const.randomID27, Const.Cloud }, kinds);
+        Assert.All(levels, d => Assert.InRange(d.moves, 15, 60));
+        Assert.All(levels, d => Assert.True(d.targets[0] < d.targets[1] && d.targets[1] < d.targets[2], $"level {d.Level} stars"));
+    }
+}

@@ -1,0 +1,237 @@
+using Frolicorb.Board;
+
+namespace Frolicorb.Tests.Board;
+
+public sealed class LevelReaderTests : IDisposable
+{
+    private readonly LevelReaderFixture _fixture = new();
+
+    public void Dispose() => _fixture.Dispose();
+
+    [Fact]
+    public void A_valid_file_gives_the_full_record()
+    {
+        MapData data = _fixture.Read(new LevelReaderText());
+
+        Assert.True(data.IsPlayable, data.Problem);
+        Assert.Equal(new[] { 100, 200, 300 }, data.targets);
+        Assert.Equal(20, data.moves);
+        Assert.Equal(2, data.mapSizeY);
+        Assert.Equal(1, data.target);
+        Assert.Equal((0.25f, 0f, 0.5f, 0f), (data.bombFill, data.horzFill, data.snakeFill, data.fireFill));
+        Assert.Equal((1, 2), (data.forcedFirstBubble, data.forcedSecondBubble));
+        Assert.Equal(
+            new[] { "[0, 2, 0, 0, -1]", "[1, 2, 1, 51, -1]", "[0, 1, 12, 0, 3]", "[5, 0, 2, 0, -1]" },
+            data.bubbleData.Select(e => e.ToString()));
+        Assert.Equal(new[] { 0, 1, 3, 2 }, data.normalList);
+        Assert.Equal(
+            new[] { "[3, 1, 0]", "[4, 2, 1]", "[5, 3, 2]", "[6, 4, 3]", "[7, 5, 69]", "[8, 6, 70]" },
+            data.canon.Select(e => e.ToString()));
+        Assert.Equal(new[] { "[0, 1]", "[0, 2]" }, data.randomlist.Select(e => e.ToString()));
+        Assert.Equal(new[] { 2, 3, 48 }, data.suiTypes);
+        Assert.Equal("5|-1|1:6|-1|1:7|-1|1:8|-1|1", data.gift);
+        Assert.Equal(("3,4,5,6,7,8", "1,2,3,4,5,6"), (data.cannonRange, data.cannonFreq));
+        Assert.Equal(("0,0,0,0,0,1", "1,0,0,0,0,0"), (data.cannonPinkChance, data.cannonBlueChance));
+        Assert.Equal(("1,0", "0,1"), (data.randomRedChance, data.randomYellowChance));
+        Assert.Empty(_fixture.Log.Lines);
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 3, 9, 5 }, 9)]
+    [InlineData(new[] { -1, -3 }, 0)]
+    [InlineData(new[] { 0 }, 0)]
+    public void Top_row_is_the_highest_grid_y_but_never_below_0(int[] rows, int mapSizeY)
+    {
+        var text = new LevelReaderText().WithBubbles(rows.Select(y => (0, 0, 0, y, -1)).ToArray());
+        Assert.Equal(mapSizeY, _fixture.Read(text).mapSizeY);
+    }
+
+    [Theory]
+    [InlineData("4", 4)]
+    [InlineData("0", 0)]
+    [InlineData("69", 69)]
+    [InlineData("70", 70)]
+    [InlineData("5", null)]
+    [InlineData("-1", null)]
+    [InlineData("71", null)]
+    public void Forced_shooter_bubble_outside_the_colours_becomes_one_of_the_levels_own(string written, int? kept)
+    {
+        MapData data = _fixture.Read(new LevelReaderText().With("@forcedFirstBubble", written).With("@forcedSecondBubble", written));
+        if (kept is int value)
+        {
+            Assert.Equal((value, value), (data.forcedFirstBubble, data.forcedSecondBubble));
+            return;
+        }
+        Assert.Contains(data.forcedFirstBubble, data.normalList);
+        Assert.Contains(data.forcedSecondBubble, data.normalList);
+    }
+
+    [Fact]
+    public void Random_ids_never_enter_the_colour_list_but_their_inner_colour_does()
+    {
+        MapData data = _fixture.Read(new LevelReaderText().WithBubbles((27, 0, 0, 0, 2), (50, 0, 1, 0, -1)));
+        Assert.Equal(new[] { 2 }, data.normalList);
+    }
+
+    [Fact]
+    public void Colour_list_keeps_the_order_of_first_appearance()
+    {
+        MapData data = _fixture.Read(new LevelReaderText().WithBubbles(
+            (70, 0, 0, 0, -1), (12, 0, 1, 0, 3), (70, 0, 2, 0, -1), (10, 0, 3, 0, -1), (0, 0, 4, 0, 69)));
+        Assert.Equal(new[] { 70, 3, 0, 69 }, data.normalList);
+    }
+
+    [Fact]
+    public void Random_lists_follow_the_pink_text_and_chances_are_switches()
+    {
+        MapData data = _fixture.Read(new LevelReaderText()
+            .With("@randomPinkChance", "1,0,5")
+            .With("@randomRedChance", "1,1,0").With("@randomBlueChance", "0,0,0").With("@randomGreenChance", "0,0,0")
+            .With("@randomYellowChance", "0,0,0").With("@randomPurpleChance", "0,0,0.5"));
+        Assert.Equal(new[] { "[1, 70]", "[1]", "[69, 70]" }, data.randomlist.Select(e => e.ToString()));
+    }
+
+    [Fact]
+    public void A_cannon_colour_is_off_only_when_its_chance_is_exactly_0()
+    {
+        MapData data = _fixture.Read(new LevelReaderText()
+            .With("@cannonBlueChance", "0,5,0.5,00,0,0").With("@cannonRedChance", "0,0,0,0,0,0")
+            .With("@cannonYellowChance", "0,0,0,0,0,0").With("@cannonGreenChance", "0,0,0,0,0,0")
+            .With("@cannonPurpleChance", "0,0,0,0,0,0").With("@cannonPinkChance", "0,0,0,0,0,0"));
+        Assert.Equal(new[] { "[3, 1]", "[4, 2, 0]", "[5, 3, 0]", "[6, 4, 0]", "[7, 5]", "[8, 6]" }, data.canon.Select(e => e.ToString()));
+    }
+
+    [Fact]
+    public void Fills_are_read_with_a_point_whatever_the_machines_language()
+    {
+        MapData data = _fixture.Read(new LevelReaderText().With("@horzFill", "0.125").With("@fireFill", "1e-2"));
+        Assert.Equal((0.125f, 0.01f), (data.horzFill, data.fireFill));
+    }
+
+    public static TheoryData<string, LevelReaderText, string> BadFiles => new()
+    {
+        { "not JSON", new LevelReaderText().Raw("{\"Level\": {"), "not valid JSON" },
+        { "no level", new LevelReaderText().Raw("{\"Stage\": {}}"), "key \"Level\" is missing" },
+        { "level not an object", new LevelReaderText().Raw("{\"Level\": []}"), "\"Level\" is an array, an object expected" },
+        { "bubbles not a list", new LevelReaderText().Raw("{\"Level\": {\"Bubble\": {}}}"), "\"Bubble\" is an object, an array expected" },
+        { "missing star", new LevelReaderText().Without("@star2"), "key \"@star2\" is missing" },
+        { "missing last key", new LevelReaderText().Without("@forcedSecondBubble"), "key \"@forcedSecondBubble\" is missing" },
+        { "missing bubble key", new LevelReaderText().WithFirstBubbleRaw("@grid_y", null), "key \"@grid_y\" is missing" },
+        { "number not a string", new LevelReaderText().WithRaw("@remainingBubble", "20"), "\"@remainingBubble\" is a number, a string expected" },
+        { "bubble value not a string", new LevelReaderText().WithFirstBubbleRaw("@typeID", "0"), "\"@typeID\" is a number, a string expected" },
+        { "null text", new LevelReaderText().WithRaw("@giftBubbleDatabase", "null"), "\"@giftBubbleDatabase\" is null" },
+        { "bad whole number", new LevelReaderText().With("@star1", "1.5"), "\"@star1\" value \"1.5\" is not a whole number" },
+        { "bad bubble number", new LevelReaderText().WithFirstBubbleRaw("@grid_x", "\"x\""), "\"@grid_x\" value \"x\" is not a whole number" },
+        { "bad fill", new LevelReaderText().With("@snakeFill", "half"), "\"@snakeFill\" value \"half\" is not a number" },
+        { "bad cannon range", new LevelReaderText().With("@cannonRange", "3,3,3,3,3,x"), "\"@cannonRange\" value \"x\" is not a whole number" },
+        { "few cannon items", new LevelReaderText().With("@cannonGreenChance", "1,1,1,1,1"), "\"@cannonGreenChance\" has 5 items, 6 needed" },
+        { "few random items", new LevelReaderText().With("@randomBlueChance", "1"), "\"@randomBlueChance\" has 1 items, 2 needed" },
+        { "empty boosters", new LevelReaderText().With("@suiType", ""), "\"@suiType\" value \"\" is not a whole number" },
+        {
+            "forced bubble without colours",
+            new LevelReaderText().WithBubbles((10, 0, 0, 0, -1)).With("@forcedFirstBubble", "-1"),
+            "\"@forcedFirstBubble\" -1 cannot be replaced: the level has no normal colours"
+        },
+        { "bubble not an object", new LevelReaderText().Raw("{\"Level\": {\"Bubble\": [1]}}"), "is missing" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void A_bad_file_is_logged_in_one_line_and_kept_as_not_playable(string what, LevelReaderText text, string reason)
+    {
+        MapData data = _fixture.Read(text);
+
+        Assert.False(data.IsPlayable, what);
+        Assert.Contains(reason, data.Problem);
+        string line = Assert.Single(_fixture.Log.Messages);
+        Assert.Contains("Level_1_1.json", line);
+        Assert.Contains("(level 1)", line);
+        Assert.Contains(reason, line);
+        Assert.DoesNotContain('\n', line);
+    }
+
+    [Fact]
+    public void A_missing_file_is_logged_and_kept_as_not_playable()
+    {
+        _fixture.Catalogue.LoadData(7);
+
+        MapData data = Assert.Single(_fixture.Catalogue.mapDataList);
+        Assert.False(data.IsPlayable);
+        Assert.Equal(7, data.Level);
+        Assert.Contains("Level_1_7.json (level 7) is not playable: file is missing", Assert.Single(_fixture.Log.Messages));
+    }
+
+    public static TheoryData<string, LevelReaderText, string> RefusedData => new()
+    {
+        { "column -1", new LevelReaderText().AddBubble(0, 0, -1, 0, -1), "column outside 0..11" },
+        { "column 12", new LevelReaderText().AddBubble(0, 0, 12, 0, -1), "column outside 0..11" },
+        { "column 11 on an odd row", new LevelReaderText().AddBubble(0, 0, 11, 1, -1), "row 1 has no column 11" },
+        { "column 11 on an odd row below 0", new LevelReaderText().AddBubble(0, 0, 11, -1, -1), "row -1 has no column 11" },
+        { "row below the array", new LevelReaderText().AddBubble(0, 0, 3, -5, -1), "row below -4" },
+        { "two bubbles in one cell", new LevelReaderText().AddBubble(3, 0, 0, 2, -1), "a second bubble for this cell" },
+        { "id with no meaning", new LevelReaderText().AddBubble(24, 0, 3, 0, -1), "bubble id 24 has no look" },
+        { "sub-type as id", new LevelReaderText().AddBubble(51, 0, 3, 0, -1), "bubble id 51 has no look" },
+        { "bad animal as id", new LevelReaderText().AddBubble(14, 0, 3, 0, -1), "bubble id 14 has no look" },
+        { "id past the cannons", new LevelReaderText().AddBubble(84, 0, 3, 0, -1), "bubble id 84 has no look" },
+        { "negative id", new LevelReaderText().AddBubble(-2, 0, 3, 0, -1), "bubble id -2 has no look" },
+        { "unknown sub-type", new LevelReaderText().AddBubble(0, 3, 3, 0, -1), "sub-type 3 has no look" },
+        { "unknown inner colour", new LevelReaderText().AddBubble(12, 0, 3, 0, 71), "inner colour 71 has no look" },
+        { "random id with no list", new LevelReaderText().AddBubble(50, 0, 3, 0, -1), "random id 50 needs random list 2, the level has 2" },
+        { "random inner colour with no list", new LevelReaderText().AddBubble(12, 0, 3, 0, 61), "random id 61 needs random list 12" },
+        {
+            "empty random list", new LevelReaderText().With("@randomBlueChance", "1,0").With("@randomYellowChance", "0,0").AddBubble(28, 0, 3, 0, -1),
+            "random list 1 for random id 28 is empty"
+        },
+        {
+            "random id and inner colour, inner list empty",
+            new LevelReaderText().With("@randomBlueChance", "1,0").With("@randomYellowChance", "0,0").AddBubble(27, 0, 3, 0, 28),
+            "random list 1 for random id 28 is empty"
+        },
+        { "question without colours", new LevelReaderText().WithBubbles((26, 0, 0, 0, -1), (10, 0, 1, 0, -1)), "question bubble in a level without normal colours" },
+        { "no moves", new LevelReaderText().With("@remainingBubble", "0"), "0 moves, at least 1 needed" },
+        { "third star at 0", new LevelReaderText().With("@star3", "0"), "third-star score 0 is not above 0" },
+        { "third star below 0", new LevelReaderText().With("@star3", "-300"), "third-star score -300 is not above 0" },
+        { "fill not a number", new LevelReaderText().With("@bombFill", "NaN"), "\"@bombFill\" NaN is not a finite number" },
+        { "fill infinite", new LevelReaderText().With("@fireFill", "Infinity"), "\"@fireFill\" Infinity is not a finite number" },
+        { "no bubble at all", new LevelReaderText().WithBubbles(), "the level has no bubble" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedData))]
+    public void Data_the_board_cannot_lay_out_is_refused_like_a_bad_file(string what, LevelReaderText text, string reason)
+    {
+        MapData data = _fixture.Read(text);
+
+        Assert.False(data.IsPlayable, what);
+        Assert.Contains(reason, data.Problem);
+        string line = Assert.Single(_fixture.Log.Messages);
+        Assert.Contains("Level_1_1.json (level 1)", line);
+        Assert.Contains(reason, line);
+        Assert.Single(_fixture.Catalogue.mapDataList);
+    }
+
+    public static TheoryData<string, LevelReaderText> AcceptedEdges => new()
+    {
+        { "column 11 on an even row", new LevelReaderText().AddBubble(0, 0, 11, 0, -1) },
+        { "column 11 on an even row below 0", new LevelReaderText().AddBubble(0, 0, 11, -2, -1) },
+        { "lowest row the array holds", new LevelReaderText().AddBubble(0, 0, 4, -4, -1) },
+        { "id 4 and the rainbow look", new LevelReaderText().AddBubble(4, 0, 4, 0, -1).AddBubble(9, 0, 6, 0, -1) },
+        { "transparent, gift, smoke, cannon", new LevelReaderText().AddBubble(999, 0, 6, 0, -1).AddBubble(65, 0, 7, 0, -1).AddBubble(77, 0, 8, 0, -1).AddBubble(83, 0, 9, 0, -1) },
+        { "every passenger", new LevelReaderText().AddBubble(0, 14, 6, 0, -1).AddBubble(0, 15, 7, 0, -1).AddBubble(3, 62, 8, 0, -1) },
+        { "random ids with lists", new LevelReaderText().AddBubble(27, 0, 6, 0, -1).AddBubble(28, 0, 7, 0, -1).AddBubble(12, 0, 8, 0, 28) },
+        { "question with colours", new LevelReaderText().AddBubble(26, 0, 6, 0, -1) },
+        { "negative fills and thresholds in any order", new LevelReaderText().With("@bombFill", "-1").With("@star1", "900").With("@star2", "-5") },
+        { "one move", new LevelReaderText().With("@remainingBubble", "1") },
+        { "empty gift table", new LevelReaderText().With("@giftBubbleDatabase", "") },
+        { "extra cannon items", new LevelReaderText().With("@cannonRange", "1,2,3,4,5,6,7") },
+    };
+
+    [Theory]
+    [MemberData(nameof(AcceptedEdges))]
+    public void What_a_good_file_may_hold_stays_accepted(string what, LevelReaderText text)
+    {
+        MapData data = _fixture.Read(text);
+        Assert.True(data.IsPlayable, $"{what}: {data.Problem}");
+        Assert.Empty(_fixture.Log.Lines);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Frolicorb.Board;
+
+namespace Frolicorb.LevelForge.Generation;
+
+/// <summary>
+/// Writes a level plan in the level file format: every key present, every number written as a string,
+/// one line per bubble so that a file stays small and a diff stays readable.
+/// </summary>
+public static class LevelFileWriter
+{
+    private const string NoCannons = "0,0,0,0,0,0";
+    private const string GiftTable = "5|-1|1:6|-1|1:7|-1|1:8|-1|1";
+
+    private static readonly string[] CannonKeys =
+    {
+        "@cannonRange", "@cannonFreq", "@cannonPinkChance", "@cannonPurpleChance", "@cannonGreenChance",
+        "@cannonYellowChance", "@cannonBlueChance", "@cannonRedChance",
+    };
+
+    public static string ToJson(LevelPlan plan)
+    {
+        var settings = new List<(string key, string value)>
+        {
+            ("@star1", Number(plan.StarScores[0])),
+            ("@star2", Number(plan.StarScores[1])),
+            ("@star3", Number(plan.StarScores[2])),
+            ("@remainingBubble", Number(plan.Moves)),
+            ("@giftBubbleDatabase", GiftTable),
+        };
+        settings.AddRange(CannonKeys.Select(key => (key, NoCannons)));
+        settings.AddRange(RandomChances(plan.Colours));
+        settings.Add(("@suiType", string.Join(",", plan.Boosters.Select(Number))));
+        settings.Add(("@bombFill", Number(plan.RedFill)));
+        settings.Add(("@horzFill", Number(plan.BlueFill)));
+        settings.Add(("@snakeFill", Number(plan.GreenFill)));
+        settings.Add(("@fireFill", Number(plan.YellowFill)));
+        settings.Add(("@forcedFirstBubble", Number(plan.ForcedFirst)));
+        settings.Add(("@forcedSecondBubble", Number(plan.ForcedSecond)));
+
+        var text = new StringBuilder();
+        text.Append("{\n  \"Level\": {\n    \"Bubble\": [\n");
+        text.AppendJoin(",\n", plan.Bubbles.Select(b => "      " + BubbleLine(b)));
+        text.Append("\n    ],\n");
+        text.AppendJoin(",\n", settings.Select(s => $"    {Quote(s.key)}: {Quote(s.value)}"));
+        text.Append("\n  }\n}\n");
+        return text.ToString();
+    }
+
+    private static string BubbleLine(BubbleEntry b) =>
+        $"{{\"@typeID\": \"{Number(b.TypeId)}\", \"@normalBubbleSubType\": \"{Number(b.SubType)}\", " +
+        $"\"@grid_x\": \"{Number(b.X)}\", \"@grid_y\": \"{Number(b.Y)}\", \"@dataValue\": \"{Number(b.DataValue)}\"}}";
+
+    /// <summary>Two random lists: list 0 may become any colour of the level, list 1 only its first two.</summary>
+    private static IEnumerable<(string, string)> RandomChances(int[] colours)
+    {
+        string Chances(int colour) =>
+            (colours.Contains(colour) ? "1" : "0") + "," + (Array.IndexOf(colours, colour) is 0 or 1 ? "1" : "0");
+        yield return ("@randomRedChance", Chances(Const.Normal_Red));
+        yield return ("@randomBlueChance", Chances(Const.Normal_Blue));
+        yield return ("@randomGreenChance", Chances(Const.Normal_Green));
+        yield return ("@randomYellowChance", Chances(Const.Normal_Yellow));
+        yield return ("@randomPurpleChance", Chances(Const.Normal_Pink));
+        yield return ("@randomPinkChance", Chances(Const.Normal_Gray));
+    }
+
+    private static string Quote(string text) => JsonSerializer.Serialize(text);
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
+}
