@@ -95,6 +95,12 @@ public sealed class GameplayController : Behaviour
         needUpdateRemainBubble = true;
     }
 
+    /// <summary>A lantern-drain bubble popped: the lanterns lose their fill.</summary>
+    public void DrainLanterns() { }
+
+    /// <summary>The level is lost: play stops.</summary>
+    public void AnnounceDefeated() => gameEnded = true;
+
     /// <summary>A lantern-fill bubble of colour <paramref name="ID"/> popped at <paramref name="Pos"/>; the lanterns take it.</summary>
     public void PopLanternFill(int ID, Vector3 Pos) { }
 }
