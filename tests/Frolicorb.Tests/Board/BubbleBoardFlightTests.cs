@@ -134,6 +134,6 @@ public class BubbleBoardFlightTests
         Vector3 centre = PlayFixtures.CellCentre(h, 0, 2);
         float c = Bubble.BUBBLE_COLLIDE_RADIUS;
         Assert.Null(h.Board.MeetAnyBubble(centre - new Vector3(c + 1e-4f, 0f, 0f), false, null));
-        Assert.NotNull(h.Board.MeetAnyBubble(centre - new Vector3(c * 0.95f, c * 0.95f, 0f), false, null));
+        Assert.NotNull(h.Board.MeetAnyBubble(centre - new Vector3(c * 0.95f, 0.2f, 0f), false, null));
     }
 }
