@@ -279,6 +279,8 @@ public sealed partial class GameplayController : Behaviour
     protected override void Update()
     {
         if (!callStarted) return;
+        // a pause or the end of the level drops an aim in progress: it never fires later
+        if ((gamePaused || gameEnded) && (_usingArrow || _displayingArrow)) CancelAim();
         if (!gameStarted || gameEnded || gamePaused) UpdateBeforePlay();
         else UpdatePlaying();
         if (NeedExecutingBubbleList)
