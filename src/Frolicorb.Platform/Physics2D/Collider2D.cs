@@ -38,7 +38,7 @@ public abstract class Collider2D : Component
     internal abstract bool CastRay(Vector2 origin, Vector2 direction, float maxDistance, Matrix3x2 toWorld,
         out float distance, out Vector2 normal);
 
-    protected internal override void OnEnable() => World.Physics.AddCollider(this);
+    protected internal sealed override void OnEnable() => World.Physics.AddCollider(this);
 
-    protected internal override void OnDisable() => World.Physics.RemoveCollider(this);
+    protected internal sealed override void OnDisable() => World.Physics.RemoveCollider(this);
 }

@@ -21,11 +21,12 @@ public sealed partial class PhysicsWorld2D
 
     partial void SimulateBodies(float dt)
     {
-        // a body may leave the list while the step runs (its object hidden by another body's writer)
         for (int i = 0; i < _bodies.Count; i++)
         {
             Rigidbody2D body = _bodies[i];
-            _world.Guard(body, () => body.Step(dt, Gravity));
+            // caught here rather than through a guard delegate, so a step allocates nothing per body
+            try { body.Step(dt, Gravity); }
+            catch (Exception e) { _world.ReportException(e, $"{nameof(Rigidbody2D)} on '{body.Name}'"); }
         }
     }
 }

@@ -60,18 +60,18 @@ public sealed class Rigidbody2D : Component
             if (_kinematic == value) return;
             _kinematic = value;
             if (value) ComeToRest();
-            _hasPose = false;
+            if (GameObject is not null) HoldTransformPose();
         }
     }
 
     /// <summary>The body's world position: what the physics holds for a dynamic body, the transform's otherwise.</summary>
     public Vector2 Position
     {
-        get => _hasPose && !_kinematic ? _position : WorldXY();
+        get => FollowsTransform ? WorldXY() : _position;
         set
         {
+            _rotation = Rotation;
             _position = value;
-            _rotation = _hasPose ? _rotation : Transform.Rotation;
             WritePose();
         }
     }
@@ -79,14 +79,16 @@ public sealed class Rigidbody2D : Component
     /// <summary>The body's world rotation in degrees.</summary>
     public float Rotation
     {
-        get => _hasPose && !_kinematic ? _rotation : Transform.Rotation;
+        get => FollowsTransform ? Transform.Rotation : _rotation;
         set
         {
-            _position = _hasPose ? _position : WorldXY();
+            _position = Position;
             _rotation = value;
             WritePose();
         }
     }
+
+    private bool FollowsTransform => _kinematic || !_hasPose || MovedByOwner();
 
     /// <summary>Adds a push for the next fixed step; pushes made before it add up.</summary>
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
@@ -111,6 +113,7 @@ public sealed class Rigidbody2D : Component
     protected internal override void OnEnable()
     {
         ComeToRest();
+        HoldTransformPose();
         World.Physics.AddBody(this);
     }
 
@@ -119,14 +122,14 @@ public sealed class Rigidbody2D : Component
     /// <summary>Frames without a fixed step would otherwise let a moving parent carry the body along.</summary>
     protected internal override void LateUpdate()
     {
-        if (_kinematic || !_hasPose || MovedByOwner()) return;
+        if (FollowsTransform) return;
         if (WorldXY() != _position || Transform.Rotation != _rotation) WritePose();
     }
 
     internal void Step(float dt, Vector2 gravity)
     {
         if (!IsActiveAndEnabled) return;
-        if (_kinematic || !_hasPose || MovedByOwner()) TakePoseFromTransform();
+        if (FollowsTransform) TakePoseFromTransform();
         bool moved = ApplyMoves();
         if (_kinematic) ClearPushes();
         else Accelerate(dt, gravity);
@@ -165,7 +168,6 @@ public sealed class Rigidbody2D : Component
         ClearPushes();
         _movePosition = null;
         _moveRotation = null;
-        _hasPose = false;
     }
 
     private void ClearPushes()
@@ -183,6 +185,13 @@ public sealed class Rigidbody2D : Component
         _position = WorldXY();
         _rotation = Transform.Rotation;
         _hasPose = true;
+    }
+
+    private void HoldTransformPose()
+    {
+        TakePoseFromTransform();
+        _writtenLocalPosition = Transform.LocalPosition;
+        _writtenLocalRotation = Transform.LocalRotation;
     }
 
     private void WritePose()
