@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frolicorb.Platform.Ui;
 
 namespace Frolicorb.Platform.Rendering;
 
@@ -18,8 +19,14 @@ public struct SpriteCommand
     public bool FillFromEnd;
     public bool FlipX;
     public bool FlipY;
-    /// <summary>Stretch the sprite to this size (target units) instead of its natural size; zero keeps it.</summary>
+    /// <summary>Stretch the sprite to this size instead of its natural size, in the units <see cref="Matrix"/> takes (so it is scaled with the object); zero keeps it.</summary>
     public Vector2 Size;
+    /// <summary>Radial fills only: where the sweep starts (0 bottom, 1 right, 2 top, 3 left).</summary>
+    public int RadialOrigin;
+    /// <summary>Radial fills only: sweep counter-clockwise instead of clockwise.</summary>
+    public bool RadialCounterClockwise;
+    /// <summary>Overlay only: show only the part inside this rectangle of target space; null shows all.</summary>
+    public Rect? Clip;
 }
 
 /// <summary>One line or block of text, positioned at its anchor.</summary>
@@ -38,6 +45,8 @@ public struct TextCommand
     public bool Bold;
     public Color OutlineColor;
     public float OutlineWidth;
+    /// <summary>Overlay only: show only the part inside this rectangle of target space; null shows all.</summary>
+    public Rect? Clip;
 }
 
 /// <summary>
