@@ -18,6 +18,10 @@ public sealed class RecordingAudioDevice : SilentAudioDevice
     public override void Stop(int voice) { Calls.Add($"stop {voice}"); base.Stop(voice); }
     public override void Pause(int voice) { Calls.Add($"pause {voice}"); base.Pause(voice); }
     public override void Resume(int voice) { Calls.Add($"resume {voice}"); base.Resume(voice); }
+    public override void SetVolume(int voice, float volume) { Calls.Add($"volume {voice} {volume}"); base.SetVolume(voice, volume); }
+
+    /// <summary>The volume a voice now plays at, or null when it has ended.</summary>
+    public float? VolumeOf(int voice) => Voices.TryGetValue(voice, out Voice? v) ? v.Volume : null;
 
     public int CountOf(string clipName) => Played.Count(p => p.clip == clipName);
 }

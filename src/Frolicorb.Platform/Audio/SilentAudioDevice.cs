@@ -13,6 +13,7 @@ public class SilentAudioDevice : IAudioDevice
     }
 
     protected readonly Dictionary<int, Voice> Voices = new();
+    private readonly List<int> _ended = new();
     private int _nextVoice = 1;
 
     public virtual string Description => "silent";
@@ -33,11 +34,13 @@ public class SilentAudioDevice : IAudioDevice
 
     public virtual void Update(float seconds)
     {
-        foreach ((int id, Voice v) in Voices.ToArray())
+        foreach ((int id, Voice v) in Voices)
         {
             if (v.Paused || v.Loop) continue;
             v.Elapsed += seconds;
-            if (v.Elapsed >= v.Clip.LengthSeconds) Voices.Remove(id);
+            if (v.Elapsed >= v.Clip.LengthSeconds) _ended.Add(id);
         }
+        foreach (int id in _ended) Voices.Remove(id);
+        _ended.Clear();
     }
 }

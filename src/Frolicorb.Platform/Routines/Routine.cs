@@ -17,6 +17,10 @@ public sealed class Routine
     internal int WaitStartFrame;
     internal Func<bool>? Condition;
     internal readonly long Order;
+    /// <summary>The resume pass in which the current wait was set; a routine is resumed at most once per pass.</summary>
+    internal int WaitSetInPass;
+    private Routine? _waitingOn;
+    private List<Routine>? _waiters;
 
     internal Routine(Behaviour? owner, IEnumerator? body, long order)
     {
@@ -57,12 +61,29 @@ public sealed class Routine
             if (SetWait(top.Current, world)) return true;
         }
         Stop();
+        ResumeWaiters(world);
         return false;
+    }
+
+    /// <summary>Routines that yielded this one go on in the frame it ends, right where it ends.</summary>
+    private void ResumeWaiters(World world)
+    {
+        if (_waiters is null) return;
+        Routine[] waiters = _waiters.ToArray();
+        _waiters = null;
+        foreach (Routine waiter in waiters)
+        {
+            if (!waiter.IsRunning || waiter._waitingOn != this) continue;
+            waiter._waitingOn = null;
+            waiter.Advance(world);
+        }
     }
 
     private bool SetWait(object? yielded, World world)
     {
         WaitStartFrame = world.Clock.FrameCount;
+        WaitSetInPass = world.Routines.CurrentPass;
+        _waitingOn = null;
         switch (yielded)
         {
             case null:
@@ -81,7 +102,11 @@ public sealed class Routine
                 Wait = WaitKind.Condition; Condition = () => !w.Condition(); return true;
             case Routine other:
                 if (!other.IsRunning) return false;
-                Wait = WaitKind.Condition; Condition = () => !other.IsRunning; return true;
+                // a stopped routine never ends by itself: the condition then resumes the waiter on the next frame
+                Wait = WaitKind.Condition; Condition = () => !other.IsRunning;
+                _waitingOn = other;
+                (other._waiters ??= new List<Routine>()).Add(this);
+                return true;
             case IEnumerator nested:
                 _stack.Push(nested); return false;
             default:

@@ -14,6 +14,9 @@ public sealed class RoutineScheduler
 
     public int Count => _running.Count;
 
+    /// <summary>Counts the resume passes; a wait set during a pass is never resumed by that same pass.</summary>
+    internal int CurrentPass { get; private set; }
+
     internal Routine Start(Behaviour owner, IEnumerator body)
     {
         var routine = new Routine(owner, body, _nextOrder++);
@@ -32,11 +35,12 @@ public sealed class RoutineScheduler
 
     private void Resume(Func<Routine, bool> due)
     {
-        int count = _running.Count;
+        int pass = ++CurrentPass;
+        int count = _running.Count; // routines started during the pass wait for the next one
         for (int i = 0; i < count; i++)
         {
             Routine r = _running[i];
-            if (r.IsRunning && due(r)) r.Advance(_world);
+            if (r.IsRunning && r.WaitSetInPass != pass && due(r)) r.Advance(_world);
         }
         _running.RemoveAll(static r => !r.IsRunning);
     }

@@ -27,10 +27,11 @@ public abstract class Behaviour : Component
     /// <summary>Stops every routine started on this behaviour, and no other.</summary>
     public void StopAllCoroutines()
     {
+        if (Routines.Count == 0) return;
         foreach (Routine r in Routines.ToArray()) r.Stop();
         Routines.Clear();
     }
 
-    /// <summary>Calls <paramref name="action"/> after <paramref name="delaySeconds"/> of scaled time, unless this object is gone.</summary>
-    public void Invoke(Action action, float delaySeconds) => World.Tweens.DelayedCall(GameObject, delaySeconds, action);
+    /// <summary>Calls <paramref name="action"/> after <paramref name="delaySeconds"/> of scaled time, unless this behaviour or its object is gone by then.</summary>
+    public void Invoke(Action action, float delaySeconds) => World.Tweens.DelayedCallOn(this, delaySeconds, action);
 }

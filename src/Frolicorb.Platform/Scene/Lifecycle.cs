@@ -106,9 +106,10 @@ internal sealed class Lifecycle
 
     public void Disable(Component c)
     {
+        // routines started in Awake die with the object even when it never got as far as OnEnable
+        if (c is Behaviour b) b.StopAllCoroutines();
         if (!c.EnableCalled) return;
         c.EnableCalled = false;
-        if (c is Behaviour b) b.StopAllCoroutines();
         _world.Guard(c, c.OnDisable);
     }
 

@@ -13,7 +13,7 @@ public sealed class SceneManager
     private readonly List<(string name, Action<World> build)> _registered = new();
     private readonly Scene _persistent;
     private string? _pendingLoad;
-    private SceneLoadOperation? _pendingAsync;
+    private readonly Queue<SceneLoadOperation> _pendingAsync = new();
 
     internal SceneManager(World world)
     {
@@ -50,12 +50,15 @@ public sealed class SceneManager
         LoadScene(_registered[buildIndex].name);
     }
 
-    /// <summary>Loads a scene over a few frames, reporting progress; it becomes active once activation is allowed.</summary>
+    /// <summary>
+    /// Loads a scene over a few frames, reporting progress; it becomes active once activation is allowed.
+    /// Loads asked for while one is under way follow it in turn.
+    /// </summary>
     public SceneLoadOperation LoadSceneAsync(string name)
     {
         var op = new SceneLoadOperation(name);
         if (!IsRegistered(name)) { _world.Log.Error($"Scene '{name}' is not registered."); op.IsDone = true; return op; }
-        _pendingAsync = op;
+        _pendingAsync.Enqueue(op);
         return op;
     }
 
@@ -70,13 +73,13 @@ public sealed class SceneManager
     /// <summary>End of frame: carry out a pending load.</summary>
     internal void ProcessPending()
     {
-        if (_pendingAsync is { } op)
+        if (_pendingAsync.TryPeek(out SceneLoadOperation? op))
         {
             op.FramesLoading++;
             op.Progress = Math.Min(0.9f, op.FramesLoading / (float)AsyncLoadFrames * 0.9f);
             if (op.FramesLoading >= AsyncLoadFrames && op.AllowSceneActivation)
             {
-                _pendingAsync = null;
+                _pendingAsync.Dequeue();
                 Activate(op.SceneName);
                 op.Progress = 1f;
                 op.IsDone = true;

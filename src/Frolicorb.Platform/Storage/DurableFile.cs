@@ -31,16 +31,24 @@ public static class DurableFile
     /// </summary>
     public static void SetAside(string path, string reason, Log log, DateTime now)
     {
-        string aside = $"{path}.corrupt-{now:yyyyMMdd-HHmmss}";
+        string aside = FreeName($"{path}.corrupt-{now:yyyyMMdd-HHmmss}");
         try
         {
-            File.Move(path, aside, overwrite: true);
+            File.Move(path, aside, overwrite: false);
             log.Warning($"{Path.GetFileName(path)} could not be read ({reason}); kept it as {Path.GetFileName(aside)}.");
         }
         catch (IOException e)
         {
             log.Warning($"{Path.GetFileName(path)} could not be read ({reason}) nor set aside: {e.Message}");
         }
+    }
+
+    // an earlier damaged file kept under the same time is never replaced
+    private static string FreeName(string wanted)
+    {
+        string name = wanted;
+        for (int n = 2; File.Exists(name); n++) name = $"{wanted}-{n}";
+        return name;
     }
 
     public static string? TryReadText(string path)

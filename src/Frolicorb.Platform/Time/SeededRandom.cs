@@ -50,10 +50,14 @@ public sealed class SeededRandom
     public float Range(float min, float max) => min + (max - min) * Value;
 
     /// <summary>A float in [0, 1], both ends included.</summary>
-    public float Value => (NextUInt() >> 8) / (float)((1 << 24) - 1);
+    public float Value => UnitInclusive(NextUInt());
 
     /// <summary>A float in [0, 1): never 1.</summary>
-    public float NextFloat() => (NextUInt() >> 8) / (float)(1 << 24);
+    public float NextFloat() => UnitExclusive(NextUInt());
+
+    // the top 24 bits fit a float's mantissa exactly, so no rounding can carry a value up to 1
+    internal static float UnitInclusive(uint bits) => (bits >> 8) / (float)((1 << 24) - 1);
+    internal static float UnitExclusive(uint bits) => (bits >> 8) / (float)(1 << 24);
 
     public double NextDouble() => (((ulong)NextUInt() << 21) ^ NextUInt()) / (double)(1UL << 53);
 }

@@ -26,7 +26,12 @@ public sealed class Tween
     public bool IsDone { get; internal set; }
     internal bool UsesRealTime { get; private set; }
     internal int CreatedFrame;
-    internal float Elapsed;
+    // kept in double so that long tweens end on the frame their duration says, not one early or late
+    internal double Elapsed;
+    internal Scene.Component? OwnerComponent;
+
+    internal bool HasLostItsOwner =>
+        (Target is not null && !Target.IsAlive) || (OwnerComponent is not null && !OwnerComponent.IsAlive);
     internal bool Begun;
     internal Action? Completed;
     internal Action<float>? Updated;
@@ -43,10 +48,10 @@ public sealed class Tween
     internal bool Advance(float dt)
     {
         Elapsed += dt;
-        if (Elapsed + 1e-6f < Delay) return false;
+        if (Elapsed + 1e-6 < Delay) return false;
         if (!Begun) { Begun = true; _begin?.Invoke(); }
-        float progress = Duration <= 0f ? 1f : Math.Clamp((Elapsed - Delay) / Duration, 0f, 1f);
-        if (Elapsed - Delay + 1e-5f >= Duration) progress = 1f;
+        double running = Elapsed - Delay;
+        float progress = Duration <= 0f || running + 1e-6 >= Duration ? 1f : (float)Math.Clamp(running / Duration, 0.0, 1.0);
         float eased = Easing.Evaluate(Ease, progress);
         if (progress >= 1f) eased = 1f;
         _apply?.Invoke(eased);

@@ -73,6 +73,14 @@ public sealed class TweenManager
 
     public Tween DelayedCall(float delaySeconds, Action action) => DelayedCall(null, delaySeconds, action);
 
+    /// <summary>A delayed call that belongs to a component: dropped once the component or its object is gone.</summary>
+    public Tween DelayedCallOn(Component owner, float delaySeconds, Action action)
+    {
+        Tween tween = DelayedCall(owner.GameObject, delaySeconds, action);
+        tween.OwnerComponent = owner;
+        return tween;
+    }
+
     private Tween Add(GameObject? target, float duration, Action? begin, Action<float>? apply)
     {
         var tween = new Tween(_nextId++, target, duration, begin, apply) { CreatedFrame = _world.Clock.FrameCount };
@@ -101,13 +109,13 @@ public sealed class TweenManager
         {
             Tween t = _active[i];
             if (t.IsDone) continue;
-            if (t.Target is not null && !t.Target.IsAlive) { t.IsDone = true; continue; }
+            if (t.HasLostItsOwner) { t.IsDone = true; continue; }
             if (t.CreatedFrame == _world.Clock.FrameCount) continue;
             float dt = t.UsesRealTime ? _world.Clock.UnscaledDeltaTime : _world.Clock.DeltaTime;
             bool finished;
             try { finished = t.Advance(dt); }
             catch (Exception e) { _world.ReportException(e, "tween"); t.IsDone = true; continue; }
-            if (!finished) continue;
+            if (!finished || t.IsDone) continue; // cancelled from its own update: no completion
             t.IsDone = true;
             try { t.Completed?.Invoke(); }
             catch (Exception e) { _world.ReportException(e, "tween completion"); }

@@ -1,0 +1,190 @@
+using Frolicorb.Platform;
+using Frolicorb.Platform.App;
+using Frolicorb.Platform.Storage;
+using Frolicorb.Tests.TestSupport;
+
+namespace Frolicorb.Tests.Platform.Storage;
+
+public sealed class StoreTests : IDisposable
+{
+    private static readonly DateTime Now = new(2025, 3, 4, 5, 6, 7, DateTimeKind.Utc);
+    private readonly TempFolder _folder = new();
+    private readonly MemoryLogSink _sink = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private string EnginePath => _folder.File("settings.json");
+    private string ProgressPath => _folder.File("progress.json");
+
+    private EngineStore OpenEngine() => new(EnginePath, new Log(_sink), Now);
+    private ProgressFile OpenProgress() => new(ProgressPath, new Log(_sink), Now);
+
+    [Fact]
+    public void Absent_keys_give_their_defaults()
+    {
+        EngineStore engine = OpenEngine();
+        ProgressFile progress = OpenProgress();
+
+        Assert.Equal(0, engine.GetInt("LevelUnlocked-2"));
+        Assert.Equal(-1, engine.GetInt("LevelUnlocked-2", -1));
+        Assert.False(progress.GetBool("sound"));
+        Assert.True(progress.GetBool("sound", true));
+        Assert.Equal(3, progress.GetInt("coins", 3));
+        Assert.False(engine.HasKey("LevelUnlocked-2"));
+        Assert.Empty(_folder.FileNames());
+    }
+
+    [Fact]
+    public void The_engine_store_writes_every_change_through_to_a_new_store_on_the_same_folder()
+    {
+        EngineStore engine = OpenEngine();
+        engine.SetInt("LevelStar-1", 3);
+        engine.SetInt("LevelStar-2", 2);
+        engine.DeleteKey("LevelStar-2");
+
+        EngineStore reopened = OpenEngine();
+
+        Assert.Equal(3, reopened.GetInt("LevelStar-1"));
+        Assert.False(reopened.HasKey("LevelStar-2"));
+    }
+
+    [Fact]
+    public void The_progress_file_is_written_only_on_flush()
+    {
+        ProgressFile progress = OpenProgress();
+        progress.SetInt("coins", 120);
+        progress.SetBool("music", true);
+
+        Assert.False(File.Exists(ProgressPath));
+        Assert.Equal(0, OpenProgress().GetInt("coins"));
+
+        progress.Flush();
+        ProgressFile reopened = OpenProgress();
+
+        Assert.Equal(120, reopened.GetInt("coins"));
+        Assert.True(reopened.GetBool("music"));
+        Assert.False(progress.IsDirty);
+    }
+
+    [Fact]
+    public void A_crash_before_the_rename_leaves_the_old_file_readable_and_the_next_write_succeeds()
+    {
+        EngineStore engine = OpenEngine();
+        engine.SetInt("LevelStar-1", 3);
+        // what a crash leaves: a half-written temporary file beside the real one
+        File.WriteAllText(_folder.File(".settings.json.4242.tmp"), "{\"ints\": {\"LevelSt");
+        File.WriteAllText(_folder.File($".settings.json.{Environment.ProcessId}.tmp"), "garbage");
+
+        EngineStore afterCrash = OpenEngine();
+        Assert.Equal(3, afterCrash.GetInt("LevelStar-1"));
+
+        afterCrash.SetInt("LevelStar-1", 1);
+        Assert.Equal(1, OpenEngine().GetInt("LevelStar-1"));
+        Assert.Empty(_sink.Lines);
+    }
+
+    [Theory]
+    [InlineData("not json at all")]
+    [InlineData("{\"ints\": {\"LevelStar-1\": \"three\"}}")]
+    [InlineData("{\"ints\": {\"LevelStar-1\": 1.5}}")]
+    [InlineData("[1, 2]")]
+    [InlineData("")]
+    public void A_corrupt_file_is_kept_aside_with_a_log_line_and_defaults_are_used(string content)
+    {
+        File.WriteAllText(EnginePath, content);
+
+        EngineStore engine = OpenEngine();
+
+        Assert.Equal(0, engine.GetInt("LevelStar-1"));
+        Assert.Equal(new[] { "settings.json.corrupt-20250304-050607" }, _folder.FileNames());
+        Assert.Equal(content, File.ReadAllText(_folder.File("settings.json.corrupt-20250304-050607")));
+        Assert.Contains(_sink.Lines, l => l.level == LogLevel.Warning && l.message.Contains("settings.json.corrupt-20250304-050607"));
+    }
+
+    [Fact]
+    public void A_second_corrupt_file_at_the_same_time_does_not_replace_the_first_one_kept_aside()
+    {
+        File.WriteAllText(EnginePath, "first damage");
+        OpenEngine();
+        File.WriteAllText(EnginePath, "second damage");
+
+        OpenEngine();
+
+        string[] kept = _folder.FileNames().Where(n => n.Contains(".corrupt-")).ToArray();
+        Assert.Equal(2, kept.Length);
+        Assert.Equal(new[] { "first damage", "second damage" }, kept.Select(k => File.ReadAllText(_folder.File(k))).Order());
+    }
+
+    [Fact]
+    public void The_progress_file_falls_back_to_its_backup_when_the_main_file_is_damaged()
+    {
+        ProgressFile progress = OpenProgress();
+        progress.SetInt("coins", 50);
+        progress.Flush();
+        progress.SetInt("coins", 80);
+        progress.Flush();
+        Assert.True(File.Exists(ProgressPath + ".bak"));
+
+        File.WriteAllText(ProgressPath, "{\"ints\": {\"coi");
+        ProgressFile recovered = OpenProgress();
+
+        Assert.Equal(50, recovered.GetInt("coins"));
+        Assert.True(_sink.Contains("backup"));
+        Assert.Contains("progress.json.corrupt-20250304-050607", _folder.FileNames());
+        Assert.Equal(50, OpenProgress().GetInt("coins"));
+    }
+
+    [Fact]
+    public void The_progress_file_is_found_from_its_backup_when_the_main_file_is_missing()
+    {
+        ProgressFile progress = OpenProgress();
+        progress.SetInt("coins", 50);
+        progress.Flush();
+        progress.SetInt("coins", 80);
+        progress.Flush();
+        File.Delete(ProgressPath);
+
+        Assert.Equal(50, OpenProgress().GetInt("coins"));
+    }
+
+    [Fact]
+    public void Both_damaged_leave_defaults_and_both_files_kept_aside()
+    {
+        File.WriteAllText(ProgressPath, "broken");
+        File.WriteAllText(ProgressPath + ".bak", "also broken");
+
+        ProgressFile progress = OpenProgress();
+
+        Assert.Equal(0, progress.GetInt("coins"));
+        Assert.Equal(new[] { "progress.json.bak.corrupt-20250304-050607", "progress.json.corrupt-20250304-050607" },
+            _folder.FileNames());
+    }
+
+    [Fact]
+    public void A_world_given_a_save_folder_keeps_its_two_stores_there()
+    {
+        TestWorld first = TestWorld.Create(saveFolder: _folder.Path);
+        first.World.EngineStore.SetInt("LevelUnlocked-2", 1);
+        first.World.Progress.SetBool("sound", true);
+        first.World.Progress.Flush();
+
+        World second = TestWorld.Create(saveFolder: _folder.Path).World;
+
+        Assert.Equal(1, second.EngineStore.GetInt("LevelUnlocked-2"));
+        Assert.True(second.Progress.GetBool("sound"));
+        Assert.Equal(new[] { "progress.json", "settings.json" }, _folder.FileNames());
+    }
+
+    [Fact]
+    public void Stores_without_a_folder_live_in_memory_only()
+    {
+        World world = TestWorld.Create().World;
+
+        world.EngineStore.SetInt("a", 1);
+        world.Progress.SetInt("b", 2);
+        world.Progress.Flush();
+
+        Assert.Equal((1, 2), (world.EngineStore.GetInt("a"), world.Progress.GetInt("b")));
+        Assert.Null(world.Progress.FilePath);
+    }
+}
