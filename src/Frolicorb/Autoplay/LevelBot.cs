@@ -7,6 +7,7 @@ public static class LevelBot
 {
     /// <summary>A level runs out of moves long before this; the bound only stops a level that would never end.</summary>
     public const int ShotLimit = 400;
+    private const int PointsSettleFrames = 180;
 
     public static BotRun Play(int level, int seed, MapData? fixture = null)
     {
@@ -33,6 +34,8 @@ public static class LevelBot
             harness.Shoot(plan.Value.Angle);
         }
         harness.StepUntil(() => harness.Ended, PlayHarness.SettleFrameLimit);
+        // the last pops and falls score after the result is known
+        harness.Step(PointsSettleFrames);
         return new BotRun(level, seed, harness.Won, harness.Shots, harness.Manager.CurrentScore, harness.Frames);
     }
 }
