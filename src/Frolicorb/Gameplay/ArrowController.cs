@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Frolicorb.Board;
 using Frolicorb.Frontend;
-using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Routines;
 using Frolicorb.Platform.Scene;
@@ -231,5 +230,4 @@ public sealed class ArrowController : Behaviour
 
     /// <summary>Index-by-index visibility of the main line's dots (for tests and the bot's view of the line).</summary>
     public bool[] MainDotVisibility() => ArrowParts.Select(d => d.Enabled).ToArray();
-
 }

@@ -1,5 +1,3 @@
-using Frolicorb.Board;
-
 namespace Frolicorb.Gameplay;
 
 public sealed partial class GameplayController
