@@ -27,7 +27,18 @@ public sealed partial class GameplayController
             txtRemain.Text = MovesShown.ToString();
             needUpdateRemainBubble = false;
         }
-        if (txtScore is not null) txtScore.Text = manager.CurrentScore.ToString();
-        if (txtTarget is not null) txtTarget.Text = $"{manager.result}/{manager.targetPanda}";
+        if (txtScore is not null && _shownScore != manager.CurrentScore)
+        {
+            _shownScore = manager.CurrentScore;
+            txtScore.Text = _shownScore.ToString();
+        }
+        if (txtTarget is not null && (_shownRescued, _shownTarget) != (manager.result, manager.targetPanda))
+        {
+            (_shownRescued, _shownTarget) = (manager.result, manager.targetPanda);
+            txtTarget.Text = $"{_shownRescued}/{_shownTarget}";
+        }
     }
+
+    // the counters are rewritten only when their numbers change
+    private int _shownScore = -1, _shownRescued = -1, _shownTarget = -1;
 }
