@@ -56,7 +56,7 @@ public sealed partial class Bubble
 
     private void GiveBackLook(GameObject look)
     {
-        if (!look.IsAlive) return;
+        if (!Owns(look)) return;
         foreach (Transform child in look.Transform.Children.ToArray())
             if (_attachedLooks.Contains(child.GameObject) || IsPooledLook(child.GameObject)) GiveBackLook(child.GameObject);
         if (IsPooledLook(look)) Park(look);
@@ -64,6 +64,10 @@ public sealed partial class Bubble
     }
 
     private void ForgetAttached(GameObject look) => _attachedLooks.Remove(look);
+
+    // a look hidden while its bubble plays an element effect counts as free in the pool and may already dress
+    // another bubble: only what still hangs under this bubble is given back
+    private bool Owns(GameObject look) => look.IsAlive && look.Transform.IsChildOf(m_transform);
 
     private static bool IsPooledLook(GameObject look) => look.GetComponent<MSprite>() is { id: >= 0 };
 

@@ -94,7 +94,7 @@ public sealed partial class Bubble : Behaviour
     public void ResetShowingPart()
     {
         GiveBackAttachedLooks();
-        if (ShowingPart is not null) Park(ShowingPart);
+        if (ShowingPart is not null && Owns(ShowingPart)) Park(ShowingPart);
         ShowingPart = null;
         AccessoryPart = null;
         _passenger = null;

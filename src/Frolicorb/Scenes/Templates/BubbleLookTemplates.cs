@@ -65,7 +65,7 @@ public static class BubbleLookTemplates
     }
 
     private static void AddQuestionFade(World world, GameObject look) =>
-        LookTemplate.AddAnimator(look, SpriteNames.BubbleQuestion, new[]
+        LookTemplate.AddAnimator(look, new[]
         {
             LookTemplate.Clip(QuestionFade, SpriteNames.BubbleQuestion, 0.5f, false,
                 new AnimationTrack(AnimatedProperty.Alpha, (0f, 1f), (0.25f, 0.3f), (0.5f, 1f))),
@@ -115,7 +115,7 @@ public static class BubbleLookTemplates
     private static GameObject BuildCannon(World world)
     {
         GameObject look = LookTemplate.Build(world, "Cannon", SpriteNames.BubbleCannon);
-        LookTemplate.AddAnimator(look, SpriteNames.BubbleCannon, new[]
+        LookTemplate.AddAnimator(look, new[]
         {
             LookTemplate.Clip(CannonShot, SpriteNames.BubbleCannon, 0.3f, false,
                 new AnimationTrack(AnimatedProperty.ScaleX, (0f, 1f), (0.1f, 1.15f), (0.3f, 1f)),

@@ -62,7 +62,7 @@ public static class EffectTemplates
     /// <summary>A sprite that swells and fades over <paramref name="seconds"/>, from the start each time it is shown.</summary>
     private static Template BurstOf(string name, string spriteName, float seconds) =>
         LookTemplate.Sprite(name, spriteName, LookTemplate.EffectOrder, (_, look) =>
-            LookTemplate.AddAnimator(look, spriteName, new[]
+            LookTemplate.AddAnimator(look, new[]
             {
                 LookTemplate.Clip(Burst, spriteName, seconds, false,
                     new AnimationTrack(AnimatedProperty.ScaleX, (0f, 0.8f), (seconds, 1.5f)),
@@ -74,7 +74,7 @@ public static class EffectTemplates
     private static GameObject BuildElementObject(Platform.World world)
     {
         GameObject look = LookTemplate.Build(world, "ElementEffect", SpriteNames.BubbleFire, LookTemplate.EffectOrder);
-        LookTemplate.AddAnimator(look, SpriteNames.BubbleFire, ElementStates.Select(s =>
+        LookTemplate.AddAnimator(look, ElementStates.Select(s =>
             LookTemplate.Clip(s.state, s.sprite, 0.85f, false,
                 new AnimationTrack(AnimatedProperty.ScaleX, (0f, 0.6f), (0.85f, 1.3f)),
                 new AnimationTrack(AnimatedProperty.ScaleY, (0f, 0.6f), (0.85f, 1.3f)))));

@@ -33,7 +33,7 @@ public static class LookTemplate
     }
 
     /// <summary>A look whose animator holds the named states, each a short clip of the look's own sprite.</summary>
-    public static void AddAnimator(GameObject look, string spriteName, IEnumerable<AnimationClip> states, string? playOnShow = null)
+    public static void AddAnimator(GameObject look, IEnumerable<AnimationClip> states, string? playOnShow = null)
     {
         var controller = new AnimatorController(look.Name, states);
         look.AddComponent(new Animator { Controller = controller });
