@@ -26,6 +26,8 @@ public static class ShowcaseScene
     private static readonly Vector3 StatusPosition = new(1.0f, 2.2f, 0);
     private static readonly Vector2 WordGridOrigin = new(-1.25f, 1.35f);
     private const float WordRowSpacing = 0.46f;
+    // above the drifting orbs, so nothing ever covers the marker
+    private const int MarkerOrder = 50;
 
     private static readonly string[] Words =
     {
@@ -40,7 +42,7 @@ public static class ShowcaseScene
     {
         AddCamera(world);
         AddSprite(world, "Background", ShowcaseSprites.Background, Vector3.Zero, -100).Transform.LocalScale = new Vector3(1.25f, 1.25f, 1);
-        AddSprite(world, "Marker", ShowcaseSprites.MarkerOrb, MarkerPosition, 10);
+        AddSprite(world, "Marker", ShowcaseSprites.MarkerOrb, MarkerPosition, MarkerOrder);
         AddDriftingOrbs(world, movingSprites);
 
         GameObject title = AddText(world, "Title", GameInfo.Title, TitlePosition, 90, Color.White);
@@ -50,7 +52,7 @@ public static class ShowcaseScene
         world.Tweens.Scale(title, Vector3.One, 0.6f).SetEase(Ease.OutBack);
         AddText(world, "Subtitle", "pop · drop · rescue", SubtitlePosition, 30, new Color(1f, 0.9f, 0.7f));
 
-        AddText(world, "Status", $"{movingSprites} orbs", StatusPosition, 28, Color.White).AddComponent<FrameCounterLabel>();
+        AddText(world, "Status", movingSprites == 1 ? "1 orb" : $"{movingSprites} orbs", StatusPosition, 28, Color.White).AddComponent<FrameCounterLabel>();
         AddWordGrid(world);
         AddButton(world);
     }
@@ -68,7 +70,7 @@ public static class ShowcaseScene
         for (int i = 0; i < count; i++)
         {
             Vector3 start = new(world.Random.Range(-2f, 2f), world.Random.Range(-3.5f, 3.5f), 0);
-            GameObject orb = AddSprite(world, $"Orb {i}", ShowcaseSprites.Orb(i), start, 20);
+            GameObject orb = AddSprite(world, $"Orb {i}", ShowcaseSprites.Orb(i + 1), start, 20);
             float scale = world.Random.Range(0.5f, 1.1f);
             orb.Transform.LocalScale = new Vector3(scale, scale, 1);
             var drift = orb.AddComponent<DriftingOrb>();
