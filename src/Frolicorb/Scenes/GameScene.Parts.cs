@@ -16,6 +16,7 @@ public static partial class GameScene
     private const int LongExtenderFromLevel = 6;
     private const int GuideLineSortingOrder = 40;
     private const int HudSortingOrder = 60;
+    private const float MotherScale = 0.8f;
 
     private static ArrowController MakeGuideLine(World world, GameplayController c)
     {
@@ -64,8 +65,7 @@ public static partial class GameScene
         var decoration = new GameObject(world, "Decoration", banner.Transform);
         SpriteChild(world, decoration.Transform, "Win", SpriteNames.BannerWin, HudSortingOrder + 1);
         SpriteChild(world, decoration.Transform, "Lose", SpriteNames.BannerLose, HudSortingOrder + 1);
-        GameObject plate = SpriteChild(world, banner.Transform, "Plate", SpriteNames.Banner, HudSortingOrder);
-        plate.Transform.LocalScale = new Vector3(2.2f, 1.4f, 1f);
+        SpriteChild(world, banner.Transform, "Plate", SpriteNames.Banner, HudSortingOrder);
         var label = new GameObject(world, "Text", banner.Transform);
         label.Transform.LocalPosition = new Vector3(0f, 0f, -0.1f);
         label.Transform.LocalScale = new Vector3(0.16f, 0.16f, 1f);
@@ -118,8 +118,9 @@ public static partial class GameScene
     {
         var obj = new GameObject(world, "Mother");
         obj.Transform.Position = MotherPosition;
+        obj.Transform.LocalScale = new Vector3(MotherScale, MotherScale, 1f);
         SkeletonAnimation figure = obj.AddComponent<SkeletonAnimation>();
-        figure.Data = MotherFigure.Build();
+        figure.Data = Characters.Mother();
         figure.SortingOrder = 20;
         figure.SetAnimation(0, Const.Momy_State_DungYen, true);
         return figure;

@@ -27,7 +27,7 @@ public static partial class GameScene
     public static readonly Vector3 LoadedPosition = new(0f, -3.3f, 0f);
     public static readonly Vector3 WaitingPosition = new(-1.0f, -3.7f, 0f);
     public static readonly Vector3 PosWaitingPosition = new(-1.6f, -3.8f, 0f);
-    public static readonly Vector3 MotherPosition = new(1.0f, -3.45f, 0f);
+    public static readonly Vector3 MotherPosition = new(1.1f, -3.55f, 0f);
     public static readonly Vector3 MovesPosition = new(1.95f, -3.75f, -1f);
     public static readonly Vector3 ScorePosition = new(-1.55f, 3.95f, -1f);
     public static readonly Vector3 BabyCounterPosition = new(0.35f, 3.95f, -1f);
