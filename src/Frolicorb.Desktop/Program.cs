@@ -1,10 +1,14 @@
-namespace Frolicorb.Desktop;
+using Frolicorb.Desktop;
+using Frolicorb.Desktop.Hosting;
 
-public static class Program
+HostOptions? options = HostOptions.Parse(args, out string? error);
+if (options is null)
 {
-    public static int Main(string[] args)
-    {
-        Console.WriteLine(GameInfo.Title);
-        return 0;
-    }
+    Console.Error.WriteLine(error);
+    Console.Error.WriteLine(HostOptions.Usage);
+    return 2;
 }
+IGameApp app = options.ShowcaseSprites is { } sprites
+    ? new ShowcaseApp(sprites)
+    : new FrolicorbApp(options.Level, options.Autoplay);
+return DesktopHost.Run(options, app);

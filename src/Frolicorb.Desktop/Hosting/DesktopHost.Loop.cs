@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using static Raylib_cs.Raylib;
+
+namespace Frolicorb.Desktop.Hosting;
+
+public sealed partial class DesktopHost
+{
+    private const double MinimisedNapSeconds = 0.05;
+
+    /// <summary>
+    /// One rendered frame: the window's news (input, focus, size), the logic steps that are due (the last of them
+    /// builds the draw list at its step 8), drawing, and the swap, which also waits for the display and polls input.
+    /// </summary>
+    private void RunFrame(int logicSteps, Action? beforeSwap = null)
+    {
+        TakeWindowEvents();
+        for (int i = 0; i < logicSteps; i++) _world.Step(i == logicSteps - 1 ? _buildDrawList : null);
+        BeginDrawing();
+        _renderer.Render(_drawList, _box, GetScreenWidth(), GetScreenHeight());
+        beforeSwap?.Invoke();
+        EndDrawing();
+    }
+
+    private void TakeWindowEvents()
+    {
+        _box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
+        _world.Screen.Width = _box.Width;
+        _world.Screen.Height = _box.Height;
+        _input.Gather(_box);
+        if (_input.FullscreenRequested) ToggleBorderlessWindowed();
+
+        bool focused = IsWindowFocused();
+        if (_focused && !focused) _input.LoseFocus();
+        _focused = focused;
+
+        bool minimised = IsWindowMinimized();
+        if (minimised != _minimised) _audio.Muted = minimised;
+        _minimised = minimised;
+    }
+
+    private bool KeepRunning => !WindowShouldClose() && !_world.App.QuitRequested && !_quitAsked;
+
+    private int RunGame()
+    {
+        var pacer = new FixedStepPacer();
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        RunFrame(1);
+        while (KeepRunning)
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            RunFrame(pacer.StepsFor(now - last));
+            last = now;
+            // a minimised window is not refreshed by the display, so nothing else would slow the loop down
+            if (_minimised) WaitTime(MinimisedNapSeconds);
+        }
+        return 0;
+    }
+
+    /// <summary>Runs exactly <paramref name="frames"/> logic frames, each drawn, and writes the last one's image.</summary>
+    private int RunForScreenshot(string path, int frames)
+    {
+        bool written = false;
+        for (int frame = 1; frame <= frames && KeepRunning; frame++)
+            RunFrame(1, frame == frames ? () => written = WriteScreenshot(path) : null);
+        if (written) return 0;
+        Console.Error.WriteLine($"Frolicorb could not write the screenshot '{path}'.");
+        return 1;
+    }
+
+    private bool WriteScreenshot(string path)
+    {
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null) Directory.CreateDirectory(folder);
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        Raylib_cs.Image image = LoadImageFromScreen();
+        bool written = ExportImage(image, path);
+        UnloadImage(image);
+        return written;
+    }
+
+    /// <summary>
+    /// Runs the real loop for <paramref name="frames"/> frames with the host's own 60 Hz pacing instead of vsync,
+    /// timing each frame from its start to the end of the buffer swap; the wait for the next frame is not counted.
+    /// </summary>
+    private int RunForFrameStats(int frames)
+    {
+        var stats = new FrameTimeStats();
+        var pacer = new FixedStepPacer();
+        var clock = Stopwatch.StartNew();
+        double last = 0, nextFrame = 0;
+        for (int frame = 0; frame < frames && KeepRunning; frame++)
+        {
+            WaitUntil(clock, nextFrame);
+            nextFrame = Math.Max(nextFrame + pacer.StepSeconds, clock.Elapsed.TotalSeconds);
+            double start = clock.Elapsed.TotalSeconds;
+            RunFrame(frame == 0 ? 1 : pacer.StepsFor(start - last));
+            stats.Add((clock.Elapsed.TotalSeconds - start) * 1000.0);
+            last = start;
+        }
+        Console.WriteLine(stats.Summary());
+        return 0;
+    }
+
+    private static void WaitUntil(Stopwatch clock, double seconds)
+    {
+        double left = seconds - clock.Elapsed.TotalSeconds;
+        if (left > 0.002) Thread.Sleep(TimeSpan.FromSeconds(left - 0.0015));
+        while (clock.Elapsed.TotalSeconds < seconds) Thread.SpinWait(50);
+    }
+}

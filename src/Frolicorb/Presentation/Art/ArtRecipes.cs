@@ -1,0 +1,34 @@
+namespace Frolicorb.Presentation.Art;
+
+/// <summary>Every painter family, gathered into one book the first time a name is asked for.</summary>
+public static class ArtRecipes
+{
+    private static readonly Lazy<ArtBook> Lazy = new(Build);
+
+    public static ArtBook Book => Lazy.Value;
+
+    public static ArtEntry? Find(string name) => Book.Entries.GetValueOrDefault(name);
+
+    /// <summary>Frame names of an effect; an unknown key gives none.</summary>
+    public static IReadOnlyList<string> FramesOf(string key) =>
+        Book.Frames.TryGetValue(key, out string[]? names) ? names : Array.Empty<string>();
+
+    private static ArtBook Build()
+    {
+        var book = new ArtBook();
+        BubbleArt.Register(book);
+        ElementArt.Register(book);
+        ObstacleArt.Register(book);
+        LineArt.Register(book);
+        AccessoryArt.Register(book);
+        ScreenArt.Register(book);
+        HudArt.Register(book);
+        LanternArt.Register(book);
+        UiArt.Register(book);
+        CharacterArt.Register(book);
+        BurstArt.Register(book);
+        ElementEffectArt.Register(book);
+        SceneEffectArt.Register(book);
+        return book;
+    }
+}
