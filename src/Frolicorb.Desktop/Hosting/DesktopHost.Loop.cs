@@ -62,21 +62,10 @@ public sealed partial class DesktopHost
     {
         bool written = false;
         for (int frame = 1; frame <= frames && KeepRunning; frame++)
-            RunFrame(1, frame == frames ? () => written = WriteScreenshot(path) : null);
+            RunFrame(1, frame == frames ? () => written = ScreenshotWriter.Write(path) : null);
         if (written) return 0;
         Console.Error.WriteLine($"Frolicorb could not write the screenshot '{path}'.");
         return 1;
-    }
-
-    private bool WriteScreenshot(string path)
-    {
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null) Directory.CreateDirectory(folder);
-        Raylib_cs.Rlgl.DrawRenderBatchActive();
-        Raylib_cs.Image image = LoadImageFromScreen();
-        bool written = ExportImage(image, path);
-        UnloadImage(image);
-        return written;
     }
 
     /// <summary>
