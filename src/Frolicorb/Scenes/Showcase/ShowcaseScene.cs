@@ -70,7 +70,7 @@ public static class ShowcaseScene
         for (int i = 0; i < count; i++)
         {
             Vector3 start = new(world.Random.Range(-2f, 2f), world.Random.Range(-3.5f, 3.5f), 0);
-            GameObject orb = AddSprite(world, $"Orb {i}", ShowcaseSprites.Orb(i + 1), start, 20);
+            GameObject orb = AddSprite(world, $"Orb {i}", DriftingColour(i), start, 20);
             float scale = world.Random.Range(0.5f, 1.1f);
             orb.Transform.LocalScale = new Vector3(scale, scale, 1);
             var drift = orb.AddComponent<DriftingOrb>();
@@ -80,6 +80,9 @@ public static class ShowcaseScene
             drift.SpinDegreesPerSecond = world.Random.Range(-40f, 40f);
         }
     }
+
+    // every colour but the marker's red, so the marker stays the only red orb on the screen
+    private static Sprite DriftingColour(int index) => ShowcaseSprites.Orb(1 + index % (ShowcaseSprites.OrbCount - 1));
 
     private static void AddWordGrid(World world)
     {
