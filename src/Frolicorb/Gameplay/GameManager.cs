@@ -4,7 +4,7 @@ using Frolicorb.Platform.Scene;
 namespace Frolicorb.Gameplay;
 
 /// <summary>The counters of the level in play: score, moves, targets, lantern fills and the babies' seats.</summary>
-public sealed class GameManager : Behaviour
+public sealed partial class GameManager : Behaviour
 {
     public static GameManager? instance;
 
