@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Frolicorb.Gameplay;
 using Frolicorb.Platform.Routines;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Presentation.Looks;
@@ -61,26 +62,58 @@ public sealed partial class Bubble
     }
 
     /// <summary>
-    /// Releases the baby riding this bubble: it leaves the bubble where it sat, the bubble's look goes, and after
-    /// <paramref name="delay"/> seconds the freed sound plays and the baby's look is taken away.
+    /// Releases the baby riding this bubble: it leaves the bubble where it sat and the bubble's look goes; after
+    /// <paramref name="delay"/> seconds a face rises, flies to the rescue counter half a second later, and the baby
+    /// drops to its seat.
     /// </summary>
     public void CreateKid(float delay)
     {
         GameObject? baby = _passenger;
         AccessoryPart = null;
         _passenger = null;
-        if (baby is not null)
-        {
-            ForgetAttached(baby);
-            baby.Transform.SetParent(null, true);
-            baby.Transform.LocalScale = new Vector3(BUBBLE_SCALE, BUBBLE_SCALE, 1f);
-            baby.Transform.Position = m_transform.Position + new Vector3(0f, -0.2f, -0.5f);
-        }
+        Kid? kid = baby is null ? null : TakeOutKid(baby);
         ShowingPart?.SetActive(false);
+        Vector3 at = m_transform.Position;
         World.Tweens.DelayedCall(baby, delay, () =>
         {
             Sound?.UnLockEnd();
-            GameObject.Destroy(baby);
+            FlyFaceToCounter(at, kid);
+        });
+    }
+
+    private Kid TakeOutKid(GameObject baby)
+    {
+        ForgetAttached(baby);
+        baby.Transform.SetParent(null, true);
+        baby.Transform.LocalScale = new Vector3(BUBBLE_SCALE, BUBBLE_SCALE, 1f);
+        baby.Transform.Position = m_transform.Position + new Vector3(0f, 0f, -0.5f);
+        // a baby made here moves itself 0.2 down as it is created; one that rode along is moved here
+        Kid kid = baby.GetComponent<Kid>() ?? baby.AddComponent<Kid>();
+        if (kid.Transform.Position.Y > m_transform.Position.Y - 0.1f) baby.Transform.Position -= new Vector3(0f, 0.2f, 0f);
+        Controller?.AddKitToKitList(kid);
+        return kid;
+    }
+
+    private void FlyFaceToCounter(Vector3 at, Kid? kid)
+    {
+        GameplayController? controller = Controller;
+        BubblePrefabManager? looks = BubblePrefabManager._instance;
+        GameObject? face = looks?.face is { } faceTemplate ? GameObject.Instantiate(faceTemplate, at with { Z = at.Z - 1f }) : null;
+        World.Tweens.DelayedCall(controller?.GameObject, 0.5f, () =>
+        {
+            kid?.Move();
+            Vector3 counter = controller?.CFP?.Transform.Position ?? at;
+            if (face is null)
+            {
+                controller?.UpdateTarget();
+                return;
+            }
+            World.Tweens.Move(face, counter with { Z = face.Transform.Position.Z }, 0.6f).OnComplete(() =>
+            {
+                GameObject.Destroy(face, 0.62f);
+                if (looks?.Particle is { } particle) GameObject.Destroy(GameObject.Instantiate(particle, counter), 0.8f);
+                controller?.UpdateTarget();
+            });
         });
     }
 

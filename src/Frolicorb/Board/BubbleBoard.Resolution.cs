@@ -192,7 +192,7 @@ public sealed partial class BubbleBoard
         GameManager? manager = GameManager.instance;
         GameplayController? controller = _gameplayController;
         if (manager is null || controller is null) return;
-        if (manager.result == manager.targetPanda) controller.AnnounceVictory();
+        if (manager.result >= manager.targetPanda) controller.AnnounceVictory();
         else if (!controller.HasAnyChance()) controller.AnnounceDefeated();
     }
 

@@ -12,12 +12,6 @@ public sealed partial class GameplayController
         }
     }
 
-    public void GiveBubblePoint(int point)
-    {
-        if (GameManager.instance is { } manager) manager.CurrentScore += point;
-        needUpdateHUD = true;
-    }
-
     public void UpdateHUD()
     {
         GameManager? manager = GameManager.instance;
@@ -32,13 +26,8 @@ public sealed partial class GameplayController
             _shownScore = manager.CurrentScore;
             txtScore.Text = _shownScore.ToString();
         }
-        if (txtTarget is not null && (_shownRescued, _shownTarget) != (manager.result, manager.targetPanda))
-        {
-            (_shownRescued, _shownTarget) = (manager.result, manager.targetPanda);
-            txtTarget.Text = $"{_shownRescued}/{_shownTarget}";
-        }
     }
 
-    // the counters are rewritten only when their numbers change
-    private int _shownScore = -1, _shownRescued = -1, _shownTarget = -1;
+    // the score is rewritten only when it changes; the rescued counter follows the faces (UpdateTarget)
+    private int _shownScore = -1;
 }

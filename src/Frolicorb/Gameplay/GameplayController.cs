@@ -201,7 +201,7 @@ public sealed partial class GameplayController : Behaviour
         {
             if (isThrowing || _10movesLeft) return;
             _10movesLeft = true;
-            if (SHOOT_COUNT >= 1) showPopup("10 Moves Left", false, false);
+            if (SHOOT_COUNT >= 1) StartCoroutine(Appear10MoveLeftPopup());
         }
         else if (!isThrowing && _10movesLeft)
         {
