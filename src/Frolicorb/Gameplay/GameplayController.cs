@@ -262,29 +262,4 @@ public sealed partial class GameplayController : Behaviour
     }
 
     public static int GetStateIndex(float angle) => angle < 85f ? 3 : angle <= 105f ? 2 : 1;
-
-    // a death bubble sets gameEnded itself before it announces the defeat
-    private bool _resultAnnounced;
-
-    public void AnnounceVictory()
-    {
-        if (_resultAnnounced) return;
-        _resultAnnounced = gameEnded = true;
-        State = (int)GameState.MOREAPP;
-        BigCatState = 5;
-        SetAnimation(Const.Momy_State_Vui, true);
-        showPopup("You win", true, false);
-        LevelEnded?.Invoke(true);
-    }
-
-    public void AnnounceDefeated()
-    {
-        if (_resultAnnounced) return;
-        _resultAnnounced = gameEnded = true;
-        State = (int)GameState.FULLSCREEN;
-        BigCatState = 4;
-        SetAnimation(Const.Momy_State_Buon, false);
-        showPopup("You lose", false, true);
-        LevelEnded?.Invoke(false);
-    }
 }

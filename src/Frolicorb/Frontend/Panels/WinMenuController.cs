@@ -1,0 +1,83 @@
+using System.Collections;
+using System.Numerics;
+using Frolicorb.Board;
+using Frolicorb.Gameplay;
+using Frolicorb.Platform.Routines;
+using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Ui;
+using Frolicorb.Presentation.Looks;
+using Frolicorb.Presentation.Sound;
+
+namespace Frolicorb.Frontend.Panels;
+
+/// <summary>The win panel: score, level, the stars one by one and the bonus coins counted into the balance.</summary>
+public sealed class WinMenuController : Behaviour
+{
+    public const float SlideSeconds = 0.4f;
+    public const float StarGrowSeconds = 0.5f;
+
+    public Text? txtLevel;
+    public Text? txtScore;
+    public Text? coinNumber;
+    public GameObject?[] StarDisplay = new GameObject?[3];
+
+    // the balance before this win's bonus; the bonus is credited once, when the panel first opens
+    private int _balanceBefore;
+    private bool _credited;
+
+    public int ShownCoins { get; private set; }
+
+    public void ShowWinMenu(int star, int bonusCoin)
+    {
+        CreditBonusOnce(bonusCoin);
+        ShownCoins = _balanceBefore;
+        if (coinNumber is not null) coinNumber.Value = _balanceBefore.ToString();
+        if (txtScore is not null) txtScore.Value = "Your score: " + (GameManager.instance?.CurrentScore ?? 0);
+        if (txtLevel is not null) txtLevel.Value = "Level: " + GlobalData.Level;
+        Transform.Position = Const.back;
+        GameObject.SetActive(true);
+        World.Tweens.Cancel(GameObject);
+        World.Tweens.Move(GameObject, Vector3.Zero, SlideSeconds).OnComplete(() =>
+        {
+            StartCoroutine(ShowStar(star));
+            StartCoroutine(ShowBonusCoin(bonusCoin));
+        });
+    }
+
+    private void CreditBonusOnce(int bonusCoin)
+    {
+        if (_credited) return;
+        _credited = true;
+        _balanceBefore = SavedValues.Coins();
+        World.EngineStore.SetInt(Frontend.PersistentKeys.Coin, _balanceBefore + bonusCoin);
+    }
+
+    public IEnumerator ShowStar(int star)
+    {
+        for (int i = 0; i < star && i < StarDisplay.Length; i++)
+        {
+            if (StarDisplay[i] is not { } shown) continue;
+            shown.SetActive(true);
+            World.Tweens.Scale(shown, Vector3.One, StarGrowSeconds);
+            if (BubblePrefabManager._instance?.starEff is { } effect)
+                GameObject.Destroy(GameObject.Instantiate(effect, shown.Transform.Position), 1f);
+            AudioClipManager.instance?.TallyStar();
+            yield return new WaitForSeconds(0.2f);
+        }
+    }
+
+    /// <summary>Counts the bonus up on the panel, one coin a frame; the coins were already saved when it opened.</summary>
+    public IEnumerator ShowBonusCoin(int bonusCoin)
+    {
+        for (int i = 0; i < bonusCoin; i++)
+        {
+            ShownCoins = _balanceBefore + i + 1;
+            if (coinNumber is not null) coinNumber.Value = ShownCoins.ToString();
+            yield return null;
+        }
+    }
+
+    public void Next() => GameSceneController.instance?.DoAction(0);
+
+    public void Restart() => GameSceneController.instance?.DoAction(1);
+}

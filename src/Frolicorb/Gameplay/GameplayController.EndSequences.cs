@@ -1,0 +1,210 @@
+using System.Collections;
+using Frolicorb.Board;
+using Frolicorb.Frontend;
+using Frolicorb.Frontend.Panels;
+using Frolicorb.Platform.Routines;
+using Frolicorb.Platform.Scene;
+using Frolicorb.Presentation.Looks;
+using Frolicorb.Presentation.Sound;
+
+namespace Frolicorb.Gameplay;
+
+/// <summary>
+/// The two ends of a level: victory clears the field, cashes the remaining moves, saves the result and opens the win
+/// panel; defeat offers extra bubbles when the moves ran out, resumes play if some were bought, or opens the lose panel.
+/// </summary>
+public sealed partial class GameplayController
+{
+    public const int ShootUpPoints = 500;
+    public const int CoinsPerStar = 4;
+    public const int RatingPromptEvery = 10;
+    public const float DropStaggerSeconds = 0.04f;
+    // a counted baby is normally out of its bubble within the pop's own delays; this bounds the wait if it never is
+    public const float UnreleasedBabyWaitSeconds = 3f;
+
+    public Frontend.GameSceneController? gameSceneController;
+
+    // a death bubble sets gameEnded itself before it announces the defeat
+    private bool _resultAnnounced;
+
+    public bool ResultAnnounced => _resultAnnounced;
+
+    public void AnnounceVictory()
+    {
+        if (GlobalData.gameMode == GameMode.ENDLESS_MODE || _resultAnnounced) return;
+        _resultAnnounced = gameEnded = true;
+        gameSceneController?.SetPauseButtonInteractable(false);
+        LevelResultSaver.SaveWinAtOnce(GlobalData.Level);
+        StartCoroutine(StartVictorySequence());
+        LevelEnded?.Invoke(true);
+    }
+
+    public IEnumerator StartVictorySequence()
+    {
+        State = (int)GameState.MOREAPP;
+        yield return new WaitForSeconds(waitToFinishTime);
+        float waited = 0f;
+        while (BabyLandingAwaited(waited))
+        {
+            waited += Clock.DeltaTime;
+            yield return null;
+        }
+        int onBoard = ClearFieldForVictory();
+        yield return new WaitForSeconds(onBoard * DropStaggerSeconds);
+        _bubbleBoard?.ClearBubbleList();
+        while (RemainBubbleShoot > 0)
+        {
+            FireOffRemainingMove();
+            yield return zeroPointOne;
+        }
+        yield return onePointThree;
+        showPopup("You win", true, false);
+        yield return onePointThree;
+        int star = SaveVictory();
+        if (!World.Progress.GetBool(PersistentKeys.Rated, false))
+        {
+            WinStreak += 1;
+            if (WinStreak % RatingPromptEvery == 0 && gameSceneController is { } scene)
+            {
+                scene.ShowRateMenu(ShowWinMenuSequence(star, CoinsPerStar * star));
+                yield break;
+            }
+        }
+        StartCoroutine(ShowWinMenuSequence(star, CoinsPerStar * star));
+    }
+
+    /// <summary>The last baby is on its way to its seat; nothing to wait for when none travels.</summary>
+    private bool BabyLandingAwaited(float waited)
+    {
+        if (GameManager.instance is not { } manager || manager.isCompleted) return false;
+        if (AnyKidTravelling) return true;
+        return KidsNotYetReleased > 0 && manager.result >= manager.targetPanda && manager.targetPanda > 0
+            && waited < UnreleasedBabyWaitSeconds;
+    }
+
+    private int ClearFieldForVictory()
+    {
+        foreach (Bubble b in _flyingBubbles) b.GameObject.SetActive(false);
+        _flyingBubbles.Clear();
+        ResetBullets();
+        needUpdateRemainBubble = true;
+        if (needUpdateHUD)
+        {
+            UpdateHUD();
+            needUpdateHUD = false;
+        }
+        AudioClipManager.instance?.MamaHappy();
+        BigCatState = 5;
+        SetAnimation(Const.Momy_State_Vui, true);
+        List<Bubble> left = _bubbleBoard?.GetBubbleList() ?? new List<Bubble>();
+        for (int i = left.Count - 1; i >= 0; i--)
+        {
+            Bubble b = left[i];
+            if (b is not null && b.IsAlive) b.StartCoroutine(b.Drop(-1));
+        }
+        return left.Count;
+    }
+
+    private void FireOffRemainingMove()
+    {
+        RemainBubbleShoot -= 1;
+        if (PoolingManager.pool is { } pool && WaitingPosition is not null)
+        {
+            GameObject obj = pool.GetABubble();
+            Bubble b = obj.GetComponent<Bubble>() ?? obj.AddComponent<Bubble>();
+            b.gameplayController = this;
+            obj.Transform.Position = WaitingPosition.Position;
+            b.SetBubbleColor(Random.Range(0, 4), 0, -1);
+            b.StartCoroutine(b.ShootUp(ShootUpPoints));
+        }
+        else
+        {
+            GiveBubblePoint(ShootUpPoints);
+        }
+        needUpdateRemainBubble = true;
+        UpdateHUD();
+    }
+
+    private int SaveVictory()
+    {
+        GameManager? manager = GameManager.instance;
+        if (manager is null) return 1;
+        if (manager.CurrentHighScore < manager.CurrentScore) manager.CurrentHighScore = manager.CurrentScore;
+        return LevelResultSaver.SaveWin(GlobalData.Level, manager.CurrentScore, manager.CurrentHighScore, manager.StarTargets);
+    }
+
+    public IEnumerator ShowWinMenuSequence(int star, int bonusCoin)
+    {
+        yield return WaitForEndOfFrame.Instance;
+        AudioClipManager.instance?.Win();
+        WinMenuController? panel = gameSceneController?.OpenWinMenu();
+        panel?.ShowWinMenu(star, bonusCoin);
+        AdsHook.SendEvent("Level " + GlobalData.Level + " Win");
+    }
+
+    public void AnnounceDefeated()
+    {
+        if (_resultAnnounced) return;
+        _resultAnnounced = gameEnded = true;
+        gameSceneController?.SetPauseButtonInteractable(false);
+        StartCoroutine(StartDefeatSequence());
+        LevelEnded?.Invoke(false);
+    }
+
+    public IEnumerator StartDefeatSequence()
+    {
+        State = (int)GameState.FULLSCREEN;
+        yield return new WaitForSeconds(waitToFinishTime);
+        ClearShooterForDefeat();
+        bool failed = true;
+        if (RemainBubbleShoot == 0)
+        {
+            yield return oneSecond;
+            ExtraBubblesOffer? offer = ExtraBubblesOffer.Current;
+            if (offer is not null && offer.Show())
+            {
+                while (offer.IsShown) yield return WaitForEndOfFrame.Instance;
+            }
+            if (RemainBubbleShoot > 0) failed = false;
+        }
+        if (failed) StartCoroutine(ShowLoseMenuSequence());
+        else ResumeAfterExtraBubbles();
+    }
+
+    private void ClearShooterForDefeat()
+    {
+        foreach (Bubble b in _flyingBubbles) b.GameObject.SetActive(false);
+        _flyingBubbles.Clear();
+        _loadedBubble?.GameObject.SetActive(false);
+        _waitingBubble?.GameObject.SetActive(false);
+        _loadedBubble = _waitingBubble = null;
+        AudioClipManager.instance?.MamaSad();
+        BigCatState = 4;
+        SetAnimation(Const.Momy_State_Buon, false);
+    }
+
+    private void ResumeAfterExtraBubbles()
+    {
+        _resultAnnounced = gameEnded = false;
+        gameSceneController?.SetPauseButtonInteractable(true);
+        BigCatState = 1;
+        State = (int)GameState.NOTHING;
+        SetAnimation(Const.Momy_State_DungYen, true);
+    }
+
+    public IEnumerator ShowLoseMenuSequence()
+    {
+        foreach (Kid _ in KitList) AudioClipManager.instance?.Cry();
+        AudioClipManager.instance?.BadBoonLaugh();
+        showPopup("You lose", false, true);
+        yield return new WaitForSeconds(1.4f);
+        AudioClipManager.instance?.Fail();
+        needUpdateRemainBubble = true;
+        UpdateHUD();
+        LoseUIController? panel = gameSceneController?.OpenLoseMenu();
+        panel?.ShowLoseMenu();
+        AdsHook.SendEvent("Level " + GlobalData.Level + " Lose");
+    }
+
+    public void ShowLoseMenu() => StartCoroutine(ShowLoseMenuSequence());
+}
