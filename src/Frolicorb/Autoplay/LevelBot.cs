@@ -36,6 +36,8 @@ public static class LevelBot
         harness.StepUntil(() => harness.Ended, PlayHarness.SettleFrameLimit);
         // the last pops and falls score after the result is known
         harness.Step(PointsSettleFrames);
-        return new BotRun(level, seed, harness.Won, harness.Shots, harness.Manager.CurrentScore, harness.Frames);
+        // a win is counted once its celebration has cashed the moves and saved the stars
+        if (harness.Won) harness.StepUntil(() => harness.Controller.StarsEarned > 0, PlayHarness.SettleFrameLimit);
+        return new BotRun(level, seed, harness.Won, harness.Shots, harness.Manager.CurrentScore, harness.Frames, harness.Controller.StarsEarned);
     }
 }

@@ -29,6 +29,9 @@ public sealed partial class GameplayController
 
     public bool ResultAnnounced => _resultAnnounced;
 
+    /// <summary>Stars the win earned, once the victory sequence has saved it; 0 before.</summary>
+    public int StarsEarned { get; private set; }
+
     public void AnnounceVictory()
     {
         if (GlobalData.gameMode == GameMode.ENDLESS_MODE || _resultAnnounced) return;
@@ -60,7 +63,7 @@ public sealed partial class GameplayController
         yield return onePointThree;
         showPopup("You win", true, false);
         yield return onePointThree;
-        int star = SaveVictory();
+        int star = StarsEarned = SaveVictory();
         if (!World.Progress.GetBool(PersistentKeys.Rated, false))
         {
             WinStreak += 1;

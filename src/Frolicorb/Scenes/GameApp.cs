@@ -1,4 +1,5 @@
 using Frolicorb.Autoplay;
+using Frolicorb.Frontend;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Input;
@@ -25,11 +26,19 @@ public sealed class GameApp
         _autoplay = autoplay;
         GameScene.Register(world, () => new GameSceneOptions { Level = _level });
         world.Scenes.SceneLoaded += _ => OnSceneLoaded();
+        GameSceneController.OpenLevel = OpenLevel;
     }
 
     public int Level => _level;
 
     public void Open() => _world.Scenes.LoadScene(GameScene.Name);
+
+    /// <summary>The end-of-level actions open a level's game scene.</summary>
+    private void OpenLevel(int level)
+    {
+        _level = Math.Clamp(level, 1, GameInfo.LevelCount);
+        Open();
+    }
 
     private void OnSceneLoaded()
     {

@@ -23,7 +23,7 @@ public sealed class PlayCommand : ICommand
         {
             BotRun run = LevelBot.Play(level, seed + i);
             if (run.Won) won++;
-            Console.WriteLine($"level {run.Level} seed {run.Seed} {(run.Won ? "won" : "lost")} shots {run.Shots} score {run.Score}");
+            Console.WriteLine($"level {run.Level} seed {run.Seed} {(run.Won ? "won" : "lost")} shots {run.Shots} score {run.Score}{(run.Won ? $" stars {run.Stars}" : "")}");
         }
         if (runs > 1) Console.WriteLine($"{won} of {runs} won");
         return 0;

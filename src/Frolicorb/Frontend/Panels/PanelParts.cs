@@ -1,0 +1,78 @@
+using System.Numerics;
+using Frolicorb.Platform;
+using Frolicorb.Platform.Rendering;
+using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Ui;
+using Frolicorb.Presentation;
+using Frolicorb.Presentation.Art;
+
+namespace Frolicorb.Frontend.Panels;
+
+/// <summary>Pieces the panels are built from: boxes placed by their centre in canvas pixels, pictures, texts, buttons.</summary>
+public static class PanelParts
+{
+    public static readonly Color Ink = new(0.22f, 0.12f, 0.35f);
+    public static readonly Color Light = new(1f, 0.98f, 0.9f);
+
+    /// <summary>A box anchored at its parent's centre, at <paramref name="centre"/> from it.</summary>
+    public static RectTransform Box(World world, string name, Transform? parent, Vector2 centre, Vector2 size)
+    {
+        var obj = new GameObject(world, name, parent);
+        RectTransform rect = obj.AddComponent<RectTransform>();
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = centre;
+        return rect;
+    }
+
+    public static Image Picture(World world, string name, Transform? parent, Vector2 centre, Vector2 size, string sprite)
+    {
+        Image image = Box(world, name, parent, centre, size).GameObject.AddComponent<Image>();
+        image.Sprite = ArtCatalog.Sprite(sprite);
+        image.PreserveAspect = true;
+        return image;
+    }
+
+    public static Text Label(World world, string name, Transform? parent, Vector2 centre, Vector2 size, string value, float fontSize, Color colour)
+    {
+        Text text = Box(world, name, parent, centre, size).GameObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = colour;
+        text.Bold = true;
+        text.BestFit = true;
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    public static Button Action(World world, string name, Transform? parent, Vector2 centre, string sprite, string caption, Action onClick)
+    {
+        Image face = Picture(world, name, parent, centre, new Vector2(150f, 56f), sprite);
+        face.PreserveAspect = false;
+        Button button = face.GameObject.AddComponent<Button>();
+        button.OnClick += onClick;
+        Label(world, "Caption", face.Transform, Vector2.Zero, new Vector2(130f, 44f), caption, 26f, Light);
+        return button;
+    }
+
+    /// <summary>A dim layer over the whole screen that catches presses meant for what lies below.</summary>
+    public static GameObject Backdrop(World world, string name, Transform? parent, float alpha)
+    {
+        RectTransform rect = Box(world, name, parent, Vector2.Zero, Vector2.Zero);
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.FillParent();
+        Image dim = rect.GameObject.AddComponent<Image>();
+        dim.Sprite = ArtCatalog.Sprite(SpriteNames.White);
+        dim.Color = new Color(0.05f, 0.02f, 0.12f, alpha);
+        return rect.GameObject;
+    }
+
+    /// <summary>A star of a result panel: shown, and grown from nothing, only when earned.</summary>
+    public static GameObject HiddenStar(World world, Transform parent, Vector2 centre, float size)
+    {
+        GameObject star = Picture(world, "Star", parent, centre, new Vector2(size), SpriteNames.StarLit).GameObject;
+        star.Transform.LocalScale = new Vector3(0f, 0f, 1f);
+        star.SetActive(false);
+        return star;
+    }
+}

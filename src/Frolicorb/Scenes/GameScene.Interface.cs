@@ -1,0 +1,92 @@
+using System.Numerics;
+using Frolicorb.Frontend;
+using Frolicorb.Frontend.Panels;
+using Frolicorb.Gameplay;
+using Frolicorb.Platform;
+using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Ui;
+using Frolicorb.Presentation;
+using Frolicorb.Presentation.Art;
+using Frolicorb.Presentation.Looks;
+using static Frolicorb.Frontend.Panels.PanelParts;
+
+namespace Frolicorb.Scenes;
+
+public static partial class GameScene
+{
+    public const int InterfaceSortingOrder = 100;
+    private static readonly Vector2 StarBarCentre = new(-150f, -78f);
+    private static readonly Vector2 StarBarSize = new(150f, 26f);
+
+    /// <summary>The interface over the play field: the star bar, the pause button, the backdrop and the panels' root.</summary>
+    private static void MakeInterface(World world, GameplayController c)
+    {
+        var hudObj = new GameObject(world, "HUD");
+        Canvas canvas = hudObj.AddComponent<Canvas>();
+        canvas.SortingOrder = InterfaceSortingOrder;
+        MakeStarBar(world, hudObj.Transform, c);
+        GameSceneController scene = new GameObject(world, "GameSceneController").AddComponent<GameSceneController>();
+        scene.gamePlayController = c;
+        scene.hud = hudObj.Transform;
+        scene.PauseButton = MakePauseButton(world, hudObj.Transform, scene);
+        scene.PopupBackground = Backdrop(world, "PopupBackground", hudObj.Transform, 0.5f);
+        scene.PopupBackground.SetActive(false);
+        c.gameSceneController = scene;
+        new GameObject(world, "KitList");
+        UsePanelTemplates();
+    }
+
+    private static void UsePanelTemplates()
+    {
+        if (BubblePrefabManager._instance is not { } looks) return;
+        looks.UIWinPrefab = PanelTemplates.Win();
+        looks.UILosePrefab = PanelTemplates.Lose();
+        looks.UIPausePrefab = PanelTemplates.Pause();
+        // there is no rating panel yet: the win panel follows a rating prompt at once
+        looks.UIRatePrefab = null;
+    }
+
+    private static void MakeStarBar(World world, Transform hud, GameplayController c)
+    {
+        RectTransform bar = TopCentreBox(world, "StarBar", hud, StarBarCentre, StarBarSize);
+        Image frame = bar.GameObject.AddComponent<Image>();
+        frame.Sprite = ArtCatalog.Sprite(SpriteNames.StarBarFrame);
+        Image fill = Box(world, "Fill", bar.Transform, Vector2.Zero, StarBarSize - new Vector2(10f, 10f)).GameObject.AddComponent<Image>();
+        fill.Sprite = ArtCatalog.Sprite(SpriteNames.StarBarFill);
+        fill.Type = ImageType.Filled;
+        fill.FillAmount = 0f;
+        c.Starbar = fill;
+        for (int i = 0; i < 3; i++)
+        {
+            var at = new Vector2(i * 60f - 60f, 0f);
+            c.StarTargetFlags[i] = Picture(world, "Mark" + i, bar.Transform, at, new Vector2(12f, 30f), SpriteNames.StarBarMark).RectTransform;
+            RectTransform markStar = c.StarTargetFlags[i]!;
+            Picture(world, "DarkStar", markStar.Transform, new Vector2(0f, 22f), new Vector2(26f), SpriteNames.StarDark);
+            GameObject lit = Picture(world, "Star", markStar.Transform, new Vector2(0f, 22f), new Vector2(28f), SpriteNames.StarLit).GameObject;
+            lit.SetActive(false);
+            c.StarDisplayGame[i] = lit;
+        }
+        c.Particle = BubblePrefabManager._instance?.starEff;
+    }
+
+    private static Button MakePauseButton(World world, Transform hud, GameSceneController scene)
+    {
+        RectTransform box = Box(world, "PauseButton", hud, Vector2.Zero, new Vector2(56f, 56f));
+        box.AnchorMin = box.AnchorMax = Vector2.One;
+        box.AnchoredPosition = new Vector2(-38f, -40f);
+        Image face = box.GameObject.AddComponent<Image>();
+        face.Sprite = ArtCatalog.Sprite(SpriteNames.PauseButton);
+        face.PreserveAspect = true;
+        Button button = box.GameObject.AddComponent<Button>();
+        button.OnClick += scene.PauseButtonAction;
+        return button;
+    }
+
+    private static RectTransform TopCentreBox(World world, string name, Transform parent, Vector2 offset, Vector2 size)
+    {
+        RectTransform rect = Box(world, name, parent, Vector2.Zero, size);
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
+        rect.AnchoredPosition = offset;
+        return rect;
+    }
+}
