@@ -24,9 +24,13 @@ public sealed partial class DesktopHost
 
     private void TakeWindowEvents()
     {
-        _box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
-        _world.Screen.Width = _box.Width;
-        _world.Screen.Height = _box.Height;
+        // a minimised window reports no height: the game keeps the screen it last saw
+        if (GetScreenHeight() > 0 && GetScreenWidth() > 0 && !IsWindowMinimized())
+        {
+            _box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
+            _world.Screen.Width = _box.Width;
+            _world.Screen.Height = _box.Height;
+        }
         _input.Gather(_box);
         if (_input.FullscreenRequested) ToggleBorderlessWindowed();
 

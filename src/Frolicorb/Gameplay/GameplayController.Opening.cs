@@ -23,16 +23,8 @@ public sealed partial class GameplayController
         callStarted = true;
     }
 
-    private void FitPlayFieldToScreen()
-    {
-        Camera? cam = World.MainCamera;
-        float half = cam is null ? 2.58f : (float)World.Screen.Width / World.Screen.Height * cam.OrthographicSize;
-        LeftWall = 0.05f - half;
-        RightWall = half - 0.05f;
-        Bubble.BUBBLE_RADIUS = 2f * half / 12f;
-        Bubble.BUBBLE_SCALE = Bubble.BUBBLE_RADIUS / 0.6f;
-        Bubble.BUBBLE_COLLIDE_RADIUS = Bubble.BUBBLE_RADIUS - 0.14f;
-    }
+    // a minimised window has no height: the walls and the bubble size stay as they were
+    private static void FitPlayFieldToScreen() => GameplayScaler.FitPlayField();
 
     private void SetUpPuzzleLevel()
     {
