@@ -1,0 +1,41 @@
+using System.Collections;
+using System.Globalization;
+using System.Text;
+using Frolicorb.Platform.Routines;
+using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Ui;
+
+namespace Frolicorb.Presentation.Components;
+
+/// <summary>A smoothed frame-time read-out: frames per second and milliseconds, refreshed twice a second.</summary>
+public sealed class fpsdisplay1 : Behaviour
+{
+    public Text? textui;
+    public float deltaTime;
+    public float fps;
+    public float msec;
+    public StringBuilder strBuider = new();
+
+    private readonly WaitForSeconds _halfSecond = new(0.5f);
+
+    protected override void Start() => StartCoroutine(ReadOut());
+
+    protected override void Update()
+    {
+        float dt = Clock.UnscaledDeltaTime;
+        if (dt > 0f) deltaTime += (dt - deltaTime) * 0.1f;
+    }
+
+    private IEnumerator ReadOut()
+    {
+        while (true)
+        {
+            yield return _halfSecond;
+            if (deltaTime <= 0f || textui is null) continue;
+            fps = 1f / deltaTime;
+            msec = deltaTime * 1000f;
+            strBuider.Clear().Append("FPS: ").AppendFormat(CultureInfo.InvariantCulture, "{1:0.} fps ({0:0.0} ms)", msec, fps);
+            textui.Value = strBuider.ToString();
+        }
+    }
+}
