@@ -48,8 +48,9 @@ public sealed partial class DesktopHost : IDisposable
             Audio = _audio,
             LogSink = _sink,
             App = new SystemAppServices(_log),
-            // measuring and photographing the host never touches the player's saves
-            SaveFolder = options.IsTestRun ? null : SaveFolder.Default(),
+            // measuring the host never touches the player's saves; a screenshot run saves like play, so that a
+            // photographed level's result can be checked (point XDG_DATA_HOME elsewhere to keep real saves apart)
+            SaveFolder = options.FrameStatsFrames is not null ? null : SaveFolder.Default(),
             StartTime = DateTime.Now,
             ScreenWidth = _box.Width,
             ScreenHeight = _box.Height,

@@ -38,7 +38,8 @@ public static partial class GameScene
 
     private static void UsePanelTemplates()
     {
-        if (BubblePrefabManager._instance is not { } looks) return;
+        // the catalogue publishes itself only once the scene has loaded
+        if (GameObject.FindObjectOfType<BubblePrefabManager>(includeInactive: true) is not { } looks) return;
         looks.UIWinPrefab = PanelTemplates.Win();
         looks.UILosePrefab = PanelTemplates.Lose();
         looks.UIPausePrefab = PanelTemplates.Pause();
@@ -66,7 +67,7 @@ public static partial class GameScene
             lit.SetActive(false);
             c.StarDisplayGame[i] = lit;
         }
-        c.Particle = BubblePrefabManager._instance?.starEff;
+        c.Particle = GameObject.FindObjectOfType<BubblePrefabManager>(includeInactive: true)?.starEff;
     }
 
     private static Button MakePauseButton(World world, Transform hud, GameSceneController scene)
