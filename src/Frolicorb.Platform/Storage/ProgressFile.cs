@@ -31,8 +31,12 @@ public sealed class ProgressFile(string? path, Log log, DateTime now) : KeyValue
         _dirty |= Ints.Remove(key) | Bools.Remove(key);
     }
 
+    /// <summary>How many times <see cref="Flush"/> was asked for, written or not.</summary>
+    public int FlushRequests { get; private set; }
+
     public void Flush()
     {
+        FlushRequests++;
         if (!_dirty) return;
         Save();
         _dirty = false;

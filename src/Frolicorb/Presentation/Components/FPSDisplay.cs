@@ -19,13 +19,14 @@ public sealed class FPSDisplay : Behaviour
         timeleft = updateInterval;
     }
 
-    protected override void Update()
+    protected override void Update() => Tick(Clock.DeltaTime, Clock.TimeScale);
+
+    /// <summary>One frame of <paramref name="dt"/> seconds; a frame without time tells nothing about the rate.</summary>
+    public void Tick(float dt, float timeScale)
     {
-        float dt = Clock.DeltaTime;
-        // a frame without time tells nothing about the rate
         if (dt <= 0f) return;
         timeleft -= dt;
-        accum += Clock.TimeScale / dt;
+        accum += timeScale / dt;
         frames++;
         if (timeleft > 0f) return;
         float fps = accum / frames;

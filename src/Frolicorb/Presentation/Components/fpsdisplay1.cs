@@ -20,10 +20,21 @@ public sealed class fpsdisplay1 : Behaviour
 
     protected override void Start() => StartCoroutine(ReadOut());
 
-    protected override void Update()
+    protected override void Update() => Smooth(Clock.UnscaledDeltaTime);
+
+    /// <summary>Moves the smoothed frame time a tenth of the way towards <paramref name="dt"/>; a frame without time is skipped.</summary>
+    public void Smooth(float dt)
     {
-        float dt = Clock.UnscaledDeltaTime;
         if (dt > 0f) deltaTime += (dt - deltaTime) * 0.1f;
+    }
+
+    public void WriteReadOut()
+    {
+        if (deltaTime <= 0f || textui is null) return;
+        fps = 1f / deltaTime;
+        msec = deltaTime * 1000f;
+        strBuider.Clear().Append("FPS: ").AppendFormat(CultureInfo.InvariantCulture, "{1:0.} fps ({0:0.0} ms)", msec, fps);
+        textui.Value = strBuider.ToString();
     }
 
     private IEnumerator ReadOut()
@@ -31,11 +42,7 @@ public sealed class fpsdisplay1 : Behaviour
         while (true)
         {
             yield return _halfSecond;
-            if (deltaTime <= 0f || textui is null) continue;
-            fps = 1f / deltaTime;
-            msec = deltaTime * 1000f;
-            strBuider.Clear().Append("FPS: ").AppendFormat(CultureInfo.InvariantCulture, "{1:0.} fps ({0:0.0} ms)", msec, fps);
-            textui.Value = strBuider.ToString();
+            WriteReadOut();
         }
     }
 }
