@@ -22,11 +22,12 @@ public sealed class PlayHarness
 
     private readonly ScriptedInput _input = new();
 
-    public PlayHarness(int level, int seed = 1, MapData? fixture = null, ILogSink? log = null)
+    public PlayHarness(int level, int seed = 1, MapData? fixture = null, ILogSink? log = null, string? saveFolder = null)
     {
         World = new World(new WorldOptions
         {
             Seed = seed,
+            SaveFolder = saveFolder,
             Input = _input,
             LogSink = log ?? new ConsoleLogSink { MinimumLevel = LogLevel.Error },
         });

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Frolicorb.Autoplay;
+using Frolicorb.Frontend;
+using Frolicorb.Gameplay;
+using Frolicorb.Platform;
+using Frolicorb.Platform.App;
+using Frolicorb.Platform.Storage;
+using Frolicorb.Tests.TestSupport;
+
+namespace Frolicorb.Tests.Gameplay;
+
+/// <summary>The victory and defeat sequences: the save, the waits, the routing to the panels and back to play.</summary>
+[Collection("Scene")]
+public class EndSequenceTests
+{
+    private static readonly int[] Targets = { 1000, 2000, 3000 };
+
+    public static TheoryData<int, int, int, int> SaveCases()
+    {
+        var data = new TheoryData<int, int, int, int>();
+        foreach (int level in new[] { 7, 300 })
+        foreach (int old in new[] { 0, 3 })
+        foreach ((int score, int stars) in new[] { (500, 1), (2500, 2), (3000, 3) })
+            data.Add(level, old, score, Math.Max(old, stars));
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(SaveCases))]
+    public void A_win_saves_the_better_stars_the_best_score_and_the_next_unlock_with_one_flush(int level, int old, int score, int kept)
+    {
+        World world = TestWorld.Create().World;
+        world.Progress.SetInt(PersistentKeys.LevelStar(level), old);
+        int flushes = world.Progress.FlushRequests;
+
+        int earned = LevelResultSaver.SaveWin(level, score, score + 10, Targets);
+
+        Assert.Equal(LevelResultSaver.StarsFor(score, Targets), earned);
+        Assert.Equal(kept, world.Progress.GetInt(PersistentKeys.LevelStar(level)));
+        Assert.Equal(score + 10, world.Progress.GetInt(PersistentKeys.LevelHighScore(level)));
+        Assert.Equal(level < 300, world.Progress.GetBool(PersistentKeys.LevelUnlocked(level + 1)));
+        Assert.Equal(1, world.Progress.FlushRequests - flushes);
+        Assert.False(world.Progress.IsDirty);
+    }
+
+    [Fact]
+    public void The_win_waits_for_the_baby_to_land_in_the_first_seat_then_cashes_the_moves()
+    {
+        PlayHarness h = EndSequenceFixture.Ready(moves: 6);
+        EndSequenceFixture.ShootAndWaitForTheEnd(h);
+        Assert.True(h.Won);
+        int moves = h.Controller.MovesShown;
+        Assert.True(h.StepUntil(() => h.Controller.KitList.Count == 1, 120), "the baby never left its bubble");
+        Kid kid = h.Controller.KitList[0];
+        Assert.True(h.StepUntil(() => kid.IsSeated || h.Controller.MovesShown != moves, 600), "the baby never landed");
+        Assert.True(kid.IsSeated, "the moves were cashed before the baby landed");
+        Assert.Equal(new Vector2(0.88f, -2.33f), new Vector2(kid.Transform.Position.X, kid.Transform.Position.Y));
+        Assert.True(h.Manager.isCompleted);
+        int before = h.Manager.CurrentScore;
+        Assert.True(EndSequenceFixture.StepUntilStarsSaved(h), "the victory sequence never saved");
+        Assert.True(h.Manager.CurrentScore >= before + moves * GameplayController.ShootUpPoints);
+        Assert.Equal(0, h.Manager.RemainBubbleShoot);
+        Assert.True(h.StepUntil(() => GameSceneController.instance?.WinMenu?.ActiveSelf == true, 120), "no win panel");
+    }
+
+    [Fact]
+    public void A_level_with_nothing_to_rescue_does_not_wait_for_a_landing()
+    {
+        PlayHarness h = EndSequenceFixture.Ready(target: 0);
+        EndSequenceFixture.ShootAndWaitForTheEnd(h);
+        Assert.True(EndSequenceFixture.StepUntilStarsSaved(h), "the victory sequence locked");
+    }
+
+    [Fact]
+    public void Closing_the_window_during_the_celebration_keeps_the_unlock_and_a_star()
+    {
+        using var folder = new TempFolder();
+        PlayHarness h = EndSequenceFixture.Ready(saveFolder: folder.Path);
+        EndSequenceFixture.ShootAndWaitForTheEnd(h);
+        h.Step(30);
+        Assert.Equal(0, h.Controller.StarsEarned);
+
+        var onDisk = new ProgressFile(folder.File("progress.json"), new Log(new MemoryLogSink()), DateTime.UnixEpoch);
+        Assert.True(onDisk.GetBool(PersistentKeys.LevelUnlocked(2)));
+        Assert.True(onDisk.GetInt(PersistentKeys.LevelStar(1)) >= 1);
+    }
+
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(0, false, true)]
+    [InlineData(5, true, true)]
+    [InlineData(5, false, true)]
+    public void A_defeat_offers_moves_only_when_they_ran_out_and_resumes_when_some_were_taken(int movesLeft, bool taken, bool losePanel)
+    {
+        PlayHarness h = EndSequenceFixture.Ready();
+        var offer = new FakeOffer(h.Controller, taken);
+        ExtraBubblesOffer.Current = offer;
+        try
+        {
+            h.Manager.RemainBubbleShoot = movesLeft;
+            h.Controller.waitToFinishTime = 0f;
+            h.Controller.AnnounceDefeated();
+            h.StepUntil(() => GameSceneController.instance?.LoseMenu?.ActiveSelf == true || (offer.Closed && !h.Controller.gameEnded), 600);
+
+            Assert.Equal(movesLeft == 0, offer.Shown);
+            Assert.Equal(losePanel, GameSceneController.instance?.LoseMenu?.ActiveSelf == true);
+            Assert.Equal(losePanel, h.Controller.gameEnded);
+            if (!losePanel) Assert.Equal(10, h.Manager.RemainBubbleShoot);
+        }
+        finally
+        {
+            ExtraBubblesOffer.Current = null;
+        }
+    }
+
+    [Fact]
+    public void Without_a_store_running_out_of_moves_opens_the_lose_panel()
+    {
+        PlayHarness h = EndSequenceFixture.Ready();
+        h.Manager.RemainBubbleShoot = 0;
+        h.Controller.waitToFinishTime = 0f;
+        h.Controller.AnnounceDefeated();
+        Assert.True(h.StepUntil(() => GameSceneController.instance?.LoseMenu?.ActiveSelf == true, 600), "no lose panel");
+    }
+
+    /// <summary>An offer that stays open half a second and, when taken, buys ten moves.</summary>
+    private sealed class FakeOffer(GameplayController controller, bool taken) : ExtraBubblesOffer
+    {
+        private int _framesOpen;
+
+        public bool Shown { get; private set; }
+        public bool Closed { get; private set; }
+
+        public override bool Show()
+        {
+            Shown = true;
+            return true;
+        }
+
+        public override bool IsShown
+        {
+            get
+            {
+                if (++_framesOpen < 30) return true;
+                if (!Closed && taken) controller.Add10ExtraShoot(10);
+                Closed = true;
+                return false;
+            }
+        }
+    }
+}
