@@ -1,0 +1,103 @@
+using System.Numerics;
+using Frolicorb.Autoplay;
+using Frolicorb.Gameplay;
+using Frolicorb.Platform.Scene;
+using Frolicorb.Tests.TestSupport;
+
+namespace Frolicorb.Tests.Gameplay;
+
+/// <summary>Rescued babies: their seats, their landing, and the faces that fly to the counter.</summary>
+[Collection("Scene")]
+public class SeatsTests
+{
+    [Theory]
+    [InlineData(0, 0.88f, -2.33f)]
+    [InlineData(13, -0.1f, -2.25f)]
+    [InlineData(21, -0.38f, -2.72f)]
+    [InlineData(39, 0.8f, -2.0f)]
+    public void Seats_are_handed_out_in_table_order(int k, float x, float y)
+    {
+        GameManager manager = TestWorld.Create().Add<GameManager>();
+        Vector3 seat = Vector3.Zero;
+        for (int i = 0; i <= k; i++) seat = manager.TakeSeat();
+        Assert.Equal(new Vector3(x, y, 0f), seat);
+        Assert.Equal(k + 1, manager.ind);
+    }
+
+    [Fact]
+    public void The_41st_baby_and_later_share_the_last_seat()
+    {
+        GameManager manager = TestWorld.Create().Add<GameManager>();
+        for (int i = 0; i < 40; i++) manager.TakeSeat();
+        Assert.Equal(manager.kitPos[39], manager.TakeSeat());
+        Assert.Equal(manager.kitPos[39], manager.TakeSeat());
+    }
+
+    [Fact]
+    public void A_baby_falls_to_its_seat_lands_and_completes_the_rescue_only_when_the_count_is_met()
+    {
+        TestWorld t = TestWorld.Create();
+        GameManager manager = t.Add<GameManager>();
+        manager.targetPanda = 2;
+        manager.result = 1;
+        Kid first = t.Add<Kid>("Baby");
+        first.Move();
+        Steps(t, 120);
+        Assert.True(first.IsSeated);
+        Assert.False(manager.isCompleted);
+
+        manager.result = 3;
+        Kid second = t.Add<Kid>("Baby");
+        second.Move();
+        Steps(t, 120);
+        Assert.Equal(manager.kitPos[1].X, second.Transform.Position.X, 4);
+        Assert.True(manager.isCompleted, "a count past the target completes the rescue as well");
+    }
+
+    [Fact]
+    public void Two_babies_of_one_shot_take_the_first_two_seats()
+    {
+        PlayHarness h = EndSequenceFixture.Ready(@"
+            R R R R R@ R@ R R R R R R
+            . . . . . . . . . . .
+            . . . . . . . . . . . .");
+        EndSequenceFixture.ShootAndWaitForTheEnd(h);
+        Assert.True(h.StepUntil(() => h.Controller.KitList.Count == 2 && h.Controller.KitList.All(k => k.IsSeated), 900));
+        var seats = h.Controller.KitList.Select(k => new Vector2(k.Transform.Position.X, k.Transform.Position.Y)).ToHashSet();
+        Assert.Equal(new HashSet<Vector2> { new(0.88f, -2.33f), new(0.6f, -2.12f) }, seats);
+        Assert.True(h.StepUntil(() => h.Controller.displayTarget == 2, 300), "both faces should reach the counter");
+        Assert.Equal("2/2", h.Controller.txtTarget!.Text);
+    }
+
+    [Fact]
+    public void A_face_flies_to_the_counter_in_a_second_and_goes_five_seconds_after_arriving()
+    {
+        TestWorld t = TestWorld.Create();
+        GameObject target = t.Object("Target");
+        target.Transform.Position = new Vector3(1f, 3f, 0f);
+        SquirrelCounterController counter = t.Add<SquirrelCounterController>("Counter");
+        counter.facePrefab = new Template("Face", w =>
+        {
+            var face = new GameObject(w, "Face");
+            face.SetActive(false);
+            face.AddComponent<SquirrelFaceController>().targetPosition = target.Transform;
+            return face;
+        });
+        SquirrelCounterController.CreateSquirrelFace(Vector3.Zero);
+        Assert.Null(GameObject.Find("Face"));
+        t.World.Step();
+
+        SquirrelCounterController.CreateSquirrelFace(new Vector3(-1f, -2f, 0f));
+        GameObject face = GameObject.Find("Face")!;
+        Assert.Same(counter.Transform, face.Transform.Parent);
+        Steps(t, 62);
+        Assert.Equal(new Vector3(1f, 3f, 0f), face.Transform.LocalPosition);
+        Steps(t, 60 * 5 + 2);
+        Assert.False(face.IsAlive);
+    }
+
+    private static void Steps(TestWorld t, int frames)
+    {
+        for (int i = 0; i < frames; i++) t.World.Step();
+    }
+}
