@@ -1,0 +1,107 @@
+using System.Numerics;
+using Frolicorb.Autoplay;
+using Frolicorb.Frontend;
+using Frolicorb.Frontend.Panels;
+using Frolicorb.Platform.Input;
+using Frolicorb.Tests.Gameplay;
+
+namespace Frolicorb.Tests.Frontend.Panels;
+
+/// <summary>The pause panel and its switch: toggles by button, key and lost focus, its refusals and its moves.</summary>
+[Collection("Scene")]
+public class PauseTests
+{
+    private const string Board = @"
+        R R B B . . . . Y Y G G
+        . . . . . . . . . . .";
+
+    private static (PlayHarness h, GameSceneController scene) Ready()
+    {
+        PlayHarness h = PlayFixtures.Ready(Board);
+        return (h, GameSceneController.instance!);
+    }
+
+    private static void AssertConsistent(PlayHarness h, GameSceneController scene)
+    {
+        bool shown = scene.PauseMenu?.ActiveSelf == true;
+        Assert.Equal(h.Controller.gamePaused, shown);
+        Assert.Equal(!h.Controller.gamePaused, scene.PauseButton!.Enabled);
+    }
+
+    [Theory]
+    [InlineData(new[] { 1 })]
+    [InlineData(new[] { 1, 1 })]
+    [InlineData(new[] { 3, 2, 1 })]
+    [InlineData(new[] { 10, 30, 4, 0 })]
+    [InlineData(new[] { 0, 0, 0, 0, 0 })]
+    public void Quick_toggles_always_end_with_the_panel_matching_the_pause(int[] framesBetween)
+    {
+        (PlayHarness h, GameSceneController scene) = Ready();
+        foreach (int frames in framesBetween)
+        {
+            scene.PauseGame();
+            h.Step(frames);
+        }
+        h.Step(60);
+        Assert.Equal(framesBetween.Length % 2 == 1, h.Controller.gamePaused);
+        AssertConsistent(h, scene);
+    }
+
+    [Fact]
+    public void Reopening_puts_the_buttons_back_at_the_same_resting_places()
+    {
+        (PlayHarness h, GameSceneController scene) = Ready();
+        scene.PauseGame();
+        h.Step(60);
+        PauseController panel = scene.PauseMenu!.GetComponent<PauseController>()!;
+        Vector3[] rest = { panel.btnResume!.Transform.Position, panel.btnReplay!.Transform.Position, panel.btnMap!.Transform.Position };
+        scene.PauseGame();
+        h.Step(60);
+        Assert.False(scene.PauseMenu.ActiveSelf);
+        scene.PauseGame();
+        h.Step(60);
+        Assert.Equal(rest, new[] { panel.btnResume.Transform.Position, panel.btnReplay.Transform.Position, panel.btnMap.Transform.Position });
+        Assert.Equal(Vector3.One, panel.btnSound!.Transform.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.F1)]
+    [InlineData(Key.P)]
+    public void The_pause_keys_open_and_close_the_panel(Key key)
+    {
+        (PlayHarness h, GameSceneController scene) = Ready();
+        h.Input.TapKey(key);
+        h.Step(40);
+        Assert.True(h.Controller.gamePaused);
+        h.Input.TapKey(key);
+        h.Step(60);
+        Assert.False(h.Controller.gamePaused);
+        AssertConsistent(h, scene);
+    }
+
+    [Fact]
+    public void Losing_focus_pauses_play_once_and_never_unpauses()
+    {
+        (PlayHarness h, GameSceneController scene) = Ready();
+        h.Input.Queue(InputEvent.FocusLost());
+        h.Step(30);
+        Assert.True(h.Controller.gamePaused);
+        h.Input.Queue(InputEvent.FocusLost());
+        h.Step(30);
+        Assert.True(h.Controller.gamePaused);
+        AssertConsistent(h, scene);
+    }
+
+    [Fact]
+    public void A_level_that_is_ending_refuses_the_pause()
+    {
+        (PlayHarness h, GameSceneController scene) = Ready();
+        h.Controller.gameEnded = true;
+        scene.PauseGame();
+        h.Input.Queue(InputEvent.FocusLost());
+        h.Step(30);
+        Assert.False(h.Controller.gamePaused);
+        Assert.Null(scene.PauseMenu);
+    }
+}
