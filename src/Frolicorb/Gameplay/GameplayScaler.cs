@@ -41,7 +41,7 @@ public sealed class GameplayScaler : Behaviour
 
     protected override void Update()
     {
-        if ((World.Screen.Width, World.Screen.Height) == _appliedFor) return;
+        if ((World.Screen.Width, World.Screen.Height) == _appliedFor || World.Screen.Height <= 0 || World.Screen.Width <= 0) return;
         if (m_tranform is not null) m_tranform.LocalScale = _ownScale;
         setScale();
     }
