@@ -64,6 +64,16 @@ public class EndSequenceTests
     }
 
     [Fact]
+    public void A_count_carried_past_the_target_in_one_shot_still_wins()
+    {
+        PlayHarness h = EndSequenceFixture.Ready();
+        h.Manager.result = h.Manager.targetPanda + 1;
+        h.Board.UpdateWinLose();
+        Assert.True(h.Controller.ResultAnnounced);
+        Assert.True(h.Won);
+    }
+
+    [Fact]
     public void A_level_with_nothing_to_rescue_does_not_wait_for_a_landing()
     {
         PlayHarness h = EndSequenceFixture.Ready(target: 0);
