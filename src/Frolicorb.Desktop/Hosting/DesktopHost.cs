@@ -70,7 +70,7 @@ public sealed partial class DesktopHost : IDisposable
             Console.Error.WriteLine(problem);
             return 1;
         }
-        var sink = new ConsoleLogSink { MinimumLevel = LogLevel.Info };
+        var sink = new StandardErrorLogSink();
         // font search and the painter's start-up overlap the window's opening, which takes the longest
         var fonts = new TextFonts(new Log(sink));
         SkiaWarmUp.Start();
