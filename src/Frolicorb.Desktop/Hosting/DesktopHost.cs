@@ -1,0 +1,129 @@
+using System.Runtime.InteropServices;
+using Frolicorb.Desktop.Audio;
+using Frolicorb.Desktop.Input;
+using Frolicorb.Desktop.Native;
+using Frolicorb.Desktop.Rendering;
+using Frolicorb.Platform;
+using Frolicorb.Platform.App;
+using Frolicorb.Platform.Audio;
+using Frolicorb.Platform.Rendering;
+using Frolicorb.Platform.Storage;
+using Frolicorb.Presentation.Art;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Frolicorb.Desktop.Hosting;
+
+/// <summary>
+/// The desktop program around a game: the window, the letterboxed portrait screen, the fixed 60 Hz logic loop
+/// with rendering at the display's rate, input, sound and a clean exit.
+/// </summary>
+public sealed partial class DesktopHost : IDisposable
+{
+    private readonly ILogSink _sink;
+    private readonly Log _log;
+    private readonly RaylibInput _input;
+    private readonly IAudioDevice _audio;
+    private readonly World _world;
+    private readonly FrameRenderer _renderer;
+    private readonly DrawList _drawList = new();
+    private readonly Action<World> _buildDrawList;
+    private readonly PosixSignalRegistration? _terminate;
+    private Letterbox _box;
+    private bool _focused;
+    private bool _minimised;
+    private volatile bool _quitAsked;
+
+    private DesktopHost(HostOptions options, IGameApp app, ILogSink sink, TextFonts fonts)
+    {
+        _sink = sink;
+        _log = new Log(sink);
+        _input = new RaylibInput(_log);
+        _audio = AudioDeviceOpener.Open(_log);
+        _box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
+        _world = new World(new WorldOptions
+        {
+            Seed = options.Seed,
+            Input = _input,
+            Audio = _audio,
+            LogSink = _sink,
+            App = new SystemAppServices(_log),
+            // measuring and photographing the host never touches the player's saves
+            SaveFolder = options.IsTestRun ? null : SaveFolder.Default(),
+            StartTime = DateTime.Now,
+            ScreenWidth = _box.Width,
+            ScreenHeight = _box.Height,
+        });
+        _renderer = new FrameRenderer(new SpriteTextures(app.Painter, _log), fonts, ArtCatalog.Sprite(Presentation.SpriteNames.Background));
+        _buildDrawList = world => world.BuildDrawList(_drawList);
+        _focused = IsWindowFocused();
+        Console.CancelKeyPress += OnCancelKey;
+        _terminate = OperatingSystem.IsWindows() ? null : PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnTerminate);
+        app.Build(_world);
+    }
+
+    /// <summary>Opens the window, runs the game until it is closed (or the test flag's run ends) and returns the exit status.</summary>
+    public static int Run(HostOptions options, IGameApp app)
+    {
+        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable, X11Display.CanOpen) is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 1;
+        }
+        var sink = new StandardErrorLogSink();
+        // font search and the painter's start-up overlap the window's opening, which takes the longest
+        var fonts = new TextFonts(new Log(sink));
+        SkiaWarmUp.Start();
+        if (!OpenWindow(options, sink))
+        {
+            Console.Error.WriteLine(DisplayCheck.WindowFailedMessage(Environment.GetEnvironmentVariable("DISPLAY")));
+            return 1;
+        }
+        using var host = new DesktopHost(options, app, sink, fonts);
+        if (options.ScreenshotPath is { } path) return host.RunForScreenshot(path, options.Frames);
+        if (options.FrameStatsFrames is { } frames) return host.RunForFrameStats(frames);
+        return host.RunGame();
+    }
+
+    private static bool OpenWindow(HostOptions options, ILogSink sink)
+    {
+        RaylibLog.Install(new Log(sink));
+        var flags = ConfigFlags.ResizableWindow;
+        // test runs pace themselves: the wait for the display's refresh is not part of what they measure
+        if (!options.IsTestRun) flags |= ConfigFlags.VSyncHint;
+        SetConfigFlags(flags);
+        InitWindow(options.WindowWidth, options.WindowHeight, GameInfo.Title);
+        if (!IsWindowReady()) return false;
+        SetWindowMinSize(180, 240);
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(0);
+        return true;
+    }
+
+    private void OnCancelKey(object? sender, ConsoleCancelEventArgs e)
+    {
+        e.Cancel = true;
+        _quitAsked = true;
+    }
+
+    private void OnTerminate(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _quitAsked = true;
+    }
+
+    public void Dispose()
+    {
+        Console.CancelKeyPress -= OnCancelKey;
+        _terminate?.Dispose();
+        // the engine store writes through on every change; the progress file waits for its flush
+        _world.Progress.Flush();
+        _renderer.Dispose();
+        if (_audio is RaylibAudioDevice device)
+        {
+            device.Dispose();
+            CloseAudioDevice();
+        }
+        CloseWindow();
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Frolicorb.Desktop.Hosting;
+using Frolicorb.Desktop.Native;
+using Frolicorb.Platform.App;
+using Frolicorb.Platform.Input;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Frolicorb.Desktop.Input;
+
+/// <summary>
+/// The window's mouse and keyboard as the game's input events, in game screen pixels (bottom-left origin).
+/// A press outside the game area is ignored; while the button is held the pointer is kept on the game area,
+/// even when it leaves the window, and its release is still reported.
+/// </summary>
+public sealed class RaylibInput : IInputSource
+{
+    private readonly List<InputEvent> _pending = new();
+    private readonly List<RawInput> _raw = new();
+    private readonly HashSet<int> _keysDown = new();
+    private readonly bool _fromCallbacks;
+    private bool _pointerHeld;
+    private Vector2 _lastPointer = new(float.NaN);
+
+    public RaylibInput(Log log)
+    {
+        _fromCallbacks = GlfwCallbackChain.TryInstall(log);
+        log.Info(_fromCallbacks ? "input: every press and release is seen, even within one frame." : "input: presses are read from frame states.");
+    }
+
+    /// <summary>Set by the last <see cref="Gather"/> when F11 or Alt+Enter was pressed.</summary>
+    public bool FullscreenRequested { get; private set; }
+
+    /// <summary>Turns what the window reported since the last call into events; call once per rendered frame.</summary>
+    public void Gather(Letterbox box)
+    {
+        FullscreenRequested = false;
+        _raw.Clear();
+        if (_fromCallbacks) GlfwCallbackChain.Drain(_raw);
+        else ReadFrameStates(_raw);
+        foreach (RawInput input in _raw)
+        {
+            if (input.IsMouse) OnButton(input.Down, input.WindowPosition, box);
+            else OnKey(input.Code, input.Down);
+        }
+        Vector2 pointer = box.ToGameScreen(GetMousePosition(), clamp: _pointerHeld);
+        if (pointer != _lastPointer) _pending.Add(InputEvent.Move(pointer));
+        _lastPointer = pointer;
+    }
+
+    /// <summary>The window lost the keyboard: held buttons and keys count as released.</summary>
+    public void LoseFocus()
+    {
+        _pending.Add(InputEvent.FocusLost());
+        _pointerHeld = false;
+        _keysDown.Clear();
+    }
+
+    public void Collect(List<InputEvent> into)
+    {
+        into.AddRange(_pending);
+        _pending.Clear();
+    }
+
+    private void OnButton(bool down, Vector2 window, Letterbox box)
+    {
+        if (down && !_pointerHeld && box.Contains(window))
+        {
+            _pointerHeld = true;
+            _pending.Add(InputEvent.Down(box.ToGameScreen(window, clamp: true)));
+        }
+        else if (!down && _pointerHeld)
+        {
+            _pointerHeld = false;
+            _pending.Add(InputEvent.Up(box.ToGameScreen(window, clamp: true)));
+        }
+    }
+
+    private void OnKey(int code, bool down)
+    {
+        Key key = KeyMap.ToGameKey(code);
+        if (down && (key == Key.F11 || (key == Key.Enter && (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt)))))
+            FullscreenRequested = true;
+        if (key == Key.None) return;
+        if (down)
+        {
+            // a release we never saw (the key went up while another window had the keyboard)
+            if (!_keysDown.Add(code)) _pending.Add(InputEvent.KeyUp(key));
+            _pending.Add(InputEvent.KeyDown(key));
+        }
+        else if (_keysDown.Remove(code)) _pending.Add(InputEvent.KeyUp(key));
+    }
+
+    /// <summary>Without our own handlers: raylib's per-frame states, plus its queue of pressed keys.</summary>
+    private void ReadFrameStates(List<RawInput> into)
+    {
+        Vector2 position = GetMousePosition();
+        if (IsMouseButtonPressed(MouseButton.Left)) into.Add(new RawInput(true, 0, true, position));
+        if (IsMouseButtonReleased(MouseButton.Left)) into.Add(new RawInput(true, 0, false, position));
+        for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
+        {
+            into.Add(new RawInput(false, code, true, position));
+            // pressed and released within the frame: the queue has it, the key state no longer does
+            if (!IsKeyDown((KeyboardKey)code)) into.Add(new RawInput(false, code, false, position));
+        }
+        foreach (int code in _keysDown)
+            if (!IsKeyDown((KeyboardKey)code)) into.Add(new RawInput(false, code, false, position));
+    }
+}

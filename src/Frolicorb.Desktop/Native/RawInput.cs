@@ -1,0 +1,6 @@
+using System.Numerics;
+
+namespace Frolicorb.Desktop.Native;
+
+/// <summary>One press or release as the window system reported it, with the pointer's window position at that moment.</summary>
+public readonly record struct RawInput(bool IsMouse, int Code, bool Down, Vector2 WindowPosition);

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Frolicorb.Platform.Rendering;
+using Raylib_cs;
+
+namespace Frolicorb.Desktop.Rendering;
+
+public sealed partial class FrameRenderer
+{
+    private void DrawSprite(in SpriteCommand command, in TargetView view)
+    {
+        Sprite? sprite = command.Sprite;
+        if (sprite is null || command.Tint.A <= 0f) return;
+        Vector2 size = command.Size != Vector2.Zero ? command.Size : sprite.WorldSize;
+        Matrix3x2 toWindow = command.Matrix * view.ToWindow;
+        float shown = MathF.Max(
+            new Vector2(toWindow.M11, toWindow.M12).Length() * MathF.Abs(size.X) / sprite.Width,
+            new Vector2(toWindow.M21, toWindow.M22).Length() * MathF.Abs(size.Y) / sprite.Height);
+        // shrinking animations reuse the natural-size texture instead of painting every step on the way down
+        if (!_textures.TryGet(sprite, MathF.Max(shown, view.NaturalScale(sprite)), out SpriteRegion region)) return;
+
+        Vector2 min = -sprite.Pivot * size, max = min + size;
+        var quad = new QuadMapping(min, max, region, command.FlipX, command.FlipY);
+        Raylib_cs.Color tint = Premultiplied(command.Tint);
+        UsePremultipliedAlpha();
+        float amount = Math.Clamp(command.FillAmount, 0f, 1f);
+        switch (command.Fill)
+        {
+            case FillMethod.Horizontal when amount < 1f:
+                if (command.FillFromEnd) EmitQuad(quad, min with { X = max.X - size.X * amount }, max, toWindow, tint);
+                else EmitQuad(quad, min, max with { X = min.X + size.X * amount }, toWindow, tint);
+                break;
+            case FillMethod.Vertical when amount < 1f:
+                if (command.FillFromEnd) EmitQuad(quad, min with { Y = max.Y - size.Y * amount }, max, toWindow, tint);
+                else EmitQuad(quad, min, max with { Y = min.Y + size.Y * amount }, toWindow, tint);
+                break;
+            case FillMethod.Radial360 when amount < 1f:
+                EmitFan(quad, RadialFill.EdgePoints(min, max, amount, command.FillFromEnd), (min + max) * 0.5f, toWindow, tint);
+                break;
+            default:
+                EmitQuad(quad, min, max, toWindow, tint);
+                break;
+        }
+    }
+
+    /// <summary>Draws the part of the sprite between local points <paramref name="from"/> and <paramref name="to"/>.</summary>
+    private static void EmitQuad(in QuadMapping quad, Vector2 from, Vector2 to, in Matrix3x2 toWindow, Raylib_cs.Color tint)
+    {
+        if (to.X <= from.X || to.Y <= from.Y) return;
+        Rlgl.CheckRenderBatchLimit(4);
+        BeginTextured(DrawMode.Quads, quad.Region.Texture.Id);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        Vertex(quad, new Vector2(from.X, to.Y), toWindow);
+        Vertex(quad, from, toWindow);
+        Vertex(quad, new Vector2(to.X, from.Y), toWindow);
+        Vertex(quad, to, toWindow);
+        Rlgl.End();
+    }
+
+    private static void EmitFan(in QuadMapping quad, List<Vector2> edge, Vector2 centre, in Matrix3x2 toWindow, Raylib_cs.Color tint)
+    {
+        if (edge.Count < 2) return;
+        Rlgl.CheckRenderBatchLimit(3 * (edge.Count - 1));
+        BeginTextured(DrawMode.Triangles, quad.Region.Texture.Id);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        for (int i = 0; i + 1 < edge.Count; i++)
+        {
+            Vertex(quad, centre, toWindow);
+            Vertex(quad, edge[i], toWindow);
+            Vertex(quad, edge[i + 1], toWindow);
+        }
+        Rlgl.End();
+    }
+
+    /// <summary>
+    /// rlgl gives a new batch entry the default texture when the primitive changes, and keeps a stale primitive
+    /// when the texture changes; setting the texture on both sides of the begin is right in every case.
+    /// </summary>
+    private static void BeginTextured(DrawMode mode, uint textureId)
+    {
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(mode);
+        Rlgl.SetTexture(textureId);
+    }
+
+    private static void Vertex(in QuadMapping quad, Vector2 local, in Matrix3x2 toWindow)
+    {
+        Vector2 uv = quad.TextureCoordinate(local);
+        Vector2 window = Vector2.Transform(local, toWindow);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(window.X, window.Y);
+    }
+
+    /// <summary>Maps points of a sprite's local rectangle (y up) to coordinates on its texture (v down).</summary>
+    private readonly struct QuadMapping(Vector2 min, Vector2 max, SpriteRegion region, bool flipX, bool flipY)
+    {
+        public SpriteRegion Region { get; } = region;
+
+        public Vector2 TextureCoordinate(Vector2 local)
+        {
+            float tx = (local.X - min.X) / (max.X - min.X), ty = (local.Y - min.Y) / (max.Y - min.Y);
+            if (flipX) tx = 1f - tx;
+            if (flipY) ty = 1f - ty;
+            return new Vector2(Region.U0 + (Region.U1 - Region.U0) * tx, Region.V1 + (Region.V0 - Region.V1) * ty);
+        }
+    }
+}

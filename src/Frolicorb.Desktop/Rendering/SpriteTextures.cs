@@ -1,0 +1,156 @@
+using Frolicorb.Platform.App;
+using Frolicorb.Platform.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Frolicorb.Desktop.Rendering;
+
+/// <summary>
+/// Paints sprites on first use, at the scale they are shown, and keeps them on shared atlas pages so that most
+/// of a frame draws from one texture. Pixels are stored premultiplied, which keeps bilinear edges free of dark fringes.
+/// </summary>
+public sealed unsafe class SpriteTextures : IDisposable
+{
+    public const int PageSize = 2048;
+    private const int Padding = 2;
+    private const int MaxPages = 4;
+    // pictures this large get a texture of their own instead of crowding a page
+    private const int OwnTextureSide = 768;
+    private const int LargestSide = 4096;
+
+    private readonly ISpritePainter _painter;
+    private readonly Log _log;
+    private readonly Dictionary<(Sprite sprite, int bucket), SpriteRegion> _regions = new();
+    private readonly HashSet<string> _unpaintable = new();
+    private readonly List<(Texture2D texture, ShelfPacker packer)> _pages = new();
+    private readonly List<Texture2D> _ownTextures = new();
+    private byte[] _scratch = Array.Empty<byte>();
+
+    public SpriteTextures(ISpritePainter painter, Log log)
+    {
+        _painter = painter;
+        _log = log;
+    }
+
+    public int PaintedCount { get; private set; }
+
+    public bool CanPaint(string spriteName) => _painter.CanPaint(spriteName);
+
+    /// <summary>The texture of <paramref name="sprite"/> shown at <paramref name="shownScale"/> window pixels per sprite pixel.</summary>
+    public bool TryGet(Sprite sprite, float shownScale, out SpriteRegion region)
+    {
+        int bucket = PaintScale.BucketOf(shownScale);
+        if (_regions.TryGetValue((sprite, bucket), out region)) return true;
+        if (_unpaintable.Contains(sprite.Name)) return false;
+        PaintedImage? image = PaintSafely(sprite, PaintScale.ScaleOf(bucket));
+        if (image is null) return false;
+        region = Upload(image);
+        _regions[(sprite, bucket)] = region;
+        PaintedCount++;
+        return true;
+    }
+
+    private PaintedImage? PaintSafely(Sprite sprite, float scale)
+    {
+        string? problem = null;
+        PaintedImage? image = null;
+        if (!_painter.CanPaint(sprite.Name)) problem = "no painter paints it";
+        else
+        {
+            try { image = _painter.Paint(sprite, scale); }
+            catch (Exception e) { problem = $"painting failed: {e.Message}"; }
+        }
+        if (image is not null && (image.Width <= 0 || image.Height <= 0 || image.Width > LargestSide || image.Height > LargestSide
+                                  || image.Rgba.Length != image.Width * image.Height * 4))
+            problem = $"the painter gave a {image.Width}×{image.Height} picture with {image.Rgba.Length} bytes";
+        if (problem is null) return image;
+        _unpaintable.Add(sprite.Name);
+        _log.Warning($"Sprite '{sprite.Name}' is not drawn: {problem}.");
+        return null;
+    }
+
+    private SpriteRegion Upload(PaintedImage image)
+    {
+        if (image.Width > OwnTextureSide || image.Height > OwnTextureSide) return UploadOwn(image);
+        int width = image.Width + Padding * 2, height = image.Height + Padding * 2;
+        (Texture2D page, int x, int y) = PlaceOnPage(width, height);
+        // the transparent border goes up with the picture: a fresh page holds no defined pixels
+        UpdateTextureRec(page, new Rectangle(x, y, width, height), Premultiplied(image, Padding));
+        x += Padding;
+        y += Padding;
+        // half a texel in, so bilinear sampling at the edge never reaches the neighbour's padding
+        return new SpriteRegion(page,
+            (x + 0.5f) / PageSize, (y + 0.5f) / PageSize,
+            (x + image.Width - 0.5f) / PageSize, (y + image.Height - 0.5f) / PageSize);
+    }
+
+    private SpriteRegion UploadOwn(PaintedImage image)
+    {
+        Texture2D texture = NewTexture(image.Width, image.Height);
+        UpdateTexture(texture, Premultiplied(image, 0));
+        _ownTextures.Add(texture);
+        float w = image.Width, h = image.Height;
+        return new SpriteRegion(texture, 0.5f / w, 0.5f / h, 1f - 0.5f / w, 1f - 0.5f / h);
+    }
+
+    private (Texture2D page, int x, int y) PlaceOnPage(int width, int height)
+    {
+        foreach ((Texture2D texture, ShelfPacker packer) in _pages)
+            if (packer.TryPack(width, height, out int x, out int y)) return (texture, x, y);
+        // sizes after a resize pile up on the pages; starting over is cheaper than tracking what is still shown
+        if (_pages.Count >= MaxPages)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Clear();
+        }
+        var fresh = (texture: NewTexture(PageSize, PageSize), packer: new ShelfPacker(PageSize, PageSize));
+        _pages.Add(fresh);
+        fresh.packer.TryPack(width, height, out int fx, out int fy);
+        return (fresh.texture, fx, fy);
+    }
+
+    /// <summary>A texture with room for pixels but none uploaded, which is much quicker than clearing it first.</summary>
+    private static Texture2D NewTexture(int width, int height)
+    {
+        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
+        uint id = Rlgl.LoadTexture(null, width, height, format, 1);
+        var texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = format };
+        SetTextureFilter(texture, TextureFilter.Bilinear);
+        SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    /// <summary>The picture premultiplied, inside a transparent border <paramref name="padding"/> pixels wide.</summary>
+    private ReadOnlySpan<byte> Premultiplied(PaintedImage image, int padding)
+    {
+        int width = image.Width + padding * 2, height = image.Height + padding * 2, length = width * height * 4;
+        if (_scratch.Length < length) _scratch = new byte[length];
+        Span<byte> target = _scratch.AsSpan(0, length);
+        if (padding > 0) target.Clear();
+        byte[] source = image.Rgba;
+        for (int row = 0; row < image.Height; row++)
+        {
+            int from = row * image.Width * 4, to = ((row + padding) * width + padding) * 4;
+            for (int i = 0; i < image.Width * 4; i += 4)
+            {
+                int a = source[from + i + 3];
+                target[to + i] = (byte)((source[from + i] * a + 127) / 255);
+                target[to + i + 1] = (byte)((source[from + i + 1] * a + 127) / 255);
+                target[to + i + 2] = (byte)((source[from + i + 2] * a + 127) / 255);
+                target[to + i + 3] = (byte)a;
+            }
+        }
+        return target;
+    }
+
+    private void Clear()
+    {
+        foreach ((Texture2D texture, _) in _pages) UnloadTexture(texture);
+        foreach (Texture2D texture in _ownTextures) UnloadTexture(texture);
+        _pages.Clear();
+        _ownTextures.Clear();
+        _regions.Clear();
+    }
+
+    public void Dispose() => Clear();
+}

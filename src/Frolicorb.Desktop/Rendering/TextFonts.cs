@@ -1,0 +1,138 @@
+using Frolicorb.Platform.App;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Frolicorb.Desktop.Rendering;
+
+/// <summary>
+/// Fonts for text: a system font, rasterised on demand at the size step nearest above the lines being drawn
+/// (so text stays sharp without mipmaps), its atlas stored premultiplied like the sprites.
+/// raylib's own font stands in when no system font is found.
+/// </summary>
+public sealed unsafe class TextFonts : IDisposable
+{
+    private const int GlyphPadding = 4;
+    // an atlas may be magnified this much before the next step up is rasterised
+    private const float AllowedMagnification = 1.15f;
+    private static readonly int[] AtlasSizes = { 16, 24, 32, 48, 64, 96, 128, 192, 256 };
+    private static readonly int[] Codepoints = BuildCodepoints();
+
+    private readonly Log _log;
+    private readonly Task<(string family, byte[] data)?>[] _files;
+    private readonly Dictionary<(bool bold, int size), Font> _atlases = new();
+    private readonly bool[] _announced = new bool[2];
+    private bool _fallbackAnnounced;
+
+    /// <summary>Starts looking for the system fonts at once, on another thread, so the search overlaps the window's opening.</summary>
+    public TextFonts(Log log)
+    {
+        _log = log;
+        _files = new[] { false, true }.Select(bold => Task.Run(() => SystemFontFinder.Find(bold))).ToArray();
+    }
+
+    /// <summary>The font for a line <paramref name="linePixels"/> tall; <paramref name="premultiplied"/> tells how its atlas stores colour.</summary>
+    public Font Get(bool bold, float linePixels, out bool premultiplied)
+    {
+        int size = AtlasSizes.FirstOrDefault(s => s * AllowedMagnification >= linePixels, AtlasSizes[^1]);
+        if (_atlases.TryGetValue((bold, size), out Font font))
+        {
+            premultiplied = true;
+            return font;
+        }
+        (string family, byte[] data)? file = FileFor(bold);
+        if (file is not null)
+        {
+            font = Rasterise(file.Value.data, size);
+            if (IsFontValid(font))
+            {
+                _atlases[(bold, size)] = font;
+                premultiplied = true;
+                return font;
+            }
+            _log.Warning($"text: the {file.Value.family} font could not be rasterised at {size} px.");
+        }
+        premultiplied = false;
+        if (!_fallbackAnnounced)
+            _log.Info("text: no system font was found (tried " + string.Join(", ", SystemFontFinder.PreferredFamilies) + "); using raylib's built-in font.");
+        _fallbackAnnounced = true;
+        return GetFontDefault();
+    }
+
+    private (string family, byte[] data)? FileFor(bool bold)
+    {
+        int style = bold ? 1 : 0;
+        (string family, byte[] data)? file = _files[style].IsCompletedSuccessfully ? _files[style].Result : Wait(_files[style]);
+        if (file is not null && !_announced[style]) _log.Info($"text: {file.Value.family}{(bold ? " bold" : "")}, found among the system's fonts.");
+        _announced[style] = true;
+        return file;
+    }
+
+    private (string family, byte[] data)? Wait(Task<(string family, byte[] data)?> search)
+    {
+        try { return search.GetAwaiter().GetResult(); }
+        catch (Exception e)
+        {
+            _log.Warning($"text: looking for a system font failed: {e.Message}");
+            return null;
+        }
+    }
+
+    private static Font Rasterise(byte[] file, int size)
+    {
+        Font font = default;
+        fixed (byte* data = file)
+        fixed (int* codepoints = Codepoints)
+        {
+            GlyphInfo* glyphs = LoadFontData(data, file.Length, size, codepoints, Codepoints.Length, FontType.Default);
+            if (glyphs is null) return font;
+            Rectangle* recs;
+            Image atlas = GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, GlyphPadding, 0);
+            font = new Font
+            {
+                BaseSize = size,
+                GlyphCount = Codepoints.Length,
+                GlyphPadding = GlyphPadding,
+                Glyphs = glyphs,
+                Recs = recs,
+                Texture = UploadPremultiplied(atlas),
+            };
+            UnloadImage(atlas);
+        }
+        return font;
+    }
+
+    /// <summary>The atlas comes as white with coverage in alpha; premultiplied, every channel is the coverage.</summary>
+    private static Texture2D UploadPremultiplied(Image grayAlpha)
+    {
+        int pixels = grayAlpha.Width * grayAlpha.Height;
+        byte* source = (byte*)grayAlpha.Data;
+        byte[] rgba = new byte[pixels * 4];
+        for (int i = 0; i < pixels; i++)
+        {
+            byte coverage = source[i * 2 + 1];
+            rgba[i * 4] = rgba[i * 4 + 1] = rgba[i * 4 + 2] = rgba[i * 4 + 3] = coverage;
+        }
+        fixed (byte* data = rgba)
+        {
+            var image = new Image { Data = data, Width = grayAlpha.Width, Height = grayAlpha.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Texture2D texture = LoadTextureFromImage(image);
+            SetTextureFilter(texture, TextureFilter.Bilinear);
+            return texture;
+        }
+    }
+
+    private static int[] BuildCodepoints()
+    {
+        var points = new List<int>();
+        for (int c = 32; c <= 126; c++) points.Add(c);
+        for (int c = 160; c <= 255; c++) points.Add(c);
+        points.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2605, 0x2606, 0x2665, 0x2713 });
+        return points.ToArray();
+    }
+
+    public void Dispose()
+    {
+        foreach (Font font in _atlases.Values) UnloadFont(font);
+        _atlases.Clear();
+    }
+}
