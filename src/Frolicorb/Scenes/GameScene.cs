@@ -44,10 +44,10 @@ public static partial class GameScene
         GlobalData.Level = options.Level;
         MakeCamera(world);
         MakeBackground(world);
-        EnsureSoundManager();
+        EnsureSoundManager(world);
         MakeLooks(world);
         MapDataList catalogue = MakeCatalogue(world, options);
-        GameManager manager = new GameObject(world, "GameManager").AddComponent<GameManager>();
+        new GameObject(world, "GameManager").AddComponent<GameManager>();
         BubbleBoard board = new GameObject(world, "BubbleBoard").AddComponent<BubbleBoard>();
         GameplayController controller = MakeController(world, catalogue, board);
         board._gameplayController = controller;
@@ -55,7 +55,6 @@ public static partial class GameScene
         starter.controller = controller;
         starter.catalogue = catalogue;
         starter.options = options;
-        _ = manager;
         return controller;
     }
 
@@ -75,9 +74,10 @@ public static partial class GameScene
         r.SortingOrder = -100;
     }
 
-    private static void EnsureSoundManager()
+    private static void EnsureSoundManager(World world)
     {
-        if (AudioClipManager.instance is { IsAlive: true }) return;
+        // the sound manager outlives scene loads, but each world needs its own
+        if (AudioClipManager.instance is { IsAlive: true } kept && kept.World == world) return;
         AudioClipManager.Create().UseSoundBank();
     }
 
