@@ -6,6 +6,8 @@ namespace Frolicorb.Desktop.Hosting;
 public sealed partial class DesktopHost
 {
     private const double MinimisedNapSeconds = 0.05;
+    private const int FrameStatsWarmUpFrames = 60;
+    private const int QuickFramesWithoutVsync = 10;
 
     /// <summary>
     /// One rendered frame: the window's news (input, focus, size), the logic steps that are due (the last of them
@@ -44,17 +46,30 @@ public sealed partial class DesktopHost
     {
         var pacer = new FixedStepPacer();
         var clock = Stopwatch.StartNew();
+        double refresh = RefreshSeconds();
         double last = 0;
+        int quickFrames = 0;
         RunFrame(1);
         while (KeepRunning)
         {
             double now = clock.Elapsed.TotalSeconds;
             RunFrame(pacer.StepsFor(now - last));
             last = now;
+            double spent = clock.Elapsed.TotalSeconds - now;
+            // a display that ignores vsync (a virtual one, or a driver setting) returns from the swap at once:
+            // pace to its refresh rate ourselves rather than spin
+            quickFrames = spent < refresh * 0.5 ? quickFrames + 1 : 0;
+            if (quickFrames >= QuickFramesWithoutVsync) WaitTime(refresh - spent);
             // a minimised window is not refreshed by the display, so nothing else would slow the loop down
             if (_minimised) WaitTime(MinimisedNapSeconds);
         }
         return 0;
+    }
+
+    private static double RefreshSeconds()
+    {
+        int hertz = GetMonitorRefreshRate(GetCurrentMonitor());
+        return 1.0 / (hertz is >= 24 and <= 500 ? hertz : 60);
     }
 
     /// <summary>Runs exactly <paramref name="frames"/> logic frames, each drawn, and writes the last one's image.</summary>
@@ -62,26 +77,16 @@ public sealed partial class DesktopHost
     {
         bool written = false;
         for (int frame = 1; frame <= frames && KeepRunning; frame++)
-            RunFrame(1, frame == frames ? () => written = WriteScreenshot(path) : null);
+            RunFrame(1, frame == frames ? () => written = ScreenshotWriter.Write(path) : null);
         if (written) return 0;
         Console.Error.WriteLine($"Frolicorb could not write the screenshot '{path}'.");
         return 1;
     }
 
-    private bool WriteScreenshot(string path)
-    {
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null) Directory.CreateDirectory(folder);
-        Raylib_cs.Rlgl.DrawRenderBatchActive();
-        Raylib_cs.Image image = LoadImageFromScreen();
-        bool written = ExportImage(image, path);
-        UnloadImage(image);
-        return written;
-    }
-
     /// <summary>
-    /// Runs the real loop for <paramref name="frames"/> frames with the host's own 60 Hz pacing instead of vsync,
-    /// timing each frame from its start to the end of the buffer swap; the wait for the next frame is not counted.
+    /// Runs the real loop with the host's own 60 Hz pacing instead of vsync: one second of warm-up (first paints,
+    /// font sizes, compilation), then <paramref name="frames"/> frames, each timed from its start to the end of the
+    /// buffer swap; the wait for the next frame is not counted.
     /// </summary>
     private int RunForFrameStats(int frames)
     {
@@ -89,13 +94,13 @@ public sealed partial class DesktopHost
         var pacer = new FixedStepPacer();
         var clock = Stopwatch.StartNew();
         double last = 0, nextFrame = 0;
-        for (int frame = 0; frame < frames && KeepRunning; frame++)
+        for (int frame = 0; frame < FrameStatsWarmUpFrames + frames && KeepRunning; frame++)
         {
             WaitUntil(clock, nextFrame);
             nextFrame = Math.Max(nextFrame + pacer.StepSeconds, clock.Elapsed.TotalSeconds);
             double start = clock.Elapsed.TotalSeconds;
             RunFrame(frame == 0 ? 1 : pacer.StepsFor(start - last));
-            stats.Add((clock.Elapsed.TotalSeconds - start) * 1000.0);
+            if (frame >= FrameStatsWarmUpFrames) stats.Add((clock.Elapsed.TotalSeconds - start) * 1000.0);
             last = start;
         }
         Console.WriteLine(stats.Summary());
