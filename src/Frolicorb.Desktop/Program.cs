@@ -8,6 +8,7 @@ if (options is null)
     Console.Error.WriteLine(HostOptions.Usage);
     return 2;
 }
-// the game's own scenes come later; until then every start opens the showcase
-IGameApp app = new ShowcaseApp(options.ShowcaseSprites ?? ShowcaseApp.DefaultMovingSprites);
+IGameApp app = options.ShowcaseSprites is { } sprites
+    ? new ShowcaseApp(sprites)
+    : new FrolicorbApp(options.Level, options.Autoplay);
 return DesktopHost.Run(options, app);

@@ -33,6 +33,9 @@ public sealed class InputState
     public bool PointerHeld => RawPointerHeld && !PointerCapturedByUi;
     public bool PointerReleased => RawPointerReleased && !PointerCapturedByUi;
 
+    /// <summary>Set on the frame the window lost focus (a held button then counts as released).</summary>
+    public bool FocusLost { get; private set; }
+
     public bool KeyPressed(Key key) => _pressed.Contains(key);
     public bool KeyHeld(Key key) => _held.Contains(key);
     public bool KeyReleased(Key key) => _released.Contains(key);
@@ -42,6 +45,7 @@ public sealed class InputState
     {
         bool releasedLastFrame = RawPointerReleased;
         RawPointerPressed = RawPointerReleased = false;
+        FocusLost = false;
         _pressed.Clear();
         _released.Clear();
         if (releasedLastFrame) PointerCapturedByUi = false;
@@ -100,6 +104,7 @@ public sealed class InputState
                 if (_held.Remove(e.Key)) { _released.Add(e.Key); keysChanged.Add(e.Key); }
                 break;
             case InputEventKind.FocusLost:
+                FocusLost = true;
                 if (RawPointerHeld) { RawPointerHeld = false; RawPointerReleased = pointerChanged = true; }
                 foreach (Key k in _held) { _released.Add(k); keysChanged.Add(k); }
                 _held.Clear();

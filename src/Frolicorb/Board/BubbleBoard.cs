@@ -98,7 +98,7 @@ public sealed partial class BubbleBoard : IBubbleBoard
 
     // the resolution of a landed shot, the scroll routine and the flight of shots towards a landing are built on
     // top of this frame order by the landing, resolution and scrolling code
-    partial void UpdateProcessList();
+    public partial void UpdateProcessList();
     partial void StartScroll(float d);
-    partial void UpdateFlyingBubble();
+    public partial void UpdateFlyingBubble();
 }

@@ -19,4 +19,7 @@ public sealed class CannonBubbleManager : Behaviour
     public int count;
 
     protected override void Awake() => anim ??= GetComponent<Animator>();
+
+    /// <summary>Counts one of the player's shots; the cannon's own shot arrives with the cannon's part of the game.</summary>
+    public void Randomchance() => count += 1;
 }

@@ -1,38 +1,70 @@
-using System.Numerics;
+using System.Collections;
+using System.Text;
 using Frolicorb.Board;
+using Frolicorb.LanternsBoosters;
+using Frolicorb.Platform;
+using Frolicorb.Platform.Physics2D;
+using Frolicorb.Platform.Rendering;
+using Frolicorb.Platform.Routines;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Skeleton;
+using Frolicorb.Platform.Tweening;
 
 namespace Frolicorb.Gameplay;
 
 /// <summary>
-/// The play of one level. For now it holds what the board and the bubbles reach: the play-area walls and limits,
-/// the timing fields, the request flags, the per-shot lists and the hooks that bubbles call when they leave.
+/// The play of one level: the start phases, the shooter, aiming, the pop and drop lists and the end of the level.
+/// The board writes its request flags after a shot; the every-frame step serves them in a fixed order.
 /// </summary>
-public sealed class GameplayController : Behaviour
+public sealed partial class GameplayController : Behaviour
 {
-    public static GameplayController? Instance;
+    public const float SHOOT_DELAY_TIME = 0.5f;
 
+    public static GameplayController? Instance;
+    public static float scaleRate = 1f;
     public static float LeftWall = -2.15f;
     public static float RightWall = 2.2f;
-    public static float BotLimit = 0f;
+    public static float BotLimit;
     public static float TopLimit = 3.2f;
-    /// <summary>Seconds the drop list waits after the pops start; raised by the board, cleared when drops run.</summary>
-    public static float DROP_DELAY_TIME = 0f;
-    /// <summary>While true the pop list is held (the board is sliding).</summary>
-    public static bool WAIT_TO_KILL = false;
+    public static float EXECUTE_DELAY_TIME;
+    public static float DROP_DELAY_TIME;
+    public static bool WAIT_TO_KILL;
+    public static bool needWait;
 
     public MapDataList? dataList;
+    public BottleController? bottles;
+    public BoosterManager? booster;
     public BubbleBoard? _bubbleBoard;
+    public TextMesh? txtScore;
+    public TextMesh? txtTarget;
+    public TextMesh? txtRemain;
+    public GameObject? CFP;
+    public GameObject? popup;
+    public Transform? LoadedPosition;
+    public Transform? WaitingPosition;
+    public Transform? PosWaitingPosition;
+    public Transform? BoardAttachPoint;
+    public Transform? BubbleAttachPoint;
+    public Collider2D? touchableArea;
+    public Collider2D? swapBubbleArea;
+    public SkeletonAnimation? skeAnim;
+    public ArrowController? _shootArrow;
+    public Template? subBubbleTextPrefab;
+    public Template? addBubbleTextPrefab;
 
+    public float moveTimeARow = 0.1f;
+    public float _FlyingSpeedDiv = 4f;
+    public int WinStreak;
+
+    public bool callStarted;
+    public bool allLoadingDone;
+    public bool startGamePhase1Ended;
     public bool gameStarted;
     public bool gameEnded;
-
-    public List<Bubble> _flyingBubbles = new();
-    public List<Bubble> lstQuestion = new();
-    public List<Bubble> lstSmokeBubble = new();
-    public List<CannonBubbleManager> lstCannon = new();
-    public List<Bubble> KillList = new();
-    public List<Bubble> DropList = new();
+    public bool gamePaused;
+    public float camMoveTime;
+    public float startDistance;
+    public bool isboosterAvailable;
 
     public bool NeedUpdateFlyingBubbles;
     public bool needUpdateBullet = true;
@@ -40,67 +72,219 @@ public sealed class GameplayController : Behaviour
     public bool NeedUpdateQuestionBubble;
     public bool needUpdateRemainBubble;
     public bool needUpdateHUD;
-    public bool needUpdateArrowPosition = true;
+    public bool needUpdateStar = true;
+    public bool _10movesLeft;
 
     public int shootScoredCount;
     public int shootDropedCount;
     public float waitToFinishTime;
-    public Vector3 bouncePosition;
+    public StringBuilder strTmp = new();
+    public int displayTarget;
+
+    public bool isSuperAim;
+    public bool isAntiBadboon;
+    public bool isAntiDeath;
+    public bool isAntiLaternDrain;
+
+    public int BigCatState;
+    public int stateIdx = 1;
     public float LowestBubblePos;
     public float LowestBubblePosY;
+    public bool isRated;
 
-    public List<Bubble> flyingBubbles => _flyingBubbles;
+    public readonly WaitForSeconds zeroPointEight = new(0.8f);
+    public readonly WaitForSeconds zeroPointFour = new(0.4f);
+    public readonly WaitForSeconds zeroPointOne = new(0.1f);
+    public readonly WaitForSeconds zeroPointFive = new(0.5f);
+    public readonly WaitForSeconds zeroPointTwo = new(0.2f);
+    public readonly WaitForSeconds zeroPointTwentyFive = new(0.25f);
+    public readonly WaitForSeconds zeroPointThree = new(0.3f);
+    public readonly WaitForSeconds oneSecond = new(1f);
+    public readonly WaitForSeconds onePointThree = new(1.5f);
+    public readonly WaitForSeconds twoSecond = new(2f);
+    public readonly WaitForSeconds threeSecond = new(3f);
 
-    protected override void Awake() => Instance = this;
+    private int state;
+    private Tween? _popupHide;
 
-    public void AddToLstSmokeBubble(Bubble b)
+    public int State
     {
-        if (!lstSmokeBubble.Contains(b)) lstSmokeBubble.Add(b);
+        get => state;
+        set => state = value;
     }
 
-    public void AddToListCannon(CannonBubbleManager b)
+    public bool IsSuperAim
     {
-        if (!lstCannon.Contains(b)) lstCannon.Add(b);
+        get => isSuperAim;
+        set => isSuperAim = value;
     }
 
-    /// <summary>Queues a bubble to pop after this shot; a bubble already on either list is ignored.</summary>
-    public void AddBubbleToKillList(Bubble b)
+    /// <summary>Raised once when the level ends: true for a win.</summary>
+    public event Action<bool>? LevelEnded;
+
+    protected override void Awake()
     {
-        if (!KillList.Contains(b) && !DropList.Contains(b)) KillList.Add(b);
+        Instance = this;
+        callStarted = false;
     }
 
-    /// <summary>Queues a bubble to fall after this shot; a bubble already on either list is ignored.</summary>
-    public void AddBubbleToDropList(Bubble b)
+    protected override void Start()
     {
-        if (!KillList.Contains(b) && !DropList.Contains(b)) DropList.Add(b);
+        isSuperAim = isAntiBadboon = isAntiDeath = isAntiLaternDrain = false;
+        if (txtRemain is not null) txtRemain.SortingOrder = Math.Max(txtRemain.SortingOrder, 1);
     }
 
-    public void GiveBubblePoint(int point)
+    protected override void OnDestroy()
     {
-        if (GameManager.instance is { } counters) counters.CurrentScore += point;
-        needUpdateHUD = true;
+        if (Instance == this) Instance = null;
     }
 
-    /// <summary>A bubble carrying the bad animal popped at <paramref name="obj"/>: two moves are taken.</summary>
-    public void ReduceShootTrigger(GameObject obj)
+    public void InitBubbles() => shootDelay = 0f;
+
+    protected override void Update()
     {
-        if (GameManager.instance is { } counters) counters.RemainBubbleShoot = Math.Max(0, counters.RemainBubbleShoot - 2);
-        needUpdateRemainBubble = true;
+        if (!callStarted) return;
+        // a pause or the end of the level drops an aim in progress: it never fires later
+        if ((gamePaused || gameEnded) && (_usingArrow || _displayingArrow)) CancelAim();
+        if (!gameStarted || gameEnded || gamePaused) UpdateBeforePlay();
+        else UpdatePlaying();
+        if (NeedExecutingBubbleList)
+        {
+            StartCoroutine(ExecuteBubbleLists());
+            NeedExecutingBubbleList = false;
+        }
+        if (NeedUpdateQuestionBubble)
+        {
+            StartCoroutine(UpdateQuestionMarkBubbles(0f));
+            NeedUpdateQuestionBubble = false;
+        }
+        UpdateHUD();
     }
 
-    /// <summary>A bubble carrying the "+2" popped at <paramref name="pos"/>: two moves are given.</summary>
-    public void AddShootTrigger(Vector3 pos)
+    private void UpdateBeforePlay()
     {
-        if (GameManager.instance is { } counters) counters.RemainBubbleShoot += 2;
-        needUpdateRemainBubble = true;
+        bool loaded = _bubbleBoard?.isDoneLoading() ?? false;
+        if (!loaded && !allLoadingDone) return;
+        if (!allLoadingDone)
+        {
+            StartTheGamePhase1();
+            UpdateBulletBubbles();
+        }
+        else if (!startGamePhase1Ended && World.Input.PointerPressed)
+        {
+            CutOpeningMoveShort();
+        }
     }
 
-    /// <summary>A lantern-drain bubble popped: the lanterns lose their fill.</summary>
-    public void DrainLanterns() { }
+    private void UpdatePlaying()
+    {
+        shootDelay -= Clock.DeltaTime;
+        if (_waitingBubble is null) CreateBubbleBullet(-1);
+        if (_loadedBubble is null && _waitingBubble is not null && !isThrowing && !_waitingBubble.isMoving) LoadBubbleBullet();
+        if (_postWaitingBubble is not null && _waitingBubble is null && _loadedBubble is null && !isThrowing) MoveLonePostWaitingDown();
+        if (_flyingBubbles.Count == 0 && touchableArea is not null) touchableArea.Enabled = true;
+        if (NeedUpdateFlyingBubbles)
+        {
+            UpdateFlyingBubbles();
+            NeedUpdateFlyingBubbles = false;
+        }
+        if (needUpdateBullet) UpdateBulletBubbles();
+        UpdateMovesWarning();
+        UpdateTouchInput();
+        UpdateArrow();
+    }
 
-    /// <summary>The level is lost: play stops.</summary>
-    public void AnnounceDefeated() => gameEnded = true;
+    private void UpdateMovesWarning()
+    {
+        int remain = GameManager.instance?.RemainBubbleShoot ?? 0;
+        if (remain <= 8)
+        {
+            if (isThrowing || _10movesLeft) return;
+            _10movesLeft = true;
+            if (SHOOT_COUNT >= 1) showPopup("10 Moves Left", false, false);
+        }
+        else if (!isThrowing && _10movesLeft)
+        {
+            _10movesLeft = false;
+            SetAnimation(Const.Momy_State_DungYen, true);
+        }
+    }
 
-    /// <summary>A lantern-fill bubble of colour <paramref name="ID"/> popped at <paramref name="Pos"/>; the lanterns take it.</summary>
-    public void PopLanternFill(int ID, Vector3 Pos) { }
+    /// <summary>Pops the listed bubbles, then after the drop delay lets the rest fall. Takes the lists as its own at once.</summary>
+    public IEnumerator ExecuteBubbleLists()
+    {
+        var sentColors = new List<int>();
+        List<Bubble> kills = KillList;
+        List<Bubble> drops = DropList;
+        KillList = new List<Bubble>();
+        DropList = new List<Bubble>();
+        int killLength = kills.Count;
+        int dropLength = drops.Count;
+        while (WAIT_TO_KILL) yield return null;
+        for (int i = 0; i < kills.Count; i++)
+        {
+            Bubble? b = kills[i];
+            if (b is null) continue;
+            StartCoroutine(KillAndSettle(b, i == kills.Count - 1 ? killLength : -1));
+            SendColorToLanterns(b.color, sentColors);
+        }
+        if (drops.Count > 0)
+        {
+            yield return new WaitForSeconds(DROP_DELAY_TIME);
+            DROP_DELAY_TIME = 0f;
+            for (int i = drops.Count - 1; i >= 0; i--)
+            {
+                Bubble? b = drops[i];
+                if (b is null) continue;
+                b.StartCoroutine(b.Drop(i == drops.Count - 1 ? dropLength : -1));
+                SendColorToLanterns(b.color, sentColors);
+            }
+        }
+    }
+
+    private IEnumerator KillAndSettle(Bubble b, int killLength)
+    {
+        yield return b.StartCoroutine(b.Kill(killLength));
+        SettlePassenger(b);
+    }
+
+    private void SendColorToLanterns(int color, List<int> sent)
+    {
+        if (!Const.isNormal(color) || sent.Contains(color)) return;
+        UpdateBottleStatus(color, false);
+        sent.Add(color);
+    }
+
+    public void SetAnimation(string? name, bool isLoop)
+    {
+        if (string.IsNullOrEmpty(name) || skeAnim is null) return;
+        skeAnim.SetAnimation(0, name, isLoop);
+    }
+
+    public static int GetStateIndex(float angle) => angle < 85f ? 3 : angle <= 105f ? 2 : 1;
+
+    // a death bubble sets gameEnded itself before it announces the defeat
+    private bool _resultAnnounced;
+
+    public void AnnounceVictory()
+    {
+        if (_resultAnnounced) return;
+        _resultAnnounced = gameEnded = true;
+        State = (int)GameState.MOREAPP;
+        BigCatState = 5;
+        SetAnimation(Const.Momy_State_Vui, true);
+        showPopup("You win", true, false);
+        LevelEnded?.Invoke(true);
+    }
+
+    public void AnnounceDefeated()
+    {
+        if (_resultAnnounced) return;
+        _resultAnnounced = gameEnded = true;
+        State = (int)GameState.FULLSCREEN;
+        BigCatState = 4;
+        SetAnimation(Const.Momy_State_Buon, false);
+        showPopup("You lose", false, true);
+        LevelEnded?.Invoke(false);
+    }
 }

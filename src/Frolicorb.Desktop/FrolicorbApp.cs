@@ -1,0 +1,19 @@
+using Frolicorb.Desktop.Rendering;
+using Frolicorb.Platform;
+using Frolicorb.Platform.Rendering;
+using Frolicorb.Presentation.Art;
+using Frolicorb.Scenes;
+
+namespace Frolicorb.Desktop;
+
+/// <summary>The game as a program: the play screen on level 1 or the level asked for, with the bot at the shooter on request.</summary>
+public sealed class FrolicorbApp(int? level, bool autoplay) : IGameApp
+{
+    public ISpritePainter Painter { get; } = new CompositeSpritePainter(new ArtPainter());
+
+    public void Build(World world)
+    {
+        var app = new GameApp(world, level ?? 1, levelKeys: level is not null, autoplay);
+        app.Open();
+    }
+}

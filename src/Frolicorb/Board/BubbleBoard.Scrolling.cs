@@ -1,0 +1,95 @@
+using System.Collections;
+using Frolicorb.Gameplay;
+using Frolicorb.Platform.Routines;
+
+namespace Frolicorb.Board;
+
+/// <summary>The board glides as a whole, a fixed step per frame, so that its lowest bubble rests above the bottom limit.</summary>
+public sealed partial class BubbleBoard
+{
+    /// <summary>The scroll routine: d = 0 fits the board to the play field, otherwise slides it by d (positive is down).</summary>
+    public IEnumerator UpdateMoving(float d)
+    {
+        isMoving = true;
+        if (d == 0f) return Fit();
+        return Slide(d);
+    }
+
+    partial void StartScroll(float d) => StartCoroutine(UpdateMoving(d));
+
+    public void MovingBack(float d)
+    {
+        isMoving = true;
+        isMovingBack = true;
+        StartCoroutine(UpdateMoving(-d));
+    }
+
+    /// <summary>Where the board origin rests for the current lowest bubble.</summary>
+    public float FitDestination()
+    {
+        float rowHeight = Bubble.BUBBLE_RADIUS + reduceY;
+        int rows = (mapData?.mapSizeY ?? 0) - lowestBubbleY + 1;
+        float top = GameplayController.TopLimit, bottom = GameplayController.BotLimit;
+        return rowHeight * rows >= top - bottom ? rowHeight * (rows + 1) + bottom : top;
+    }
+
+    private IEnumerator Fit()
+    {
+        float destination = FitDestination();
+        float range = Transform.Position.Y - destination;
+        if (range == 0f)
+        {
+            EndScroll();
+            yield break;
+        }
+        yield return new WaitForSeconds(movingDelay);
+        movingDelay = 0f;
+        yield return GlideTo(destination);
+        EndScroll();
+    }
+
+    private IEnumerator Slide(float d)
+    {
+        float destination = Transform.Position.Y - d;
+        if (isMovingBack)
+        {
+            GameplayController.DROP_DELAY_TIME += MathF.Abs(d) / movingspeed * Clock.DeltaTime + 0.3f;
+            yield return new WaitForSeconds(movingDelay + 0.3f);
+        }
+        else
+        {
+            GameplayController.WAIT_TO_KILL = true;
+            yield return new WaitForSeconds(0f);
+        }
+        yield return GlideTo(destination);
+        if (!isMovingBack) GameplayController.WAIT_TO_KILL = false;
+        needMovingBack = !isMovingBack;
+        if (isMovingBack)
+        {
+            movingDelay = 0f;
+            distance = 0f;
+        }
+        needUpdateMoving = true;
+        isMovingBack = false;
+        EndScroll();
+    }
+
+    private IEnumerator GlideTo(float destination)
+    {
+        float range = Transform.Position.Y - destination;
+        while (movingspeed < MathF.Abs(range))
+        {
+            Transform.Position = Transform.Position with { Y = Transform.Position.Y - MathF.Sign(range) * movingspeed };
+            range = Transform.Position.Y - destination;
+            yield return null;
+        }
+        Transform.Position = Transform.Position with { Y = destination };
+    }
+
+    private void EndScroll()
+    {
+        UpdateBoardedBubbles();
+        isMoving = false;
+        if (_gameplayController is not null) _gameplayController.isShooting = false;
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Frolicorb.Board;
+using Frolicorb.Frontend;
+using Frolicorb.Platform.Rendering;
+using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Tweening;
+using Frolicorb.Presentation.Sound;
+
+namespace Frolicorb.Gameplay;
+
+/// <summary>The level's start: the play field fitted to the screen, the level read, the opening move and the banner.</summary>
+public sealed partial class GameplayController
+{
+    public void StartGame()
+    {
+        FitPlayFieldToScreen();
+        if (GlobalData.gameMode == GameMode.PUZZLE_MODE) SetUpPuzzleLevel();
+        UpdateHUD();
+        shootDelay = 0f;
+        _usingArrow = _arrowUpgraded = false;
+        gameStarted = gameEnded = gamePaused = allLoadingDone = false;
+        _shootArrow?.CreateDots();
+        callStarted = true;
+    }
+
+    private void FitPlayFieldToScreen()
+    {
+        Camera? cam = World.MainCamera;
+        float half = cam is null ? 2.58f : (float)World.Screen.Width / World.Screen.Height * cam.OrthographicSize;
+        LeftWall = 0.05f - half;
+        RightWall = half - 0.05f;
+        Bubble.BUBBLE_RADIUS = 2f * half / 12f;
+        Bubble.BUBBLE_SCALE = Bubble.BUBBLE_RADIUS / 0.6f;
+        Bubble.BUBBLE_COLLIDE_RADIUS = Bubble.BUBBLE_RADIUS - 0.14f;
+    }
+
+    private void SetUpPuzzleLevel()
+    {
+        GameManager? manager = GameManager.instance;
+        if (manager is null || _bubbleBoard is null) return;
+        strTmp.Clear().Append("LevelHighScore-").Append(GlobalData.Level);
+        manager.CurrentHighScore = World.Progress.GetInt(strTmp.ToString(), 0);
+        manager.CurrentScore = 0;
+        manager.RequiredResource = 1;
+        _bubbleBoard.InitBubbleBoard();
+        MapData? data = _bubbleBoard.GetMapData();
+        if (data is null) return;
+        BUBBLE_SHOOT = manager.RemainBubbleShoot = data.moves;
+        manager.bombFill = data.bombFill;
+        manager.horzFill = data.horzFill;
+        manager.snakeFill = data.snakeFill;
+        manager.fireFill = data.fireFill;
+        manager.forcedFirstBubble = data.forcedFirstBubble;
+        manager.forcedSecondBubble = data.forcedSecondBubble;
+        manager.targetPanda = data.target;
+        for (int i = 0; i < 3 && i < data.targets.Length; i++) manager.StarTargets[i] = data.targets[i];
+        if (txtTarget is not null) txtTarget.Text = $"{manager.result}/{manager.targetPanda}";
+        if (txtRemain is not null) txtRemain.Text = BUBBLE_SHOOT.ToString();
+        isboosterAvailable = booster?.ShowBooster(data.suiTypes) ?? false;
+    }
+
+    public void StartTheGamePhase1()
+    {
+        allLoadingDone = true;
+        if (_bubbleBoard is null) return;
+        camMoveTime = moveTimeARow * 6f;
+        Vector3 target = BoardRestPosition();
+        startDistance = Vector3.Distance(_bubbleBoard.Transform.Position, target);
+        World.Tweens.Move(_bubbleBoard.GameObject, target, camMoveTime).OnComplete(() =>
+        {
+            startGamePhase1Ended = true;
+            StartTheGamePhase2();
+        });
+    }
+
+    private Vector3 BoardRestPosition()
+    {
+        Vector3 p = _bubbleBoard!.Transform.Position;
+        return p with { Y = _bubbleBoard.BoardY };
+    }
+
+    /// <summary>A tap during the opening move: the board finishes its move at four times the speed.</summary>
+    private void CutOpeningMoveShort()
+    {
+        startGamePhase1Ended = true;
+        StopAllCoroutines();
+        StartTheGamePhase2();
+    }
+
+    public void StartTheGamePhase2()
+    {
+        if (_bubbleBoard is null) return;
+        World.Tweens.Cancel(_bubbleBoard.GameObject);
+        Vector3 target = BoardRestPosition();
+        float distance = Vector3.Distance(_bubbleBoard.Transform.Position, target);
+        float seconds = startDistance <= 0f ? 0f : distance * camMoveTime / startDistance * 0.25f;
+        World.Tweens.Move(_bubbleBoard.GameObject, target, seconds).OnComplete(OnOpeningMoveEnded);
+    }
+
+    private void OnOpeningMoveEnded()
+    {
+        _bubbleBoard?.UpdateBoardedBubbles();
+        bottles?.ShowBottles();
+        float wait = 0f;
+        if (isboosterAvailable && booster is not null)
+        {
+            World.Tweens.Move(booster.GameObject, booster.orgPosition, 0.5f);
+            wait = 0.6f;
+        }
+        Invoke(ShowReadyGo, wait);
+    }
+
+    private void ShowReadyGo()
+    {
+        showPopup("Ready...Go", false, false);
+        AudioClipManager.instance?.ReadyGo();
+        Invoke(() => gameStarted = true, 1.4f);
+    }
+
+    /// <summary>Slides the banner in with a message and out again a second later.</summary>
+    public void showPopup(string text, bool isWin, bool isLose)
+    {
+        if (popup is null) return;
+        World.Tweens.Cancel(popup);
+        World.Tweens.Cancel(_popupHide);
+        Transform banner = popup.Transform;
+        if (banner.ChildCount >= 3)
+        {
+            GameObject decoration = banner.GetChild(0).GameObject;
+            decoration.SetActive(isWin || isLose);
+            if (decoration.Transform.ChildCount >= 2)
+            {
+                decoration.Transform.GetChild(0).GameObject.SetActive(isWin);
+                decoration.Transform.GetChild(1).GameObject.SetActive(!isWin && isLose);
+            }
+            TextMesh? label = banner.GetChild(2).GameObject.GetComponent<TextMesh>();
+            if (label is not null) label.Text = text;
+        }
+        banner.Position = banner.Position with { X = -5f };
+        popup.SetActive(true);
+        World.Tweens.MoveX(popup, 0f, 0.4f).SetEase(Ease.OutBack);
+        _popupHide = World.Tweens.DelayedCall(GameObject, 1f, () =>
+            World.Tweens.MoveX(popup, 5f, 0.4f).SetEase(Ease.InBack).OnComplete(() => popup.SetActive(false)));
+    }
+}

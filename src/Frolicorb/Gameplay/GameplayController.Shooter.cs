@@ -1,0 +1,347 @@
+using System.Collections;
+using System.Numerics;
+using Frolicorb.Board;
+using Frolicorb.Platform;
+using Frolicorb.Platform.Physics2D;
+using Frolicorb.Platform.Rendering;
+using Frolicorb.Platform.Scene;
+using Frolicorb.Presentation.Looks;
+using Frolicorb.Presentation.Sound;
+
+namespace Frolicorb.Gameplay;
+
+public sealed partial class GameplayController
+{
+    /// <summary>A launch never flies flat: the main shot leaves between these angles.</summary>
+    public const float MinShotAngle = 8f;
+    public const float MaxShotAngle = 172f;
+
+    private static readonly Vector3 BendUp = new(0f, 2.5f, 0f);
+    private static readonly Vector3 BendDown = new(0f, -2.5f, 0f);
+
+    public Bubble? _loadedBubble;
+    public Bubble? _waitingBubble;
+    public Bubble? _postWaitingBubble;
+    public int BUBBLE_SHOOT;
+    public int SHOOT_COUNT;
+    public float shootDelay;
+    public bool isThrowing;
+    public bool isShooting;
+    public int shooterEffectID;
+    public bool bubbleSwapping;
+    public int ReduedShootBubble;
+    public int AddedShootBubble;
+    public ArrowController? _shootArrow1;
+    public ArrowController? _shootArrow2;
+    public Vector3 bouncePosition;
+    public List<Bubble> _flyingBubbles = new();
+
+    private static float S => Bubble.BUBBLE_SCALE;
+    private bool QueueOn => booster?.isBubbleQueue ?? false;
+    private int RemainBubbleShoot
+    {
+        get => GameManager.instance?.RemainBubbleShoot ?? 0;
+        set { if (GameManager.instance is { } m) m.RemainBubbleShoot = value; }
+    }
+
+    // the first two bubbles drawn in the level are the forced ones
+    private int _bubblesDrawn;
+
+    /// <summary>The number of shooter bubbles drawn in this level so far.</summary>
+    public int BubblesDrawn => _bubblesDrawn;
+
+    public void CreateBubbleBullet(int id)
+    {
+        if (RemainBubbleShoot > 0)
+        {
+            int chosen = ChooseWaitingId();
+            if (chosen != -1)
+            {
+                Bubble b = DrawShooterBubble(chosen);
+                _waitingBubble = b;
+                if (b.ShowingPart is not null) b.ShowingPart.Transform.LocalScale = Vector3.One;
+                b.isMoving = true;
+                b.moveTo(WaitingPosition!.Position, 0.2f, Vector3.Zero);
+                b.Transform.Position = WaitingPosition.Position;
+                b.Transform.LocalScale = new Vector3(S, S, 1f);
+            }
+        }
+        if (RemainBubbleShoot > 0) UpdateBarrel();
+        needUpdateRemainBubble = needUpdateHUD = true;
+    }
+
+    private int ChooseWaitingId()
+    {
+        GameManager? manager = GameManager.instance;
+        if (_bubblesDrawn == 0 && manager is not null) return manager.forcedFirstBubble;
+        if (_bubblesDrawn == 1 && manager is not null) return manager.forcedSecondBubble;
+        if (_postWaitingBubble is not null) return _postWaitingBubble.ID;
+        return _bubbleBoard?.GetRandomColor() ?? 0;
+    }
+
+    /// <summary>Takes a bubble from the pool for the shooter: one move spent, plain colour, no effect.</summary>
+    private Bubble DrawShooterBubble(int id)
+    {
+        GameObject obj = PoolingManager.pool!.GetABubble();
+        Bubble b = obj.GetComponent<Bubble>() ?? obj.AddComponent<Bubble>();
+        _bubblesDrawn++;
+        RemainBubbleShoot -= 1;
+        b.effectID = 0;
+        b.motionDelegate = onBubbleMove;
+        b.UpdateEffectID(id);
+        b.SetBubbleColor(id, 0, -1);
+        b.gameplayController = this;
+        if (BoardAttachPoint is not null) b.Transform.SetParent(BoardAttachPoint, false);
+        return b;
+    }
+
+    public void UpdateBarrel()
+    {
+        if (QueueOn && RemainBubbleShoot > 0 && _postWaitingBubble is null && _bubbleBoard is not null)
+        {
+            int id = _bubbleBoard.GetRandomColor();
+            for (int tries = 0; id == -1 && tries < 100; tries++) id = _bubbleBoard.GetRandomColor();
+            Bubble b = DrawShooterBubble(id);
+            _postWaitingBubble = b;
+            b.Transform.Position = PosWaitingPosition!.Position;
+            b.Transform.LocalScale = new Vector3(S - 0.1f, S - 0.1f, 1f);
+        }
+        needUpdateRemainBubble = needUpdateHUD = true;
+    }
+
+    public void LoadBubbleBullet()
+    {
+        if (_waitingBubble is null || LoadedPosition is null || WaitingPosition is null) return;
+        if (QueueOn && RemainBubbleShoot != 0)
+        {
+            MoveUpToLoaded(_waitingBubble, 0.2f);
+            _waitingBubble = null;
+            if (_postWaitingBubble is not null)
+            {
+                MoveToWaiting(_postWaitingBubble);
+                _postWaitingBubble = null;
+                UpdateBarrel();
+            }
+        }
+        else
+        {
+            MoveUpToLoaded(_waitingBubble, 0.3f);
+            _waitingBubble = null;
+            if (RemainBubbleShoot > 0) CreateBubbleBullet(-1);
+            else if (_postWaitingBubble is not null)
+            {
+                MoveToWaiting(_postWaitingBubble);
+                _postWaitingBubble = null;
+            }
+        }
+        if (_loadedBubble is not null) _shootArrow?.UpdateDotColor(_loadedBubble.ID, _loadedBubble.effectID);
+        needUpdateBullet = true;
+    }
+
+    private void MoveUpToLoaded(Bubble b, float seconds)
+    {
+        _loadedBubble = b;
+        b.moveTo(LoadedPosition!.Position, seconds, BendUp);
+        b.Transform.LocalScale = new Vector3(S, S, 1f);
+    }
+
+    private void MoveToWaiting(Bubble b)
+    {
+        _waitingBubble = b;
+        b.moveTo(WaitingPosition!.Position, 0.2f, Vector3.Zero);
+        World.Tweens.Scale(b.GameObject, new Vector3(S, S, 1f), 0.2f);
+    }
+
+    /// <summary>A post-waiting bubble left alone (a "-2" emptied both lower slots) moves down the line.</summary>
+    private void MoveLonePostWaitingDown()
+    {
+        MoveToWaiting(_postWaitingBubble!);
+        _postWaitingBubble = null;
+    }
+
+    public void UpdateBulletBubbles()
+    {
+        if (_bubbleBoard is null || _bubbleBoard.GetBubbleList().Count == 0) return;
+        RecolourIfGone(_postWaitingBubble);
+        RecolourIfGone(_waitingBubble);
+        RecolourIfGone(_loadedBubble);
+        if (_loadedBubble is not null) _shootArrow?.UpdateDotColor(_loadedBubble.ID, _loadedBubble.effectID);
+        needUpdateBullet = false;
+    }
+
+    private void RecolourIfGone(Bubble? b)
+    {
+        // a bubble carrying an element or a booster keeps its look
+        if (b is null || b.effectID != 0 || ExistInBubbleBoard(b.ID)) return;
+        b.SetBubbleColor(_bubbleBoard!.GetRandomColor(), 0, -1);
+    }
+
+    public bool ExistInBubbleBoard(int ID)
+    {
+        if (_bubbleBoard is null) return false;
+        foreach (Bubble b in _bubbleBoard.GetBubbleList())
+            if (b.ID == ID) return true;
+        return false;
+    }
+
+    public void UpdateLoadedBubble(int bubbleId)
+    {
+        if (_loadedBubble is null) return;
+        SpriteRenderer? look = _loadedBubble.ShowingPart?.GetComponent<SpriteRenderer>();
+        if (look is not null) look.Enabled = false;
+        _loadedBubble.UpdateEffectID(bubbleId);
+        _loadedBubble.AttachFire2(bubbleId, 0);
+        _shootArrow?.UpdateDotColor(_loadedBubble.ID, _loadedBubble.effectID);
+        int e = _loadedBubble.effectID;
+        if (e is 8 or 9 or 10 or 12) CreateBranchArrow();
+        if (e == 11 || e > 12) DestroyBranchArrow();
+    }
+
+    public void ResetBullets()
+    {
+        foreach (Bubble? b in new[] { _loadedBubble, _waitingBubble, _postWaitingBubble })
+        {
+            if (b is null) continue;
+            RemainBubbleShoot += 1;
+            b.DeactiveBubble();
+        }
+        _loadedBubble = _waitingBubble = _postWaitingBubble = null;
+    }
+
+    public IEnumerator WaitThrow(Vector3 touch)
+    {
+        yield return zeroPointOne;
+        if (ShootBubble(touch))
+        {
+            AudioClipManager.instance?.Throw();
+            SHOOT_COUNT += 1;
+        }
+        if (_shootArrow is not null)
+        {
+            _shootArrow.Transform.Rotation = 90f;
+            _shootArrow.UpdateArrow(_arrowUpgraded);
+        }
+        yield return zeroPointFour;
+        isThrowing = false;
+        if (!gameEnded) SetAnimation(Const.Momy_State_DungYen, true);
+    }
+
+    /// <summary>Launches the loaded bubble towards a world point; false when the launch is refused.</summary>
+    public bool ShootBubble(Vector3 pos)
+    {
+        Bubble? loaded = _loadedBubble;
+        if (loaded is null || loaded.isMoving || shootDelay > 0f || (_bubbleBoard?.IsMoving() ?? false)) return false;
+        if (touchableArea is not null) touchableArea.Enabled = false;
+        isShooting = true;
+        shooterEffectID = loaded.effectID;
+        bouncePosition = LoadedPosition!.Position;
+        float angle = ClampShotAngle(AimAngleOf(pos));
+        if (_shootArrow is not null) _shootArrow.Transform.Rotation = angle;
+        Launch(loaded, angle);
+        if (loaded.GetComponent<CircleCollider2D>() is null && ArrowController.punchPosition != Vector3.Zero)
+        {
+            CircleCollider2D collider = loaded.GameObject.AddComponent<CircleCollider2D>();
+            collider.Offset = new Vector2(0f, -0.01f);
+            collider.Radius = 0.15f;
+        }
+        if (_shootArrow1 is not null && _shootArrow2 is not null)
+        {
+            FireBranch(loaded, _shootArrow1, GetArrow1Angle(angle));
+            FireBranch(loaded, _shootArrow2, GetArrow2Angle(angle));
+        }
+        _loadedBubble = null;
+        needUpdateHUD = needUpdateRemainBubble = true;
+        shootDelay = SHOOT_DELAY_TIME;
+        DestroyBranchArrow();
+        State = (int)GameState.PLAYING;
+        NeedUpdateFlyingBubbles = true;
+        StartCoroutine(UpdateSmokeBubble());
+        StartCoroutine(UpdateCannonBubble());
+        bottles?.ResetBottles();
+        return true;
+    }
+
+    private void Launch(Bubble b, float angle)
+    {
+        b.velocity = ToPlane(GetVelocity(angle));
+        b.isMoving = true;
+        _flyingBubbles.Add(b);
+    }
+
+    private void FireBranch(Bubble original, ArrowController arrow, float angle)
+    {
+        arrow.Transform.Rotation = angle;
+        GameObject copy = GameObject.Instantiate(original.GameObject, original.Transform.Position, 0f, original.Transform.Parent);
+        Bubble? b = copy.GetComponent<Bubble>();
+        if (b is null) return;
+        b.motionDelegate = onBubbleMove;
+        Launch(b, angle);
+    }
+
+    private static Vector2 ToPlane(Vector3 v) => new(v.X, v.Y);
+
+    /// <summary>A release level with or below the shooter aims at the nearest allowed angle.</summary>
+    public static float ClampShotAngle(float angle)
+    {
+        if (angle < -90f) angle += 360f;
+        if (angle < MinShotAngle || angle > MaxShotAngle)
+            return angle > 90f && angle < 270f ? MaxShotAngle : MinShotAngle;
+        return angle;
+    }
+
+    public Vector3 GetVelocity(float angle)
+    {
+        float rad = (90f - angle) * GameMath.Deg2Rad;
+        return new Vector3(MathF.Sin(rad), MathF.Cos(rad), 0f) / _FlyingSpeedDiv;
+    }
+
+    public void UpdateFlyingBubbles()
+    {
+        foreach (Bubble b in _flyingBubbles.ToArray()) b.StartCoroutine(b.Move());
+    }
+
+    /// <summary>The flight asks after every step where its bubble is: 1 left wall, 2 right wall, 3 top, 4 gone below, 0 nothing.</summary>
+    public int onBubbleMove(Vector3 position, Bubble b)
+    {
+        float r = Bubble.BUBBLE_RADIUS;
+        if (position.X < LeftWall + r / 2f) return 1;
+        if (position.X > RightWall - r / 2f) return 2;
+        if (position.Y > TopLimit - r / 2f) return 3;
+        if (position.Y < BotLimit - r / 2f && (b.isBounced || b.velocity.Y < 0f))
+        {
+            RemoveShotBelow(b);
+            return 4;
+        }
+        return 0;
+    }
+
+    private void RemoveShotBelow(Bubble b)
+    {
+        isShooting = false;
+        NeedExecutingBubbleList = true;
+        b.isMoving = false;
+        b.isForceKill = true;
+        _flyingBubbles.Remove(b);
+        if (_bubbleBoard is not null)
+        {
+            if (_flyingBubbles.Count == 0) _bubbleBoard._lastFlyingBubble = b;
+            AddBubbleToKillList(b);
+            _bubbleBoard.SetNeedUpdateBoard(true);
+            _bubbleBoard.bounceBubble = null;
+        }
+    }
+
+    public static void AddExtraShoot(int addNumber) => Instance?.Add10ExtraShoot(addNumber);
+
+    public void Add10ExtraShoot(int addNumber)
+    {
+        RemainBubbleShoot += addNumber;
+        needUpdateRemainBubble = true;
+        UpdateHUD();
+    }
+
+    /// <summary>The player can still act: a shot in flight, a bubble in the shooter, or a "+2" still to pay out.</summary>
+    public bool HasAnyChance() =>
+        _flyingBubbles.Count > 0 || _loadedBubble is not null || _waitingBubble is not null || _postWaitingBubble is not null
+        || AddedShootBubble > 0;
+}
