@@ -7,15 +7,19 @@ namespace Frolicorb.Tests.Desktop;
 public class HostSeamTests
 {
     [Theory]
-    [InlineData(":0", null, true)]
-    [InlineData(null, "wayland-0", true)]
-    [InlineData("", "", false)]
-    [InlineData(null, null, false)]
-    public void A_display_is_found_from_the_environment(string? display, string? wayland, bool expected)
+    [InlineData(":0", null, true, null)]
+    [InlineData(":0", "wayland-0", true, null)]
+    [InlineData(":55", null, false, "Frolicorb could not open its window on display :55")]
+    [InlineData(null, "wayland-0", true, DisplayCheck.WaylandOnlyMessage)]
+    [InlineData("", "", true, DisplayCheck.NoDisplayMessage)]
+    [InlineData(null, null, true, DisplayCheck.NoDisplayMessage)]
+    public void Says_in_one_sentence_when_there_is_no_display_to_open(string? display, string? wayland, bool reachable, string? expected)
     {
         if (!OperatingSystem.IsLinux()) return;
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
-        Assert.Equal(expected, DisplayCheck.HasDisplay(name => environment.GetValueOrDefault(name)));
+        string? problem = DisplayCheck.Problem(name => environment.GetValueOrDefault(name), _ => reachable);
+        if (expected is null) Assert.Null(problem);
+        else Assert.StartsWith(expected, problem);
     }
 
     [Fact]

@@ -11,21 +11,24 @@ public class ShowcasePainterTests
     [Fact]
     public void An_orb_is_opaque_in_its_colour_at_the_centre_and_clear_in_the_corners()
     {
-        PaintedImage image = _painter.Paint(ShowcaseSprites.MarkerOrb, 1f);
-        Assert.Equal((80, 80), (image.Width, image.Height));
-        (byte r, byte g, byte b, byte a) centre = Pixel(image, 40, 48), corner = Pixel(image, 1, 1);
+        Sprite orb = ShowcaseSprites.MarkerOrb;
+        PaintedImage image = _painter.Paint(orb, 1f);
+        Assert.Equal((orb.Width, orb.Height), (image.Width, image.Height));
+        (byte r, byte g, byte b, byte a) centre = Pixel(image, orb.Width / 2, orb.Height * 3 / 5), corner = Pixel(image, 1, 1);
         Assert.Equal(255, centre.a);
         Assert.True(centre.r > 150 && centre.g < 90 && centre.b < 90, $"centre is {centre}");
         Assert.Equal(0, corner.a);
     }
 
     [Theory]
-    [InlineData(0.5f, 40, 40)]
-    [InlineData(1.19f, 96, 96)]
-    [InlineData(2f, 160, 160)]
-    public void Paints_at_the_asked_scale(float scale, int width, int height)
+    [InlineData(0.5f)]
+    [InlineData(1.19f)]
+    [InlineData(2f)]
+    public void Paints_at_the_asked_scale_rounding_up(float scale)
     {
-        PaintedImage image = _painter.Paint(ShowcaseSprites.MarkerOrb, scale);
+        Sprite orb = ShowcaseSprites.MarkerOrb;
+        int width = (int)MathF.Ceiling(orb.Width * scale), height = (int)MathF.Ceiling(orb.Height * scale);
+        PaintedImage image = _painter.Paint(orb, scale);
         Assert.Equal((width, height), (image.Width, image.Height));
         Assert.Equal(width * height * 4, image.Rgba.Length);
     }

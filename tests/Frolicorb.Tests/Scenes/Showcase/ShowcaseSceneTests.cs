@@ -25,7 +25,8 @@ public class ShowcaseSceneTests
     {
         var list = new DrawList();
         _world.BuildDrawList(list);
-        Assert.Equal(ShowcaseScene.TextCount, list.WorldTexts.Count);
+        Assert.Equal(ShowcaseScene.TextCount, list.WorldTexts.Count + list.OverlayTexts.Count);
+        Assert.Single(list.OverlayOrder);
         Assert.Equal(7, GameObject.FindObjectsOfType<DriftingOrb>().Count);
         Assert.Contains(list.WorldSprites, s => s.Sprite == ShowcaseSprites.MarkerOrb && s.Matrix.Translation == new Vector2(ShowcaseScene.MarkerPosition.X, ShowcaseScene.MarkerPosition.Y));
     }
