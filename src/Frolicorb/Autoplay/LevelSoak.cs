@@ -35,6 +35,8 @@ public sealed class LevelSoak
     public bool Won => _harness.Won;
     public bool Ended => _harness.Ended;
     public int Frames => _harness.Frames;
+    public Platform.World World => _harness.World;
+    public Gameplay.GameplayController Controller => _harness.Controller;
 
     /// <summary>Plays the level to its end, to a hang or to the frame budget.</summary>
     public LevelSoak Run()
