@@ -197,7 +197,7 @@ public sealed partial class GameplayController
 
     public IEnumerator ShowLoseMenuSequence()
     {
-        foreach (Kid _ in KitList) AudioClipManager.instance?.Cry();
+        foreach (GameObject _ in KitList) AudioClipManager.instance?.Cry();
         AudioClipManager.instance?.BadBoonLaugh();
         showPopup("You lose", false, true);
         yield return new WaitForSeconds(1.4f);

@@ -53,6 +53,7 @@ public static partial class GameScene
         GameplayController controller = MakeController(world, catalogue, board);
         board._gameplayController = controller;
         MakeInterface(world, controller);
+        MakeEffects(world, controller);
         var starter = new GameObject(world, "GameSceneStarter").AddComponent<GameSceneStarter>();
         starter.controller = controller;
         starter.catalogue = catalogue;
@@ -88,6 +89,7 @@ public static partial class GameScene
         new GameObject(world, "PoolingManager").AddComponent<PoolingManager>();
         BubblePrefabManager looks = new GameObject(world, "BubblePrefabManager").AddComponent<BubblePrefabManager>();
         BubbleLookTemplates.Fill(looks);
+        EffectTemplates.Fill(looks);
     }
 
     private static MapDataList MakeCatalogue(World world, GameSceneOptions options)

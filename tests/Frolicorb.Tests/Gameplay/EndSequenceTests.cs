@@ -51,7 +51,7 @@ public class EndSequenceTests
         Assert.True(h.Won);
         int moves = h.Controller.MovesShown;
         Assert.True(h.StepUntil(() => h.Controller.KitList.Count == 1, 120), "the baby never left its bubble");
-        Kid kid = h.Controller.KitList[0];
+        Kid kid = h.Controller.KitList[0].GetComponent<Kid>()!;
         Assert.True(h.StepUntil(() => kid.IsSeated || h.Controller.MovesShown != moves, 600), "the baby never landed");
         Assert.True(kid.IsSeated, "the moves were cashed before the baby landed");
         Assert.Equal(new Vector2(0.88f, -2.33f), new Vector2(kid.Transform.Position.X, kid.Transform.Position.Y));

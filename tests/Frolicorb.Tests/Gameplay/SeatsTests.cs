@@ -62,7 +62,7 @@ public class SeatsTests
             . . . . . . . . . . .
             . . . . . . . . . . . .");
         EndSequenceFixture.ShootAndWaitForTheEnd(h);
-        Assert.True(h.StepUntil(() => h.Controller.KitList.Count == 2 && h.Controller.KitList.All(k => k.IsSeated), 900));
+        Assert.True(h.StepUntil(() => h.Controller.KitList.Count == 2 && h.Controller.KitList.All(k => k.GetComponent<Kid>()!.IsSeated), 900));
         var seats = h.Controller.KitList.Select(k => new Vector2(k.Transform.Position.X, k.Transform.Position.Y)).ToHashSet();
         Assert.Equal(new HashSet<Vector2> { new(0.88f, -2.33f), new(0.6f, -2.12f) }, seats);
         Assert.True(h.StepUntil(() => h.Controller.displayTarget == 2, 300), "both faces should reach the counter");
