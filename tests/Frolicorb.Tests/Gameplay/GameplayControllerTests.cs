@@ -30,7 +30,7 @@ public class GameplayControllerTests
     [Theory]
     [InlineData(true, "You win")]
     [InlineData(false, "You lose")]
-    public void The_end_of_a_level_is_announced_once_with_its_banner(bool win, string message)
+    public void The_end_of_a_level_is_announced_once_and_its_sequence_ends_with_its_banner(bool win, string message)
     {
         PlayHarness h = PlayFixtures.Ready(Board);
         int endings = 0;
@@ -40,7 +40,7 @@ public class GameplayControllerTests
         h.Controller.AnnounceDefeated();
         Assert.True(h.Controller.gameEnded);
         Assert.Equal(1, endings);
-        Assert.Equal(message, BannerText(h));
+        Assert.True(h.StepUntil(() => BannerText(h) == message, 60 * 15), $"the banner never said {message}");
         Assert.Equal(win ? (int)GameState.MOREAPP : (int)GameState.FULLSCREEN, h.Controller.State);
         Assert.Equal(win, h.Controller.popup!.Transform.GetChild(0).GetChild(0).GameObject.ActiveSelf);
     }
