@@ -29,6 +29,13 @@ public sealed class GameSceneController : Behaviour
 
     protected override void Awake() => instance = this;
 
+    // only a win in this scene may ask the level map for its unlock animation
+    protected override void Start()
+    {
+        LevelResultSaver.NewUnlockedLevel = -1;
+        LevelResultSaver.needUpdateMoveSquirrelIcon = false;
+    }
+
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
