@@ -9,7 +9,7 @@ namespace Frolicorb.Scenes;
 
 /// <summary>
 /// The game in a world: registers the game scene and opens it on a level. With a level given on the command line,
-/// N and P move to the next and previous level (a tester's shortcut); with autoplay the bot plays in view.
+/// N and B move to the next and previous level (a tester's shortcut); with autoplay the bot plays in view.
 /// </summary>
 public sealed class GameApp
 {
@@ -51,7 +51,7 @@ public sealed class GameApp
     internal void OnKeys(InputState input)
     {
         if (!_levelKeys) return;
-        int step = input.KeyPressed(Key.N) ? 1 : input.KeyPressed(Key.P) ? -1 : 0;
+        int step = input.KeyPressed(Key.N) ? 1 : input.KeyPressed(Key.B) ? -1 : 0;
         if (step == 0) return;
         int next = Math.Clamp(_level + step, 1, GameInfo.LevelCount);
         if (next == _level) return;

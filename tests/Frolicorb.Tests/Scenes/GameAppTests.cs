@@ -12,9 +12,9 @@ public class GameAppTests
 {
     [Theory]
     [InlineData(true, Key.N, 6)]
-    [InlineData(true, Key.P, 4)]
+    [InlineData(true, Key.B, 4)]
     [InlineData(false, Key.N, 5)]
-    public void N_and_P_change_level_only_when_a_level_was_asked_for(bool levelKeys, Key key, int levelAfter)
+    public void N_and_B_change_level_only_when_a_level_was_asked_for(bool levelKeys, Key key, int levelAfter)
     {
         var input = new ScriptedInput();
         var world = new World(new WorldOptions { Input = input, LogSink = new MemoryLogSink() });
