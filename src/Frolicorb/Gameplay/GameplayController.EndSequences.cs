@@ -22,7 +22,7 @@ public sealed partial class GameplayController
     // a counted baby is normally out of its bubble within the pop's own delays; this bounds the wait if it never is
     public const float UnreleasedBabyWaitSeconds = 3f;
 
-    public Frontend.GameSceneController? gameSceneController;
+    public GameSceneController? gameSceneController;
 
     // a death bubble sets gameEnded itself before it announces the defeat
     private bool _resultAnnounced;

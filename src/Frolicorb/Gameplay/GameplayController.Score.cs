@@ -1,5 +1,6 @@
 using System.Collections;
 using Frolicorb.Frontend;
+using Frolicorb.Platform.Routines;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 
@@ -98,7 +99,7 @@ public sealed partial class GameplayController
 
     public IEnumerator Appear10MoveLeftPopup()
     {
-        yield return new Platform.Routines.WaitForSeconds(waitToFinishTime + 0.2f);
+        yield return new WaitForSeconds(waitToFinishTime + 0.2f);
         showPopup("10 Moves Left", false, false);
     }
 

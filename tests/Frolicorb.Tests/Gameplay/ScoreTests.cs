@@ -1,5 +1,8 @@
 using Frolicorb.Board;
 using Frolicorb.Gameplay;
+using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Ui;
+using Frolicorb.Tests.TestSupport;
 
 namespace Frolicorb.Tests.Gameplay;
 
@@ -81,24 +84,24 @@ public class ScoreTests
     public void The_stars_wait_for_the_score_and_the_burst_follows_a_quarter_second_later()
     {
         var f = new ScoreFixture();
-        f.Controller.Particle = new Frolicorb.Platform.Scene.Template("Burst", w => new Frolicorb.Platform.Scene.GameObject(w, "Burst"));
+        f.Controller.Particle = new Template("Burst", w => new GameObject(w, "Burst"));
         f.Controller.GiveBubblePoint(999);
         f.Settle();
         Assert.All(f.Lit, Assert.False);
         f.Controller.GiveBubblePoint(1);
         f.Step();
-        Assert.Null(Frolicorb.Platform.Scene.GameObject.Find("Burst"));
+        Assert.Null(GameObject.Find("Burst"));
         f.Step(16);
-        Assert.NotNull(Frolicorb.Platform.Scene.GameObject.Find("Burst"));
+        Assert.NotNull(GameObject.Find("Burst"));
         f.Step(50);
-        Assert.Null(Frolicorb.Platform.Scene.GameObject.Find("Burst"));
+        Assert.Null(GameObject.Find("Burst"));
     }
 
     [Fact]
     public void Marks_sit_at_their_thresholds_along_the_bar()
     {
         var f = new ScoreFixture(600, 1500, 2400);
-        var marks = Enumerable.Range(0, 3).Select(i => f.Test.Add<Frolicorb.Platform.Ui.RectTransform>("Mark" + i)).ToArray();
+        var marks = Enumerable.Range(0, 3).Select(i => f.Test.Add<RectTransform>("Mark" + i)).ToArray();
         f.Controller.StarTargetFlags = marks;
         f.Controller.PlaceStarMarks();
         Assert.Equal(new[] { -30f, 15f, 60f }, marks.Select(m => MathF.Round(m.AnchoredPosition.X, 3)));
@@ -125,5 +128,25 @@ public class ScoreTests
         f.Manager.result = 2;
         f.Controller.UpdateTarget();
         Assert.Equal("1/3", f.Controller.txtTarget.Text);
+    }
+
+    [Fact]
+    public void A_falling_star_starts_high_with_a_size_below_fifty_and_starts_again_once_fallen_out()
+    {
+        TestWorld t = TestWorld.Create();
+        Canvas canvas = t.Add<Canvas>("Canvas");
+        var obj = new GameObject(t.World, "Star", canvas.Transform);
+        RectTransform rect = obj.AddComponent<RectTransform>();
+        StarParticle star = obj.AddComponent<StarParticle>();
+        t.World.Step();
+        for (int i = 0; i < 200; i++)
+        {
+            rect.AnchoredPosition = rect.AnchoredPosition with { Y = StarParticle.FallenOutY - 1f };
+            t.World.Step();
+            Assert.InRange(rect.AnchoredPosition.Y, 199f, 300f);
+            Assert.InRange(rect.SizeDelta.X, 0f, StarParticle.MaxSize - 1f);
+            Assert.Equal(rect.SizeDelta.X, rect.SizeDelta.Y);
+        }
+        Assert.Same(rect, star.rtransform);
     }
 }
