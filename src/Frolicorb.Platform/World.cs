@@ -22,6 +22,9 @@ public sealed class World
 
     private readonly bool _rethrow;
     private readonly List<IWorldDrawable> _drawScratch = new();
+    private readonly List<GameObject> _rootScratch = new();
+    private readonly StableSorter<SpriteCommand> _spriteSorter = new();
+    private readonly StableSorter<TextCommand> _textSorter = new();
     private double _physicsDue;
 
     public World(WorldOptions? options = null)
@@ -124,7 +127,7 @@ public sealed class World
         while (_physicsDue + 1e-7 >= fixedDt)
         {
             _physicsDue -= fixedDt;
-            Guard(null, () => Physics.Simulate(fixedDt));
+            Guard(null, (Physics, fixedDt), static s => s.Physics.Simulate(s.fixedDt));
             Routines.ResumeFixedWaits();
         }
     }
@@ -140,32 +143,24 @@ public sealed class World
             list.Background = cam.BackgroundColor;
         }
         _drawScratch.Clear();
-        foreach (GameObject root in Scenes.AllRoots()) CollectDrawables(root);
+        Scenes.CollectRoots(_rootScratch);
+        foreach (GameObject root in _rootScratch) CollectDrawables(root);
+        _rootScratch.Clear();
         foreach (IWorldDrawable d in _drawScratch) d.Draw(list);
-        SortStable(list.WorldSprites, static s => s.Key);
-        SortStable(list.WorldTexts, static t => t.Key);
+        _drawScratch.Clear();
+        _spriteSorter.Sort(list.WorldSprites, static s => s.Key);
+        _textSorter.Sort(list.WorldTexts, static t => t.Key);
         Ui.Draw(list);
     }
 
     private void CollectDrawables(GameObject obj)
     {
         if (!obj.IsAlive || !obj.ActiveSelf) return;
-        foreach (Component c in obj.Components)
-            if (c is IWorldDrawable d && c.Enabled && !c.Destroyed) _drawScratch.Add(d);
-        foreach (Transform child in obj.Transform.Children) CollectDrawables(child.GameObject);
-    }
-
-    private static void SortStable<T>(List<T> items, Func<T, SortingKey> key)
-    {
-        if (items.Count < 2) return;
-        var indexed = new (SortingKey key, int index, T item)[items.Count];
-        for (int i = 0; i < items.Count; i++) indexed[i] = (key(items[i]), i, items[i]);
-        Array.Sort(indexed, static (a, b) =>
-        {
-            int c = a.key.CompareTo(b.key);
-            return c != 0 ? c : a.index.CompareTo(b.index);
-        });
-        for (int i = 0; i < items.Count; i++) items[i] = indexed[i].item;
+        List<Component> components = obj.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IWorldDrawable d && components[i].Enabled && !components[i].Destroyed) _drawScratch.Add(d);
+        List<Transform> children = obj.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++) CollectDrawables(children[i].GameObject);
     }
 
     internal void Guard(Component? owner, Action action)
@@ -173,9 +168,21 @@ public sealed class World
         try { action(); }
         catch (Exception e) when (!_rethrow)
         {
-            ReportException(e, owner is null ? "engine" : $"{owner.GetType().Name} on '{owner.Name}'");
+            ReportException(e, Where(owner));
         }
     }
+
+    /// <summary>The frame loop's form of <see cref="Guard(Component?, Action)"/>: with a static action it allocates nothing.</summary>
+    internal void Guard<TState>(Component? owner, TState state, Action<TState> action)
+    {
+        try { action(state); }
+        catch (Exception e) when (!_rethrow)
+        {
+            ReportException(e, Where(owner));
+        }
+    }
+
+    private static string Where(Component? owner) => owner is null ? "engine" : $"{owner.GetType().Name} on '{owner.Name}'";
 
     internal void ReportException(Exception e, string where)
     {

@@ -16,6 +16,7 @@ public sealed class InputState
     private readonly HashSet<Key> _held = new();
     private readonly HashSet<Key> _pressed = new();
     private readonly HashSet<Key> _released = new();
+    private readonly HashSet<Key> _keysChanged = new();
 
     internal InputState(IInputSource source) => _source = source;
 
@@ -55,7 +56,8 @@ public sealed class InputState
         _source.Collect(_incoming);
 
         bool pointerChanged = false;
-        var keysChanged = new HashSet<Key>();
+        HashSet<Key> keysChanged = _keysChanged;
+        keysChanged.Clear();
         for (int i = 0; i < _incoming.Count; i++)
         {
             InputEvent e = _incoming[i];
@@ -69,7 +71,7 @@ public sealed class InputState
             if (conflicts)
             {
                 // keep the order: this event and everything after it wait for the next frame
-                _deferred.AddRange(_incoming.Skip(i));
+                _deferred.AddRange(_incoming.GetRange(i, _incoming.Count - i));
                 break;
             }
             Apply(e, ref pointerChanged, keysChanged);

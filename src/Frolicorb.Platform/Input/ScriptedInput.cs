@@ -31,11 +31,10 @@ public sealed class ScriptedInput : IInputSource
     public void Collect(List<InputEvent> into)
     {
         _framesCollected++;
-        foreach (var (frame, e) in _timeline.Where(t => t.frame <= _framesCollected).ToList())
-        {
-            into.Add(e);
-            _timeline.Remove((frame, e));
-        }
+        // scheduled events keep the order they were scheduled in
+        for (int i = 0; i < _timeline.Count; i++)
+            if (_timeline[i].frame <= _framesCollected) into.Add(_timeline[i].e);
+        if (_timeline.Count > 0) _timeline.RemoveAll(t => t.frame <= _framesCollected);
         into.AddRange(_next);
         _next.Clear();
     }

@@ -42,7 +42,7 @@ public sealed class SpriteRenderer : Component, IWorldDrawable, IAlphaTarget
             Sprite = Sprite,
             Matrix = Transform.LocalToWorld2D,
             Tint = Color,
-            Key = new SortingKey(SortingLayer, SortingOrder, Transform.Position.Z),
+            Key = new SortingKey(SortingLayer, SortingOrder, Transform.WorldDepth),
             FlipX = FlipX,
             FlipY = FlipY,
             Size = Size,

@@ -99,11 +99,11 @@ public sealed class Routine
             case WaitUntil u:
                 Wait = WaitKind.Condition; Condition = u.Condition; return true;
             case WaitWhile w:
-                Wait = WaitKind.Condition; Condition = () => !w.Condition(); return true;
+                Wait = WaitKind.Condition; Condition = Not(w.Condition); return true;
             case Routine other:
                 if (!other.IsRunning) return false;
                 // a stopped routine never ends by itself: the condition then resumes the waiter on the next frame
-                Wait = WaitKind.Condition; Condition = () => !other.IsRunning;
+                Wait = WaitKind.Condition; Condition = HasEnded(other);
                 _waitingOn = other;
                 (other._waiters ??= new List<Routine>()).Add(this);
                 return true;
@@ -113,6 +113,10 @@ public sealed class Routine
                 Wait = WaitKind.NextFrame; return true;
         }
     }
+
+    // made apart from SetWait so that its closures are allocated only by the waits that need them
+    private static Func<bool> Not(Func<bool> condition) => () => !condition();
+    private static Func<bool> HasEnded(Routine other) => () => !other.IsRunning;
 
     /// <summary>Whether a per-frame wait (frame, seconds, condition) is over in this frame.</summary>
     internal bool IsFrameWaitOver(World world)

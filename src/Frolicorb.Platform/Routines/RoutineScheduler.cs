@@ -27,20 +27,20 @@ public sealed class RoutineScheduler
     }
 
     /// <summary>Step 5: routines waiting for the next frame, for seconds or for a condition.</summary>
-    internal void ResumeFrameWaits() => Resume(r => r.IsFrameWaitOver(_world));
+    internal void ResumeFrameWaits() => Resume(static (r, world) => r.IsFrameWaitOver(world));
 
-    internal void ResumeFixedWaits() => Resume(static r => r.Wait == Routine.WaitKind.Fixed);
+    internal void ResumeFixedWaits() => Resume(static (r, _) => r.Wait == Routine.WaitKind.Fixed);
 
-    internal void ResumeEndOfFrameWaits() => Resume(static r => r.Wait == Routine.WaitKind.EndOfFrame);
+    internal void ResumeEndOfFrameWaits() => Resume(static (r, _) => r.Wait == Routine.WaitKind.EndOfFrame);
 
-    private void Resume(Func<Routine, bool> due)
+    private void Resume(Func<Routine, World, bool> due)
     {
         int pass = ++CurrentPass;
         int count = _running.Count; // routines started during the pass wait for the next one
         for (int i = 0; i < count; i++)
         {
             Routine r = _running[i];
-            if (r.IsRunning && r.WaitSetInPass != pass && due(r)) r.Advance(_world);
+            if (r.IsRunning && r.WaitSetInPass != pass && due(r, _world)) r.Advance(_world);
         }
         _running.RemoveAll(static r => !r.IsRunning);
     }

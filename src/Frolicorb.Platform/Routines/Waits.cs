@@ -7,8 +7,9 @@ namespace Frolicorb.Platform.Routines;
 //   WaitForFixedUpdate        resume after the next physics step (never while physics does not step)
 //   WaitForEndOfFrame         resume at the end of this frame, after LateUpdate and drawing
 //   WaitUntil(f) / WaitWhile(f)  checked every frame from the next one on
-//   IEnumerator               run it as a nested routine and resume when it has finished
-//   Routine                   resume when that routine has finished or been stopped
+//   IEnumerator               run it as a nested routine at once; go on in the frame it finishes
+//   Routine                   go on right where that routine finishes, or on the next frame after it is stopped
+// Waits ending in the same frame resume in the order their routines were started.
 
 public sealed class WaitForSeconds(float seconds)
 {

@@ -27,6 +27,7 @@ public sealed class GameObject
     public Transform Transform { get; }
     public Scene Scene { get; internal set; }
     public IReadOnlyList<Component> Components => _components;
+    internal List<Component> ComponentList => _components;
 
     /// <summary>False once the object has been destroyed; every holder of a reference should test this.</summary>
     public bool IsAlive { get; private set; } = true;

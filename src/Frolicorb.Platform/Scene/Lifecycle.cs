@@ -156,7 +156,7 @@ internal sealed class Lifecycle
         {
             Component c = list[i];
             if (c.Started && !c.Destroyed && c.Enabled && c.EnableCalled && c.GameObject.IsAlive)
-                _world.Guard(c, () => call(c));
+                _world.Guard(c, c, call);
         }
     }
 

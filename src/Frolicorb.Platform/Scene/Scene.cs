@@ -14,6 +14,7 @@ public sealed class Scene
     public string Name { get; }
     public int BuildIndex { get; }
     public IReadOnlyList<GameObject> RootObjects => _roots;
+    internal List<GameObject> RootList => _roots;
 
     internal void AddRoot(GameObject obj)
     {

@@ -103,6 +103,13 @@ public sealed class SceneManager
 
     public IEnumerable<GameObject> AllRoots() => ActiveScene.RootObjects.Concat(_persistent.RootObjects);
 
+    /// <summary>The roots of <see cref="AllRoots"/>, added to <paramref name="into"/> without allocating.</summary>
+    internal void CollectRoots(List<GameObject> into)
+    {
+        into.AddRange(ActiveScene.RootList);
+        into.AddRange(_persistent.RootList);
+    }
+
     public GameObject? FindObject(string name)
     {
         foreach (GameObject root in AllRoots())

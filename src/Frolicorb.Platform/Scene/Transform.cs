@@ -19,6 +19,7 @@ public sealed class Transform
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => _children;
+    internal List<Transform> ChildList => _children;
     public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
     public string Name => GameObject.Name;
@@ -38,10 +39,17 @@ public sealed class Transform
         }
     }
 
-    private Matrix3x2 LocalMatrix() =>
-        Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
-        * Matrix3x2.CreateRotation(_localRotation * GameMath.Deg2Rad)
-        * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+    /// <summary>Scale, then rotation, then translation, written out; most objects are not rotated and skip the sine.</summary>
+    private Matrix3x2 LocalMatrix()
+    {
+        float sx = _localScale.X, sy = _localScale.Y;
+        if (_localRotation == 0f) return new Matrix3x2(sx, 0f, 0f, sy, _localPosition.X, _localPosition.Y);
+        Matrix3x2 r = Matrix3x2.CreateRotation(_localRotation * GameMath.Deg2Rad);
+        return new Matrix3x2(r.M11 * sx, r.M12 * sx, r.M21 * sy, r.M22 * sy, _localPosition.X, _localPosition.Y);
+    }
+
+    /// <summary>World z: the depths of the chain added up from the root.</summary>
+    internal float WorldDepth => Parent is null ? _localPosition.Z : Parent.WorldDepth + _localPosition.Z;
 
     public Vector3 Position
     {
@@ -49,7 +57,7 @@ public sealed class Transform
         {
             if (Parent is null) return _localPosition;
             Vector2 xy = Vector2.Transform(new Vector2(_localPosition.X, _localPosition.Y), Parent.LocalToWorld2D);
-            return new Vector3(xy, Parent.Position.Z + _localPosition.Z);
+            return new Vector3(xy, WorldDepth);
         }
         set => _localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
@@ -75,15 +83,16 @@ public sealed class Transform
     public Vector3 TransformPoint(Vector3 local)
     {
         Vector2 xy = Vector2.Transform(new Vector2(local.X, local.Y), LocalToWorld2D);
-        return new Vector3(xy, Position.Z + local.Z);
+        return new Vector3(xy, WorldDepth + local.Z);
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)
     {
-        Vector2 xy = Matrix3x2.Invert(LocalToWorld2D, out Matrix3x2 inverse)
+        Matrix3x2 toWorld = LocalToWorld2D;
+        Vector2 xy = Matrix3x2.Invert(toWorld, out Matrix3x2 inverse)
             ? Vector2.Transform(new Vector2(world.X, world.Y), inverse)
-            : new Vector2(world.X - Position.X, world.Y - Position.Y);
-        return new Vector3(xy, world.Z - Position.Z);
+            : new Vector2(world.X - toWorld.M31, world.Y - toWorld.M32);
+        return new Vector3(xy, world.Z - WorldDepth);
     }
 
     public void Translate(Vector3 delta) => Position += delta;

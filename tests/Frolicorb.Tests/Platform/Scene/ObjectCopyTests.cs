@@ -8,13 +8,13 @@ namespace Frolicorb.Tests.Platform.Scene;
 public class ObjectCopyTests
 {
     [Serializable]
-    public sealed class Cell
+    private sealed class Cell
     {
         public int X;
         public List<int> Marks = new();
     }
 
-    public struct Slot
+    private struct Slot
     {
         public int Index;
         public List<string> Tags;
@@ -40,6 +40,10 @@ public class ObjectCopyTests
         public HashSet<int> Seen = new();
         public Cell Spot = new();
         public Slot Place;
+        private readonly Queue<int> _queue = new();
+        private readonly Stack<Holder> _stack = new();
+        public Queue<int> Queue => _queue;
+        public Stack<Holder> Stack => _stack;
         public bool PartnerWasInCopyAtAwake;
 
         protected internal override void Awake() =>
@@ -84,6 +88,10 @@ public class ObjectCopyTests
         _rootHolder.Spot.X = 6;
         _rootHolder.Spot.Marks.Add(8);
         _rootHolder.Place = new Slot { Index = 2, Tags = new List<string> { "a" } };
+        _rootHolder.Queue.Enqueue(1);
+        _rootHolder.Queue.Enqueue(2);
+        _rootHolder.Stack.Push(_rootHolder);
+        _rootHolder.Stack.Push(_childHolder);
         _childHolder.Partner = _rootHolder;
         _childHolder.Enabled = false;
     }
@@ -112,6 +120,8 @@ public class ObjectCopyTests
         Assert.Contains(4, root.Seen);
         Assert.Equal((6, 8), (root.Spot.X, root.Spot.Marks[0]));
         Assert.Equal((2, "a"), (root.Place.Index, root.Place.Tags[0]));
+        Assert.Equal(new[] { 1, 2 }, root.Queue);
+        Assert.Equal(new[] { child, root }, root.Stack);
     }
 
     [Fact]
@@ -145,6 +155,8 @@ public class ObjectCopyTests
         root.Spot.Marks.Clear();
         root.Place.Tags.Add("b");
         root.Holders.Clear();
+        root.Queue.Dequeue();
+        root.Stack.Clear();
         _rootHolder.Numbers.Remove(1);
 
         Assert.Equal(new[] { 2, 3 }, _rootHolder.Numbers);
@@ -157,6 +169,8 @@ public class ObjectCopyTests
         Assert.Equal((6, 1), (_rootHolder.Spot.X, _rootHolder.Spot.Marks.Count));
         Assert.Equal(new[] { "a" }, _rootHolder.Place.Tags);
         Assert.Single(_rootHolder.Holders);
+        Assert.Equal(2, _rootHolder.Queue.Count);
+        Assert.Equal(2, _rootHolder.Stack.Count);
     }
 
     [Fact]
