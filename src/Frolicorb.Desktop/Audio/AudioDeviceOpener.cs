@@ -12,7 +12,10 @@ public static class AudioDeviceOpener
 
     public static IAudioDevice Open(Log log)
     {
+        AlsaErrors.Silence();
+        RaylibLog.Hushed = true;
         InitAudioDevice();
+        RaylibLog.Hushed = false;
         bool ready = IsAudioDeviceReady();
         string backend = RaylibLog.AudioBackend ?? "the system's sound";
         // with no sound card the mixer may "open" on its null backend, which plays into nothing
@@ -22,7 +25,8 @@ public static class AudioDeviceOpener
             return new RaylibAudioDevice(backend);
         }
         if (ready) CloseAudioDevice();
-        log.Info("audio: no sound device opened; the game plays silently.");
+        string reason = RaylibLog.LastWarning is { } warning ? $" ({warning})" : "";
+        log.Info($"audio: no sound device opened{reason}; the game plays silently.");
         return new SilentAudioDevice();
     }
 }

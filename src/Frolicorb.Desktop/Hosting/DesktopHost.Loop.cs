@@ -6,6 +6,7 @@ namespace Frolicorb.Desktop.Hosting;
 public sealed partial class DesktopHost
 {
     private const double MinimisedNapSeconds = 0.05;
+    private const int FrameStatsWarmUpFrames = 60;
 
     /// <summary>
     /// One rendered frame: the window's news (input, focus, size), the logic steps that are due (the last of them
@@ -62,26 +63,16 @@ public sealed partial class DesktopHost
     {
         bool written = false;
         for (int frame = 1; frame <= frames && KeepRunning; frame++)
-            RunFrame(1, frame == frames ? () => written = WriteScreenshot(path) : null);
+            RunFrame(1, frame == frames ? () => written = ScreenshotWriter.Write(path) : null);
         if (written) return 0;
         Console.Error.WriteLine($"Frolicorb could not write the screenshot '{path}'.");
         return 1;
     }
 
-    private bool WriteScreenshot(string path)
-    {
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null) Directory.CreateDirectory(folder);
-        Raylib_cs.Rlgl.DrawRenderBatchActive();
-        Raylib_cs.Image image = LoadImageFromScreen();
-        bool written = ExportImage(image, path);
-        UnloadImage(image);
-        return written;
-    }
-
     /// <summary>
-    /// Runs the real loop for <paramref name="frames"/> frames with the host's own 60 Hz pacing instead of vsync,
-    /// timing each frame from its start to the end of the buffer swap; the wait for the next frame is not counted.
+    /// Runs the real loop with the host's own 60 Hz pacing instead of vsync: one second of warm-up (first paints,
+    /// font sizes, compilation), then <paramref name="frames"/> frames, each timed from its start to the end of the
+    /// buffer swap; the wait for the next frame is not counted.
     /// </summary>
     private int RunForFrameStats(int frames)
     {
@@ -89,13 +80,13 @@ public sealed partial class DesktopHost
         var pacer = new FixedStepPacer();
         var clock = Stopwatch.StartNew();
         double last = 0, nextFrame = 0;
-        for (int frame = 0; frame < frames && KeepRunning; frame++)
+        for (int frame = 0; frame < FrameStatsWarmUpFrames + frames && KeepRunning; frame++)
         {
             WaitUntil(clock, nextFrame);
             nextFrame = Math.Max(nextFrame + pacer.StepSeconds, clock.Elapsed.TotalSeconds);
             double start = clock.Elapsed.TotalSeconds;
             RunFrame(frame == 0 ? 1 : pacer.StepsFor(start - last));
-            stats.Add((clock.Elapsed.TotalSeconds - start) * 1000.0);
+            if (frame >= FrameStatsWarmUpFrames) stats.Add((clock.Elapsed.TotalSeconds - start) * 1000.0);
             last = start;
         }
         Console.WriteLine(stats.Summary());

@@ -20,8 +20,7 @@ namespace Frolicorb.Desktop.Hosting;
 /// </summary>
 public sealed partial class DesktopHost : IDisposable
 {
-    private readonly HostOptions _options;
-    private readonly ILogSink _sink = new ConsoleLogSink { MinimumLevel = LogLevel.Info };
+    private readonly ILogSink _sink;
     private readonly Log _log;
     private readonly RaylibInput _input;
     private readonly IAudioDevice _audio;
@@ -35,10 +34,10 @@ public sealed partial class DesktopHost : IDisposable
     private bool _minimised;
     private volatile bool _quitAsked;
 
-    private DesktopHost(HostOptions options, IGameApp app)
+    private DesktopHost(HostOptions options, IGameApp app, ILogSink sink, TextFonts fonts)
     {
-        _options = options;
-        _log = new Log(_sink);
+        _sink = sink;
+        _log = new Log(sink);
         _input = new RaylibInput(_log);
         _audio = AudioDeviceOpener.Open(_log);
         _box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
@@ -55,7 +54,7 @@ public sealed partial class DesktopHost : IDisposable
             ScreenWidth = _box.Width,
             ScreenHeight = _box.Height,
         });
-        _renderer = new FrameRenderer(new SpriteTextures(app.Painter, _log), new TextFonts(_log), ArtCatalog.Sprite(Presentation.SpriteNames.Background));
+        _renderer = new FrameRenderer(new SpriteTextures(app.Painter, _log), fonts, ArtCatalog.Sprite(Presentation.SpriteNames.Background));
         _buildDrawList = world => world.BuildDrawList(_drawList);
         _focused = IsWindowFocused();
         Console.CancelKeyPress += OnCancelKey;
@@ -71,20 +70,24 @@ public sealed partial class DesktopHost : IDisposable
             Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
             return 1;
         }
-        if (!OpenWindow(options))
+        var sink = new ConsoleLogSink { MinimumLevel = LogLevel.Info };
+        // font search and the painter's start-up overlap the window's opening, which takes the longest
+        var fonts = new TextFonts(new Log(sink));
+        SkiaWarmUp.Start();
+        if (!OpenWindow(options, sink))
         {
             Console.Error.WriteLine(DisplayCheck.WindowFailedMessage(Environment.GetEnvironmentVariable));
             return 1;
         }
-        using var host = new DesktopHost(options, app);
+        using var host = new DesktopHost(options, app, sink, fonts);
         if (options.ScreenshotPath is { } path) return host.RunForScreenshot(path, options.Frames);
         if (options.FrameStatsFrames is { } frames) return host.RunForFrameStats(frames);
         return host.RunGame();
     }
 
-    private static bool OpenWindow(HostOptions options)
+    private static bool OpenWindow(HostOptions options, ILogSink sink)
     {
-        RaylibLog.Install(new Log(new ConsoleLogSink { MinimumLevel = LogLevel.Warning }));
+        RaylibLog.Install(new Log(sink));
         var flags = ConfigFlags.ResizableWindow;
         // test runs pace themselves: the wait for the display's refresh is not part of what they measure
         if (!options.IsTestRun) flags |= ConfigFlags.VSyncHint;

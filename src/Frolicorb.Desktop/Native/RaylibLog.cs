@@ -18,6 +18,11 @@ public static unsafe partial class RaylibLog
 
     private static Log? s_log;
 
+    /// <summary>While set, raylib's warnings are kept in <see cref="LastWarning"/> instead of being logged.</summary>
+    public static bool Hushed { get; set; }
+
+    public static string? LastWarning { get; private set; }
+
     /// <summary>The audio backend raylib reported when its device opened, such as "PulseAudio" or "Null".</summary>
     public static string? AudioBackend { get; private set; }
 
@@ -57,7 +62,8 @@ public static unsafe partial class RaylibLog
             int bar = name.LastIndexOf('|');
             AudioBackend = (bar >= 0 ? name[(bar + 1)..] : name).Trim();
         }
-        if (level == TraceLogLevel.Warning) s_log?.Warning("raylib: " + line);
+        if (Hushed && level == TraceLogLevel.Warning) LastWarning = line;
+        else if (level == TraceLogLevel.Warning) s_log?.Warning("raylib: " + line);
         else if (level >= TraceLogLevel.Error) s_log?.Error("raylib: " + line);
     }
 }

@@ -14,8 +14,9 @@ public sealed partial class FrameRenderer
         if (string.IsNullOrEmpty(command.Text) || command.Color.A <= 0f) return;
         float linePixels = command.LineHeight * view.PixelsPerUnit;
         if (linePixels < 1f) return;
-        ref Font font = ref _fonts.Get(command.Bold, linePixels);
-        UseStraightAlpha();
+        Font font = _fonts.Get(command.Bold, linePixels, out bool premultiplied);
+        if (premultiplied) UsePremultipliedAlpha();
+        else UseStraightAlpha();
 
         Vector2 anchor = Vector2.Transform(command.Position, view.ToWindow);
         // the window's y runs down, so a counter-clockwise turn in the game is a negative raylib rotation
@@ -24,8 +25,9 @@ public sealed partial class FrameRenderer
         float spacing = font.BaseSize > 16 ? 0f : linePixels / 10f;
         string[] lines = command.Text.Split('\n');
         float blockHeight = lines.Length * linePixels;
-        Raylib_cs.Color color = ToRaylib(command.Color);
-        Raylib_cs.Color outline = ToRaylib(command.OutlineColor with { A = command.OutlineColor.A * command.Color.A });
+        Platform.Rendering.Color outlineColor = command.OutlineColor with { A = command.OutlineColor.A * command.Color.A };
+        Raylib_cs.Color color = premultiplied ? Premultiplied(command.Color) : ToRaylib(command.Color);
+        Raylib_cs.Color outline = premultiplied ? Premultiplied(outlineColor) : ToRaylib(outlineColor);
         float outlinePixels = command.OutlineWidth * view.PixelsPerUnit;
 
         for (int i = 0; i < lines.Length; i++)

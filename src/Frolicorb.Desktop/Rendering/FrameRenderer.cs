@@ -30,12 +30,14 @@ public sealed partial class FrameRenderer : IDisposable
     public void Render(DrawList list, Letterbox box, int windowWidth, int windowHeight)
     {
         Rlgl.DisableBackfaceCulling();
-        ClearBackground(MarginColor);
-        if (box.Width < windowWidth || box.Height < windowHeight) DrawMargins(windowWidth, windowHeight);
-
+        if (box.Width < windowWidth || box.Height < windowHeight)
+        {
+            ClearBackground(MarginColor);
+            DrawMargins(windowWidth, windowHeight);
+        }
+        // a clear limited by the scissor costs far less than drawing a rectangle over the game area
         BeginScissorMode(box.X, box.Y, box.Width, box.Height);
-        UseStraightAlpha();
-        DrawRectangle(box.X, box.Y, box.Width, box.Height, ToRaylib(list.Background));
+        ClearBackground(ToRaylib(list.Background with { A = 1f }));
 
         TargetView world = TargetView.World(list, box);
         foreach (SpriteCommand sprite in list.WorldSprites) DrawSprite(sprite, world);

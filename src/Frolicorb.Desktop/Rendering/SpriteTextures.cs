@@ -9,7 +9,7 @@ namespace Frolicorb.Desktop.Rendering;
 /// Paints sprites on first use, at the scale they are shown, and keeps them on shared atlas pages so that most
 /// of a frame draws from one texture. Pixels are stored premultiplied, which keeps bilinear edges free of dark fringes.
 /// </summary>
-public sealed class SpriteTextures : IDisposable
+public sealed unsafe class SpriteTextures : IDisposable
 {
     public const int PageSize = 2048;
     private const int Padding = 2;
@@ -71,22 +71,23 @@ public sealed class SpriteTextures : IDisposable
 
     private SpriteRegion Upload(PaintedImage image)
     {
-        ReadOnlySpan<byte> pixels = Premultiplied(image);
-        if (image.Width > OwnTextureSide || image.Height > OwnTextureSide) return UploadOwn(image, pixels);
-        (Texture2D page, int x, int y) = PlaceOnPage(image.Width + Padding * 2, image.Height + Padding * 2);
+        if (image.Width > OwnTextureSide || image.Height > OwnTextureSide) return UploadOwn(image);
+        int width = image.Width + Padding * 2, height = image.Height + Padding * 2;
+        (Texture2D page, int x, int y) = PlaceOnPage(width, height);
+        // the transparent border goes up with the picture: a fresh page holds no defined pixels
+        UpdateTextureRec(page, new Rectangle(x, y, width, height), Premultiplied(image, Padding));
         x += Padding;
         y += Padding;
-        UpdateTextureRec(page, new Rectangle(x, y, image.Width, image.Height), pixels);
         // half a texel in, so bilinear sampling at the edge never reaches the neighbour's padding
         return new SpriteRegion(page,
             (x + 0.5f) / PageSize, (y + 0.5f) / PageSize,
             (x + image.Width - 0.5f) / PageSize, (y + image.Height - 0.5f) / PageSize);
     }
 
-    private SpriteRegion UploadOwn(PaintedImage image, ReadOnlySpan<byte> pixels)
+    private SpriteRegion UploadOwn(PaintedImage image)
     {
         Texture2D texture = NewTexture(image.Width, image.Height);
-        UpdateTexture(texture, pixels);
+        UpdateTexture(texture, Premultiplied(image, 0));
         _ownTextures.Add(texture);
         float w = image.Width, h = image.Height;
         return new SpriteRegion(texture, 0.5f / w, 0.5f / h, 1f - 0.5f / w, 1f - 0.5f / h);
@@ -108,30 +109,38 @@ public sealed class SpriteTextures : IDisposable
         return (fresh.texture, fx, fy);
     }
 
+    /// <summary>A texture with room for pixels but none uploaded, which is much quicker than clearing it first.</summary>
     private static Texture2D NewTexture(int width, int height)
     {
-        Image blank = GenImageColor(width, height, new Raylib_cs.Color(0, 0, 0, 0));
-        Texture2D texture = LoadTextureFromImage(blank);
-        UnloadImage(blank);
+        const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
+        uint id = Rlgl.LoadTexture(null, width, height, format, 1);
+        var texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = format };
         SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
 
-    private ReadOnlySpan<byte> Premultiplied(PaintedImage image)
+    /// <summary>The picture premultiplied, inside a transparent border <paramref name="padding"/> pixels wide.</summary>
+    private ReadOnlySpan<byte> Premultiplied(PaintedImage image, int padding)
     {
-        int length = image.Rgba.Length;
+        int width = image.Width + padding * 2, height = image.Height + padding * 2, length = width * height * 4;
         if (_scratch.Length < length) _scratch = new byte[length];
+        Span<byte> target = _scratch.AsSpan(0, length);
+        if (padding > 0) target.Clear();
         byte[] source = image.Rgba;
-        for (int i = 0; i < length; i += 4)
+        for (int row = 0; row < image.Height; row++)
         {
-            int a = source[i + 3];
-            _scratch[i] = (byte)((source[i] * a + 127) / 255);
-            _scratch[i + 1] = (byte)((source[i + 1] * a + 127) / 255);
-            _scratch[i + 2] = (byte)((source[i + 2] * a + 127) / 255);
-            _scratch[i + 3] = (byte)a;
+            int from = row * image.Width * 4, to = ((row + padding) * width + padding) * 4;
+            for (int i = 0; i < image.Width * 4; i += 4)
+            {
+                int a = source[from + i + 3];
+                target[to + i] = (byte)((source[from + i] * a + 127) / 255);
+                target[to + i + 1] = (byte)((source[from + i + 1] * a + 127) / 255);
+                target[to + i + 2] = (byte)((source[from + i + 2] * a + 127) / 255);
+                target[to + i + 3] = (byte)a;
+            }
         }
-        return _scratch.AsSpan(0, length);
+        return target;
     }
 
     private void Clear()

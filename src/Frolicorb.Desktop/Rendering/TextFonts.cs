@@ -5,66 +5,120 @@ using static Raylib_cs.Raylib;
 namespace Frolicorb.Desktop.Rendering;
 
 /// <summary>
-/// The regular and bold faces for text, loaded on first use from a system font at a size that stays sharp
-/// for the lines being drawn; raylib's own font when no system font is found.
+/// Fonts for text: a system font, rasterised on demand at the size step nearest above the lines being drawn
+/// (so text stays sharp without mipmaps), its atlas stored premultiplied like the sprites.
+/// raylib's own font stands in when no system font is found.
 /// </summary>
-public sealed class TextFonts : IDisposable
+public sealed unsafe class TextFonts : IDisposable
 {
-    private const int NormalAtlasPixels = 64;
-    private const int LargeAtlasPixels = 128;
-    // lines taller than this look soft from the normal atlas
-    private const float LargeLinePixels = 90f;
-
+    private const int GlyphPadding = 4;
+    // an atlas may be magnified this much before the next step up is rasterised
+    private const float AllowedMagnification = 1.15f;
+    private static readonly int[] AtlasSizes = { 16, 24, 32, 48, 64, 96, 128, 192, 256 };
     private static readonly int[] Codepoints = BuildCodepoints();
 
     private readonly Log _log;
-    private readonly Face[] _faces = { new(bold: false), new(bold: true) };
-    private bool _fallbackReported;
+    private readonly Task<(string family, byte[] data)?>[] _files;
+    private readonly Dictionary<(bool bold, int size), Font> _atlases = new();
+    private readonly bool[] _announced = new bool[2];
+    private bool _fallbackAnnounced;
 
-    public TextFonts(Log log) => _log = log;
-
-    /// <summary>The face for a line <paramref name="linePixels"/> tall on the window.</summary>
-    public ref Font Get(bool bold, float linePixels)
+    /// <summary>Starts looking for the system fonts at once, on another thread, so the search overlaps the window's opening.</summary>
+    public TextFonts(Log log)
     {
-        Face face = _faces[bold ? 1 : 0];
-        int wanted = linePixels > LargeLinePixels ? LargeAtlasPixels : NormalAtlasPixels;
-        if (!face.Loaded || (face.IsSystemFont && face.AtlasPixels < wanted)) Load(face, Math.Max(wanted, face.AtlasPixels));
-        return ref face.Font;
+        _log = log;
+        _files = new[] { false, true }.Select(bold => Task.Run(() => SystemFontFinder.Find(bold))).ToArray();
     }
 
-    private void Load(Face face, int atlasPixels)
+    /// <summary>The font for a line <paramref name="linePixels"/> tall; <paramref name="premultiplied"/> tells how its atlas stores colour.</summary>
+    public Font Get(bool bold, float linePixels, out bool premultiplied)
     {
-        face.Release();
-        face.Loaded = true;
-        face.Data ??= FindData(face);
-        if (face.Data is not null)
+        int size = AtlasSizes.FirstOrDefault(s => s * AllowedMagnification >= linePixels, AtlasSizes[^1]);
+        if (_atlases.TryGetValue((bold, size), out Font font))
         {
-            Font font = LoadFontFromMemory(".ttf", face.Data, atlasPixels, Codepoints, Codepoints.Length);
+            premultiplied = true;
+            return font;
+        }
+        (string family, byte[] data)? file = FileFor(bold);
+        if (file is not null)
+        {
+            font = Rasterise(file.Value.data, size);
             if (IsFontValid(font))
             {
-                GenTextureMipmaps(ref font.Texture);
-                SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-                face.Font = font;
-                face.AtlasPixels = atlasPixels;
-                face.IsSystemFont = true;
-                return;
+                _atlases[(bold, size)] = font;
+                premultiplied = true;
+                return font;
             }
-            _log.Warning($"text: the {face.Family} font file could not be loaded.");
-            face.Data = null;
+            _log.Warning($"text: the {file.Value.family} font could not be rasterised at {size} px.");
         }
-        face.Font = GetFontDefault();
-        face.IsSystemFont = false;
-        if (!_fallbackReported) _log.Info("text: no system font was found (tried " + string.Join(", ", SystemFontFinder.PreferredFamilies) + "); using raylib's built-in font.");
-        _fallbackReported = true;
+        premultiplied = false;
+        if (!_fallbackAnnounced)
+            _log.Info("text: no system font was found (tried " + string.Join(", ", SystemFontFinder.PreferredFamilies) + "); using raylib's built-in font.");
+        _fallbackAnnounced = true;
+        return GetFontDefault();
     }
 
-    private byte[]? FindData(Face face)
+    private (string family, byte[] data)? FileFor(bool bold)
     {
-        var found = SystemFontFinder.Find(face.Bold);
-        if (found is null) return null;
-        face.Family = found.Value.family;
-        if (!face.Bold) _log.Info($"text: {face.Family}, found among the system's fonts.");
-        return found.Value.data;
+        int style = bold ? 1 : 0;
+        (string family, byte[] data)? file = _files[style].IsCompletedSuccessfully ? _files[style].Result : Wait(_files[style]);
+        if (file is not null && !_announced[style]) _log.Info($"text: {file.Value.family}{(bold ? " bold" : "")}, found among the system's fonts.");
+        _announced[style] = true;
+        return file;
+    }
+
+    private (string family, byte[] data)? Wait(Task<(string family, byte[] data)?> search)
+    {
+        try { return search.GetAwaiter().GetResult(); }
+        catch (Exception e)
+        {
+            _log.Warning($"text: looking for a system font failed: {e.Message}");
+            return null;
+        }
+    }
+
+    private static Font Rasterise(byte[] file, int size)
+    {
+        Font font = default;
+        fixed (byte* data = file)
+        fixed (int* codepoints = Codepoints)
+        {
+            GlyphInfo* glyphs = LoadFontData(data, file.Length, size, codepoints, Codepoints.Length, FontType.Default);
+            if (glyphs is null) return font;
+            Rectangle* recs;
+            Image atlas = GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, GlyphPadding, 0);
+            font = new Font
+            {
+                BaseSize = size,
+                GlyphCount = Codepoints.Length,
+                GlyphPadding = GlyphPadding,
+                Glyphs = glyphs,
+                Recs = recs,
+                Texture = UploadPremultiplied(atlas),
+            };
+            UnloadImage(atlas);
+        }
+        return font;
+    }
+
+    /// <summary>The atlas comes as white with coverage in alpha; premultiplied, every channel is the coverage.</summary>
+    private static Texture2D UploadPremultiplied(Image grayAlpha)
+    {
+        int pixels = grayAlpha.Width * grayAlpha.Height;
+        byte* source = (byte*)grayAlpha.Data;
+        byte[] rgba = new byte[pixels * 4];
+        for (int i = 0; i < pixels; i++)
+        {
+            byte coverage = source[i * 2 + 1];
+            rgba[i * 4] = rgba[i * 4 + 1] = rgba[i * 4 + 2] = rgba[i * 4 + 3] = coverage;
+        }
+        fixed (byte* data = rgba)
+        {
+            var image = new Image { Data = data, Width = grayAlpha.Width, Height = grayAlpha.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Texture2D texture = LoadTextureFromImage(image);
+            SetTextureFilter(texture, TextureFilter.Bilinear);
+            return texture;
+        }
     }
 
     private static int[] BuildCodepoints()
@@ -78,24 +132,7 @@ public sealed class TextFonts : IDisposable
 
     public void Dispose()
     {
-        foreach (Face face in _faces) face.Release();
-    }
-
-    private sealed class Face(bool bold)
-    {
-        public readonly bool Bold = bold;
-        public Font Font;
-        public bool Loaded;
-        public bool IsSystemFont;
-        public int AtlasPixels;
-        public byte[]? Data;
-        public string? Family;
-
-        public void Release()
-        {
-            if (IsSystemFont) UnloadFont(Font);
-            IsSystemFont = false;
-            Loaded = false;
-        }
+        foreach (Font font in _atlases.Values) UnloadFont(font);
+        _atlases.Clear();
     }
 }

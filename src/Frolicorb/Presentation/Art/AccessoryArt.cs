@@ -5,7 +5,7 @@ namespace Frolicorb.Presentation.Art;
 /// <summary>Accessories drawn over a bubble: the bad animal, the "+2", the lantern fill and the baby's face.</summary>
 public static class AccessoryArt
 {
-    private const int Size = ArtCatalog.BubblePixels;
+    private const int Size = BubbleArt.Box;
 
     public static void Register(ArtBook book)
     {

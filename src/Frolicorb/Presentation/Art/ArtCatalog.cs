@@ -13,8 +13,11 @@ public static class ArtCatalog
     /// <summary>Design pixels per world unit: the 800-pixel screen shows 8.6 units (orthographic size 4.3).</summary>
     public const float PixelsPerUnit = 800f / 8.6f;
 
-    /// <summary>A bubble is 2 × 0.43 world units across.</summary>
-    public const int BubblePixels = 80;
+    /// <summary>
+    /// A bubble look is 0.6 world units across: the board shows it at `BUBBLE_SCALE` = R / 0.6, so that it spans one
+    /// cell pitch R (0.43 on the design screen, twelve bubbles across).
+    /// </summary>
+    public const int BubblePixels = 56;
 
     private static readonly Dictionary<string, Sprite> Cache = new();
 

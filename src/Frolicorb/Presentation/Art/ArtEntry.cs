@@ -3,8 +3,11 @@ using SkiaSharp;
 
 namespace Frolicorb.Presentation.Art;
 
-/// <summary>Paints one picture on a canvas already scaled so that one unit is one design pixel.</summary>
+/// <summary>Paints one picture on a canvas already scaled so that one unit is one pixel of the painting box.</summary>
 public delegate void Painting(SKCanvas canvas, float width, float height);
 
-/// <summary>A named picture: its design size, its pivot (0..1 from the bottom left) and how it is painted.</summary>
-public sealed record ArtEntry(string Name, int Width, int Height, Vector2 Pivot, Painting Paint);
+/// <summary>
+/// A named picture: its declared size in design pixels, its pivot (0..1 from the bottom left), how it is painted, and
+/// the box it is painted in. Families of pictures are drawn in a roomy box and declared at the size they are shown.
+/// </summary>
+public sealed record ArtEntry(string Name, int Width, int Height, Vector2 Pivot, Painting Paint, float BoxWidth, float BoxHeight);

@@ -65,8 +65,7 @@ public sealed class ArtPainter : ISpritePainter
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
-            canvas.Scale(w / (float)sprite.Width, h / (float)sprite.Height);
-            Draw(canvas, sprite);
+            Draw(canvas, sprite, w, h);
         }
         var straight = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var rgba = new byte[w * h * 4];
@@ -82,13 +81,15 @@ public sealed class ArtPainter : ISpritePainter
         return new PaintedImage(w, h, rgba);
     }
 
-    private void Draw(SKCanvas canvas, Sprite sprite)
+    private void Draw(SKCanvas canvas, Sprite sprite, int w, int h)
     {
         if (ArtRecipes.Find(sprite.Name) is { } entry)
         {
-            entry.Paint(canvas, sprite.Width, sprite.Height);
+            canvas.Scale(w / entry.BoxWidth, h / entry.BoxHeight);
+            entry.Paint(canvas, entry.BoxWidth, entry.BoxHeight);
             return;
         }
+        canvas.Scale(w / (float)sprite.Width, h / (float)sprite.Height);
         lock (_reportedMissing)
         {
             if (_reportedMissing.Add(sprite.Name))

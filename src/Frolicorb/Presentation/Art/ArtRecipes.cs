@@ -3,6 +3,9 @@ namespace Frolicorb.Presentation.Art;
 /// <summary>Every painter family, gathered into one book the first time a name is asked for.</summary>
 public static class ArtRecipes
 {
+    /// <summary>Effects are painted in roomy boxes and shown at half that size: a pop spans about a bubble and a half.</summary>
+    public const float EffectShown = 0.5f;
+
     private static readonly Lazy<ArtBook> Lazy = new(Build);
 
     public static ArtBook Book => Lazy.Value;
@@ -16,18 +19,24 @@ public static class ArtRecipes
     private static ArtBook Build()
     {
         var book = new ArtBook();
-        BubbleArt.Register(book);
-        ElementArt.Register(book);
-        ObstacleArt.Register(book);
-        LineArt.Register(book);
-        AccessoryArt.Register(book);
+        using (book.ShownAt(BubbleArt.Shown))
+        {
+            BubbleArt.Register(book);
+            ElementArt.Register(book);
+            ObstacleArt.Register(book);
+            LineArt.Register(book);
+            AccessoryArt.Register(book);
+        }
         ScreenArt.Register(book);
         HudArt.Register(book);
         LanternArt.Register(book);
         UiArt.Register(book);
         CharacterArt.Register(book);
-        BurstArt.Register(book);
-        ElementEffectArt.Register(book);
+        using (book.ShownAt(EffectShown))
+        {
+            BurstArt.Register(book);
+            ElementEffectArt.Register(book);
+        }
         SceneEffectArt.Register(book);
         return book;
     }

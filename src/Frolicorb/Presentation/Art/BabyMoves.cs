@@ -22,8 +22,8 @@ internal static class BabyMoves
         {
             Keys("body", BoneProperty.Rotation, (0f, -3f), (d / 2, 3f), (d, -3f)),
             Keys("head", BoneProperty.Rotation, (0f, 4f), (d / 2, -4f), (d, 4f)),
-            Keys("foot-l", BoneProperty.Y, (0f, 0f), (d / 4, Px(0, 3).Y), (d / 2, 0f), (d, 0f)),
-            Keys("foot-r", BoneProperty.Y, (0f, 0f), (d / 2, 0f), (d * 0.75f, Px(0, 3).Y), (d, 0f)),
+            Keys("foot-l", BoneProperty.Y, (0f, 0f), (d / 4, Px(CharacterArt.BabyShown, 0, 3).Y), (d / 2, 0f), (d, 0f)),
+            Keys("foot-r", BoneProperty.Y, (0f, 0f), (d / 2, 0f), (d * 0.75f, Px(CharacterArt.BabyShown, 0, 3).Y), (d, 0f)),
             Keys("eyes-open", BoneProperty.ScaleY, (0f, 1f), (1.5f, 1f), (1.56f, 0.1f), (1.64f, 1f), (d, 1f)),
         };
         return new SkeletonAnimationData(Seated, d, lines);
@@ -37,8 +37,8 @@ internal static class BabyMoves
         {
             Keys("shoulder-l", BoneProperty.Rotation, (0f, -130f), (d / 2, -155f), (d, -130f)),
             Keys("shoulder-r", BoneProperty.Rotation, (0f, 155f), (d / 2, 130f), (d, 155f)),
-            Keys("foot-l", BoneProperty.Y, (0f, 0f), (d / 2, Px(0, 4).Y), (d, 0f)),
-            Keys("foot-r", BoneProperty.Y, (0f, Px(0, 4).Y), (d / 2, 0f), (d, Px(0, 4).Y)),
+            Keys("foot-l", BoneProperty.Y, (0f, 0f), (d / 2, Px(CharacterArt.BabyShown, 0, 4).Y), (d, 0f)),
+            Keys("foot-r", BoneProperty.Y, (0f, Px(CharacterArt.BabyShown, 0, 4).Y), (d / 2, 0f), (d, Px(CharacterArt.BabyShown, 0, 4).Y)),
             Keys("eyes-open", BoneProperty.ScaleY, (0f, 1.15f)),
         };
         return new SkeletonAnimationData(Falling, d, lines);

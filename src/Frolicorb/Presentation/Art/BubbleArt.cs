@@ -5,7 +5,13 @@ namespace Frolicorb.Presentation.Art;
 /// <summary>The six plain colour bubbles: a glossy ball with its colour's shape mark in the light.</summary>
 public static class BubbleArt
 {
-    /// <summary>Radius of a bubble in its 80-pixel box: a hair smaller, so neighbours do not touch.</summary>
+    /// <summary>Bubble-sized looks are painted in an 80-pixel box...</summary>
+    public const int Box = 80;
+
+    /// <summary>...and declared at the catalogue's bubble size.</summary>
+    public const float Shown = ArtCatalog.BubblePixels / (float)Box;
+
+    /// <summary>Radius of a bubble in its box: a hair smaller, so neighbours do not touch.</summary>
     public const float Radius = 38f;
 
     public static void Register(ArtBook book)
@@ -14,8 +20,7 @@ public static class BubbleArt
         {
             SKColor color = Palette.Bubbles[i];
             MarkShape mark = Palette.Marks[i];
-            book.Add(SpriteNames.NormalBubbles[i], ArtCatalog.BubblePixels, ArtCatalog.BubblePixels,
-                (c, w, h) => Colour(c, w / 2f, h / 2f, Radius * w / ArtCatalog.BubblePixels, color, mark));
+            book.Add(SpriteNames.NormalBubbles[i], Box, Box, (c, w, h) => Colour(c, w / 2f, h / 2f, Radius, color, mark));
         }
     }
 

@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Frolicorb.Presentation.Art;
 
 /// <summary>
-/// The painted parts of the two characters: round, soft creatures with big eyes, rounded ears and a curl of fur on
-/// top. Faces are separate parts so that an animation can swap the expression.
+/// The painted parts of the two characters: round, soft creatures with big eyes, rounded ears and a two-leaf sprout
+/// on top. Faces are separate parts so that an animation can swap the expression.
 /// </summary>
 public static class CharacterArt
 {
@@ -14,7 +14,18 @@ public static class CharacterArt
     /// <summary>Head radii in design pixels; the face parts are laid out from them.</summary>
     public const float MotherHeadRadius = 38f, BabyHeadRadius = 22f;
 
+    /// <summary>Parts are painted in roomy boxes and shown smaller: the mother stands about 1.3 units tall, a baby about half a unit.</summary>
+    public const float MotherShown = 0.8f, BabyShown = 0.6f;
+
     public static void Register(ArtBook book)
+    {
+        using (book.ShownAt(MotherShown)) RegisterMother(book);
+        using (book.ShownAt(BabyShown)) RegisterBaby(book);
+        using (book.ShownAt(BubbleArt.Shown))
+            book.Add(CharacterParts.SmokePuff, 64, 52, (c, w, h) => SmokePuff(c, w / 2f, h / 2f, w * 0.46f, h * 0.44f));
+    }
+
+    private static void RegisterMother(ArtBook book)
     {
         book.Add(CharacterParts.MotherBody, 92, 80, (c, w, h) => Body(c, w / 2f, h / 2f, 40f, 36f, Palette.MotherFur, Palette.MotherBelly));
         book.Add(CharacterParts.MotherHead, 100, 92, (c, w, h) => Head(c, w / 2f, h / 2f + 8f, MotherHeadRadius, Palette.MotherFur));
@@ -27,6 +38,10 @@ public static class CharacterArt
         AddMouth(book, CharacterParts.MotherMouthSmile, Mouth.Smile, MotherHeadRadius);
         AddMouth(book, CharacterParts.MotherMouthOpen, Mouth.Open, MotherHeadRadius);
         AddMouth(book, CharacterParts.MotherMouthSad, Mouth.Sad, MotherHeadRadius);
+    }
+
+    private static void RegisterBaby(ArtBook book)
+    {
 
         book.Add(CharacterParts.BabyBody, 48, 42, (c, w, h) => Body(c, w / 2f, h / 2f, 21f, 18f, Palette.BabyFur, Palette.MotherBelly));
         book.Add(CharacterParts.BabyHead, 60, 56, (c, w, h) => Head(c, w / 2f, h / 2f + 5f, BabyHeadRadius, Palette.BabyFur));
@@ -36,8 +51,6 @@ public static class CharacterArt
         AddFace(book, CharacterParts.BabyEyesClosed, Eyes.Closed, BabyHeadRadius);
         AddMouth(book, CharacterParts.BabyMouthSmile, Mouth.Smile, BabyHeadRadius);
         AddMouth(book, CharacterParts.BabyMouthOh, Mouth.Oh, BabyHeadRadius);
-
-        book.Add(CharacterParts.SmokePuff, 64, 52, (c, w, h) => SmokePuff(c, w / 2f, h / 2f, w * 0.46f, h * 0.44f));
     }
 
     private static void AddFace(ArtBook book, string name, Eyes eyes, float headRadius)
@@ -77,14 +90,16 @@ public static class CharacterArt
             head.AddOval(new SKRect(cx - r, cy - r * 0.88f, cx + r, cy + r * 0.92f));
             Gloss.Shaded(c, head, fur, 2.5f * r / MotherHeadRadius + 0.5f, 0.4f);
         }
-        using (var curl = Gloss.Stroke(Palette.Dark(fur, 0.35f), r * 0.1f))
-        using (var path = new SKPath())
+        using (var stem = Gloss.Stroke(Palette.Dark(Palette.Leaf, 0.4f), r * 0.07f))
         {
-            curl.StrokeCap = SKStrokeCap.Round;
-            path.MoveTo(cx - r * 0.05f, cy - r * 0.84f);
-            path.CubicTo(cx - r * 0.1f, cy - r * 1.2f, cx + r * 0.35f, cy - r * 1.2f, cx + r * 0.25f, cy - r * 0.98f);
-            c.DrawPath(path, curl);
+            stem.StrokeCap = SKStrokeCap.Round;
+            c.DrawLine(cx, cy - r * 0.84f, cx, cy - r * 1.06f, stem);
         }
+        float outline = r / MotherHeadRadius + 0.5f;
+        using (SKPath left = Shapes.Leaf(cx, cy - r * 1.04f, r * 0.42f, -160f))
+            Gloss.Shaded(c, left, Palette.Leaf, outline, 0.4f);
+        using (SKPath right = Shapes.Leaf(cx, cy - r * 1.04f, r * 0.5f, -25f))
+            Gloss.Shaded(c, right, Palette.Light(Palette.Leaf, 0.15f), outline, 0.4f);
         using var cheek = Gloss.Fill(Palette.Blush.WithAlpha(150));
         c.DrawOval(cx - r * 0.56f, cy + r * 0.28f, r * 0.17f, r * 0.1f, cheek);
         c.DrawOval(cx + r * 0.56f, cy + r * 0.28f, r * 0.17f, r * 0.1f, cheek);
@@ -127,7 +142,7 @@ public static class CharacterArt
                     break;
                 case Eyes.Sad:
                     c.DrawOval(x, cy + r * 0.04f, r * 0.12f, r * 0.15f, ink);
-                    c.DrawLine(x - side * r * 0.2f, cy - r * 0.2f, x + side * r * 0.08f, cy - r * 0.3f, line);
+                    c.DrawLine(x - side * r * 0.2f, cy - r * 0.34f, x + side * r * 0.1f, cy - r * 0.22f, line);
                     using (var tear = Gloss.Fill(Palette.Water.WithAlpha(220)))
                         c.DrawOval(x + side * r * 0.12f, cy + r * 0.26f, r * 0.05f, r * 0.08f, tear);
                     break;

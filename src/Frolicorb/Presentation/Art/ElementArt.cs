@@ -5,7 +5,7 @@ namespace Frolicorb.Presentation.Art;
 /// <summary>The four element bubbles, the rainbow and the dragon egg: glossy balls carrying their element's icon.</summary>
 public static class ElementArt
 {
-    private const int Size = ArtCatalog.BubblePixels;
+    private const int Size = BubbleArt.Box;
 
     /// <summary>The leaf look is shown 0.02 left of and 0.2 below the bubble, so its ball is painted that much the other way.</summary>
     public const int LeafWidth = 84, LeafHeight = 118;

@@ -13,7 +13,11 @@ public static class LanternArt
         {
             SKColor colour = Palette.Lanterns[i];
             int index = i;
-            book.Add(SpriteNames.Lanterns[i], Width, Height, (c, w, h) => Lantern(c, w / 2f, h / 2f, w, h, Palette.Mix(colour, SKColors.White, 0.75f), 0.35f));
+            book.Add(SpriteNames.Lanterns[i], Width, Height, (c, w, h) =>
+            {
+                Lantern(c, w / 2f, h / 2f, w, h, Palette.Mix(colour, SKColors.White, 0.55f), 0.55f);
+                Gem(c, w / 2f, h / 2f - h * 0.29f, w * 0.1f, colour);
+            });
             book.Add(SpriteNames.LanternFills[i], Width, Height, (c, w, h) => Fill(c, w, h, colour, index));
         }
     }
@@ -47,6 +51,9 @@ public static class LanternArt
         using var glint = new SKPaint { Color = SKColors.White.WithAlpha(150), IsAntialias = true };
         c.DrawRoundRect(new SKRect(g.Left + 3f, g.Top + 4f, g.Left + 7f, g.Bottom - 8f), 2f, 2f, glint);
     }
+
+    /// <summary>A gem of the lantern's colour on its cap, so that an empty lantern still shows which it is.</summary>
+    private static void Gem(SKCanvas c, float cx, float cy, float r, SKColor colour) => Gloss.Sphere(c, cx, cy, r, colour);
 
     /// <summary>The lit glass of a lantern, with its element's glyph: shown from the bottom up as the lantern fills.</summary>
     private static void Fill(SKCanvas c, float w, float h, SKColor colour, int index)

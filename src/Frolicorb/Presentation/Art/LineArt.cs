@@ -13,7 +13,7 @@ public static class LineArt
     public const int Size = 104;
 
     /// <summary>Half the distance between neighbouring cells: where one piece hands the line to the next.</summary>
-    private const float Half = ArtCatalog.BubblePixels / 2f;
+    private const float Half = BubbleArt.Box / 2f;
 
     /// <summary>Which way a line runs: a unit vector in canvas pixels (y down).</summary>
     public enum Line { Horizontal, Right, Left }

@@ -50,7 +50,7 @@ internal static class MotherMoves
     private static SkeletonAnimationData BeHappy()
     {
         const float d = 0.7f;
-        float hop = Px(0, 16).Y;
+        float hop = Px(CharacterArt.MotherShown, 0, 16).Y;
         var lines = new List<BoneTimeline>(Face("eyes-happy", "mouth-open"))
         {
             Keys("root", BoneProperty.Y, (0f, 0f), (d * 0.45f, hop), (d * 0.9f, 0f), (d, 0f)),
@@ -67,7 +67,7 @@ internal static class MotherMoves
     private static SkeletonAnimationData BeSad()
     {
         const float d = 1.2f;
-        float sink = Px(0, -6).Y;
+        float sink = Px(CharacterArt.MotherShown, 0, -6).Y;
         var lines = new List<BoneTimeline>(Face("eyes-sad", "mouth-sad"))
         {
             Keys("head", BoneProperty.Y, (0f, 0f), (0.6f, sink), (d, sink)),

@@ -5,7 +5,7 @@ namespace Frolicorb.Presentation.Art;
 /// <summary>Obstacle and bonus bubbles: metal, spike, ice, death, cloud, question, gift, smoke, cannon, drain.</summary>
 public static class ObstacleArt
 {
-    private const int Size = ArtCatalog.BubblePixels;
+    private const int Size = BubbleArt.Box;
     private const float R = BubbleArt.Radius;
 
     public static void Register(ArtBook book)

@@ -13,9 +13,12 @@ public static class SceneEffectArt
 
     public static void Register(ArtBook book)
     {
-        book.AddFrames(Smoke, 6, 100, 100, (c, w, h, t) => SmokeCover(c, w / 2f, h / 2f, t));
-        book.AddFrames(CannonShot, 6, ArtCatalog.BubblePixels, ArtCatalog.BubblePixels,
-            (c, w, h, t) => ObstacleArt.CannonBarrel(c, w / 2f, h / 2f, BubbleArt.Radius, t));
+        using (book.ShownAt(BubbleArt.Shown))
+        {
+            book.AddFrames(Smoke, 6, 100, 100, (c, w, h, t) => SmokeCover(c, w / 2f, h / 2f, t));
+            book.AddFrames(CannonShot, 6, BubbleArt.Box, BubbleArt.Box, (c, w, h, t) => ObstacleArt.CannonBarrel(c, w / 2f, h / 2f, BubbleArt.Radius, t));
+        }
+        using var effects = book.ShownAt(ArtRecipes.EffectShown);
         for (int i = 0; i < LanternFlashes.Length; i++)
         {
             SKColor colour = Palette.Lanterns[i];

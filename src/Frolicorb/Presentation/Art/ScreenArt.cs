@@ -5,10 +5,14 @@ namespace Frolicorb.Presentation.Art;
 /// <summary>The play screen's backdrop, the shooter's base and the guide-line dots.</summary>
 public static class ScreenArt
 {
+    /// <summary>Guide dots sit 0.15 units apart; shown 10 pixels (0.11 units) wide they leave a gap between them.</summary>
+    public const float DotShown = 10f / 16f;
+
     public static void Register(ArtBook book)
     {
         book.Add(SpriteNames.Background, 480, 800, Background);
-        book.Add(SpriteNames.ShooterBase, 140, 80, ShooterBase);
+        using (book.ShownAt(0.6f)) book.Add(SpriteNames.ShooterBase, 140, 80, ShooterBase);
+        using var dots = book.ShownAt(DotShown);
         for (int i = 0; i < SpriteNames.GuideDots.Length; i++)
         {
             int index = i;

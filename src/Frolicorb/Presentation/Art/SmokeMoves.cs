@@ -18,7 +18,7 @@ internal static class SmokeMoves
         for (int i = 0; i < Puffs.Length; i++)
         {
             float phase = i * d / 3f;
-            float dx = Px(4, 0).X, dy = Px(0, 3).Y;
+            float dx = Px(BubbleArt.Shown, 4, 0).X, dy = Px(BubbleArt.Shown, 0, 3).Y;
             lines.Add(Keys(Puffs[i], BoneProperty.X, Wave(d, phase, dx)));
             lines.Add(Keys(Puffs[i], BoneProperty.Y, Wave(d, phase + d / 4f, dy)));
             lines.Add(Keys(Puffs[i], BoneProperty.ScaleX, Wave(d, phase, 0.06f, 1f)));
@@ -52,8 +52,8 @@ internal static class SmokeMoves
         {
             lines.Add(Keys(Puffs[i], BoneProperty.ScaleX, (0f, 1f), (d, 1.6f)));
             lines.Add(Keys(Puffs[i], BoneProperty.ScaleY, (0f, 1f), (d, 1.6f)));
-            lines.Add(Keys(Puffs[i], BoneProperty.X, (0f, 0f), (d, Px(22 * drift[i], 0).X)));
-            lines.Add(Keys(Puffs[i], BoneProperty.Y, (0f, 0f), (d, Px(0, 18).Y)));
+            lines.Add(Keys(Puffs[i], BoneProperty.X, (0f, 0f), (d, Px(BubbleArt.Shown, 22 * drift[i], 0).X)));
+            lines.Add(Keys(Puffs[i], BoneProperty.Y, (0f, 0f), (d, Px(BubbleArt.Shown, 0, 18).Y)));
             lines.Add(Keys(Puffs[i], BoneProperty.Alpha, (0f, 1f), (d * 0.3f, 0.9f), (d, 0f)));
         }
         return new SkeletonAnimationData(SmokeFadeOut, d, lines);
