@@ -93,5 +93,11 @@ public static class SpriteNames
     public const string ButtonBlue = "ui/button-blue";
     public const string ButtonRed = "ui/button-red";
     public const string Coin = "ui/coin";
+
+    // the booster panel
+    public const string ShooterBaseQueue = "screen/shooter-base-queue";
+    public const string SuperAimIcon = "booster/super-aim";
+    public const string SuperSwapIcon = "booster/super-swap";
+    public const string BanMark = "booster/ban";
     public const string White = "ui/white";
 }
