@@ -86,8 +86,25 @@ public sealed partial class BoosterManager : Behaviour
             UpdateBoosterItem(slot, ReadCount((BoosterType)i));
             any = true;
         }
-        if (!any) GameObject.SetActive(false);
+        if (any) CentreShownSlots();
+        else GameObject.SetActive(false);
         return any;
+    }
+
+    /// <summary>Canvas pixels between the centres of neighbouring slots.</summary>
+    public float slotPitch = 57f;
+
+    /// <summary>The offered slots sit side by side in the middle of the panel, in booster order.</summary>
+    private void CentreShownSlots()
+    {
+        if (GetComponent<RectTransform>() is not { } panel) return;
+        List<RectTransform> shown = Slots.Where(s => s is { ActiveSelf: true })
+            .Select(s => s!.GetComponent<RectTransform>()).OfType<RectTransform>().ToList();
+        for (int k = 0; k < shown.Count; k++)
+        {
+            float x = panel.SizeDelta.X / 2f + (k - (shown.Count - 1) / 2f) * slotPitch;
+            shown[k].AnchoredPosition = new Vector2(x, shown[k].AnchoredPosition.Y);
+        }
     }
 
     public void GetPromotion()

@@ -99,5 +99,7 @@ public static class SpriteNames
     public const string SuperAimIcon = "booster/super-aim";
     public const string SuperSwapIcon = "booster/super-swap";
     public const string BanMark = "booster/ban";
+    /// <summary>The lit glass of each lantern alone (blue, red, yellow, green): the gauge that fills from below.</summary>
+    public static readonly string[] LanternGauges = { "lantern/gauge-blue", "lantern/gauge-red", "lantern/gauge-yellow", "lantern/gauge-green" };
     public const string White = "ui/white";
 }

@@ -14,21 +14,26 @@ namespace Frolicorb.Scenes;
 
 /// <summary>
 /// The lanterns at the sides of the play field and the booster panel along the bottom, on a canvas of their own over
-/// the game, with the store stand-in and the tooltip. Positions are in canvas pixels of the 480×800 design screen.
+/// the game, with the store stand-in and the tooltip. Positions are in canvas pixels of the 480×800 design screen:
+/// from the screen's centre for what sits on the canvas itself, from the parent's lower-left corner inside a slot.
 /// </summary>
 public static class LanternsBoostersBuilder
 {
     public const int CanvasOrder = 20;
     private const string ShooterBaseName = "ShooterBase";
     public static readonly Vector2 LanternSize = new(50f, 75f);
-    public static readonly Vector2 UpperRightLantern = new(448f, 285f);
-    public static readonly Vector2 LowerRightLantern = new(448f, 205f);
-    public static readonly Vector2 UpperLeftLantern = new(32f, 285f);
-    public static readonly Vector2 LowerLeftLantern = new(32f, 205f);
-    public static readonly Vector2 PanelCentre = new(240f, 20f);
+    public static readonly Vector2 UpperRightLantern = new(208f, -115f);
+    public static readonly Vector2 LowerRightLantern = new(208f, -195f);
+    public static readonly Vector2 UpperLeftLantern = new(-208f, -115f);
+    public static readonly Vector2 LowerLeftLantern = new(-208f, -195f);
+    public static readonly Vector2 PanelCentre = new(0f, -374f);
+    public static readonly Vector2 TooltipCentre = new(0f, -260f);
     public static readonly Vector2 SlotSize = new(38f, 38f);
     public const float SlotPitch = 57f;
     public const float IconScale = 0.82f;
+    // the lantern's glass, as shares of the lantern picture measured from its lower-left corner
+    private static readonly Vector2 GlassCentre = new(0.5f, 0.45f);
+    private static readonly Vector2 GlassSize = new(0.58f, 0.52f);
 
     // which element each lantern gives: the glyph its light shows
     private static readonly int[] Elements = { Const.WaterBall, Const.FireBall, Const.SunBall, Const.LeafBall };
@@ -57,9 +62,8 @@ public static class LanternsBoostersBuilder
 
     private static BottleController MakeLanterns(World world, Transform canvas)
     {
-        BottleController bottles = new GameObject(world, "Bottles", canvas).AddComponent<BottleController>();
-        bottles.GameObject.AddComponent<RectTransform>().FillParent();
-        Transform parent = bottles.Transform;
+        BottleController bottles = new GameObject(world, "Bottles").AddComponent<BottleController>();
+        Transform parent = canvas;
         bottles.bottleRed = MakeLantern(world, parent, Bottle.Type.Red, UpperRightLantern);
         bottles.bottleBlue = MakeLantern(world, parent, Bottle.Type.Blue, LowerRightLantern);
         bottles.bottleYellow = MakeLantern(world, parent, Bottle.Type.Yellow, UpperLeftLantern);
@@ -70,7 +74,7 @@ public static class LanternsBoostersBuilder
     private static Bottle MakeLantern(World world, Transform parent, Bottle.Type type, Vector2 at)
     {
         int colour = (int)type;
-        RectTransform rect = Box(world, "Bottle" + type, parent, at, LanternSize);
+        RectTransform rect = Centred(world, "Bottle" + type, parent, at, LanternSize);
         rect.GameObject.AddComponent<Image>().Sprite = ArtCatalog.Sprite(SpriteNames.Lanterns[colour]);
         Bottle bottle = rect.GameObject.AddComponent<Bottle>();
         rect.GameObject.AddComponent<Button>().OnClick += bottle.UseBottle;
@@ -93,9 +97,9 @@ public static class LanternsBoostersBuilder
 
     private static Image Gauge(World world, Transform lantern, int colour)
     {
-        RectTransform rect = Box(world, "Gauge", lantern, LanternSize / 2f, LanternSize);
+        RectTransform rect = Box(world, "Gauge", lantern, LanternSize * GlassCentre, LanternSize * GlassSize);
         Image gauge = rect.GameObject.AddComponent<Image>();
-        gauge.Sprite = ArtCatalog.Sprite(SpriteNames.LanternFills[colour]);
+        gauge.Sprite = ArtCatalog.Sprite(SpriteNames.LanternGauges[colour]);
         gauge.Type = ImageType.Filled;
         gauge.FillMethod = FillMethod.Vertical;
         gauge.FillAmount = 0f;
@@ -118,9 +122,10 @@ public static class LanternsBoostersBuilder
     private static BoosterManager MakePanel(World world, Transform canvas, GameplayController c)
     {
         float width = SlotPitch * BoosterTable.StockedCount;
-        RectTransform rect = Box(world, "Booster", canvas, PanelCentre, new Vector2(width, SlotSize.Y + 6f));
+        RectTransform rect = Centred(world, "Booster", canvas, PanelCentre, new Vector2(width, SlotSize.Y + 6f));
         BoosterManager panel = rect.GameObject.AddComponent<BoosterManager>();
         panel.gamePlayController = c;
+        panel.slotPitch = SlotPitch;
         var slots = new GameObject[BoosterTable.StockedCount];
         for (int i = 0; i < slots.Length; i++)
             slots[i] = MakeSlot(world, rect.Transform, panel, i, new Vector2(SlotPitch * (i + 0.5f), rect.SizeDelta.Y / 2f));
@@ -153,8 +158,9 @@ public static class LanternsBoostersBuilder
         Text count = Box(world, "Count", holder.Transform, new Vector2(11f, 9f), new Vector2(26f, 20f)).GameObject.AddComponent<Text>();
         count.FontSize = 15f;
         count.Bold = true;
-        count.OutlineColor = new Color(0.1f, 0.1f, 0.25f);
-        count.OutlineWidth = 0.12f;
+        count.Color = new Color(0.95f, 0.25f, 0.3f);
+        count.OutlineColor = Color.White;
+        count.OutlineWidth = 2f;
         count.RaycastTarget = false;
         Text buy = Box(world, "BuySign", holder.Transform, new Vector2(11f, 9f), new Vector2(20f, 20f)).GameObject.AddComponent<Text>();
         buy.Value = "+";
@@ -162,7 +168,7 @@ public static class LanternsBoostersBuilder
         buy.Bold = true;
         buy.Color = new Color(0.45f, 0.95f, 0.4f);
         buy.OutlineColor = new Color(0.05f, 0.25f, 0.05f);
-        buy.OutlineWidth = 0.12f;
+        buy.OutlineWidth = 1.5f;
         buy.RaycastTarget = false;
         obj.SetActive(false);
         return obj;
@@ -182,9 +188,8 @@ public static class LanternsBoostersBuilder
     /// <summary>The tooltip's watcher stays active over the canvas; the panel it fills is shown and hidden.</summary>
     private static BoosterTooltip MakeTooltip(World world, Transform canvas)
     {
-        var watcher = new GameObject(world, "TooltipWatcher", canvas);
-        watcher.AddComponent<RectTransform>().FillParent();
-        RectTransform rect = Box(world, "Tooltip", canvas, new Vector2(240f, 140f), new Vector2(300f, 86f));
+        var watcher = new GameObject(world, "TooltipWatcher");
+        RectTransform rect = Centred(world, "Tooltip", canvas, TooltipCentre, new Vector2(300f, 86f));
         Image back = rect.GameObject.AddComponent<Image>();
         back.Sprite = ArtCatalog.Sprite(SpriteNames.Panel);
         back.RaycastTarget = false;
@@ -205,6 +210,16 @@ public static class LanternsBoostersBuilder
         text.Color = new Color(0.2f, 0.15f, 0.35f);
         text.RaycastTarget = false;
         return text;
+    }
+
+    /// <summary>A rectangle on the canvas, <paramref name="offset"/> from the screen's centre whatever the screen's size.</summary>
+    private static RectTransform Centred(World world, string name, Transform canvas, Vector2 offset, Vector2 size)
+    {
+        var obj = new GameObject(world, name, canvas);
+        RectTransform rect = obj.AddComponent<RectTransform>();
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = offset;
+        return rect;
     }
 
     /// <summary>A rectangle centred at <paramref name="centre"/>, measured from its parent's lower-left corner.</summary>
