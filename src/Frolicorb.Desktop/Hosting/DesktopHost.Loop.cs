@@ -7,6 +7,7 @@ public sealed partial class DesktopHost
 {
     private const double MinimisedNapSeconds = 0.05;
     private const int FrameStatsWarmUpFrames = 60;
+    private const int QuickFramesWithoutVsync = 10;
 
     /// <summary>
     /// One rendered frame: the window's news (input, focus, size), the logic steps that are due (the last of them
@@ -45,17 +46,30 @@ public sealed partial class DesktopHost
     {
         var pacer = new FixedStepPacer();
         var clock = Stopwatch.StartNew();
+        double refresh = RefreshSeconds();
         double last = 0;
+        int quickFrames = 0;
         RunFrame(1);
         while (KeepRunning)
         {
             double now = clock.Elapsed.TotalSeconds;
             RunFrame(pacer.StepsFor(now - last));
             last = now;
+            double spent = clock.Elapsed.TotalSeconds - now;
+            // a display that ignores vsync (a virtual one, or a driver setting) returns from the swap at once:
+            // pace to its refresh rate ourselves rather than spin
+            quickFrames = spent < refresh * 0.5 ? quickFrames + 1 : 0;
+            if (quickFrames >= QuickFramesWithoutVsync) WaitTime(refresh - spent);
             // a minimised window is not refreshed by the display, so nothing else would slow the loop down
             if (_minimised) WaitTime(MinimisedNapSeconds);
         }
         return 0;
+    }
+
+    private static double RefreshSeconds()
+    {
+        int hertz = GetMonitorRefreshRate(GetCurrentMonitor());
+        return 1.0 / (hertz is >= 24 and <= 500 ? hertz : 60);
     }
 
     /// <summary>Runs exactly <paramref name="frames"/> logic frames, each drawn, and writes the last one's image.</summary>

@@ -65,18 +65,18 @@ public sealed partial class DesktopHost : IDisposable
     /// <summary>Opens the window, runs the game until it is closed (or the test flag's run ends) and returns the exit status.</summary>
     public static int Run(HostOptions options, IGameApp app)
     {
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable, X11Display.CanOpen) is { } problem)
         {
-            Console.Error.WriteLine(DisplayCheck.NoDisplayMessage);
+            Console.Error.WriteLine(problem);
             return 1;
         }
-        var sink = new ConsoleLogSink { MinimumLevel = LogLevel.Info };
+        var sink = new StandardErrorLogSink();
         // font search and the painter's start-up overlap the window's opening, which takes the longest
         var fonts = new TextFonts(new Log(sink));
         SkiaWarmUp.Start();
         if (!OpenWindow(options, sink))
         {
-            Console.Error.WriteLine(DisplayCheck.WindowFailedMessage(Environment.GetEnvironmentVariable));
+            Console.Error.WriteLine(DisplayCheck.WindowFailedMessage(Environment.GetEnvironmentVariable("DISPLAY")));
             return 1;
         }
         using var host = new DesktopHost(options, app, sink, fonts);

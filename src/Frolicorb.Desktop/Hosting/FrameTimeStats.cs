@@ -16,7 +16,8 @@ public sealed class FrameTimeStats
     {
         if (_frameMs.Count == 0) return 0;
         double[] sorted = _frameMs.Order().ToArray();
-        int rank = (int)Math.Ceiling(percent / 100.0 * sorted.Length);
+        // the small allowance keeps 99 % of 100 frames at rank 99 despite rounding in the product
+        int rank = (int)Math.Ceiling(percent * sorted.Length / 100.0 - 1e-9);
         return sorted[Math.Clamp(rank, 1, sorted.Length) - 1];
     }
 

@@ -47,8 +47,7 @@ public sealed partial class FrameRenderer
     {
         if (to.X <= from.X || to.Y <= from.Y) return;
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(quad.Region.Texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
+        BeginTextured(DrawMode.Quads, quad.Region.Texture.Id);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         Vertex(quad, new Vector2(from.X, to.Y), toWindow);
         Vertex(quad, from, toWindow);
@@ -61,8 +60,7 @@ public sealed partial class FrameRenderer
     {
         if (edge.Count < 2) return;
         Rlgl.CheckRenderBatchLimit(3 * (edge.Count - 1));
-        Rlgl.SetTexture(quad.Region.Texture.Id);
-        Rlgl.Begin(DrawMode.Triangles);
+        BeginTextured(DrawMode.Triangles, quad.Region.Texture.Id);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         for (int i = 0; i + 1 < edge.Count; i++)
         {
@@ -71,6 +69,17 @@ public sealed partial class FrameRenderer
             Vertex(quad, edge[i + 1], toWindow);
         }
         Rlgl.End();
+    }
+
+    /// <summary>
+    /// rlgl gives a new batch entry the default texture when the primitive changes, and keeps a stale primitive
+    /// when the texture changes; setting the texture on both sides of the begin is right in every case.
+    /// </summary>
+    private static void BeginTextured(DrawMode mode, uint textureId)
+    {
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin(mode);
+        Rlgl.SetTexture(textureId);
     }
 
     private static void Vertex(in QuadMapping quad, Vector2 local, in Matrix3x2 toWindow)

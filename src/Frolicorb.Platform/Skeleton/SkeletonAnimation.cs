@@ -11,6 +11,7 @@ namespace Frolicorb.Platform.Skeleton;
 /// </summary>
 public sealed class SkeletonAnimation : Component, IWorldDrawable, IAlphaTarget
 {
+    [Serializable]
     private sealed class Track
     {
         public required SkeletonAnimationData Animation;

@@ -3,6 +3,7 @@ using Frolicorb.Board;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform;
 using Frolicorb.Platform.App;
+using Frolicorb.Platform.Audio;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Scenes;
@@ -22,12 +23,13 @@ public sealed class PlayHarness
 
     private readonly ScriptedInput _input = new();
 
-    public PlayHarness(int level, int seed = 1, MapData? fixture = null, ILogSink? log = null)
+    public PlayHarness(int level, int seed = 1, MapData? fixture = null, ILogSink? log = null, IAudioDevice? audio = null)
     {
         World = new World(new WorldOptions
         {
             Seed = seed,
             Input = _input,
+            Audio = audio ?? new SilentAudioDevice(),
             LogSink = log ?? new ConsoleLogSink { MinimumLevel = LogLevel.Error },
         });
         var options = new GameSceneOptions { Level = level, Fixture = fixture };
@@ -116,9 +118,10 @@ public sealed class PlayHarness
         Step();
     }
 
-    /// <summary>Fires at an angle and steps until the shot has settled; false when it never settled.</summary>
+    /// <summary>Waits until the shooter is ready, fires at an angle and steps until the shot has settled; false when it never settled.</summary>
     public bool Shoot(float angle)
     {
+        StepUntilReady();
         AimAndRelease(angle);
         StepUntil(() => Controller.isShooting || Controller.gameEnded || !Controller.isThrowing, 60);
         return StepUntilReady();

@@ -130,9 +130,10 @@ public sealed partial class BubbleBoard
     private void TakeOffBoard(Bubble b)
     {
         _bubbleList.Remove(b);
+        // a column of -1 marks a bubble with no cell; rows run on below 0 as the board grows
         int r = mapData is null ? -1 : mapData.mapSizeY - b._positionY;
         int x = b._positionX;
-        if (b._positionY == -1 || r < 0 || r >= lengthY || x < 0 || x > 11) return;
+        if (r < 0 || r >= lengthY || x < 0 || x > 11) return;
         if (_bubblesArray[r, x] == b) _bubblesArray[r, x] = null;
     }
 

@@ -10,6 +10,9 @@ public sealed class IntegerList
 
     public IntegerList(IEnumerable<int> values) => arrays = new List<int>(values);
 
+    /// <summary>Takes <paramref name="values"/> as it is, without a copy.</summary>
+    public IntegerList(List<int> values) => arrays = values;
+
     public int this[int index] => arrays[index];
 
     public int Count => arrays.Count;

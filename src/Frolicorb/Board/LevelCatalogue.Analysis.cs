@@ -74,11 +74,14 @@ public sealed partial class MapDataList
         return items;
     }
 
-    internal static int ParseInt(string text, string key)
-    {
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)) return value;
-        throw new LevelFileException($"\"{key}\" value \"{text}\" is not a whole number");
-    }
+    internal static int ParseInt(string text, string key) =>
+        TryParseInt(text, out int value) ? value : throw NotWholeNumber(key, text);
+
+    internal static LevelFileException NotWholeNumber(string key, string text) =>
+        new($"\"{key}\" value \"{text}\" is not a whole number");
+
+    internal static bool TryParseInt(string text, out int value) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
 
     internal static float ParseFloat(string text, string key)
     {

@@ -12,7 +12,7 @@ public sealed partial class MapDataList
         if (lstTutorial.Count > 0) return;
         try
         {
-            using JsonDocument document = JsonDocument.Parse(LevelFileReader.WithoutByteOrderMark(File.ReadAllBytes(TutorialListPath)));
+            using JsonDocument document = JsonDocument.Parse(TutorialListBytes());
             foreach (JsonElement entry in TutorialEntries(document.RootElement))
             {
                 if (entry.ValueKind != JsonValueKind.Object)
@@ -24,6 +24,13 @@ public sealed partial class MapDataList
         {
             World.Log.Warning($"Tutorial list {Path.GetFileName(TutorialListPath)} stopped after {lstTutorial.Count} entries: {e.Message}");
         }
+    }
+
+    private ReadOnlyMemory<byte> TutorialListBytes()
+    {
+        byte[] bytes = File.ReadAllBytes(TutorialListPath);
+        int skip = bytes.Length - LevelFileReader.WithoutByteOrderMark(bytes).Length;
+        return bytes.AsMemory(skip);
     }
 
     private static JsonElement.ArrayEnumerator TutorialEntries(JsonElement root)

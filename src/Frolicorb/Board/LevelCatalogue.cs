@@ -76,12 +76,26 @@ public sealed partial class MapDataList : Behaviour
 
     private Log Log => World.Log;
 
-    private byte[] ReadLevelJson(int level)
+    private byte[] _fileBuffer = Array.Empty<byte>();
+
+    /// <summary>The file's bytes in a buffer kept between files: the 300 reads at scene start allocate once.</summary>
+    private ReadOnlySpan<byte> ReadLevelJson(int level)
     {
         string path = LevelFilePath(level);
         try
         {
-            return File.ReadAllBytes(path);
+            using var handle = File.OpenHandle(path);
+            long length = RandomAccess.GetLength(handle);
+            if (length > int.MaxValue / 2) throw new LevelFileException($"file is too large ({length} bytes)");
+            if (_fileBuffer.Length < length) _fileBuffer = new byte[Math.Max(length, 2 * _fileBuffer.Length)];
+            int read = 0;
+            while (read < length)
+            {
+                int got = RandomAccess.Read(handle, _fileBuffer.AsSpan(read, (int)length - read), read);
+                if (got == 0) break;
+                read += got;
+            }
+            return _fileBuffer.AsSpan(0, read);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -9,6 +9,8 @@ internal static class LevelDataCheck
     /// <summary>Rows the board's cell array holds below row 0 when a level is laid out (it starts mapSizeY + 5 rows deep).</summary>
     public const int RowsHeldBelowZero = 4;
 
+    private const int Columns = 12;
+
     private static readonly int[] SubTypes = { 0, Const.Badboon, Const.Plus, Const.Baby, Const.LanternFill };
 
     /// <exception cref="LevelFileException">the first problem found</exception>
@@ -21,33 +23,50 @@ internal static class LevelDataCheck
         CheckFill(data.snakeFill, "@snakeFill");
         CheckFill(data.fireFill, "@fireFill");
         if (data.bubbleData.Count == 0) Refuse("the level has no bubble");
-        var taken = new HashSet<(int x, int y)>();
+        var taken = new bool[(data.mapSizeY + RowsHeldBelowZero + 1) * Columns];
         for (int i = 0; i < data.bubbleData.Count; i++) CheckBubble(data, i, taken);
     }
 
-    private static void CheckBubble(MapData data, int index, HashSet<(int x, int y)> taken)
+    private static void CheckBubble(MapData data, int index, bool[] taken)
     {
         List<int> e = data.bubbleData[index].arrays;
         int x = e[0], y = e[1], type = e[2], subType = e[3], inner = e[4];
-        string at = $"bubble {index} at ({x}, {y})";
-        if (x < 0 || x > 11) Refuse($"{at}: column outside 0..11");
-        if (x == 11 && IsOdd(y)) Refuse($"{at}: row {y} has no column 11");
-        if (y < -RowsHeldBelowZero) Refuse($"{at}: row below {-RowsHeldBelowZero}, the lowest the board holds at load");
-        if (!taken.Add((x, y))) Refuse($"{at}: a second bubble for this cell");
-        if (!HasLook(type) && !Const.isRandomID(type)) Refuse($"{at}: bubble id {type} has no look");
-        if (Array.IndexOf(SubTypes, subType) < 0) Refuse($"{at}: sub-type {subType} has no look");
-        if (inner != -1 && !HasLook(inner) && !Const.isRandomID(inner)) Refuse($"{at}: inner colour {inner} has no look");
-        if (Const.isRandomID(type)) CheckRandomList(data, type, at);
-        if (Const.isRandomID(inner)) CheckRandomList(data, inner, at);
-        if (type == Const.Question && data.normalList.Count == 0)
-            Refuse($"{at}: a question bubble in a level without normal colours");
+        string? problem = CellProblem(data, x, y, taken) ?? KindProblem(type, subType, inner) ?? ColourProblem(data, type, inner);
+        if (problem is not null) Refuse($"bubble {index} at ({x}, {y}): {problem}");
     }
 
-    private static void CheckRandomList(MapData data, int id, string at)
+    private static string? CellProblem(MapData data, int x, int y, bool[] taken)
+    {
+        if (x < 0 || x >= Columns) return "column outside 0..11";
+        if (x == 11 && IsOdd(y)) return $"row {y} has no column 11";
+        if (y < -RowsHeldBelowZero) return $"row below {-RowsHeldBelowZero}, the lowest the board holds at load";
+        int cell = (data.mapSizeY - y) * Columns + x;
+        if (taken[cell]) return "a second bubble for this cell";
+        taken[cell] = true;
+        return null;
+    }
+
+    private static string? KindProblem(int type, int subType, int inner)
+    {
+        if (!HasLook(type) && !Const.isRandomID(type)) return $"bubble id {type} has no look";
+        if (Array.IndexOf(SubTypes, subType) < 0) return $"sub-type {subType} has no look";
+        if (inner != -1 && !HasLook(inner) && !Const.isRandomID(inner)) return $"inner colour {inner} has no look";
+        return null;
+    }
+
+    private static string? ColourProblem(MapData data, int type, int inner)
+    {
+        if (Const.isRandomID(type) && RandomListProblem(data, type) is { } typeProblem) return typeProblem;
+        if (Const.isRandomID(inner) && RandomListProblem(data, inner) is { } innerProblem) return innerProblem;
+        if (type == Const.Question && data.normalList.Count == 0) return "a question bubble in a level without normal colours";
+        return null;
+    }
+
+    private static string? RandomListProblem(MapData data, int id)
     {
         int list = Const.RandomListIndex(id);
-        if (list >= data.randomlist.Count) Refuse($"{at}: random id {id} needs random list {list}, the level has {data.randomlist.Count}");
-        if (data.randomlist[list].Count == 0) Refuse($"{at}: random list {list} for random id {id} is empty");
+        if (list >= data.randomlist.Count) return $"random id {id} needs random list {list}, the level has {data.randomlist.Count}";
+        return data.randomlist[list].Count == 0 ? $"random list {list} for random id {id} is empty" : null;
     }
 
     private static void CheckFill(float fill, string key)

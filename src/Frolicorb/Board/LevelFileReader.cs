@@ -18,11 +18,11 @@ internal static class LevelFileReader
     };
 
     /// <exception cref="LevelFileException">the text is not a level file the game can read</exception>
-    public static void Read(byte[] json, MapData data, MapDataList catalogue)
+    public static void Read(ReadOnlySpan<byte> json, MapData data, MapDataList catalogue)
     {
-        using JsonDocument document = Parse(json);
-        JsonElement level = Member(document.RootElement, "Level", JsonValueKind.Object);
-        JsonElement bubbles = Member(level, "Bubble", JsonValueKind.Array);
+        LevelFileScan level = Scan(json);
+        Expect(level.Level, "Level", JsonTokenType.StartObject);
+        Expect(level.Bubbles, "Bubble", JsonTokenType.StartArray);
 
         data.targets = new[] { Int(level, "@star1"), Int(level, "@star2"), Int(level, "@star3") };
         data.moves = Int(level, "@remainingBubble");
@@ -36,16 +36,20 @@ internal static class LevelFileReader
         data.horzFill = Float(level, "@horzFill");
         data.snakeFill = Float(level, "@snakeFill");
         data.fireFill = Float(level, "@fireFill");
-        ReadBubbles(bubbles, data);
+        ReadBubbles(level, data);
         data.forcedFirstBubble = ForcedBubble(Int(level, "@forcedFirstBubble"), "@forcedFirstBubble", data, catalogue);
         data.forcedSecondBubble = ForcedBubble(Int(level, "@forcedSecondBubble"), "@forcedSecondBubble", data, catalogue);
     }
 
-    private static JsonDocument Parse(byte[] json)
+    /// <summary>Editors may save UTF-8 with a byte-order mark; the file is still read as text.</summary>
+    internal static ReadOnlySpan<byte> WithoutByteOrderMark(ReadOnlySpan<byte> bytes) =>
+        bytes.StartsWith("\uFEFF"u8) ? bytes[3..] : bytes;
+
+    private static LevelFileScan Scan(ReadOnlySpan<byte> json)
     {
         try
         {
-            return JsonDocument.Parse(WithoutByteOrderMark(json));
+            return LevelFileScan.Of(WithoutByteOrderMark(json));
         }
         catch (JsonException e)
         {
@@ -53,45 +57,52 @@ internal static class LevelFileReader
         }
     }
 
-    /// <summary>Editors may save UTF-8 with a byte-order mark; the file is still read as text.</summary>
-    internal static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
-        bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsMemory(3) : bytes;
-
-    private static void ReadCannonTexts(JsonElement level, MapData data)
+    private static void ReadCannonTexts(LevelFileScan level, MapData data)
     {
         string[] t = CannonKeys.Select(key => Text(level, key)).ToArray();
         (data.cannonRange, data.cannonFreq, data.cannonPinkChance, data.cannonPurpleChance) = (t[0], t[1], t[2], t[3]);
         (data.cannonGreenChance, data.cannonYellowChance, data.cannonBlueChance, data.cannonRedChance) = (t[4], t[5], t[6], t[7]);
     }
 
-    private static void ReadRandomTexts(JsonElement level, MapData data)
+    private static void ReadRandomTexts(LevelFileScan level, MapData data)
     {
         string[] t = RandomKeys.Select(key => Text(level, key)).ToArray();
         (data.randomRedChance, data.randomBlueChance, data.randomGreenChance) = (t[0], t[1], t[2]);
         (data.randomYellowChance, data.randomPurpleChance, data.randomPinkChance) = (t[3], t[4], t[5]);
     }
 
-    private static void ReadBubbles(JsonElement bubbles, MapData data)
+    private static void ReadBubbles(LevelFileScan level, MapData data)
     {
-        data.bubbleData = new List<IntegerList>();
+        data.bubbleData = new List<IntegerList>(level.BubbleList.Count);
         data.normalList = new List<int>();
-        int index = 0;
-        foreach (JsonElement bubble in bubbles.EnumerateArray())
+        for (int index = 0; index < level.BubbleList.Count; index++)
         {
-            if (bubble.ValueKind != JsonValueKind.Object)
-                throw new LevelFileException($"bubble {index} is not an object");
-            int type = Int(bubble, "@typeID");
-            int subType = Int(bubble, "@normalBubbleSubType");
-            int x = Int(bubble, "@grid_x");
-            int y = Int(bubble, "@grid_y");
-            int inner = Int(bubble, "@dataValue");
+            List<int> entry = CheckedEntry(level, index);
+            int y = entry[1], type = entry[2], subType = entry[3], inner = entry[4];
             if (subType == Const.Baby) data.target++;
             if (y > data.mapSizeY) data.mapSizeY = y;
-            data.bubbleData.Add(new IntegerList(new[] { x, y, type, subType, inner }));
+            data.bubbleData.Add(new IntegerList(entry));
             OfferColour(data.normalList, type);
             OfferColour(data.normalList, inner);
-            index++;
         }
+    }
+
+    private static List<int> CheckedEntry(LevelFileScan level, int index)
+    {
+        LevelFileScan.BubbleFields bubble = level.BubbleList[index];
+        if (bubble.Kind != JsonTokenType.StartObject)
+            throw new LevelFileException($"bubble {index} is {Describe(bubble.Kind)}, an object expected");
+        for (int k = 0; k < LevelFileScan.BubbleKeys.Length; k++)
+        {
+            string key = LevelFileScan.BubbleKeys[k];
+            if ((bubble.Present & (1 << k)) == 0) throw new LevelFileException($"bubble {index}: key \"{key}\" is missing");
+            if (level.BubbleFaults.TryGetValue((index, k), out LevelFileScan.Member fault))
+            {
+                Expect(fault, key, JsonTokenType.String);
+                throw MapDataList.NotWholeNumber(key, fault.Text!);
+            }
+        }
+        return bubble.Entry;
     }
 
     /// <summary>Random ids never enter the list: they are resolved only when the board lays the level out.</summary>
@@ -109,28 +120,30 @@ internal static class LevelFileReader
         return catalogue.DrawFrom(data.normalList);
     }
 
-    private static JsonElement Member(JsonElement owner, string key, JsonValueKind kind)
+    private static void Expect(LevelFileScan.Member member, string key, JsonTokenType kind)
     {
-        if (owner.ValueKind != JsonValueKind.Object || !owner.TryGetProperty(key, out JsonElement value))
-            throw new LevelFileException($"key \"{key}\" is missing");
-        if (value.ValueKind != kind)
-            throw new LevelFileException($"\"{key}\" is {Describe(value.ValueKind)}, {Describe(kind)} expected");
-        return value;
+        if (member.Kind is not { } found) throw new LevelFileException($"key \"{key}\" is missing");
+        if (found != kind) throw new LevelFileException($"\"{key}\" is {Describe(found)}, {Describe(kind)} expected");
     }
 
-    private static string Text(JsonElement owner, string key) => Member(owner, key, JsonValueKind.String).GetString()!;
-
-    private static int Int(JsonElement owner, string key) => MapDataList.ParseInt(Text(owner, key), key);
-
-    private static float Float(JsonElement owner, string key) => MapDataList.ParseFloat(Text(owner, key), key);
-
-    private static string Describe(JsonValueKind kind) => kind switch
+    private static string Text(LevelFileScan level, string key)
     {
-        JsonValueKind.Object => "an object",
-        JsonValueKind.Array => "an array",
-        JsonValueKind.String => "a string",
-        JsonValueKind.Number => "a number",
-        JsonValueKind.True or JsonValueKind.False => "true or false",
+        LevelFileScan.Member member = level.Settings.GetValueOrDefault(key);
+        Expect(member, key, JsonTokenType.String);
+        return member.Text!;
+    }
+
+    private static int Int(LevelFileScan level, string key) => MapDataList.ParseInt(Text(level, key), key);
+
+    private static float Float(LevelFileScan level, string key) => MapDataList.ParseFloat(Text(level, key), key);
+
+    private static string Describe(JsonTokenType kind) => kind switch
+    {
+        JsonTokenType.StartObject => "an object",
+        JsonTokenType.StartArray => "an array",
+        JsonTokenType.String => "a string",
+        JsonTokenType.Number => "a number",
+        JsonTokenType.True or JsonTokenType.False => "true or false",
         _ => "null",
     };
 }

@@ -13,7 +13,8 @@ public sealed partial class GameplayController
     public const float KeyAimStepDegrees = 2f;
     public const float KeyAimDegreesPerSecond = 90f;
     private const float KeyRepeatDelaySeconds = 0.25f;
-    private const float KeyAimReach = 2f;
+    // far enough out that even the flattest key aim lies in the aim area, clear of the swap area
+    private const float KeyAimReach = 2.5f;
 
     private float _keyAimAngle = 90f;
     private bool _keyAiming;

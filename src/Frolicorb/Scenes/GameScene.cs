@@ -23,6 +23,7 @@ namespace Frolicorb.Scenes;
 public static partial class GameScene
 {
     public const string Name = "GameScene";
+    private const string BackgroundName = "Background";
 
     public static readonly Vector3 LoadedPosition = new(0f, -3.3f, 0f);
     public static readonly Vector3 WaitingPosition = new(-1.0f, -3.7f, 0f);
@@ -44,10 +45,10 @@ public static partial class GameScene
         GlobalData.Level = options.Level;
         MakeCamera(world);
         MakeBackground(world);
-        EnsureSoundManager();
+        EnsureSoundManager(world);
         MakeLooks(world);
         MapDataList catalogue = MakeCatalogue(world, options);
-        GameManager manager = new GameObject(world, "GameManager").AddComponent<GameManager>();
+        new GameObject(world, "GameManager").AddComponent<GameManager>();
         BubbleBoard board = new GameObject(world, "BubbleBoard").AddComponent<BubbleBoard>();
         GameplayController controller = MakeController(world, catalogue, board);
         board._gameplayController = controller;
@@ -55,7 +56,6 @@ public static partial class GameScene
         starter.controller = controller;
         starter.catalogue = catalogue;
         starter.options = options;
-        _ = manager;
         return controller;
     }
 
@@ -68,16 +68,17 @@ public static partial class GameScene
 
     private static void MakeBackground(World world)
     {
-        var obj = new GameObject(world, "Background");
+        var obj = new GameObject(world, BackgroundName);
         obj.Transform.Position = new Vector3(0f, 0f, 10f);
         SpriteRenderer r = obj.AddComponent<SpriteRenderer>();
         r.Sprite = ArtCatalog.Sprite(SpriteNames.Background);
         r.SortingOrder = -100;
     }
 
-    private static void EnsureSoundManager()
+    private static void EnsureSoundManager(World world)
     {
-        if (AudioClipManager.instance is { IsAlive: true }) return;
+        // the sound manager outlives scene loads, but each world needs its own
+        if (AudioClipManager.instance is { IsAlive: true } kept && kept.World == world) return;
         AudioClipManager.Create().UseSoundBank();
     }
 
@@ -143,11 +144,27 @@ public static partial class GameScene
         c.swapBubbleArea = swapBox;
     }
 
+    /// <summary>Sizes what follows the view's width once the walls are known: the aim area and the background.</summary>
+    public static void FitToView(GameplayController c, float halfWidth)
+    {
+        FitAimArea(c, halfWidth);
+        FitBackground(c.World, halfWidth);
+    }
+
+    /// <summary>The background keeps its shape and grows to cover a view wider than the design screen.</summary>
+    private static void FitBackground(World world, float halfWidth)
+    {
+        if (GameObject.Find(BackgroundName)?.GetComponent<SpriteRenderer>() is not { Sprite: { } sprite } background) return;
+        Vector2 design = sprite.WorldSize;
+        float cover = MathF.Max(2f * halfWidth / design.X, 2f * HalfViewHeight / design.Y);
+        background.Size = design * MathF.Max(1f, cover);
+    }
+
     /// <summary>
-    /// The aim area is the whole screen, wall to wall, sized once the walls are known; the swap area lies in front
-    /// of it over the shooter. A release level with or below the shooter still aims (at the lowest angle allowed).
+    /// The aim area is the whole screen, wall to wall; the swap area lies in front of it over the shooter.
+    /// A release level with or below the shooter still aims (at the lowest angle allowed).
     /// </summary>
-    public static void FitAimArea(GameplayController c, float halfWidth)
+    private static void FitAimArea(GameplayController c, float halfWidth)
     {
         if (c.touchableArea is not BoxCollider2D box) return;
         box.Transform.Position = Vector3.Zero;

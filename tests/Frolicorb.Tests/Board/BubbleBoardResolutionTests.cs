@@ -125,6 +125,16 @@ public class BubbleBoardResolutionTests
         Assert.NotNull(h.Board.GetBubbleAt(11, 0));
     }
 
+    [Fact]
+    public void A_bubble_popped_below_row_zero_leaves_its_cell_empty()
+    {
+        PlayHarness h = PlayFixtures.Ready("B R R . . . . . . . . Y");
+        Bubble shot = LandAndResolve(h, Const.Normal_Red, 1, -1);
+        Assert.Contains(shot, h.Controller.KillList);
+        Assert.Null(h.Board.GetBubbleAt(1, -1));
+        Assert.Null(h.Board.GetBubbleAt(1, 0));
+    }
+
     private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => MathF.Abs(a - b) <= tolerance;

@@ -132,7 +132,9 @@ public sealed class LevelReaderTests : IDisposable
             new LevelReaderText().WithBubbles((10, 0, 0, 0, -1)).With("@forcedFirstBubble", "-1"),
             "\"@forcedFirstBubble\" -1 cannot be replaced: the level has no normal colours"
         },
-        { "bubble not an object", new LevelReaderText().Raw("{\"Level\": {\"Bubble\": [1]}}"), "is missing" },
+        { "bubble not an object", new LevelReaderText().Raw(new LevelReaderText().ToJson().Replace("\"Bubble\": [", "\"Bubble\": [1, ")), "bubble 0 is a number, an object expected" },
+        { "trailing text", new LevelReaderText().Raw(new LevelReaderText().ToJson() + " {}"), "not valid JSON" },
+        { "later key wins", new LevelReaderText().WithRaw("@star1", "\"5\", \"@star1\": 5"), "\"@star1\" is a number, a string expected" },
     };
 
     [Theory]

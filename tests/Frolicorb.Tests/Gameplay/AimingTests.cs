@@ -3,6 +3,10 @@ using Frolicorb.Autoplay;
 using Frolicorb.Board;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform.Input;
+using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Ui;
+using Frolicorb.Presentation;
+using Frolicorb.Presentation.Art;
 
 namespace Frolicorb.Tests.Gameplay;
 
@@ -108,6 +112,30 @@ public class AimingTests
         Assert.Equal(0, h.Shots);
         Assert.False(h.Controller._usingArrow);
         Assert.False(h.Controller._displayingArrow);
+    }
+
+    [Fact]
+    public void A_press_on_an_interface_button_over_the_play_field_never_reaches_aiming()
+    {
+        PlayHarness h = PlayFixtures.Ready(GapInTheMiddle);
+        var canvasObject = new GameObject(h.World, "Hud");
+        canvasObject.AddComponent<Canvas>();
+        var buttonObject = new GameObject(h.World, "Pause", canvasObject.Transform);
+        var rect = buttonObject.AddComponent<RectTransform>();
+        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        rect.SizeDelta = new Vector2(80f, 80f);
+        rect.AnchoredPosition = new Vector2(240f, 400f);
+        buttonObject.AddComponent<Image>().Sprite = ArtCatalog.Sprite(SpriteNames.PauseButton);
+        int clicks = 0;
+        buttonObject.AddComponent<Button>().OnClick += () => clicks++;
+        h.Step();
+        h.Input.Press(new Vector2(240f, 400f));
+        h.Step(3);
+        Assert.False(h.Controller._usingArrow);
+        h.Input.Release(new Vector2(240f, 400f));
+        h.Step(20);
+        Assert.Equal(1, clicks);
+        Assert.Equal(0, h.Shots);
     }
 
     [Fact]

@@ -2,7 +2,9 @@ using System.Numerics;
 using Frolicorb.Autoplay;
 using Frolicorb.Board;
 using Frolicorb.Gameplay;
+using Frolicorb.Platform.Audio;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Presentation.Audio;
 using Frolicorb.Presentation.Looks;
 
 namespace Frolicorb.Tests.Gameplay;
@@ -70,7 +72,10 @@ public class MendedFaultTests
     [Fact]
     public void A_throw_whose_bubble_has_gone_launches_nothing_and_counts_no_shot()
     {
-        PlayHarness h = PlayFixtures.Ready(Board);
+        var audio = new RecordingAudioDevice();
+        var h = new PlayHarness(1, 1, LevelFixture.Make(Board), audio: audio);
+        h.StepUntilPlayStarts();
+        h.StepUntilReady();
         h.Controller.isThrowing = true;
         h.Controller.StartCoroutine(h.Controller.WaitThrow(h.AimPoint(90f)));
         h.Controller._loadedBubble!.DeactiveBubble();
@@ -79,6 +84,10 @@ public class MendedFaultTests
         Assert.Equal(0, h.Shots);
         Assert.Empty(h.Controller._flyingBubbles);
         Assert.False(h.Controller.isShooting);
+        Assert.Equal(0, audio.CountOf(SoundNames.Throw));
+        Assert.True(h.Shoot(100f));
+        Assert.Equal(1, h.Shots);
+        Assert.Equal(1, audio.CountOf(SoundNames.Throw));
     }
 
     [Theory]

@@ -7,7 +7,7 @@ public static class Shapes
 {
     public static SKPath Mark(MarkShape shape, float cx, float cy, float r) => shape switch
     {
-        MarkShape.Circle => Circle(cx, cy, r * 0.8f),
+        MarkShape.Circle => Ring(cx, cy, r * 0.85f, r * 0.45f),
         MarkShape.Heart => Heart(cx, cy, r),
         MarkShape.Star => Star(cx, cy, r * 1.1f, r * 0.48f, 5),
         MarkShape.Triangle => Polygon(cx, cy + r * 0.15f, r * 1.05f, 3, -90f),
@@ -19,6 +19,15 @@ public static class Shapes
     {
         var path = new SKPath();
         path.AddCircle(cx, cy, r);
+        return path;
+    }
+
+    /// <summary>A ring: an outer circle with the inner one cut out.</summary>
+    public static SKPath Ring(float cx, float cy, float outer, float inner)
+    {
+        var path = new SKPath { FillType = SKPathFillType.EvenOdd };
+        path.AddCircle(cx, cy, outer);
+        path.AddCircle(cx, cy, inner);
         return path;
     }
 

@@ -1,14 +1,14 @@
+using Frolicorb.Platform;
 using Frolicorb.Platform.Audio;
 
 namespace Frolicorb.Presentation.Audio;
 
 /// <summary>
-/// The game's clips by name, synthesised on first request and cached. Until the finished sounds land,
-/// each name is a short distinct tone.
+/// The game's clips by name, synthesised on first request and cached: a clip takes a few milliseconds, the menu
+/// tune a little longer, and nothing is made until it is asked for. An unknown name gives a short silence.
 /// </summary>
 public static class SoundBank
 {
-    private const int SampleRate = 44100;
     private static readonly Dictionary<string, AudioClip> Cache = new();
 
     public static AudioClip Get(string name)
@@ -16,22 +16,9 @@ public static class SoundBank
         lock (Cache)
         {
             if (Cache.TryGetValue(name, out AudioClip? clip)) return clip;
-            return Cache[name] = Tone(name);
+            AudioClip? made = SoundRecipes.Make(name);
+            if (made is null) World.CurrentOrNull?.Log.Warning($"No sound is made for '{name}'; it plays as silence.");
+            return Cache[name] = made ?? new AudioClip(name, new float[SoundBuffer.Rate / 20], SoundBuffer.Rate);
         }
-    }
-
-    private static AudioClip Tone(string name)
-    {
-        int index = Math.Max(0, Array.IndexOf(SoundNames.All, name));
-        float frequency = 220f * MathF.Pow(2f, index / 12f);
-        float seconds = name == SoundNames.MenuMusic ? 2f : 0.15f;
-        var samples = new float[(int)(SampleRate * seconds)];
-        for (int i = 0; i < samples.Length; i++)
-        {
-            float t = i / (float)SampleRate;
-            float envelope = MathF.Min(1f, t * 200f) * MathF.Max(0f, 1f - t / seconds);
-            samples[i] = 0.4f * envelope * MathF.Sin(2f * MathF.PI * frequency * t);
-        }
-        return new AudioClip(name, samples, SampleRate);
     }
 }

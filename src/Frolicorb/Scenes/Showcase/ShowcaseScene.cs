@@ -22,7 +22,9 @@ public static class ShowcaseScene
     private static readonly Vector3 SubtitlePosition = new(0, 2.85f, 0);
     private static readonly Vector3 ButtonPosition = new(0, -3.2f, 0);
     private static readonly Vector3 CounterPosition = new(0, -2.45f, 0);
-    private static readonly Vector3 HintPosition = new(0, -3.98f, 0);
+    /// <summary>The hint is drawn on the user-interface canvas, in design pixels from the bottom left.</summary>
+    private static readonly Vector2 HintCanvasPosition = new(240, 22);
+    private const float GaugeOffsetX = 1.95f;
     private static readonly Vector3 StatusPosition = new(1.0f, 2.2f, 0);
     private static readonly Vector2 WordGridOrigin = new(-1.25f, 1.35f);
     private const float WordRowSpacing = 0.46f;
@@ -70,7 +72,7 @@ public static class ShowcaseScene
         for (int i = 0; i < count; i++)
         {
             Vector3 start = new(world.Random.Range(-2f, 2f), world.Random.Range(-3.5f, 3.5f), 0);
-            GameObject orb = AddSprite(world, $"Orb {i}", ShowcaseSprites.Orb(i + 1), start, 20);
+            GameObject orb = AddSprite(world, $"Orb {i}", DriftingColour(i), start, 20);
             float scale = world.Random.Range(0.5f, 1.1f);
             orb.Transform.LocalScale = new Vector3(scale, scale, 1);
             var drift = orb.AddComponent<DriftingOrb>();
@@ -80,6 +82,9 @@ public static class ShowcaseScene
             drift.SpinDegreesPerSecond = world.Random.Range(-40f, 40f);
         }
     }
+
+    // every colour but the marker's red, so the marker stays the only red orb on the screen
+    private static Sprite DriftingColour(int index) => ShowcaseSprites.Orb(1 + index % (ShowcaseSprites.OrbCount - 1));
 
     private static void AddWordGrid(World world)
     {
@@ -97,7 +102,23 @@ public static class ShowcaseScene
         AddText(world, "Button Label", "Tap me", Vector3.Zero, 34, Color.White).Transform.SetParent(button.Transform, false);
         GameObject counter = AddText(world, "Clicks", "no clicks yet", CounterPosition, 28, Color.White);
         button.AddComponent<ShowcaseButton>().Counter = counter.GetComponent<TextMesh>();
-        AddText(world, "Hint", "F11 or Alt+Enter: full screen", HintPosition, 22, new Color(1, 1, 1, 0.7f));
+        AddGauge(world, "Radial Gauge", -GaugeOffsetX, FillMethod.Radial360);
+        AddGauge(world, "Bar Gauge", GaugeOffsetX, FillMethod.Vertical);
+
+        var hint = new GameObject(world, "Hint").AddComponent<OverlayCaption>();
+        hint.Text = "F11 or Alt+Enter: full screen";
+        hint.CanvasPosition = HintCanvasPosition;
+        hint.Color = new Color(1, 1, 1, 0.7f);
+    }
+
+    private static void AddGauge(World world, string name, float x, FillMethod method)
+    {
+        var obj = new GameObject(world, name);
+        obj.Transform.Position = ButtonPosition with { X = x };
+        obj.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1);
+        var gauge = obj.AddComponent<FillGauge>();
+        gauge.Sprite = ShowcaseSprites.Orb(3);
+        gauge.Method = method;
     }
 
     private static GameObject AddSprite(World world, string name, Sprite sprite, Vector3 position, int order)

@@ -1,0 +1,143 @@
+using System.Buffers.Text;
+using System.Text;
+using System.Text.Json;
+
+namespace Frolicorb.Board;
+
+/// <summary>
+/// One pass over a level file's JSON that keeps what the reader asks for: the string members of "Level" by key,
+/// and each "Bubble" element's five numbers. Later members win over earlier ones of the same name, as in any JSON
+/// object. What is missing, of the wrong kind or not a number is kept, so that the reader reports it in its order.
+/// </summary>
+internal sealed class LevelFileScan
+{
+    public static readonly string[] BubbleKeys = { "@typeID", "@normalBubbleSubType", "@grid_x", "@grid_y", "@dataValue" };
+
+    private static readonly byte[][] BubbleKeysUtf8 = BubbleKeys.Select(Encoding.UTF8.GetBytes).ToArray();
+
+    /// <summary>A member's JSON type (null when absent) and, for a string, its text.</summary>
+    public readonly record struct Member(JsonTokenType? Kind, string? Text);
+
+    /// <summary>
+    /// One bubble element: its JSON type, its entry in record order [x, y, id, sub-type, inner colour], and which
+    /// keys were present (bit k for <see cref="BubbleKeys"/>[k]).
+    /// </summary>
+    public readonly record struct BubbleFields(JsonTokenType Kind, List<int> Entry, int Present);
+
+    /// <summary>Where each key's number goes in the record's entry.</summary>
+    private static readonly int[] EntryPlace = { 2, 3, 0, 1, 4 };
+
+    public Member Level { get; private set; }
+    public Member Bubbles { get; private set; }
+    public Dictionary<string, Member> Settings { get; } = new(StringComparer.Ordinal);
+    public List<BubbleFields> BubbleList { get; } = new();
+
+    /// <summary>Bubble values that are not numbers, by bubble index and key index; empty in a good file.</summary>
+    public Dictionary<(int bubble, int key), Member> BubbleFaults { get; } = new();
+
+    /// <exception cref="JsonException">the text is not JSON</exception>
+    public static LevelFileScan Of(ReadOnlySpan<byte> json)
+    {
+        var scan = new LevelFileScan();
+        var reader = new Utf8JsonReader(json);
+        reader.Read();
+        if (reader.TokenType == JsonTokenType.StartObject) scan.ReadRoot(ref reader);
+        else reader.Skip();
+        if (reader.Read()) throw new JsonException("more than one value in the file");
+        return scan;
+    }
+
+    private void ReadRoot(ref Utf8JsonReader reader)
+    {
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            bool isLevel = reader.ValueTextEquals("Level"u8);
+            reader.Read();
+            if (!isLevel) { reader.Skip(); continue; }
+            Level = new Member(reader.TokenType, null);
+            Settings.Clear();
+            BubbleList.Clear();
+            BubbleFaults.Clear();
+            Bubbles = default;
+            if (reader.TokenType == JsonTokenType.StartObject) ReadLevel(ref reader);
+            else reader.Skip();
+        }
+    }
+
+    private void ReadLevel(ref Utf8JsonReader reader)
+    {
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            bool isBubbles = reader.ValueTextEquals("Bubble"u8);
+            string? name = isBubbles ? null : reader.GetString();
+            reader.Read();
+            if (isBubbles)
+            {
+                Bubbles = new Member(reader.TokenType, null);
+                BubbleList.Clear();
+                BubbleFaults.Clear();
+                if (reader.TokenType == JsonTokenType.StartArray) ReadBubbles(ref reader);
+                else reader.Skip();
+                continue;
+            }
+            Settings[name!] = new Member(reader.TokenType, reader.TokenType == JsonTokenType.String ? reader.GetString() : null);
+            reader.Skip();
+        }
+    }
+
+    private void ReadBubbles(ref Utf8JsonReader reader)
+    {
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndArray)
+        {
+            JsonTokenType kind = reader.TokenType;
+            var entry = new List<int>(5) { 0, 0, 0, 0, 0 };
+            int present = kind == JsonTokenType.StartObject ? ReadBubble(ref reader, entry) : 0;
+            if (kind != JsonTokenType.StartObject) reader.Skip();
+            BubbleList.Add(new BubbleFields(kind, entry, present));
+        }
+    }
+
+    private int ReadBubble(ref Utf8JsonReader reader, List<int> entry)
+    {
+        int present = 0;
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            int key = KeyIndex(ref reader);
+            reader.Read();
+            if (key >= 0)
+            {
+                present |= 1 << key;
+                ReadNumber(ref reader, entry, key);
+            }
+            reader.Skip();
+        }
+        return present;
+    }
+
+    private static int KeyIndex(ref Utf8JsonReader reader)
+    {
+        for (int k = 0; k < BubbleKeysUtf8.Length; k++)
+            if (reader.ValueTextEquals(BubbleKeysUtf8[k])) return k;
+        return -1;
+    }
+
+    /// <summary>Most values are plain digits: those are read straight from the bytes, anything else as text.</summary>
+    private void ReadNumber(ref Utf8JsonReader reader, List<int> entry, int key)
+    {
+        var at = (BubbleList.Count, key);
+        BubbleFaults.Remove(at);
+        if (reader.TokenType != JsonTokenType.String)
+        {
+            BubbleFaults[at] = new Member(reader.TokenType, null);
+            return;
+        }
+        if (!reader.ValueIsEscaped && Utf8Parser.TryParse(reader.ValueSpan, out int fast, out int used) && used == reader.ValueSpan.Length)
+        {
+            entry[EntryPlace[key]] = fast;
+            return;
+        }
+        string text = reader.GetString()!;
+        if (MapDataList.TryParseInt(text, out int value)) entry[EntryPlace[key]] = value;
+        else BubbleFaults[at] = new Member(JsonTokenType.String, text);
+    }
+}

@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using Frolicorb.Platform.Audio;
+using Frolicorb.Presentation.Audio;
+
+namespace Frolicorb.LevelForge.Commands;
+
+/// <summary>Writes every clip of the game as a WAV file and prints one line for each: length, peak, loudness and making time.</summary>
+public sealed class SoundSheetCommand : ICommand
+{
+    public string Name => "sound-sheet";
+    public string Usage => "DIR  synthesises every clip into DIR/NAME.wav and reports its duration, peak and RMS";
+
+    public int Run(string[] args)
+    {
+        if (args.Length < 1)
+        {
+            Console.Error.WriteLine("sound-sheet: give the folder to write the WAV files into.");
+            return 2;
+        }
+        string folder = Path.GetFullPath(args[0]);
+        Directory.CreateDirectory(folder);
+        foreach (string name in SoundNames.All)
+        {
+            var watch = Stopwatch.StartNew();
+            AudioClip clip = SoundBank.Get(name);
+            double ms = watch.Elapsed.TotalMilliseconds;
+            WriteWav(Path.Combine(folder, name + ".wav"), clip);
+            (float peak, float rms) = Levels(clip.Samples);
+            Console.WriteLine($"{name,-18} {clip.LengthSeconds,6:0.00} s  peak {Db(peak),6:0.0} dBFS  rms {Db(rms),6:0.0} dBFS  made in {ms,6:0.0} ms");
+        }
+        return 0;
+    }
+
+    public static (float peak, float rms) Levels(float[] samples)
+    {
+        float peak = 0f;
+        double sum = 0;
+        foreach (float s in samples)
+        {
+            peak = Math.Max(peak, MathF.Abs(s));
+            sum += s * (double)s;
+        }
+        return (peak, (float)Math.Sqrt(sum / Math.Max(1, samples.Length)));
+    }
+
+    private static float Db(float level) => level <= 0f ? -120f : 20f * MathF.Log10(level);
+
+    /// <summary>16-bit PCM, the clip's own rate and channels.</summary>
+    public static void WriteWav(string path, AudioClip clip)
+    {
+        using var writer = new BinaryWriter(File.Create(path));
+        int bytes = clip.Samples.Length * 2;
+        writer.Write("RIFF"u8);
+        writer.Write(36 + bytes);
+        writer.Write("WAVEfmt "u8);
+        writer.Write(16);
+        writer.Write((short)1);
+        writer.Write((short)clip.Channels);
+        writer.Write(clip.SampleRate);
+        writer.Write(clip.SampleRate * clip.Channels * 2);
+        writer.Write((short)(clip.Channels * 2));
+        writer.Write((short)16);
+        writer.Write("data"u8);
+        writer.Write(bytes);
+        foreach (float s in clip.Samples) writer.Write((short)Math.Clamp(MathF.Round(s * 32767f), -32768f, 32767f));
+    }
+}
