@@ -1,6 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Frolicorb.Frontend;
+using Frolicorb.Gameplay;
+using Frolicorb.Platform.Particles;
 using Frolicorb.Platform.Routines;
+using Frolicorb.Store.Analytics;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Presentation.Looks;
 
@@ -48,39 +52,64 @@ public sealed partial class Bubble
         }
     }
 
-    /// <summary>Opens gift <paramref name="b"/> after <paramref name="delay"/> seconds.</summary>
+    /// <summary>Opens gift <paramref name="b"/> after <paramref name="delay"/> seconds, if it is still a gift on the board by then.</summary>
     public IEnumerator GetGift(Bubble b, float delay)
     {
         if (delay > 0f) yield return new WaitForSeconds(delay);
+        BubbleBoard? board = Controller?._bubbleBoard;
+        if (b.markedToKill || !Const.isGift(b.ID) || board is null || !board.GetBubbleList().Contains(b)) yield break;
         if (BubblePrefabManager._instance?.giftExplosion is { } template)
         {
             GameObject burst = GameObject.Instantiate(template, b.m_transform.Position - new Vector3(0f, 0f, 1f));
             GameObject.Destroy(burst, 1f);
         }
-        Controller?._bubbleBoard?.ResetGiftBubble(b);
+        board.ResetGiftBubble(b);
     }
 
     /// <summary>
-    /// Releases the baby riding this bubble: it leaves the bubble where it sat, the bubble's look goes, and after
-    /// <paramref name="delay"/> seconds the freed sound plays and the baby's look is taken away.
+    /// Releases the baby riding this bubble: it leaves the bubble where it sat and the bubble's look goes; after
+    /// <paramref name="delay"/> seconds a face flies to the rescue counter. The rest runs on the gameplay
+    /// controller, since this bubble goes back to the pool long before the face arrives.
     /// </summary>
     public void CreateKid(float delay)
     {
         GameObject? baby = _passenger;
+        if (baby is null) return;
+        GameplayController? controller = Controller;
+        Vector3 at = m_transform.Position;
+        controller?.AddKitToKitList(baby);
         AccessoryPart = null;
         _passenger = null;
-        if (baby is not null)
-        {
-            ForgetAttached(baby);
-            baby.Transform.SetParent(null, true);
-            baby.Transform.LocalScale = new Vector3(BUBBLE_SCALE, BUBBLE_SCALE, 1f);
-            baby.Transform.Position = m_transform.Position + new Vector3(0f, -0.2f, -0.5f);
-        }
+        ForgetAttached(baby);
+        baby.Transform.SetParent(null, true);
+        baby.Transform.LocalScale = new Vector3(BUBBLE_SCALE, BUBBLE_SCALE, 1f);
+        baby.Transform.Position = at + new Vector3(0f, -0.2f, -0.5f);
         ShowingPart?.SetActive(false);
-        World.Tweens.DelayedCall(baby, delay, () =>
+        GameObject runner = controller?.GameObject ?? baby;
+        World.Tweens.DelayedCall(runner, delay, () => ShowRescue(controller, baby, at));
+    }
+
+    private static void ShowRescue(GameplayController? controller, GameObject baby, Vector3 at)
+    {
+        Sound?.UnLockEnd();
+        BubblePrefabManager? looks = BubblePrefabManager._instance;
+        GameObject? face = looks?.face is { } template ? GameObject.Instantiate(template, at) : null;
+        GameObject runner = controller?.GameObject ?? baby;
+        runner.World.Tweens.DelayedCall(runner, 0.5f, () =>
         {
-            Sound?.UnLockEnd();
-            GameObject.Destroy(baby);
+            controller?.SendKidToSeat(baby);
+            Vector3 counter = controller?.CFP?.Transform.Position ?? at;
+            if (face is null)
+            {
+                controller?.UpdateTarget();
+                return;
+            }
+            runner.World.Tweens.Move(face, counter, 0.6f).OnComplete(() =>
+            {
+                GameObject.Destroy(face, 0.62f);
+                if (looks?.Particle is { } burst) GameObject.Destroy(GameObject.Instantiate(burst, counter), 0.8f);
+                controller?.UpdateTarget();
+            });
         });
     }
 
@@ -89,12 +118,15 @@ public sealed partial class Bubble
     {
         if (Controller is not { } controller || controller.gameEnded) return;
         controller.gameEnded = true;
-        if (BubblePrefabManager._instance?.deathExplosion is { } template)
-            GameObject.Instantiate(template, m_transform.Position);
+        Vector3 at = m_transform.Position;
+        GameObject? explosion = BubblePrefabManager._instance?.deathExplosion is { } template
+            ? GameObject.Instantiate(template, at)
+            : null;
         Sound?.DeathHit();
         World.Tweens.DelayedCall(controller.GameObject, 2.2f, () =>
         {
             controller.waitToFinishTime = 0f;
+            if (explosion is { IsAlive: true } && explosion.GetComponent<ParticleSystem>() is { } particles) particles.Pause();
             controller.AnnounceDefeated();
         });
     }
@@ -117,6 +149,18 @@ public sealed partial class Bubble
         if (ID != Const.Ice) yield break;
         ID = color = newID;
         if (delay != 0f) yield return new WaitForSeconds(delay);
+        try
+        {
+            ShowThawed(newID);
+        }
+        catch (Exception e)
+        {
+            Analytics.CustomEvent(World, $"Level {GlobalData.Level} : {e.Message}");
+        }
+    }
+
+    private void ShowThawed(int newID)
+    {
         Gameplay.Effect.instance?.CreateIceBreak(m_transform.Position);
         ResetShowingPart();
         ShowingPart = TakeLook(newID, m_transform, Vector3.Zero);
@@ -132,9 +176,10 @@ public sealed partial class Bubble
         GameObject look;
         if (idx == -1)
         {
+            // only the rainbow and the dragon egg have a look of their own
+            if (effectID is not (Const.RainbowEffect or Const.Combine4_Fire_Water_Sun_Vine)) return;
             BubblePrefabManager? catalogue = BubblePrefabManager._instance;
-            Template? template = effectID == Const.RainbowEffect ? catalogue?.rainbowPrefab
-                : effectID == Const.Combine4_Fire_Water_Sun_Vine ? catalogue?.dragonEgg : null;
+            Template? template = effectID == Const.RainbowEffect ? catalogue?.rainbowPrefab : catalogue?.dragonEgg;
             look = MakeAttached(template, AccessoryPart.Transform, Vector3.Zero, "Booster look");
         }
         else

@@ -37,6 +37,7 @@ public sealed partial class Bubble
         {
             if (ID == Const.Death && BabiesStillToRescue())
             {
+                CreateKid(0.01f);
                 Sound?.DeathActive();
                 ActiveDeath();
                 DeactiveBubble();
@@ -51,6 +52,8 @@ public sealed partial class Bubble
         }
         if (effectID > 0 && !isForceKill)
         {
+            // an element bubble pays no passenger out, but a baby on it is still let out
+            CreateKid(0.01f);
             HideAllPart();
             yield return ActiceEffectBubble();
             DeactiveBubble();

@@ -154,7 +154,8 @@ public sealed partial class Bubble : Behaviour
             b.linkedBubbles.Remove(this);
             if (!isKilled) continue;
             ThawIfFrozen(b);
-            if (Const.isGift(b.ID)) StartCoroutine(GetGift(b, dieDelayCount));
+            // the gift opens after this bubble is gone, so its wait runs on the board
+            if (Const.isGift(b.ID)) (Controller?._bubbleBoard ?? (Behaviour)this).StartCoroutine(GetGift(b, dieDelayCount));
         }
     }
 

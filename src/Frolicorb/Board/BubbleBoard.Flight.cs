@@ -261,16 +261,6 @@ public sealed partial class BubbleBoard
         if (!_nextProcessList.Contains(b)) _nextProcessList.Add(b);
     }
 
-    /// <summary>
-    /// Starts the element a landed or touched bubble carries. The element runs come with their own part of the game;
-    /// until then a bubble carrying an element simply pops with the shot.
-    /// </summary>
-    public void UpdateProccessListForSpecialBubble(Bubble b)
-    {
-        b.isInSpecialList = true;
-        AddToNextProcessList(b);
-    }
-
     private static void RemovePhysics(Bubble root)
     {
         if (root.GetComponent<Rigidbody2D>() is { } body) GameObject.Destroy(body);

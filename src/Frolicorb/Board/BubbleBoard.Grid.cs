@@ -49,14 +49,21 @@ public sealed partial class BubbleBoard
     }
 
     /// <summary>
-    /// Whether a bubble may go into cell (x, y): inside the array and empty, and not column 11 of an odd array row.
+    /// Whether a bubble may go into cell (x, y): inside the array and empty, and not column 11 of an odd grid row,
+    /// where the geometry has no cell (the array row's parity differs from the grid row's when mapSizeY is odd).
     /// </summary>
     public override bool IsValidPosition(int x, int y)
     {
+        if (!IsInsideArray(x, y)) return false;
+        if (x == Columns - 1 && GameMath.IsOdd(y)) return false;
+        return _bubblesArray[ArrayRow(y), x] is null;
+    }
+
+    /// <summary>Whether cell (x, y) lies in the cell array, whatever it holds.</summary>
+    public bool IsInsideArray(int x, int y)
+    {
         int r = ArrayRow(y);
-        if (x < 0 || x >= Columns || r < 0 || r >= lengthY) return false;
-        if (x == Columns - 1 && GameMath.IsOdd(r)) return false;
-        return _bubblesArray[r, x] is null;
+        return x >= 0 && x < Columns && r >= 0 && r < lengthY;
     }
 
     /// <summary>Links a bubble with every occupied cell around it, in the fixed order left, upper left, upper right, right, lower right, lower left.</summary>

@@ -21,6 +21,7 @@ public sealed partial class BubbleBoard
     public override void InitBubbleBoard()
     {
         didFinishLoading = false;
+        ResetScrolling();
         mapData = CurrentLevelRecord();
         if (mapData is null) return;
         float r = Bubble.BUBBLE_RADIUS;

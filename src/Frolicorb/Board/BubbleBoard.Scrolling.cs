@@ -17,6 +17,18 @@ public sealed partial class BubbleBoard
 
     partial void StartScroll(float d) => StartCoroutine(UpdateMoving(d));
 
+    /// <summary>
+    /// The level starts with no scroll pending: the drops' wait and the hold on pops are class-level, and a scroll
+    /// cut short by the end of the last level must not carry into this one.
+    /// </summary>
+    public void ResetScrolling()
+    {
+        GameplayController.WAIT_TO_KILL = false;
+        GameplayController.DROP_DELAY_TIME = 0f;
+        isMoving = isMovingBack = needMovingBack = needUpdateMoving = false;
+        movingDelay = distance = 0f;
+    }
+
     public void MovingBack(float d)
     {
         isMoving = true;
@@ -71,7 +83,8 @@ public sealed partial class BubbleBoard
         }
         needUpdateMoving = true;
         isMovingBack = false;
-        EndScroll();
+        // a fit always follows a slide, and the shooter waits for the whole chain
+        EndScroll(clearShooting: false);
     }
 
     private IEnumerator GlideTo(float destination)
@@ -86,10 +99,10 @@ public sealed partial class BubbleBoard
         Transform.Position = Transform.Position with { Y = destination };
     }
 
-    private void EndScroll()
+    private void EndScroll(bool clearShooting = true)
     {
         UpdateBoardedBubbles();
         isMoving = false;
-        if (_gameplayController is not null) _gameplayController.isShooting = false;
+        if (clearShooting && _gameplayController is not null) _gameplayController.isShooting = false;
     }
 }

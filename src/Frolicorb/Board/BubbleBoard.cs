@@ -77,7 +77,8 @@ public sealed partial class BubbleBoard : IBubbleBoard
             UpdateProcessList();
             UpdateWinLose();
         }
-        if (needUpdateMoving)
+        // a scroll asked for while one runs waits for it to end
+        if (needUpdateMoving && !isMoving)
         {
             if (needMovingBack)
             {

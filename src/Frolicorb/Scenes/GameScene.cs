@@ -52,6 +52,7 @@ public static partial class GameScene
         BubbleBoard board = new GameObject(world, "BubbleBoard").AddComponent<BubbleBoard>();
         GameplayController controller = MakeController(world, catalogue, board);
         board._gameplayController = controller;
+        MakeEffects(world, controller);
         var starter = new GameObject(world, "GameSceneStarter").AddComponent<GameSceneStarter>();
         starter.controller = controller;
         starter.catalogue = catalogue;

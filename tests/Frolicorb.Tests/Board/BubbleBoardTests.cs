@@ -111,7 +111,7 @@ public sealed class BubbleBoardTests
     [InlineData(3, -4, true)]
     [InlineData(3, -5, false)]
     [InlineData(0, 4, false)]
-    public void A_cell_is_valid_inside_the_array_when_empty_and_not_column_11_of_an_odd_array_row(int x, int y, bool valid)
+    public void A_cell_is_valid_inside_the_array_when_empty_and_not_column_11_of_an_odd_row(int x, int y, bool valid)
     {
         // mapSizeY 4: array rows 0..8 hold grid rows 4 down to -4; (0, 4) is taken
         BubbleBoard board = _scene.LayOut(BoardLayoutScene.Level((0, 4, 0, 0, -1)));
@@ -119,11 +119,12 @@ public sealed class BubbleBoardTests
     }
 
     [Fact]
-    public void Column_11_follows_the_array_row_parity_when_the_top_row_is_odd()
+    public void Column_11_follows_the_grid_row_parity_when_the_top_row_is_odd()
     {
+        // with an odd top row the array rows' parity is the opposite of the grid rows': the grid decides
         BubbleBoard board = _scene.LayOut(BoardLayoutScene.Level((0, 3, 0, 0, -1)));
-        Assert.True(board.IsValidPosition(11, 3));
-        Assert.False(board.IsValidPosition(11, 2));
+        Assert.False(board.IsValidPosition(11, 3));
+        Assert.True(board.IsValidPosition(11, 2));
     }
 
     [Fact]
