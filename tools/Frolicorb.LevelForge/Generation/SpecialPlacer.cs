@@ -21,7 +21,12 @@ public sealed class SpecialPlacer(SeededRandom random)
         (160, (b, _) => b with { TypeId = Const.Cloud }),
         (190, (b, _) => b with { TypeId = Const.Spike }),
         (230, (b, _) => b with { SubType = Const.Badboon }),
+        // kinds added later go last, so that the earlier kinds keep their places in every level
+        (LanternDrainFromLevel, (b, _) => b with { TypeId = Const.LanternDrain }),
     };
+
+    /// <summary>Lantern-drain bubbles come once the red lantern has joined the blue one.</summary>
+    public const int LanternDrainFromLevel = 100;
 
     public void Place(LevelPlan plan, int level)
     {
