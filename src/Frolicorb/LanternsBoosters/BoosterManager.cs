@@ -92,7 +92,7 @@ public sealed partial class BoosterManager : Behaviour
     }
 
     /// <summary>Canvas pixels between the centres of neighbouring slots.</summary>
-    public float slotPitch = 57f;
+    public float slotPitch = 46f;
 
     /// <summary>The offered slots sit side by side in the middle of the panel, in booster order.</summary>
     private void CentreShownSlots()

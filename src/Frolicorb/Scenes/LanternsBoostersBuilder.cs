@@ -26,10 +26,11 @@ public static class LanternsBoostersBuilder
     public static readonly Vector2 LowerRightLantern = new(208f, -195f);
     public static readonly Vector2 UpperLeftLantern = new(-208f, -115f);
     public static readonly Vector2 LowerLeftLantern = new(-208f, -195f);
-    public static readonly Vector2 PanelCentre = new(0f, -374f);
+    // left of centre, clear of the moves counter at the lower right
+    public static readonly Vector2 PanelCentre = new(-40f, -378f);
     public static readonly Vector2 TooltipCentre = new(0f, -260f);
-    public static readonly Vector2 SlotSize = new(38f, 38f);
-    public const float SlotPitch = 57f;
+    public static readonly Vector2 SlotSize = new(36f, 36f);
+    public const float SlotPitch = 46f;
     public const float IconScale = 0.82f;
     // the lantern's glass, as shares of the lantern picture measured from its lower-left corner
     private static readonly Vector2 GlassCentre = new(0.5f, 0.45f);
@@ -147,7 +148,7 @@ public static class LanternsBoostersBuilder
         RectTransform slot = Box(world, BoosterTable.SlotNames[index], panelRect, at, SlotSize);
         GameObject obj = slot.GameObject;
         obj.AddComponent<Button>().OnClick += () => panel.UseBooster(obj);
-        Image plate = Box(world, "Plate", slot.Transform, SlotSize / 2f, SlotSize + new Vector2(12f, 8f)).GameObject.AddComponent<Image>();
+        Image plate = Box(world, "Plate", slot.Transform, SlotSize / 2f, SlotSize + new Vector2(6f, 6f)).GameObject.AddComponent<Image>();
         plate.Sprite = ArtCatalog.Sprite(SpriteNames.Panel);
         Image icon = Box(world, "Icon", slot.Transform, SlotSize / 2f, SlotSize * IconScale).GameObject.AddComponent<Image>();
         icon.Sprite = ArtCatalog.Sprite(Icons[index]);
