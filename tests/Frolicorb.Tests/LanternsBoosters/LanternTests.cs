@@ -191,4 +191,21 @@ public class LanternTests
         h.Step(10);
         Assert.Equal(fills, Lanterns(h).bottleGreen!.Gauge > 0f);
     }
+
+    [Theory]
+    [InlineData(Bottle.Type.Red, 1f)]
+    [InlineData(Bottle.Type.Blue, 1f)]
+    [InlineData(Bottle.Type.Green, -1f)]
+    public void A_lantern_appears_sliding_in_from_one_unit_outside(Bottle.Type type, float side)
+    {
+        PlayHarness h = Ready();
+        Bottle lantern = Lanterns(h).Of((int)type)!;
+        System.Numerics.Vector3 rest = lantern.Transform.Position;
+        lantern.GameObject.SetActive(false);
+        lantern.Appear();
+        Assert.Equal(rest.X + side, lantern.Transform.Position.X, 3);
+        StepSeconds(h, Const.Bottle_Appear_Time + 0.05f);
+        Assert.Equal(rest.X, lantern.Transform.Position.X, 3);
+        Assert.Equal(rest, lantern.showPosition);
+    }
 }
