@@ -29,32 +29,50 @@ public sealed class ShotPlanner
         Bubble? loaded = controller._loadedBubble;
         if (board is null || loaded is null || controller.LoadedPosition is null) return null;
         Vector3 origin = controller.LoadedPosition.Position;
-        ShotPlan? best = BestFor(board, controller, origin, loaded.ID, swapFirst: false);
+        ShotPlan? best = BestFor(board, controller, origin, loaded, swapFirst: false);
         if (controller._waitingBubble is { } waiting && waiting.ID != loaded.ID && loaded.effectID == 0)
         {
-            ShotPlan? other = BestFor(board, controller, origin, waiting.ID, swapFirst: true);
+            ShotPlan? other = BestFor(board, controller, origin, waiting, swapFirst: true);
             if (other is { } o && (best is null || o.Score > best.Value.Score + SwapMargin)) best = o;
         }
         return best;
     }
 
-    private static ShotPlan? BestFor(BubbleBoard board, GameplayController controller, Vector3 origin, int colour, bool swapFirst)
+    private static ShotPlan? BestFor(BubbleBoard board, GameplayController controller, Vector3 origin, Bubble shot, bool swapFirst)
     {
         ShotPlan? best = null;
+        var judged = new Dictionary<(int, int), ShotPlan>();
         for (float angle = MinAngle; angle <= MaxAngle; angle += AngleStep)
         {
             if (FlightPrediction.LandingCell(board, controller, origin, angle) is not (int x, int y)) continue;
-            ShotPlan plan = Judge(board, colour, x, y, angle, swapFirst);
+            if (!judged.TryGetValue((x, y), out ShotPlan plan))
+                judged[(x, y)] = plan = Judge(board, shot, x, y, angle, swapFirst);
+            plan = plan with { Angle = angle };
             if (best is null || plan.Score > best.Value.Score) best = plan;
         }
         return best;
+    }
+
+    /// <summary>What landing <paramref name="shot"/> in cell (x, y) would do, its element or rainbow included.</summary>
+    public static ShotPlan Judge(BubbleBoard board, Bubble shot, int x, int y, float angle, bool swapFirst)
+    {
+        if (shot.effectID <= 0) return Judge(board, shot.ID, x, y, angle, swapFirst);
+        List<Bubble> neighbours = Neighbours(board, x, y);
+        bool touchesColour = BubbleBoard.TouchesColour(neighbours);
+        if (!touchesColour && neighbours.Any(nb => nb.ID == Const.Death))
+            return new ShotPlan(angle, swapFirst, x, y, 0, 0, 0, DeathPenalty);
+        var removed = new HashSet<Bubble>(shot.effectID == Const.RainbowEffect
+            ? board.PredictRainbowTake(x, y)
+            : board.PredictElementTake(shot, shot.effectID, x, y));
+        removed.UnionWith(TakenByTouch(board, shot, neighbours));
+        return Outcome(board, removed, removed.Count + 1, angle, swapFirst, x, y);
     }
 
     /// <summary>What landing a bubble of <paramref name="colour"/> in cell (x, y) would do.</summary>
     public static ShotPlan Judge(BubbleBoard board, int colour, int x, int y, float angle, bool swapFirst)
     {
         List<Bubble> neighbours = Neighbours(board, x, y);
-        bool touchesColour = neighbours.Any(nb => Const.isNormal(nb.ID) || nb.ID == Const.Question);
+        bool touchesColour = BubbleBoard.TouchesColour(neighbours);
         if (!touchesColour && neighbours.Any(nb => nb.ID == Const.Death))
             return new ShotPlan(angle, swapFirst, x, y, 0, 0, 0, DeathPenalty);
         if (!touchesColour && neighbours.Any(nb => nb.ID == Const.Spike))
@@ -67,12 +85,41 @@ public sealed class ShotPlanner
             removed.UnionWith(group);
             popped = group.Count + 1;
         }
-        List<Bubble> dropped = popped > 0 ? Unheld(board, removed) : new List<Bubble>();
+        // an element beside the landing goes off whatever the colours do
+        foreach (Bubble element in neighbours.Where(nb => nb.effectID > 0))
+        {
+            removed.Add(element);
+            removed.UnionWith(board.PredictElementTake(element, element.effectID, element._positionX, element._positionY));
+        }
+        if (removed.Count > 0 && popped == 0 && neighbours.Any(nb => nb.effectID > 0)) popped = removed.Count;
+        if (popped == 0) return new ShotPlan(angle, swapFirst, x, y, 0, 0, 0, QuietScore(board, neighbours, colour, y));
+        return Outcome(board, removed, popped, angle, swapFirst, x, y);
+    }
+
+    private static IEnumerable<Bubble> TakenByTouch(BubbleBoard board, Bubble shot, List<Bubble> neighbours)
+    {
+        foreach (Bubble nb in neighbours)
+        {
+            if (nb.ID is Const.Cloud or Const.Transparent || Const.isSmoke(nb.ID)) yield return nb;
+            if (nb.effectID <= 0) continue;
+            yield return nb;
+            foreach (Bubble b in board.PredictElementTake(nb, nb.effectID, nb._positionX, nb._positionY)) yield return b;
+        }
+    }
+
+    /// <summary>Scores a take: babies freed first, then pops and falls; setting off a death bubble early loses the level.</summary>
+    private static ShotPlan Outcome(BubbleBoard board, HashSet<Bubble> removed, int popped, float angle, bool swapFirst, int x, int y)
+    {
+        List<Bubble> dropped = Unheld(board, removed);
         int babies = removed.Concat(dropped).Count(b => b.subID == Const.Baby);
+        if (removed.Any(b => b.ID == Const.Death) && !FreesTheLast(babies))
+            return new ShotPlan(angle, swapFirst, x, y, 0, 0, 0, DeathPenalty);
         float score = babies * BabyWorth + popped * PopWorth + dropped.Count * DropWorth;
-        if (popped == 0) score += QuietScore(board, neighbours, colour, y);
         return new ShotPlan(angle, swapFirst, x, y, popped, dropped.Count, babies, score);
     }
+
+    private static bool FreesTheLast(int babies) =>
+        GameManager.instance is { } counters && counters.result + babies >= counters.targetPanda;
 
     // a shot that pops nothing should at least build towards a later pop and keep the board high
     private static float QuietScore(BubbleBoard board, List<Bubble> neighbours, int colour, int y)

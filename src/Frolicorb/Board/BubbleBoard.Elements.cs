@@ -243,4 +243,84 @@ public sealed partial class BubbleBoard
 
     private static void RaiseDropDelay(float delay) =>
         GameplayController.DROP_DELAY_TIME = MathF.Max(GameplayController.DROP_DELAY_TIME, delay);
+
+    /// <summary>
+    /// What code <paramref name="code"/> would take if <paramref name="probe"/> carried it into cell (x, y), by
+    /// the same processes a landing runs, with every bubble and the drop delay left as they were.
+    /// </summary>
+    public List<Bubble> PredictElementTake(Bubble probe, int code, int x, int y)
+    {
+        var saved = new List<(Bubble b, float delay, bool special, int effect)>(_bubbleList.Count + 1);
+        foreach (Bubble b in _bubbleList) saved.Add((b, b.dieDelayCount, b.isInSpecialList, b.effectID));
+        saved.Add((probe, probe.dieDelayCount, probe.isInSpecialList, probe.effectID));
+        (int px, int py) = (probe._positionX, probe._positionY);
+        var links = new List<Bubble>(probe.linkedBubbles);
+        var listed = new List<Bubble>(_nextProcessList);
+        float dropDelay = GameplayController.DROP_DELAY_TIME;
+        try
+        {
+            (probe._positionX, probe._positionY, probe.effectID, probe.dieDelayCount) = (x, y, code, 0f);
+            probe.linkedBubbles.Clear();
+            probe.linkedBubbles.AddRange(NeighboursOf(x, y));
+            _nextProcessList.Clear();
+            UpdateProccessListForSpecialBubble(probe);
+            return _nextProcessList.Where(b => b != probe).ToList();
+        }
+        finally
+        {
+            foreach ((Bubble b, float delay, bool special, int effect) in saved)
+                (b.dieDelayCount, b.isInSpecialList, b.effectID) = (delay, special, effect);
+            (probe._positionX, probe._positionY) = (px, py);
+            probe.linkedBubbles.Clear();
+            probe.linkedBubbles.AddRange(links);
+            _nextProcessList.Clear();
+            _nextProcessList.AddRange(listed);
+            GameplayController.DROP_DELAY_TIME = dropDelay;
+        }
+    }
+
+    /// <summary>The bubbles in the six cells around (x, y), in the board's neighbour order.</summary>
+    public List<Bubble> NeighboursOf(int x, int y)
+    {
+        int o = GameMath.IsOdd(y) ? 1 : 0;
+        var found = new List<Bubble>(6);
+        Add(x - 1, y);
+        Add(x - 1 + o, y + 1);
+        Add(x + o, y + 1);
+        Add(x + 1, y);
+        Add(x + o, y - 1);
+        Add(x - 1 + o, y - 1);
+        return found;
+
+        void Add(int cx, int cy)
+        {
+            if (GetBubbleAt(cx, cy) is { } b && !found.Contains(b)) found.Add(b);
+        }
+    }
+
+    /// <summary>A landing touching a colour (a plain or a question bubble) is safe from spikes and death bubbles beside it.</summary>
+    public static bool TouchesColour(IEnumerable<Bubble> neighbours) =>
+        neighbours.Any(nb => Const.isNormal(nb.ID) || nb.ID == Const.Question);
+
+    /// <summary>What a rainbow landing in cell (x, y) would take: each removable neighbour, with its colour group of two or more.</summary>
+    public List<Bubble> PredictRainbowTake(int x, int y)
+    {
+        var taken = new List<Bubble>();
+        var delays = _bubbleList.Select(b => b.dieDelayCount).ToArray();
+        var group = new List<Bubble>();
+        foreach (Bubble nb in NeighboursOf(x, y))
+        {
+            if (taken.Contains(nb) || !CanRemovable(nb)) continue;
+            taken.Add(nb);
+            group.Clear();
+            ClearVisited(true);
+            GetConnectedBubble(nb, group, false, 0, 0, 0);
+            if (group.Count >= 2)
+                foreach (Bubble b in group)
+                    if (!taken.Contains(b)) taken.Add(b);
+        }
+        ClearVisited(true);
+        for (int i = 0; i < delays.Length; i++) _bubbleList[i].dieDelayCount = delays[i];
+        return taken;
+    }
 }

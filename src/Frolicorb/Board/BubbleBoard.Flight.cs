@@ -217,7 +217,7 @@ public sealed partial class BubbleBoard
     /// <summary>Spikes, clouds, smoke, drains and death bubbles next to a landing; false when a death bubble went off.</summary>
     private bool ApplyTouchRules(Bubble root)
     {
-        bool touchesColour = root.linkedBubbles.Any(nb => Const.isNormal(nb.ID) || nb.ID == Const.Question);
+        bool touchesColour = TouchesColour(root.linkedBubbles);
         bool drained = false;
         foreach (Bubble nb in root.linkedBubbles.ToArray())
         {

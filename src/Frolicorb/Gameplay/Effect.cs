@@ -216,7 +216,17 @@ public sealed partial class Effect : Behaviour
 
     private IEnumerator PlayThenHide(GameObject obj, float delay, string state, float visibleSeconds)
     {
-        if (delay > 0f) yield return new WaitForSeconds(delay);
+        if (delay <= 0f)
+        {
+            Play(obj, state);
+            return HiddenEffect(0, obj, visibleSeconds);
+        }
+        return PlayLater(obj, delay, state, visibleSeconds);
+    }
+
+    private IEnumerator PlayLater(GameObject obj, float delay, string state, float visibleSeconds)
+    {
+        yield return new WaitForSeconds(delay);
         Play(obj, state);
         yield return HiddenEffect(0, obj, visibleSeconds);
     }

@@ -88,6 +88,7 @@ public static partial class GameScene
         new GameObject(world, "PoolingManager").AddComponent<PoolingManager>();
         BubblePrefabManager looks = new GameObject(world, "BubblePrefabManager").AddComponent<BubblePrefabManager>();
         BubbleLookTemplates.Fill(looks);
+        EffectTemplates.Fill(looks);
     }
 
     private static MapDataList MakeCatalogue(World world, GameSceneOptions options)

@@ -75,6 +75,7 @@ public class HazardTests
     {
         PlayHarness h = PlayFixtures.Ready(Hazards);
         var cannon = new GameObject(h.World, "Cannon").AddComponent<CannonBubbleManager>();
+        cannon.freq = 5;
         h.Controller.AddToListCannon(cannon);
         Assert.True(h.Controller.ShootBubble(h.AimPoint(170f)));
         h.Step(55);

@@ -11,13 +11,14 @@ namespace Frolicorb.LevelForge.Generation;
 /// </summary>
 public static class LevelFileWriter
 {
-    private const string NoCannons = "0,0,0,0,0,0";
     private const string GiftTable = "5|-1|1:6|-1|1:7|-1|1:8|-1|1";
 
-    private static readonly string[] CannonKeys =
+    // the chance keys and the colour each stands for, in the order the file lists them
+    private static readonly (string key, int colour)[] CannonChances =
     {
-        "@cannonRange", "@cannonFreq", "@cannonPinkChance", "@cannonPurpleChance", "@cannonGreenChance",
-        "@cannonYellowChance", "@cannonBlueChance", "@cannonRedChance",
+        ("@cannonPinkChance", Const.Normal_Gray), ("@cannonPurpleChance", Const.Normal_Pink),
+        ("@cannonGreenChance", Const.Normal_Green), ("@cannonYellowChance", Const.Normal_Yellow),
+        ("@cannonBlueChance", Const.Normal_Blue), ("@cannonRedChance", Const.Normal_Red),
     };
 
     public static string ToJson(LevelPlan plan)
@@ -30,7 +31,7 @@ public static class LevelFileWriter
             ("@remainingBubble", Number(plan.Moves)),
             ("@giftBubbleDatabase", GiftTable),
         };
-        settings.AddRange(CannonKeys.Select(key => (key, NoCannons)));
+        settings.AddRange(CannonSettings(plan.Cannons));
         settings.AddRange(RandomChances(plan.Colours));
         settings.Add(("@suiType", string.Join(",", plan.Boosters.Select(Number))));
         settings.Add(("@bombFill", Number(plan.RedFill)));
@@ -47,6 +48,16 @@ public static class LevelFileWriter
         text.AppendJoin(",\n", settings.Select(s => $"    {Quote(s.key)}: {Quote(s.value)}"));
         text.Append("\n  }\n}\n");
         return text.ToString();
+    }
+
+    /// <summary>Six comma-separated items per key, one per cannon; an unused cannon has period 0 and no colours.</summary>
+    private static IEnumerable<(string, string)> CannonSettings(CannonPlan?[] cannons)
+    {
+        string PerCannon(Func<CannonPlan?, string> item) => string.Join(",", cannons.Select(item));
+        yield return ("@cannonRange", PerCannon(_ => "0"));
+        yield return ("@cannonFreq", PerCannon(c => Number(c?.Period ?? 0)));
+        foreach ((string key, int colour) in CannonChances)
+            yield return (key, PerCannon(c => c is not null && c.Colours.Contains(colour) ? "1" : "0"));
     }
 
     private static string BubbleLine(BubbleEntry b) =>

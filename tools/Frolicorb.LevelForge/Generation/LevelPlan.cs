@@ -15,4 +15,6 @@ public sealed class LevelPlan
     public List<int> Boosters { get; } = new();
     public int ForcedFirst { get; set; } = -1;
     public int ForcedSecond { get; set; } = -1;
+    /// <summary>The six cannon entries, by cannon id 78 + k; an unused one is null.</summary>
+    public CannonPlan?[] Cannons { get; } = new CannonPlan?[6];
 }
