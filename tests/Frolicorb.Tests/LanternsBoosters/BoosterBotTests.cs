@@ -33,4 +33,20 @@ public class BoosterBotTests
         Assert.True(h.StepUntilReady());
         Assert.Equal(Const.Combine_Fire + Const.Combine_Water, h.Controller._loadedBubble!.effectID);
     }
+
+    [Fact]
+    public void A_soak_with_boosters_plays_a_hazardous_level_cleanly_and_spends_from_its_stock()
+    {
+        MapData level = Frolicorb.Tests.Gameplay.LevelFixture.Make(@"
+            R R B B Y Y G G R R B B
+            R@ D . . . . . . . . .");
+        level.suiTypes.AddRange(AllOffers);
+        level.bombFill = 0.5f;
+        LevelSoak soak = new LevelSoak(1, 1, level, boosters: true).Run();
+        Assert.True(soak.Ended);
+        Assert.False(soak.Stuck);
+        Assert.Empty(soak.Failures);
+        Assert.Equal(BoosterTactics.BotStock - 1, soak.World.EngineStore.GetInt(BoosterTable.StockKey(BoosterType.SUPERAIM)));
+        Assert.Equal(BoosterTactics.BotStock - 1, soak.World.EngineStore.GetInt(BoosterTable.StockKey(BoosterType.ANTI_DEATH)));
+    }
 }
