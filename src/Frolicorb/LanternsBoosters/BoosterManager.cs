@@ -67,8 +67,10 @@ public sealed partial class BoosterManager : Behaviour
         if (_instance == this) _instance = null;
     }
 
-    /// <summary>The seven slots in booster order; a missing one is null.</summary>
-    public GameObject?[] Slots => new[] { rainBow, superAim, superSwap, dragonBubble, antiBadboon, antiDeath, antiLaternDrain };
+    private GameObject?[]? _slots;
+
+    /// <summary>The seven slots in booster order, a missing one null; read once, as the scene has set them.</summary>
+    public GameObject?[] Slots => _slots ??= new[] { rainBow, superAim, superSwap, dragonBubble, antiBadboon, antiDeath, antiLaternDrain };
 
     public GameObject? SlotOf(BoosterType item) => (int)item < BoosterTable.StockedCount ? Slots[(int)item] : null;
 
