@@ -2,6 +2,7 @@ using Frolicorb.Board;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Presentation;
+using Frolicorb.Presentation.Art;
 using Frolicorb.Presentation.Looks;
 
 namespace Frolicorb.Scenes.Templates;
@@ -74,6 +75,12 @@ public static class EffectTemplates
     private static GameObject BuildElementObject(Platform.World world)
     {
         GameObject look = LookTemplate.Build(world, "ElementEffect", SpriteNames.BubbleFire, LookTemplate.EffectOrder);
+        // the painted element frames, with the same five states, once the art has them
+        if (ArtCatalog.Animator(AnimatorNames.ElementEffect) is { } painted)
+        {
+            look.AddComponent(new Animator { Controller = painted, Enabled = false });
+            return look;
+        }
         LookTemplate.AddAnimator(look, ElementStates.Select(s =>
             LookTemplate.Clip(s.state, s.sprite, 0.85f, false,
                 new AnimationTrack(AnimatedProperty.ScaleX, (0f, 0.6f), (0.85f, 1.3f)),
