@@ -16,10 +16,15 @@ public sealed partial class Bottle
     public GameObject GetFirstEffect(int ID, Vector3 Pos) =>
         firstEffect = ShowAt(firstEffect, BubblePrefabManager._instance?.firstEffectBottle[ID], Pos, "FirstEffect");
 
-    public GameObject GetParticle(int ID, Vector3 Pos, Vector3 target)
+    /// <summary>Seconds the light takes from a lantern to the loaded bubble.</summary>
+    public const float UseFlightSeconds = 1f;
+
+    /// <summary>Shows the light at <paramref name="Pos"/> flying to <paramref name="target"/>; a flight still going is taken over.</summary>
+    public GameObject GetParticle(int ID, Vector3 Pos, Vector3 target, float seconds = UseFlightSeconds)
     {
         particle = ShowAt(particle, BubblePrefabManager._instance?.particles[ID], Pos, "Particle");
         World.Tweens.Cancel(particle);
+        World.Tweens.Move(particle, target, seconds);
         return particle;
     }
 
@@ -46,8 +51,7 @@ public sealed partial class Bottle
         yield return new WaitForSeconds(0.3f);
         Vector3 home = Transform.Position;
         float seconds = FillFlightSecondsPerUnit * Vector3.Distance(Pos, home);
-        GameObject light = GetParticle(ID, Pos, home);
-        World.Tweens.Move(light, home, seconds);
+        GameObject light = GetParticle(ID, Pos, home, seconds);
         yield return new WaitForSeconds(seconds);
         GameplayController.Instance?.UpdateBottleStatus(ID, true);
         firstEffect?.SetActive(false);

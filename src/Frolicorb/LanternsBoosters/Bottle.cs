@@ -109,7 +109,6 @@ public sealed partial class Bottle : Behaviour
         ShowShine(false);
         Vector3 target = c.LoadedPosition?.Position ?? showPosition;
         GetParticle((int)type, showPosition, target);
-        if (particle is not null) World.Tweens.Move(particle, target, 1f);
         StartEmptying();
         yield return new WaitForSeconds(1.3f);
         c.UpdateLoadedBubble(ID);

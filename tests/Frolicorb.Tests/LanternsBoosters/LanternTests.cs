@@ -79,8 +79,12 @@ public class LanternTests
         red.itemOn!.FillAmount = 1f;
         red.UseBottle();
         Assert.Equal((int)GameState.USINGLANTERN, h.Controller.State);
-        StepSeconds(h, UseSeconds + 0.1f);
+        StepSeconds(h, 0.3f + Bottle.UseFlightSeconds + 0.05f);
+        Assert.True(System.Numerics.Vector3.Distance(h.Controller.LoadedPosition!.Position, red.particle!.Transform.Position) < 0.01f);
+        Assert.Equal(0, h.Controller._loadedBubble!.effectID);
+        StepSeconds(h, UseSeconds - 0.3f - Bottle.UseFlightSeconds);
         Assert.Equal(Const.Combine_Fire, h.Controller._loadedBubble!.effectID);
+        Assert.False(red.particle.ActiveSelf);
         Assert.Equal(0f, red.Gauge);
 
         red.itemOn.FillAmount = 1f;
