@@ -35,16 +35,26 @@ internal sealed class LevelFileScan
     /// <summary>Bubble values that are not numbers, by bubble index and key index; empty in a good file.</summary>
     public Dictionary<(int bubble, int key), Member> BubbleFaults { get; } = new();
 
+    /// <summary>Scans one file, forgetting the previous one; the lists keep their room, so 300 scans allocate little.</summary>
     /// <exception cref="JsonException">the text is not JSON</exception>
-    public static LevelFileScan Of(ReadOnlySpan<byte> json)
+    public LevelFileScan Read(ReadOnlySpan<byte> json)
     {
-        var scan = new LevelFileScan();
+        Level = default;
+        ClearLevel();
         var reader = new Utf8JsonReader(json);
         reader.Read();
-        if (reader.TokenType == JsonTokenType.StartObject) scan.ReadRoot(ref reader);
+        if (reader.TokenType == JsonTokenType.StartObject) ReadRoot(ref reader);
         else reader.Skip();
         if (reader.Read()) throw new JsonException("more than one value in the file");
-        return scan;
+        return this;
+    }
+
+    private void ClearLevel()
+    {
+        Settings.Clear();
+        Bubbles = default;
+        BubbleList.Clear();
+        BubbleFaults.Clear();
     }
 
     private void ReadRoot(ref Utf8JsonReader reader)
@@ -55,10 +65,7 @@ internal sealed class LevelFileScan
             reader.Read();
             if (!isLevel) { reader.Skip(); continue; }
             Level = new Member(reader.TokenType, null);
-            Settings.Clear();
-            BubbleList.Clear();
-            BubbleFaults.Clear();
-            Bubbles = default;
+            ClearLevel();
             if (reader.TokenType == JsonTokenType.StartObject) ReadLevel(ref reader);
             else reader.Skip();
         }
