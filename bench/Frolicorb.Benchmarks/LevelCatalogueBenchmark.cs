@@ -14,15 +14,22 @@ public class LevelCatalogueBenchmark
     private World _world = null!;
 
     [GlobalSetup]
-    public void Setup() => _world = new World();
+    public void Setup()
+    {
+        _world = new World();
+        int playable = LoadAllLevelsAndTutorialList();
+        if (playable != GameInfo.LevelCount)
+            throw new InvalidOperationException($"only {playable} of {GameInfo.LevelCount} levels read from {MapDataList.DefaultDataFolder}");
+    }
 
+    /// <returns>how many levels can be played, so that a load that silently failed does not pass for a fast one</returns>
     [Benchmark]
     public int LoadAllLevelsAndTutorialList()
     {
         var catalogue = new GameObject(_world, "MapDataList").AddComponent<MapDataList>();
         catalogue.LoadAll();
-        int count = catalogue.mapDataList.Count;
+        int playable = catalogue.mapDataList.Count(level => level.IsPlayable);
         GameObject.DestroyImmediate(catalogue.GameObject);
-        return count;
+        return playable;
     }
 }

@@ -1,4 +1,5 @@
 using Frolicorb.Board;
+using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform.App;
 
 namespace Frolicorb.Autoplay;
@@ -20,16 +21,20 @@ public sealed class LevelSoak
     private object? _lastSnapshot;
     private int _lastChangeFrame;
 
-    public LevelSoak(int level, int seed, MapData? fixture = null)
+    /// <summary>With <paramref name="boosters"/> the bot holds every booster and spends them, and its full lanterns, where they help.</summary>
+    public LevelSoak(int level, int seed, MapData? fixture = null, bool boosters = false)
     {
         Level = level;
         Seed = seed;
+        Boosters = boosters;
         _harness = new PlayHarness(level, seed, fixture, new QuietLog());
+        if (boosters) BoosterTactics.GiveStock(_harness);
         _harness.World.ExceptionReported += (e, where) => _failures.Add(Failure("error", $"{where}: {e}"));
     }
 
     public int Level { get; }
     public int Seed { get; }
+    public bool Boosters { get; }
     public IReadOnlyList<SoakFailure> Failures => _failures;
     public bool Stuck { get; private set; }
     public bool Won => _harness.Won;
@@ -56,13 +61,19 @@ public sealed class LevelSoak
     private void PlayToTheEnd()
     {
         if (!StepWatched(PlayHarness.StartFrameLimit, () => _harness.Controller.gameStarted || _harness.Ended)) return;
+        if (Boosters && ReadyOrEnded()) BoosterTactics.AtStart(_harness);
         while (!_harness.Ended && !Stuck)
         {
-            if (!StepWatched(FrameBudget, () => _harness.ReadyToShoot || _harness.Ended) || _harness.Ended) return;
+            if (!ReadyOrEnded()) return;
             if (_planner.Plan(_harness.Controller) is not { } plan)
             {
                 StepWatched(FrameBudget, () => _harness.Ended);
                 return;
+            }
+            if (Boosters && BoosterTactics.BeforeShot(_harness, plan))
+            {
+                if (!ReadyOrEnded()) return;
+                plan = _planner.Plan(_harness.Controller) ?? plan;
             }
             if (plan.SwapFirst)
             {
@@ -72,6 +83,9 @@ public sealed class LevelSoak
             _harness.Shoot(plan.Angle);
         }
     }
+
+    /// <summary>Steps until the shooter is ready; false when the level ended or got stuck on the way.</summary>
+    private bool ReadyOrEnded() => StepWatched(FrameBudget, () => _harness.ReadyToShoot || _harness.Ended) && !_harness.Ended;
 
     /// <summary>Steps until <paramref name="done"/> holds, at most <paramref name="limit"/> frames; false when the level got stuck.</summary>
     private bool StepWatched(int limit, Func<bool> done)

@@ -4,9 +4,9 @@ using Frolicorb.Frontend;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform.Particles;
 using Frolicorb.Platform.Routines;
-using Frolicorb.Store.Analytics;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Presentation.Looks;
+using Frolicorb.Store.Analytics;
 
 namespace Frolicorb.Board;
 

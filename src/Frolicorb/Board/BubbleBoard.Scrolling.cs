@@ -29,8 +29,15 @@ public sealed partial class BubbleBoard
         movingDelay = distance = 0f;
     }
 
+    /// <summary>Slides the board back up by <paramref name="d"/>; asked for while a scroll runs, it waits its turn.</summary>
     public void MovingBack(float d)
     {
+        if (isMoving)
+        {
+            distance = d;
+            needMovingBack = needUpdateMoving = true;
+            return;
+        }
         isMoving = true;
         isMovingBack = true;
         StartCoroutine(UpdateMoving(-d));

@@ -78,6 +78,8 @@ public sealed partial class MapDataList : Behaviour
 
     private byte[] _fileBuffer = Array.Empty<byte>();
 
+    internal LevelFileScan Scanner { get; } = new();
+
     /// <summary>The file's bytes in a buffer kept between files: the 300 reads at scene start allocate once.</summary>
     private ReadOnlySpan<byte> ReadLevelJson(int level)
     {

@@ -20,7 +20,7 @@ internal static class LevelFileReader
     /// <exception cref="LevelFileException">the text is not a level file the game can read</exception>
     public static void Read(ReadOnlySpan<byte> json, MapData data, MapDataList catalogue)
     {
-        LevelFileScan level = Scan(json);
+        LevelFileScan level = Scan(json, catalogue.Scanner);
         Expect(level.Level, "Level", JsonTokenType.StartObject);
         Expect(level.Bubbles, "Bubble", JsonTokenType.StartArray);
 
@@ -45,11 +45,11 @@ internal static class LevelFileReader
     internal static ReadOnlySpan<byte> WithoutByteOrderMark(ReadOnlySpan<byte> bytes) =>
         bytes.StartsWith("\uFEFF"u8) ? bytes[3..] : bytes;
 
-    private static LevelFileScan Scan(ReadOnlySpan<byte> json)
+    private static LevelFileScan Scan(ReadOnlySpan<byte> json, LevelFileScan scanner)
     {
         try
         {
-            return LevelFileScan.Of(WithoutByteOrderMark(json));
+            return scanner.Read(WithoutByteOrderMark(json));
         }
         catch (JsonException e)
         {

@@ -15,6 +15,23 @@ internal sealed class LevelFileScan
 
     private static readonly byte[][] BubbleKeysUtf8 = BubbleKeys.Select(Encoding.UTF8.GetBytes).ToArray();
 
+    /// <summary>The members of "Level" the reader uses; others are passed over.</summary>
+    public static readonly string[] SettingKeys =
+    {
+        "@star1", "@star2", "@star3", "@remainingBubble", "@giftBubbleDatabase",
+        "@cannonRange", "@cannonFreq", "@cannonPinkChance", "@cannonPurpleChance", "@cannonGreenChance",
+        "@cannonYellowChance", "@cannonBlueChance", "@cannonRedChance",
+        "@randomRedChance", "@randomBlueChance", "@randomGreenChance", "@randomYellowChance", "@randomPurpleChance",
+        "@randomPinkChance", "@suiType", "@bombFill", "@horzFill", "@snakeFill", "@fireFill",
+        "@forcedFirstBubble", "@forcedSecondBubble",
+    };
+
+    private static readonly Dictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> KnownSettings =
+        SettingKeys.ToDictionary(k => k, StringComparer.Ordinal).GetAlternateLookup<ReadOnlySpan<char>>();
+
+    /// <summary>Longer than any escaped spelling of a known key.</summary>
+    private const int LongestKnownName = 256;
+
     /// <summary>A member's JSON type (null when absent) and, for a string, its text.</summary>
     public readonly record struct Member(JsonTokenType? Kind, string? Text);
 
@@ -35,16 +52,26 @@ internal sealed class LevelFileScan
     /// <summary>Bubble values that are not numbers, by bubble index and key index; empty in a good file.</summary>
     public Dictionary<(int bubble, int key), Member> BubbleFaults { get; } = new();
 
+    /// <summary>Scans one file, forgetting the previous one; the lists keep their room, so 300 scans allocate little.</summary>
     /// <exception cref="JsonException">the text is not JSON</exception>
-    public static LevelFileScan Of(ReadOnlySpan<byte> json)
+    public LevelFileScan Read(ReadOnlySpan<byte> json)
     {
-        var scan = new LevelFileScan();
+        Level = default;
+        ClearLevel();
         var reader = new Utf8JsonReader(json);
         reader.Read();
-        if (reader.TokenType == JsonTokenType.StartObject) scan.ReadRoot(ref reader);
+        if (reader.TokenType == JsonTokenType.StartObject) ReadRoot(ref reader);
         else reader.Skip();
         if (reader.Read()) throw new JsonException("more than one value in the file");
-        return scan;
+        return this;
+    }
+
+    private void ClearLevel()
+    {
+        Settings.Clear();
+        Bubbles = default;
+        BubbleList.Clear();
+        BubbleFaults.Clear();
     }
 
     private void ReadRoot(ref Utf8JsonReader reader)
@@ -55,10 +82,7 @@ internal sealed class LevelFileScan
             reader.Read();
             if (!isLevel) { reader.Skip(); continue; }
             Level = new Member(reader.TokenType, null);
-            Settings.Clear();
-            BubbleList.Clear();
-            BubbleFaults.Clear();
-            Bubbles = default;
+            ClearLevel();
             if (reader.TokenType == JsonTokenType.StartObject) ReadLevel(ref reader);
             else reader.Skip();
         }
@@ -69,7 +93,7 @@ internal sealed class LevelFileScan
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
             bool isBubbles = reader.ValueTextEquals("Bubble"u8);
-            string? name = isBubbles ? null : reader.GetString();
+            string? name = isBubbles ? null : KnownSetting(ref reader);
             reader.Read();
             if (isBubbles)
             {
@@ -80,9 +104,19 @@ internal sealed class LevelFileScan
                 else reader.Skip();
                 continue;
             }
-            Settings[name!] = new Member(reader.TokenType, reader.TokenType == JsonTokenType.String ? reader.GetString() : null);
+            if (name is not null)
+                Settings[name] = new Member(reader.TokenType, reader.TokenType == JsonTokenType.String ? reader.GetString() : null);
             reader.Skip();
         }
+    }
+
+    /// <summary>The known key this member name spells, found without making a string of the name.</summary>
+    private static string? KnownSetting(ref Utf8JsonReader reader)
+    {
+        if (reader.ValueSpan.Length > LongestKnownName) return null;
+        Span<char> name = stackalloc char[LongestKnownName];
+        int length = reader.CopyString(name);
+        return KnownSettings.TryGetValue(name[..length], out string? key) ? key : null;
     }
 
     private void ReadBubbles(ref Utf8JsonReader reader)

@@ -174,7 +174,7 @@ public sealed partial class GameplayController
 
     public void PopLanternFill(int ID, Vector3 Pos) => bottles?.PopLanternFill(ID, Pos);
 
-    public void DrainLanterns() => bottles?.DrainAll();
+    public void DrainLanterns() => bottles?.DrainLanterns();
 
     /// <summary>Bubbles of a plain or rainbow shot fill the lanterns; those of an element shot do not, unless forced.</summary>
     public void UpdateBottleStatus(int bubbleType, bool isForced)

@@ -1,14 +1,204 @@
 using System.Numerics;
+using Frolicorb.Frontend;
+using Frolicorb.Gameplay;
+using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Ui;
+using Frolicorb.Store;
 
 namespace Frolicorb.LanternsBoosters;
 
-/// <summary>The booster panel. Until boosters arrive no level shows it, and the shooter's third slot stays off.</summary>
-public sealed class BoosterManager : Behaviour
+/// <summary>
+/// The booster panel of the play screen: the slots a level offers, with their stock counts or buy signs. A slot's third
+/// child holds the count text (its child 0) and the buy sign (its child 1).
+/// </summary>
+public sealed partial class BoosterManager : Behaviour
 {
-    public bool isBubbleQueue;
+    /// <summary>World height the panel waits at, out of view, until the level slides it in.</summary>
+    public const float HiddenHeight = -6f;
+
+    public static BoosterManager? _instance;
+
+    public GameplayController? gamePlayController;
+    public GameObject? rainBow;
+    public GameObject? superAim;
+    public GameObject? superSwap;
+    public GameObject? dragonBubble;
+    public GameObject? antiBadboon;
+    public GameObject? antiDeath;
+    public GameObject? antiLaternDrain;
+    public SpriteRenderer? barrel;
+    public Sprite?[] sprites = new Sprite?[1];
+    public CartController? shop;
     public Vector3 orgPosition;
 
-    /// <summary>Whether the level offers boosters: the panel is shown for it.</summary>
-    public bool ShowBooster(List<int> suiTypes) => false;
+    public int rainBowCount;
+    public int superAimCount;
+    public int superSwapCount;
+    public int dragonEggCount;
+    public int antiBadboonCount;
+    public int antiDeathCount;
+    public int antiLaternDrainCount;
+
+    public bool isBubbleQueue;
+    public bool isUsingAnti;
+
+    public int _rainbowCount => rainBowCount;
+    public int _superAimCount => superAimCount;
+    public int _superSwapCount => superSwapCount;
+    public int _dragonEggCount => dragonEggCount;
+    public int _antiBadboonCount => antiBadboonCount;
+    public int _antiDeathCount => antiDeathCount;
+    public int _antiLaternDrainCount => antiLaternDrainCount;
+
+    private GameplayController? Controller => gamePlayController ?? GameplayController.Instance;
+    private CartController? Shop => shop ?? CartController.cartcontroller;
+
+    protected override void Awake() => _instance = this;
+
+    protected override void Start()
+    {
+        orgPosition = Transform.Position;
+        Transform.Position = orgPosition with { Y = HiddenHeight };
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
+    private GameObject?[]? _slots;
+
+    /// <summary>The seven slots in booster order, a missing one null; read once, as the scene has set them.</summary>
+    public GameObject?[] Slots => _slots ??= new[] { rainBow, superAim, superSwap, dragonBubble, antiBadboon, antiDeath, antiLaternDrain };
+
+    public GameObject? SlotOf(BoosterType item) => (int)item < BoosterTable.StockedCount ? Slots[(int)item] : null;
+
+    /// <summary>Shows the slots the level offers; false (and the whole panel hidden) when it offers none.</summary>
+    public bool ShowBooster(List<int> suiTypes)
+    {
+        GameObject?[] slots = Slots;
+        foreach (GameObject? slot in slots) slot?.SetActive(false);
+        GetPromotion();
+        bool any = false;
+        for (int i = 0; i < BoosterTable.StockedCount; i++)
+        {
+            if (slots[i] is not { } slot || !suiTypes.Contains(BoosterTable.OfferCodes[i])) continue;
+            slot.SetActive(true);
+            UpdateBoosterItem(slot, ReadCount((BoosterType)i));
+            any = true;
+        }
+        if (any) CentreShownSlots();
+        else GameObject.SetActive(false);
+        return any;
+    }
+
+    /// <summary>Canvas pixels between the centres of neighbouring slots.</summary>
+    public float slotPitch = 46f;
+
+    /// <summary>The offered slots sit side by side in the middle of the panel, in booster order.</summary>
+    private void CentreShownSlots()
+    {
+        if (GetComponent<RectTransform>() is not { } panel) return;
+        List<RectTransform> shown = Slots.Where(s => s is { ActiveSelf: true })
+            .Select(s => s!.GetComponent<RectTransform>()).OfType<RectTransform>().ToList();
+        for (int k = 0; k < shown.Count; k++)
+        {
+            float x = panel.SizeDelta.X / 2f + (k - (shown.Count - 1) / 2f) * slotPitch;
+            shown[k].AnchoredPosition = new Vector2(x, shown[k].AnchoredPosition.Y);
+        }
+    }
+
+    public void GetPromotion()
+    {
+        switch (GlobalData.Level)
+        {
+            case 12: SetBoosterProperties(rainBow, PersistentKeys.Rainbow, PersistentKeys.PromoRainbow); break;
+            case 13: SetBoosterProperties(superAim, PersistentKeys.SuperAim, PersistentKeys.PromoSuperAim); break;
+            case 14: SetBoosterProperties(superSwap, PersistentKeys.SuperSwap, PersistentKeys.PromoSuperSwap); break;
+            case 22: SetBoosterProperties(dragonBubble, PersistentKeys.DragonEgg, PersistentKeys.PromoDragonEgg); break;
+        }
+    }
+
+    /// <summary>Grants one free booster under a promotion key, once in all.</summary>
+    public void SetBoosterProperties(GameObject? obj, string keyitem, string promotion)
+    {
+        if (SavedValues.EngineStore.GetInt(promotion) != 0) return;
+        SavedValues.EngineStore.SetInt(promotion, 1);
+        int count = SavedValues.Stock(keyitem) + 1;
+        BoosterTable.WriteStock(keyitem, count);
+        if (obj is not null) UpdateBoosterItem(obj, count);
+    }
+
+    /// <summary>Shows a stock on a slot: the count when above 0, otherwise an empty count and the buy sign.</summary>
+    public void UpdateBoosterItem(GameObject obj, int itemNumber)
+    {
+        if (Display(obj) is not var (count, buySign)) return;
+        bool owned = itemNumber > 0;
+        if (count is not null)
+        {
+            count.GameObject.SetActive(owned);
+            count.Value = owned ? itemNumber.ToString() : "";
+        }
+        buySign?.SetActive(!owned);
+    }
+
+    /// <summary>Spends one booster from a stock of <paramref name="itemCount"/>.</summary>
+    public void SetBoosterItemCount(int itemCount, string keyItem, GameObject boosterItem)
+    {
+        int left = Math.Max(0, itemCount - 1);
+        BoosterTable.WriteStock(keyItem, left);
+        if (BoosterTable.BySlotName(boosterItem.Name) is { } item) SetCount(item, left);
+        UpdateBoosterItem(boosterItem, left);
+        Shop?.SetTextItem();
+    }
+
+    public void ShowStorePopup()
+    {
+        if (Shop is { } store) store.OpenStorePopup();
+        else World.Log.Info("Store: no store in this scene");
+    }
+
+    private static (Text? count, GameObject? buySign)? Display(GameObject obj)
+    {
+        if (obj.Transform.ChildCount < 3) return null;
+        Transform holder = obj.Transform.GetChild(2);
+        Text? count = holder.ChildCount > 0 ? holder.GetChild(0).GameObject.GetComponent<Text>() : null;
+        GameObject? buySign = holder.ChildCount > 1 ? holder.GetChild(1).GameObject : null;
+        return (count, buySign);
+    }
+
+    /// <summary>Reads a booster's stock into its count field.</summary>
+    private int ReadCount(BoosterType item)
+    {
+        int stock = BoosterTable.Stock(item);
+        SetCount(item, stock);
+        return stock;
+    }
+
+    public int CountOf(BoosterType item) => item switch
+    {
+        BoosterType.RAINBOW => rainBowCount,
+        BoosterType.SUPERAIM => superAimCount,
+        BoosterType.SUPERSWAP => superSwapCount,
+        BoosterType.DRAGONEGG => dragonEggCount,
+        BoosterType.ANTI_BADBOON => antiBadboonCount,
+        BoosterType.ANTI_DEATH => antiDeathCount,
+        BoosterType.ANTI_LATERNDRAIN => antiLaternDrainCount,
+        _ => 0,
+    };
+
+    private void SetCount(BoosterType item, int n)
+    {
+        switch (item)
+        {
+            case BoosterType.RAINBOW: rainBowCount = n; break;
+            case BoosterType.SUPERAIM: superAimCount = n; break;
+            case BoosterType.SUPERSWAP: superSwapCount = n; break;
+            case BoosterType.DRAGONEGG: dragonEggCount = n; break;
+            case BoosterType.ANTI_BADBOON: antiBadboonCount = n; break;
+            case BoosterType.ANTI_DEATH: antiDeathCount = n; break;
+            case BoosterType.ANTI_LATERNDRAIN: antiLaternDrainCount = n; break;
+        }
+    }
 }

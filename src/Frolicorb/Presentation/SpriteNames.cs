@@ -93,5 +93,13 @@ public static class SpriteNames
     public const string ButtonBlue = "ui/button-blue";
     public const string ButtonRed = "ui/button-red";
     public const string Coin = "ui/coin";
+
+    // the booster panel
+    public const string ShooterBaseQueue = "screen/shooter-base-queue";
+    public const string SuperAimIcon = "booster/super-aim";
+    public const string SuperSwapIcon = "booster/super-swap";
+    public const string BanMark = "booster/ban";
+    /// <summary>The lit glass of each lantern alone (blue, red, yellow, green): the gauge that fills from below.</summary>
+    public static readonly string[] LanternGauges = { "lantern/gauge-blue", "lantern/gauge-red", "lantern/gauge-yellow", "lantern/gauge-green" };
     public const string White = "ui/white";
 }

@@ -105,8 +105,6 @@ public static partial class GameScene
         GameplayController c = obj.AddComponent<GameplayController>();
         c.dataList = catalogue;
         c._bubbleBoard = board;
-        c.bottles = new GameObject(world, "Bottles").AddComponent<BottleController>();
-        c.booster = new GameObject(world, "Booster").AddComponent<BoosterManager>();
         MakeShooter(world, c);
         MakeAreas(world, c);
         c._shootArrow = MakeGuideLine(world, c);
@@ -115,6 +113,7 @@ public static partial class GameScene
         c.skeAnim = MakeMother(world);
         c.subBubbleTextPrefab = MovesTextTemplate("-2", new Color(0.95f, 0.3f, 0.3f));
         c.addBubbleTextPrefab = MovesTextTemplate("+2", new Color(0.4f, 0.9f, 0.4f));
+        LanternsBoostersBuilder.Build(world, c);
         return c;
     }
 

@@ -226,6 +226,8 @@ public sealed class LevelReaderTests : IDisposable
         { "one move", new LevelReaderText().With("@remainingBubble", "1") },
         { "empty gift table", new LevelReaderText().With("@giftBubbleDatabase", "") },
         { "extra cannon items", new LevelReaderText().With("@cannonRange", "1,2,3,4,5,6,7") },
+        { "escaped names and numbers", new LevelReaderText().Raw(new LevelReaderText().ToJson().Replace("\"@star3\": \"300\"", "\"\\u0040star3\": \"3\\u00300\"").Replace("\"@grid_x\": \"0\"", "\"@grid_x\": \"\\u0034\"")) },
+        { "members the game does not use", new LevelReaderText().WithRaw("@designerNote", "[1, {\"a\": null}]").WithRaw("@star0", "7") },
     };
 
     [Theory]

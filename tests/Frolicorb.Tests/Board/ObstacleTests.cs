@@ -199,4 +199,30 @@ public class ObstacleTests
         h.Step();
         Assert.Contains(log.Messages, m => m.StartsWith(Analytics.Prefix + "Level 1 : ", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Over_several_shots_the_smoke_comes_and_goes_and_the_question_takes_a_new_level_colour_each_time()
+    {
+        PlayHarness h = PlayFixtures.Ready(@"
+            K R B B R . . . Q . . Y
+            . . . . . . . . . . .
+            . . . . . . . . . . . .", moves: 10);
+        Bubble question = h.Board.GetBubbleList().Single(b => b.ID == Const.Question);
+        GameObject cover = h.Board.GetBubbleList().Single(b => b.ID == Const.Smoke72).ShowingPart!.Transform.GetChild(0).GameObject;
+        var shown = new List<bool>();
+        var colours = new List<int> { question.dataValue };
+        foreach (float angle in new[] { 170f, 172f, 175f })
+        {
+            Assert.True(h.StepUntilReady());
+            Assert.True(h.Controller.ShootBubble(h.AimPoint(angle)));
+            Assert.True(h.StepUntilReady());
+            // the question's redraw finishes half a second after its tick starts
+            h.Step(60);
+            shown.Add(h.Controller.IsSmokeShown(cover));
+            colours.Add(question.dataValue);
+        }
+        Assert.Equal(new[] { false, true, false }, shown);
+        Assert.All(colours.Zip(colours.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
+        Assert.All(colours, c => Assert.Contains(c, h.Board.mapData!.normalList));
+    }
 }

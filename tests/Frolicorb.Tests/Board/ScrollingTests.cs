@@ -113,6 +113,10 @@ public class ScrollingTests
         Record(h, 1);
         Assert.False(h.Board.isMovingBack, "a second scroll started beside the running one");
         Assert.True(h.Board.needUpdateMoving);
+
+        h.Board.MovingBack(0.3f);
+        Assert.False(h.Board.isMovingBack, "a slide back started beside the running one");
+        Assert.True(h.Board.needMovingBack);
     }
 
     [Fact]

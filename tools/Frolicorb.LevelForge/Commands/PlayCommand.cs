@@ -1,5 +1,6 @@
 using System.Globalization;
 using Frolicorb.Autoplay;
+using Frolicorb.LanternsBoosters;
 
 namespace Frolicorb.LevelForge.Commands;
 
@@ -7,7 +8,7 @@ namespace Frolicorb.LevelForge.Commands;
 public sealed class PlayCommand : ICommand
 {
     public string Name => "play";
-    public string Usage => "--level N [--seed S] [--runs K]   the bot plays level N K times (seeds S, S+1, ...), one line per run";
+    public string Usage => "--level N [--seed S] [--runs K] [--boosters]   the bot plays level N K times (seeds S, S+1, ...), one line per run; with --boosters it has every booster in stock and uses them and its full lanterns";
 
     public int Run(string[] args)
     {
@@ -18,10 +19,11 @@ public sealed class PlayCommand : ICommand
         }
         TryRead(args, "--seed", 1, out int seed);
         TryRead(args, "--runs", 1, out int runs);
+        bool boosters = args.Contains("--boosters");
         int won = 0;
         for (int i = 0; i < Math.Max(1, runs); i++)
         {
-            BotRun run = LevelBot.Play(level, seed + i);
+            BotRun run = boosters ? BoosterBot.Play(level, seed + i) : LevelBot.Play(level, seed + i);
             if (run.Won) won++;
             Console.WriteLine($"level {run.Level} seed {run.Seed} {(run.Won ? "won" : "lost")} shots {run.Shots} score {run.Score}{(run.Won ? $" stars {run.Stars}" : "")}");
         }

@@ -10,7 +10,7 @@ namespace Frolicorb.LevelForge.Commands;
 public sealed class SoakCommand : ICommand
 {
     public string Name => "soak";
-    public string Usage => "--levels A-B [--seeds K]   the bot plays levels A to B with seeds 1 to K, one line per failure and a summary";
+    public string Usage => "--levels A-B [--seeds K] [--boosters]   the bot plays levels A to B with seeds 1 to K, one line per failure and a summary; with --boosters it holds every booster and uses them and its full lanterns";
 
     public int Run(string[] args)
     {
@@ -20,11 +20,12 @@ public sealed class SoakCommand : ICommand
             return 2;
         }
         int seeds = TryRead(args, "--seeds", out int k) && k > 0 ? k : 1;
+        bool boosters = args.Contains("--boosters");
         int played = 0, won = 0, lost = 0, errors = 0, stuck = 0;
         for (int level = first; level <= last; level++)
         for (int seed = 1; seed <= seeds; seed++)
         {
-            LevelSoak soak = new LevelSoak(level, seed).Run();
+            LevelSoak soak = new LevelSoak(level, seed, boosters: boosters).Run();
             played++;
             foreach (SoakFailure failure in soak.Failures) Console.WriteLine(failure);
             int levelErrors = soak.Failures.Count(f => f.Kind == "error");

@@ -81,11 +81,20 @@ public sealed class LevelDesigner(int seed)
         plan.Boosters.AddRange(new[] { Const.suiType_Rainbow, Const.suiType_SuperAim });
         if (plan.Level >= 20) plan.Boosters.Add(Const.suiType_SuperSwap);
         if (plan.Level >= 40) plan.Boosters.Add(Const.suiType_Dragon);
+        OfferAntiBoosters(plan);
         if (plan.Level <= 5)
         {
             plan.ForcedFirst = plan.Colours[random.Range(0, plan.Colours.Length)];
             plan.ForcedSecond = plan.Colours[random.Range(0, plan.Colours.Length)];
         }
+    }
+
+    /// <summary>Each anti booster is offered where the board holds the kind it clears.</summary>
+    private static void OfferAntiBoosters(LevelPlan plan)
+    {
+        if (plan.Bubbles.Any(b => b.SubType == Const.Badboon)) plan.Boosters.Add(Const.suiType_AntiBadboon);
+        if (plan.Bubbles.Any(b => b.TypeId == Const.Death)) plan.Boosters.Add(Const.suiType_AntiDeath);
+        if (plan.Bubbles.Any(b => b.TypeId == Const.LanternDrain)) plan.Boosters.Add(Const.suiType_AntiLanternDrain);
     }
 
     private static int RoundScore(int score) => Math.Max(100, (score + 50) / 100 * 100);

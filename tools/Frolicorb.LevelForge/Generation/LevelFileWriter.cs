@@ -61,8 +61,8 @@ public static class LevelFileWriter
     }
 
     private static string BubbleLine(BubbleEntry b) =>
-        $"{{\"@typeID\": \"{Number(b.TypeId)}\", \"@normalBubbleSubType\": \"{Number(b.SubType)}\", " +
-        $"\"@grid_x\": \"{Number(b.X)}\", \"@grid_y\": \"{Number(b.Y)}\", \"@dataValue\": \"{Number(b.DataValue)}\"}}";
+        $"{{\"@typeID\":\"{Number(b.TypeId)}\",\"@normalBubbleSubType\":\"{Number(b.SubType)}\"," +
+        $"\"@grid_x\":\"{Number(b.X)}\",\"@grid_y\":\"{Number(b.Y)}\",\"@dataValue\":\"{Number(b.DataValue)}\"}}";
 
     /// <summary>Two random lists: list 0 may become any colour of the level, list 1 only its first two.</summary>
     private static IEnumerable<(string, string)> RandomChances(int[] colours)

@@ -30,6 +30,7 @@ public static class ArtRecipes
         ScreenArt.Register(book);
         HudArt.Register(book);
         LanternArt.Register(book);
+        BoosterArt.Register(book);
         UiArt.Register(book);
         CharacterArt.Register(book);
         using (book.ShownAt(EffectShown))

@@ -1,0 +1,84 @@
+using Frolicorb.Board;
+using Frolicorb.Frontend;
+
+namespace Frolicorb.LanternsBoosters;
+
+/// <summary>What belongs to each booster: price, stock key, the code a level offers it by, its slot and its texts.</summary>
+public static class BoosterTable
+{
+    public const string NoStock = "none";
+    public const int StockedCount = 7;
+
+    public static readonly int[] BOOSTER_PRICE = { 20, 25, 10, 100, 20, 20, 20, 40, 15, 15, 15, 15 };
+
+    public static readonly string[] KEYITEM =
+    {
+        PersistentKeys.Rainbow, PersistentKeys.SuperAim, PersistentKeys.SuperSwap, PersistentKeys.DragonEgg,
+        PersistentKeys.AntiBadboon, PersistentKeys.AntiDeath, PersistentKeys.AntiLanternDrain, NoStock,
+    };
+
+    public static readonly int[] OfferCodes =
+    {
+        Const.suiType_Rainbow, Const.suiType_SuperAim, Const.suiType_SuperSwap, Const.suiType_Dragon,
+        Const.suiType_AntiBadboon, Const.suiType_AntiDeath, Const.suiType_AntiLanternDrain,
+    };
+
+    public static readonly string[] SlotNames =
+        { "RainbowBubble", "SuperAim", "SuperSwap", "DragonEgg", "AntiBadboon", "AntiDeath", "AntiLanternDrain" };
+
+    public static readonly string[] Titles =
+    {
+        "Rainbow Bubble", "Super Aim", "Super Swap", "Dragon Egg", "Anti Badboon", "Anti Death", "Anti Lantern Drain",
+        "10 Extra Moves", "Blue Lantern Fill", "Red Lantern Fill", "Yellow Lantern Fill", "Green Lantern Fill",
+    };
+
+    public static readonly string[] Descriptions =
+    {
+        "Your next bubble matches any colour.",
+        "A longer guide line for the rest of the level.",
+        "Keep a third bubble in the shooter for the rest of the level.",
+        "Your next bubble carries all four elements.",
+        "Clears every bad animal from the board.",
+        "Turns every death bubble harmless.",
+        "Turns every lantern-drain bubble harmless.",
+        "Ten more shots.",
+        "Fills the blue lantern at once.",
+        "Fills the red lantern at once.",
+        "Fills the yellow lantern at once.",
+        "Fills the green lantern at once.",
+    };
+
+    public static int Price(BoosterType item) => BOOSTER_PRICE[(int)item];
+
+    public static string StockKey(BoosterType item) => (int)item < StockedCount ? KEYITEM[(int)item] : NoStock;
+
+    /// <summary>The booster a slot object's name selects; none for any other name.</summary>
+    public static BoosterType? BySlotName(string? name)
+    {
+        int i = Array.IndexOf(SlotNames, name);
+        return i < 0 ? null : (BoosterType)i;
+    }
+
+    /// <summary>The lantern fill item of a lantern colour 0 to 3.</summary>
+    public static BoosterType LanternFillOf(int colour) => colour switch
+    {
+        0 => BoosterType.LANDTERNFILL_BLUE,
+        1 => BoosterType.LANDTERNFILL_RED,
+        2 => BoosterType.LANDTERNFILL_YELLOW,
+        _ => BoosterType.LANDTERNFILL_GREEN,
+    };
+
+    /// <summary>The stock of a booster as stored, never below 0; 0 for the helps that are not stocked.</summary>
+    public static int Stock(BoosterType item)
+    {
+        string key = StockKey(item);
+        return key == NoStock ? 0 : SavedValues.Stock(key);
+    }
+
+    /// <summary>Stores a stock, never below 0.</summary>
+    public static void WriteStock(string key, int count)
+    {
+        if (key == NoStock) return;
+        SavedValues.EngineStore.SetInt(key, Math.Max(0, count));
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Ui;
+
+namespace Frolicorb.LanternsBoosters;
+
+/// <summary>
+/// When the pointer rests on a booster slot or a lantern, a small panel above it tells its name, what it does and how
+/// many are in stock (for a lantern, how full it is).
+/// </summary>
+public sealed class BoosterTooltip : Behaviour
+{
+    public const float RestSeconds = 0.5f;
+    /// <summary>How far above the pointed thing the panel's centre sits, in world units.</summary>
+    public const float Lift = 0.85f;
+    private const float EdgeMargin = 1.7f;
+
+    public BottleController? bottles;
+    public BoosterManager? booster;
+    public GameObject? panel;
+    public Text? title;
+    public Text? description;
+    public Text? stock;
+
+    private GameObject? _over;
+    private float _restedSeconds;
+
+    public bool Showing => panel is { ActiveSelf: true };
+
+    protected override void Start() => panel?.SetActive(false);
+
+    protected override void Update()
+    {
+        GameObject? target = TargetUnder(World.Ui.Hovered);
+        if (target != _over)
+        {
+            _over = target;
+            _restedSeconds = 0f;
+            panel?.SetActive(false);
+            return;
+        }
+        if (target is null) return;
+        _restedSeconds += Clock.UnscaledDeltaTime;
+        if (_restedSeconds >= RestSeconds) Show(target);
+    }
+
+    private void Show(GameObject target)
+    {
+        if (panel is null || Describe(target) is not var (name, what, count)) return;
+        if (title is not null) title.Value = name;
+        if (description is not null) description.Value = what;
+        if (stock is not null) stock.Value = count;
+        Vector3 at = target.Transform.Position;
+        float x = Math.Clamp(at.X, -EdgeMargin, EdgeMargin);
+        panel.Transform.Position = new Vector3(x, at.Y + Lift, panel.Transform.Position.Z);
+        panel.SetActive(true);
+    }
+
+    /// <summary>The slot or lantern the hovered object belongs to, if any.</summary>
+    private GameObject? TargetUnder(GameObject? hovered)
+    {
+        for (Transform? t = hovered?.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<Bottle>() is not null) return t.GameObject;
+            if (booster is not null && Array.IndexOf(booster.Slots, t.GameObject) >= 0) return t.GameObject;
+        }
+        return null;
+    }
+
+    /// <summary>Name, description and stock line of a slot or a lantern.</summary>
+    public (string name, string what, string count)? Describe(GameObject target)
+    {
+        if (target.GetComponent<Bottle>() is { } lantern) return DescribeLantern(lantern);
+        if (BoosterTable.BySlotName(target.Name) is not { } item) return null;
+        int i = (int)item;
+        int owned = BoosterTable.Stock(item);
+        string count = owned > 0 ? $"In stock: {owned}   (key {i + 1})" : $"None left: tap to buy   (key {i + 1})";
+        return (BoosterTable.Titles[i], BoosterTable.Descriptions[i], count);
+    }
+
+    private static (string, string, string) DescribeLantern(Bottle lantern)
+    {
+        BoosterType fill = BoosterTable.LanternFillOf((int)lantern.type);
+        string name = lantern.type + " Lantern";
+        if (lantern.IsFull)
+            return (name, "Full: tap it to give the loaded bubble its element.", "Ready");
+        int percent = (int)MathF.Round(lantern.Gauge * 100f);
+        return (name, $"Fills as you pop {lantern.type.ToString().ToLowerInvariant()} bubbles.",
+            $"{percent}% full   (tap to buy a fill: {BoosterTable.Price(fill)} coins)");
+    }
+}

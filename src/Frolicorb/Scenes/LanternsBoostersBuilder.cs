@@ -1,0 +1,236 @@
+using System.Numerics;
+using Frolicorb.Board;
+using Frolicorb.Gameplay;
+using Frolicorb.LanternsBoosters;
+using Frolicorb.Platform;
+using Frolicorb.Platform.Rendering;
+using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Ui;
+using Frolicorb.Presentation;
+using Frolicorb.Presentation.Art;
+using Frolicorb.Store;
+
+namespace Frolicorb.Scenes;
+
+/// <summary>
+/// The lanterns at the sides of the play field and the booster panel along the bottom, on a canvas of their own over
+/// the game, with the store stand-in and the tooltip. Positions are in canvas pixels of the 480×800 design screen:
+/// from the screen's centre for what sits on the canvas itself, from the parent's lower-left corner inside a slot.
+/// </summary>
+public static class LanternsBoostersBuilder
+{
+    public const int CanvasOrder = 20;
+    private const string ShooterBaseName = "ShooterBase";
+    public static readonly Vector2 LanternSize = new(50f, 75f);
+    public static readonly Vector2 UpperRightLantern = new(208f, -115f);
+    public static readonly Vector2 LowerRightLantern = new(208f, -195f);
+    public static readonly Vector2 UpperLeftLantern = new(-208f, -115f);
+    public static readonly Vector2 LowerLeftLantern = new(-208f, -195f);
+    // left of centre, clear of the moves counter at the lower right
+    public static readonly Vector2 PanelCentre = new(-40f, -378f);
+    public static readonly Vector2 TooltipCentre = new(0f, -260f);
+    public static readonly Vector2 SlotSize = new(36f, 36f);
+    public const float SlotPitch = 46f;
+    public const float IconScale = 0.82f;
+    // the lantern's glass, as shares of the lantern picture measured from its lower-left corner
+    private static readonly Vector2 GlassCentre = new(0.5f, 0.45f);
+    private static readonly Vector2 GlassSize = new(0.58f, 0.52f);
+
+    // which element each lantern gives: the glyph its light shows
+    private static readonly int[] Elements = { Const.WaterBall, Const.FireBall, Const.SunBall, Const.LeafBall };
+
+    private static readonly string[] Icons =
+    {
+        SpriteNames.BubbleRainbow, SpriteNames.SuperAimIcon, SpriteNames.SuperSwapIcon, SpriteNames.BubbleDragonEgg,
+        SpriteNames.BadAnimal, SpriteNames.BubbleDeath, SpriteNames.BubbleLanternDrain,
+    };
+
+    public static void Build(World world, GameplayController c)
+    {
+        var canvasObj = new GameObject(world, "LanternsBoostersCanvas");
+        Canvas canvas = canvasObj.AddComponent<Canvas>();
+        canvas.SortingOrder = CanvasOrder;
+        c.bottles = MakeLanterns(world, canvasObj.Transform);
+        c.booster = MakePanel(world, canvasObj.Transform, c);
+        new GameObject(world, "CartController").AddComponent<CartController>();
+        MapBoosterStarter starter = new GameObject(world, "MapBoosterStarter").AddComponent<MapBoosterStarter>();
+        starter.controller = c;
+        starter.booster = c.booster;
+        BoosterTooltip tooltip = MakeTooltip(world, canvasObj.Transform);
+        tooltip.bottles = c.bottles;
+        tooltip.booster = c.booster;
+    }
+
+    private static BottleController MakeLanterns(World world, Transform canvas)
+    {
+        BottleController bottles = new GameObject(world, "Bottles").AddComponent<BottleController>();
+        Transform parent = canvas;
+        bottles.bottleRed = MakeLantern(world, parent, Bottle.Type.Red, UpperRightLantern);
+        bottles.bottleBlue = MakeLantern(world, parent, Bottle.Type.Blue, LowerRightLantern);
+        bottles.bottleYellow = MakeLantern(world, parent, Bottle.Type.Yellow, UpperLeftLantern);
+        bottles.bottleGreen = MakeLantern(world, parent, Bottle.Type.Green, LowerLeftLantern);
+        return bottles;
+    }
+
+    private static Bottle MakeLantern(World world, Transform parent, Bottle.Type type, Vector2 at)
+    {
+        int colour = (int)type;
+        RectTransform rect = Centred(world, "Bottle" + type, parent, at, LanternSize);
+        rect.GameObject.AddComponent<Image>().Sprite = ArtCatalog.Sprite(SpriteNames.Lanterns[colour]);
+        Bottle bottle = rect.GameObject.AddComponent<Bottle>();
+        rect.GameObject.AddComponent<Button>().OnClick += bottle.UseBottle;
+        bottle.type = type;
+        bottle.specialID = Elements[colour];
+        bottle.shine = Glow(world, rect.Transform, "Shine", 1.25f);
+        bottle.itemOn = Gauge(world, rect.Transform, colour);
+        bottle._light = Glow(world, rect.Transform, "Light", 0.7f);
+        bottle.anim = rect.GameObject.AddComponent<Animator>();
+        bottle.anim.Controller = new AnimatorController("Lantern", new[]
+        {
+            new AnimationClip(bottle.deactive, Array.Empty<Sprite>(), lengthSeconds: 0.6f, tracks: new[]
+            {
+                new AnimationTrack(AnimatedProperty.Rotation, (0f, 0f), (0.1f, 12f), (0.25f, -10f), (0.4f, 6f), (0.6f, 0f)),
+            }),
+        });
+        rect.GameObject.SetActive(false);
+        return bottle;
+    }
+
+    private static Image Gauge(World world, Transform lantern, int colour)
+    {
+        RectTransform rect = Box(world, "Gauge", lantern, LanternSize * GlassCentre, LanternSize * GlassSize);
+        Image gauge = rect.GameObject.AddComponent<Image>();
+        gauge.Sprite = ArtCatalog.Sprite(SpriteNames.LanternGauges[colour]);
+        gauge.Type = ImageType.Filled;
+        gauge.FillMethod = FillMethod.Vertical;
+        gauge.FillAmount = 0f;
+        gauge.RaycastTarget = false;
+        return gauge;
+    }
+
+    private static GameObject Glow(World world, Transform lantern, string name, float scale)
+    {
+        RectTransform rect = Box(world, name, lantern, LanternSize / 2f, LanternSize * scale);
+        Image glow = rect.GameObject.AddComponent<Image>();
+        glow.Sprite = ArtCatalog.Sprite(SpriteNames.StarLit);
+        glow.PreserveAspect = true;
+        glow.RaycastTarget = false;
+        glow.Color = new Color(1f, 1f, 0.85f, name == "Shine" ? 0.55f : 0.9f);
+        rect.GameObject.SetActive(false);
+        return rect.GameObject;
+    }
+
+    private static BoosterManager MakePanel(World world, Transform canvas, GameplayController c)
+    {
+        float width = SlotPitch * BoosterTable.StockedCount;
+        RectTransform rect = Centred(world, "Booster", canvas, PanelCentre, new Vector2(width, SlotSize.Y + 6f));
+        BoosterManager panel = rect.GameObject.AddComponent<BoosterManager>();
+        panel.gamePlayController = c;
+        panel.slotPitch = SlotPitch;
+        var slots = new GameObject[BoosterTable.StockedCount];
+        for (int i = 0; i < slots.Length; i++)
+            slots[i] = MakeSlot(world, rect.Transform, panel, i, new Vector2(SlotPitch * (i + 0.5f), rect.SizeDelta.Y / 2f));
+        panel.rainBow = slots[0];
+        panel.superAim = slots[1];
+        panel.superSwap = slots[2];
+        panel.dragonBubble = slots[3];
+        panel.antiBadboon = slots[4];
+        panel.antiDeath = slots[5];
+        panel.antiLaternDrain = slots[6];
+        panel.barrel = FindBarrel(world);
+        panel.sprites[0] = ArtCatalog.Sprite(SpriteNames.ShooterBaseQueue);
+        return panel;
+    }
+
+    /// <summary>A slot: child 0 the plate, child 1 the icon, child 2 the count text (its child 0) and the buy sign (its child 1).</summary>
+    private static GameObject MakeSlot(World world, Transform panelRect, BoosterManager panel, int index, Vector2 at)
+    {
+        RectTransform slot = Box(world, BoosterTable.SlotNames[index], panelRect, at, SlotSize);
+        GameObject obj = slot.GameObject;
+        obj.AddComponent<Button>().OnClick += () => panel.UseBooster(obj);
+        Image plate = Box(world, "Plate", slot.Transform, SlotSize / 2f, SlotSize + new Vector2(6f, 6f)).GameObject.AddComponent<Image>();
+        plate.Sprite = ArtCatalog.Sprite(SpriteNames.Panel);
+        Image icon = Box(world, "Icon", slot.Transform, SlotSize / 2f, SlotSize * IconScale).GameObject.AddComponent<Image>();
+        icon.Sprite = ArtCatalog.Sprite(Icons[index]);
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        if (index >= (int)BoosterType.ANTI_BADBOON) Ban(world, icon.Transform);
+        RectTransform holder = Box(world, "CountHolder", slot.Transform, new Vector2(SlotSize.X - 2f, SlotSize.Y - 4f), new Vector2(22f, 18f));
+        Text count = Box(world, "Count", holder.Transform, new Vector2(11f, 9f), new Vector2(26f, 20f)).GameObject.AddComponent<Text>();
+        count.FontSize = 15f;
+        count.Bold = true;
+        count.Color = new Color(0.95f, 0.25f, 0.3f);
+        count.OutlineColor = Color.White;
+        count.OutlineWidth = 2f;
+        count.RaycastTarget = false;
+        Text buy = Box(world, "BuySign", holder.Transform, new Vector2(11f, 9f), new Vector2(20f, 20f)).GameObject.AddComponent<Text>();
+        buy.Value = "+";
+        buy.FontSize = 20f;
+        buy.Bold = true;
+        buy.Color = new Color(0.45f, 0.95f, 0.4f);
+        buy.OutlineColor = new Color(0.05f, 0.25f, 0.05f);
+        buy.OutlineWidth = 1.5f;
+        buy.RaycastTarget = false;
+        obj.SetActive(false);
+        return obj;
+    }
+
+    private static void Ban(World world, Transform icon)
+    {
+        Image mark = Box(world, "Ban", icon, SlotSize * IconScale / 2f, SlotSize * IconScale).GameObject.AddComponent<Image>();
+        mark.Sprite = ArtCatalog.Sprite(SpriteNames.BanMark);
+        mark.RaycastTarget = false;
+    }
+
+    /// <summary>The shooter's base is the barrel: super swap gives it the three-bubble look.</summary>
+    private static SpriteRenderer? FindBarrel(World world) =>
+        world.Scenes.FindObject(ShooterBaseName)?.GetComponent<SpriteRenderer>();
+
+    /// <summary>The tooltip's watcher stays active over the canvas; the panel it fills is shown and hidden.</summary>
+    private static BoosterTooltip MakeTooltip(World world, Transform canvas)
+    {
+        var watcher = new GameObject(world, "TooltipWatcher");
+        RectTransform rect = Centred(world, "Tooltip", canvas, TooltipCentre, new Vector2(300f, 86f));
+        Image back = rect.GameObject.AddComponent<Image>();
+        back.Sprite = ArtCatalog.Sprite(SpriteNames.Panel);
+        back.RaycastTarget = false;
+        BoosterTooltip tooltip = watcher.AddComponent<BoosterTooltip>();
+        tooltip.title = Line(world, rect.Transform, "Title", 62f, 17f, true);
+        tooltip.description = Line(world, rect.Transform, "Description", 40f, 13f, false);
+        tooltip.stock = Line(world, rect.Transform, "Stock", 18f, 13f, true);
+        tooltip.panel = rect.GameObject;
+        return tooltip;
+    }
+
+    private static Text Line(World world, Transform parent, string name, float y, float size, bool bold)
+    {
+        Text text = Box(world, name, parent, new Vector2(150f, y), new Vector2(280f, 22f)).GameObject.AddComponent<Text>();
+        text.FontSize = size;
+        text.Bold = bold;
+        text.BestFit = true;
+        text.Color = new Color(0.2f, 0.15f, 0.35f);
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    /// <summary>A rectangle on the canvas, <paramref name="offset"/> from the screen's centre whatever the screen's size.</summary>
+    private static RectTransform Centred(World world, string name, Transform canvas, Vector2 offset, Vector2 size)
+    {
+        var obj = new GameObject(world, name, canvas);
+        RectTransform rect = obj.AddComponent<RectTransform>();
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = offset;
+        return rect;
+    }
+
+    /// <summary>A rectangle centred at <paramref name="centre"/>, measured from its parent's lower-left corner.</summary>
+    private static RectTransform Box(World world, string name, Transform parent, Vector2 centre, Vector2 size)
+    {
+        var obj = new GameObject(world, name, parent);
+        RectTransform rect = obj.AddComponent<RectTransform>();
+        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = centre;
+        return rect;
+    }
+}
