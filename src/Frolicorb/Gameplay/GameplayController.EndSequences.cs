@@ -6,6 +6,7 @@ using Frolicorb.Platform.Routines;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Presentation.Looks;
 using Frolicorb.Presentation.Sound;
+using Frolicorb.Store;
 
 namespace Frolicorb.Gameplay;
 
@@ -163,10 +164,11 @@ public sealed partial class GameplayController
         if (RemainBubbleShoot == 0)
         {
             yield return oneSecond;
-            ExtraBubblesOffer? offer = ExtraBubblesOffer.Current;
-            if (offer is not null && offer.Show())
+            // without a store the offer counts as declined
+            if (CartController.cartcontroller is { } store)
             {
-                while (offer.IsShown) yield return WaitForEndOfFrame.Instance;
+                store.ShowAddExtraBubblePopup();
+                while (store.background is { ActiveSelf: true }) yield return WaitForEndOfFrame.Instance;
             }
             if (RemainBubbleShoot > 0) failed = false;
         }

@@ -27,6 +27,9 @@ public sealed class CartController : Behaviour
 
     public void OpenStorePopup() => Note("store requested; it is not open yet");
 
+    /// <summary>The offer of extra bubbles when the moves run out; until the store opens it counts as declined.</summary>
+    public void ShowAddExtraBubblePopup() => Note("offer of extra bubbles requested; the store is not open yet");
+
     public void ShowBuyBoosterPopup(BoosterType _item, int _price, Sprite? _icon, string? _desc) =>
         Note($"offer of {_item} for {_price} coins requested; the store is not open yet");
 

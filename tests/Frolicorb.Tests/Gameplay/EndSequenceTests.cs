@@ -4,7 +4,9 @@ using Frolicorb.Frontend;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform;
 using Frolicorb.Platform.App;
+using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Storage;
+using Frolicorb.Store;
 using Frolicorb.Tests.TestSupport;
 
 namespace Frolicorb.Tests.Gameplay;
@@ -103,59 +105,33 @@ public class EndSequenceTests
     public void A_defeat_offers_moves_only_when_they_ran_out_and_resumes_when_some_were_taken(int movesLeft, bool taken, bool losePanel)
     {
         PlayHarness h = EndSequenceFixture.Ready();
-        var offer = new FakeOffer(h.Controller, taken);
-        ExtraBubblesOffer.Current = offer;
-        try
-        {
-            h.Manager.RemainBubbleShoot = movesLeft;
-            h.Controller.waitToFinishTime = 0f;
-            h.Controller.AnnounceDefeated();
-            h.StepUntil(() => GameSceneController.instance?.LoseMenu?.ActiveSelf == true || (offer.Closed && !h.Controller.gameEnded), 600);
+        CartController store = CartController.cartcontroller!;
+        // the store's shade stays up half a second while the player decides
+        store.background = new GameObject(h.World, "StoreShade");
+        h.Manager.RemainBubbleShoot = movesLeft;
+        h.Controller.waitToFinishTime = 0f;
+        h.Controller.AnnounceDefeated();
+        bool offered = h.StepUntil(() => store.Requests.Any(r => r.Contains("extra bubbles")), 120);
+        h.Step(30);
+        if (taken) h.Controller.Add10ExtraShoot(10);
+        store.background.SetActive(false);
+        h.StepUntil(() => GameSceneController.instance?.LoseMenu?.ActiveSelf == true || !h.Controller.gameEnded, 600);
 
-            Assert.Equal(movesLeft == 0, offer.Shown);
-            Assert.Equal(losePanel, GameSceneController.instance?.LoseMenu?.ActiveSelf == true);
-            Assert.Equal(losePanel, h.Controller.gameEnded);
-            if (!losePanel) Assert.Equal(10, h.Manager.RemainBubbleShoot);
-        }
-        finally
-        {
-            ExtraBubblesOffer.Current = null;
-        }
+        Assert.Equal(movesLeft == 0, offered);
+        Assert.Equal(losePanel, GameSceneController.instance?.LoseMenu?.ActiveSelf == true);
+        Assert.Equal(losePanel, h.Controller.gameEnded);
+        if (!losePanel) Assert.Equal((int)GameState.NOTHING, h.Controller.State);
     }
 
     [Fact]
     public void Without_a_store_running_out_of_moves_opens_the_lose_panel()
     {
         PlayHarness h = EndSequenceFixture.Ready();
+        GameObject.Destroy(CartController.cartcontroller!.GameObject);
+        h.Step();
         h.Manager.RemainBubbleShoot = 0;
         h.Controller.waitToFinishTime = 0f;
         h.Controller.AnnounceDefeated();
         Assert.True(h.StepUntil(() => GameSceneController.instance?.LoseMenu?.ActiveSelf == true, 600), "no lose panel");
-    }
-
-    /// <summary>An offer that stays open half a second and, when taken, buys ten moves.</summary>
-    private sealed class FakeOffer(GameplayController controller, bool taken) : ExtraBubblesOffer
-    {
-        private int _framesOpen;
-
-        public bool Shown { get; private set; }
-        public bool Closed { get; private set; }
-
-        public override bool Show()
-        {
-            Shown = true;
-            return true;
-        }
-
-        public override bool IsShown
-        {
-            get
-            {
-                if (++_framesOpen < 30) return true;
-                if (!Closed && taken) controller.Add10ExtraShoot(10);
-                Closed = true;
-                return false;
-            }
-        }
     }
 }
