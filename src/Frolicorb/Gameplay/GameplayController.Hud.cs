@@ -24,7 +24,7 @@ public sealed partial class GameplayController
         if (txtScore is not null && _shownScore != manager.CurrentScore)
         {
             _shownScore = manager.CurrentScore;
-            txtScore.Text = _shownScore.ToString();
+            txtScore.Value = _shownScore.ToString();
         }
     }
 

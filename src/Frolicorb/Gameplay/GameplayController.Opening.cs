@@ -47,7 +47,7 @@ public sealed partial class GameplayController
         manager.targetPanda = data.target;
         for (int i = 0; i < 3 && i < data.targets.Length; i++) manager.StarTargets[i] = data.targets[i];
         PlaceStarMarks();
-        if (txtTarget is not null) txtTarget.Text = $"{manager.result}/{manager.targetPanda}";
+        if (txtTarget is not null) txtTarget.Value = $"{manager.result}/{manager.targetPanda}";
         if (txtRemain is not null) txtRemain.Text = BUBBLE_SHOOT.ToString();
         isboosterAvailable = booster?.ShowBooster(data.suiTypes) ?? false;
     }

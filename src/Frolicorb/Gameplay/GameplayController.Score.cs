@@ -94,7 +94,7 @@ public sealed partial class GameplayController
         displayTarget += 1;
         if (txtTarget is null) return;
         strTmp.Clear().Append(displayTarget).Append('/').Append(GameManager.instance?.targetPanda ?? 0);
-        txtTarget.Text = strTmp.ToString();
+        txtTarget.Value = strTmp.ToString();
     }
 
     public IEnumerator Appear10MoveLeftPopup()

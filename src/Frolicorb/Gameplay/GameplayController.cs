@@ -35,8 +35,8 @@ public sealed partial class GameplayController : Behaviour
     public BottleController? bottles;
     public BoosterManager? booster;
     public BubbleBoard? _bubbleBoard;
-    public TextMesh? txtScore;
-    public TextMesh? txtTarget;
+    public Platform.Ui.Text? txtScore;
+    public Platform.Ui.Text? txtTarget;
     public TextMesh? txtRemain;
     public GameObject? CFP;
     public GameObject? popup;

@@ -15,7 +15,12 @@ namespace Frolicorb.Scenes;
 public static partial class GameScene
 {
     public const int InterfaceSortingOrder = 100;
-    private static readonly Vector2 StarBarCentre = new(-150f, -78f);
+    // the counters sit where the play screen's plates were drawn for the 480 × 800 design screen
+    private static readonly Vector2 ScoreCentre = new(-144f, -33f);
+    private static readonly Vector2 ScorePlateSize = new(168f, 52f);
+    private static readonly Vector2 BabyCounterCentre = new(33f, -33f);
+    private static readonly Vector2 BabyCounterPlateSize = new(148f, 52f);
+    private static readonly Vector2 StarBarCentre = new(-144f, -78f);
     private static readonly Vector2 StarBarSize = new(150f, 26f);
 
     /// <summary>The interface over the play field: the star bar, the pause button, the backdrop and the panels' root.</summary>
@@ -24,6 +29,9 @@ public static partial class GameScene
         var hudObj = new GameObject(world, "HUD");
         Canvas canvas = hudObj.AddComponent<Canvas>();
         canvas.SortingOrder = InterfaceSortingOrder;
+        c.txtScore = MakeCounter(world, hudObj.Transform, "Score", ScoreCentre, ScorePlateSize, SpriteNames.ScorePlate, 0f, "0");
+        c.txtTarget = MakeCounter(world, hudObj.Transform, "Target", BabyCounterCentre, BabyCounterPlateSize, SpriteNames.BabyCounterPlate, 14f, "0/0");
+        c.CFP = c.txtTarget.GameObject;
         MakeStarBar(world, hudObj.Transform, c);
         GameSceneController scene = new GameObject(world, "GameSceneController").AddComponent<GameSceneController>();
         scene.gamePlayController = c;
@@ -45,6 +53,18 @@ public static partial class GameScene
         looks.UIPausePrefab = PanelTemplates.Pause();
         // there is no rating panel yet: the win panel follows a rating prompt at once
         looks.UIRatePrefab = null;
+    }
+
+    private static Text MakeCounter(World world, Transform hud, string name, Vector2 centre, Vector2 size, string plate, float textShift, string initial)
+    {
+        RectTransform box = TopCentreBox(world, name + "Plate", hud, centre, size);
+        Image image = box.GameObject.AddComponent<Image>();
+        image.Sprite = ArtCatalog.Sprite(plate);
+        image.RaycastTarget = false;
+        Text text = Label(world, name, box.Transform, new Vector2(textShift, 0f), size - new Vector2(36f, 10f), initial, 34f, PanelParts.Light);
+        text.OutlineColor = new Platform.Rendering.Color(0.2f, 0.12f, 0.35f);
+        text.OutlineWidth = 0.06f;
+        return text;
     }
 
     private static void MakeStarBar(World world, Transform hud, GameplayController c)

@@ -90,9 +90,6 @@ public static partial class GameScene
 
     private static void MakeCounters(World world, GameplayController c)
     {
-        c.txtScore = Counter(world, "Score", ScorePosition, SpriteNames.ScorePlate, "0");
-        c.txtTarget = Counter(world, "Target", BabyCounterPosition, SpriteNames.BabyCounterPlate, "0/0");
-        c.CFP = c.txtTarget.GameObject;
         c.txtRemain = Counter(world, "Remain", MovesPosition, SpriteNames.MovesPlate, "");
     }
 

@@ -30,8 +30,6 @@ public static partial class GameScene
     public static readonly Vector3 PosWaitingPosition = new(-1.6f, -3.8f, 0f);
     public static readonly Vector3 MotherPosition = new(1.1f, -3.55f, 0f);
     public static readonly Vector3 MovesPosition = new(1.95f, -3.75f, -1f);
-    public static readonly Vector3 ScorePosition = new(-1.55f, 3.95f, -1f);
-    public static readonly Vector3 BabyCounterPosition = new(0.35f, 3.95f, -1f);
     public static readonly Vector3 BannerPosition = new(-5f, 0.6f, -4f);
     /// <summary>Half the view's height: the aim area runs from the bottom of the screen to its top.</summary>
     public const float HalfViewHeight = 4.3f;

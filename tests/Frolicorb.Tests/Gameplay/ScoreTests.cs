@@ -123,11 +123,11 @@ public class ScoreTests
     public void The_rescued_counter_counts_faces_that_reached_it()
     {
         var f = new ScoreFixture();
-        f.Controller.txtTarget = f.Test.Add<Frolicorb.Platform.Rendering.TextMesh>("Target");
+        f.Controller.txtTarget = f.Test.Add<Text>("Target");
         f.Manager.targetPanda = 3;
         f.Manager.result = 2;
         f.Controller.UpdateTarget();
-        Assert.Equal("1/3", f.Controller.txtTarget.Text);
+        Assert.Equal("1/3", f.Controller.txtTarget.Value);
     }
 
     [Fact]

@@ -66,7 +66,7 @@ public class SeatsTests
         var seats = h.Controller.KitList.Select(k => new Vector2(k.Transform.Position.X, k.Transform.Position.Y)).ToHashSet();
         Assert.Equal(new HashSet<Vector2> { new(0.88f, -2.33f), new(0.6f, -2.12f) }, seats);
         Assert.True(h.StepUntil(() => h.Controller.displayTarget == 2, 300), "both faces should reach the counter");
-        Assert.Equal("2/2", h.Controller.txtTarget!.Text);
+        Assert.Equal("2/2", h.Controller.txtTarget!.Value);
     }
 
     [Fact]
