@@ -6,7 +6,7 @@ namespace Frolicorb.Tests.Presentation.Audio;
 public class SoundBankLazinessTests
 {
     [Fact]
-    public void A_clip_is_handed_out_before_it_is_synthesised_and_made_once_when_read()
+    public void A_bank_clip_is_synthesised_once_and_shared()
     {
         AudioClip clip = SoundBank.Get(SoundNames.DragonSecond);
         float[] first = clip.Samples;
