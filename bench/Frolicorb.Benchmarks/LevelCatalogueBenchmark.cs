@@ -11,12 +11,17 @@ namespace Frolicorb.Benchmarks;
 [MemoryDiagnoser]
 public class LevelCatalogueBenchmark
 {
-    private World _world = null!;
+    private MapDataList _catalogue = null!;
 
+    /// <summary>
+    /// One catalogue for every run: a world that never steps would keep each new component waiting for its first
+    /// frame, and with it every record it read.
+    /// </summary>
     [GlobalSetup]
     public void Setup()
     {
-        _world = new World();
+        var world = new World();
+        _catalogue = new GameObject(world, "MapDataList").AddComponent<MapDataList>();
         int playable = LoadAllLevelsAndTutorialList();
         if (playable != GameInfo.LevelCount)
             throw new InvalidOperationException($"only {playable} of {GameInfo.LevelCount} levels read from {MapDataList.DefaultDataFolder}");
@@ -26,10 +31,9 @@ public class LevelCatalogueBenchmark
     [Benchmark]
     public int LoadAllLevelsAndTutorialList()
     {
-        var catalogue = new GameObject(_world, "MapDataList").AddComponent<MapDataList>();
-        catalogue.LoadAll();
-        int playable = catalogue.mapDataList.Count(level => level.IsPlayable);
-        GameObject.DestroyImmediate(catalogue.GameObject);
-        return playable;
+        _catalogue.mapDataList.Clear();
+        _catalogue.lstTutorial.Clear();
+        _catalogue.LoadAll();
+        return _catalogue.mapDataList.Count(level => level.IsPlayable);
     }
 }

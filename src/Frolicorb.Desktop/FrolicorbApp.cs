@@ -2,6 +2,7 @@ using Frolicorb.Desktop.Rendering;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Presentation.Art;
+using Frolicorb.Presentation.Audio;
 using Frolicorb.Scenes;
 
 namespace Frolicorb.Desktop;
@@ -15,5 +16,6 @@ public sealed class FrolicorbApp(int? level, bool autoplay) : IGameApp
     {
         var app = new GameApp(world, level ?? 1, levelKeys: level is not null, autoplay);
         app.Open();
+        SoundBank.PrepareAllInBackground();
     }
 }

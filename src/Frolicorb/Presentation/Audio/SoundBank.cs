@@ -4,8 +4,8 @@ using Frolicorb.Platform.Audio;
 namespace Frolicorb.Presentation.Audio;
 
 /// <summary>
-/// The game's clips by name, synthesised on first request and cached: a clip takes a few milliseconds, the menu
-/// tune a little longer, and nothing is made until it is asked for. An unknown name gives a short silence.
+/// The game's clips by name, cached. A clip is synthesised the first time its samples are read (a few milliseconds,
+/// the menu tune longer), so handing out every clip to a scene costs nothing. An unknown name gives a short silence.
 /// </summary>
 public static class SoundBank
 {
@@ -16,9 +16,18 @@ public static class SoundBank
         lock (Cache)
         {
             if (Cache.TryGetValue(name, out AudioClip? clip)) return clip;
-            AudioClip? made = SoundRecipes.Make(name);
-            if (made is null) World.CurrentOrNull?.Log.Warning($"No sound is made for '{name}'; it plays as silence.");
-            return Cache[name] = made ?? new AudioClip(name, new float[SoundBuffer.Rate / 20], SoundBuffer.Rate);
+            if (!SoundRecipes.Has(name))
+            {
+                World.CurrentOrNull?.Log.Warning($"No sound is made for '{name}'; it plays as silence.");
+                return Cache[name] = new AudioClip(name, new float[SoundBuffer.Rate / 20], SoundBuffer.Rate);
+            }
+            return Cache[name] = new AudioClip(name, () => SoundRecipes.Make(name)!.Samples, SoundBuffer.Rate);
         }
     }
+
+    /// <summary>Synthesises every clip not made yet on a worker thread, so the first play of each costs nothing.</summary>
+    public static Task PrepareAllInBackground() => Task.Run(() =>
+    {
+        foreach (string name in SoundNames.All) _ = Get(name).Samples;
+    });
 }
