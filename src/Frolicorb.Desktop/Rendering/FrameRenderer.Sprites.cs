@@ -34,7 +34,9 @@ public sealed partial class FrameRenderer
                 else EmitQuad(quad, min, max with { Y = min.Y + size.Y * amount }, toWindow, tint);
                 break;
             case FillMethod.Radial360 when amount < 1f:
-                EmitFan(quad, RadialFill.EdgePoints(min, max, amount, command.FillFromEnd), (min + max) * 0.5f, toWindow, tint);
+                Span<Vector2> edge = stackalloc Vector2[RadialFill.MaxPoints];
+                int count = RadialFill.EdgePoints(min, max, amount, command.RadialOrigin, command.RadialCounterClockwise, edge);
+                EmitFan(quad, edge[..count], (min + max) * 0.5f, toWindow, tint);
                 break;
             default:
                 EmitQuad(quad, min, max, toWindow, tint);
@@ -56,13 +58,13 @@ public sealed partial class FrameRenderer
         Rlgl.End();
     }
 
-    private static void EmitFan(in QuadMapping quad, List<Vector2> edge, Vector2 centre, in Matrix3x2 toWindow, Raylib_cs.Color tint)
+    private static void EmitFan(in QuadMapping quad, ReadOnlySpan<Vector2> edge, Vector2 centre, in Matrix3x2 toWindow, Raylib_cs.Color tint)
     {
-        if (edge.Count < 2) return;
-        Rlgl.CheckRenderBatchLimit(3 * (edge.Count - 1));
+        if (edge.Length < 2) return;
+        Rlgl.CheckRenderBatchLimit(3 * (edge.Length - 1));
         BeginTextured(DrawMode.Triangles, quad.Region.Texture.Id);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        for (int i = 0; i + 1 < edge.Count; i++)
+        for (int i = 0; i + 1 < edge.Length; i++)
         {
             Vertex(quad, centre, toWindow);
             Vertex(quad, edge[i], toWindow);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frolicorb.Desktop.Hosting;
 using Frolicorb.Platform.Rendering;
+using Frolicorb.Platform.Ui;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -43,14 +44,26 @@ public sealed partial class FrameRenderer : IDisposable
         foreach (SpriteCommand sprite in list.WorldSprites) DrawSprite(sprite, world);
         foreach (TextCommand text in list.WorldTexts) DrawText(text, world);
 
+        DrawOverlay(list, box);
+        EndScissorMode();
+        UseStraightAlpha();
+    }
+
+    /// <summary>The user interface in paint order; a run of items under the same clip shares one scissor.</summary>
+    private void DrawOverlay(DrawList list, Letterbox box)
+    {
         TargetView canvas = TargetView.Canvas(list, box);
+        ScissorBox game = ScissorBox.Of(box), current = game;
         foreach ((bool isText, int index) in list.OverlayOrder)
         {
+            Rect? clip = isText ? list.OverlayTexts[index].Clip : list.OverlaySprites[index].Clip;
+            ScissorBox wanted = clip is { } c ? ScissorBox.FromClip(c, list.CanvasSize, box) : game;
+            if (wanted.IsEmpty) continue;
+            if (wanted != current) BeginScissorMode(wanted.X, wanted.Y, wanted.Width, wanted.Height);
+            current = wanted;
             if (isText) DrawText(list.OverlayTexts[index], canvas);
             else DrawSprite(list.OverlaySprites[index], canvas);
         }
-        EndScissorMode();
-        UseStraightAlpha();
     }
 
     private void DrawMargins(int windowWidth, int windowHeight)

@@ -33,7 +33,7 @@ public sealed unsafe class TextFonts : IDisposable
     /// <summary>The font for a line <paramref name="linePixels"/> tall; <paramref name="premultiplied"/> tells how its atlas stores colour.</summary>
     public Font Get(bool bold, float linePixels, out bool premultiplied)
     {
-        int size = AtlasSizes.FirstOrDefault(s => s * AllowedMagnification >= linePixels, AtlasSizes[^1]);
+        int size = AtlasSizeFor(linePixels);
         if (_atlases.TryGetValue((bold, size), out Font font))
         {
             premultiplied = true;
@@ -56,6 +56,13 @@ public sealed unsafe class TextFonts : IDisposable
             _log.Info("text: no system font was found (tried " + string.Join(", ", SystemFontFinder.PreferredFamilies) + "); using raylib's built-in font.");
         _fallbackAnnounced = true;
         return GetFontDefault();
+    }
+
+    private static int AtlasSizeFor(float linePixels)
+    {
+        foreach (int size in AtlasSizes)
+            if (size * AllowedMagnification >= linePixels) return size;
+        return AtlasSizes[^1];
     }
 
     private (string family, byte[] data)? FileFor(bool bold)
