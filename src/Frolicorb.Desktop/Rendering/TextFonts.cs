@@ -11,7 +11,8 @@ namespace Frolicorb.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class TextFonts : IDisposable
 {
-    private const int GlyphPadding = 4;
+    // one texel of clear border is all bilinear sampling reaches; a wider one only adds blank pixels to every glyph drawn
+    private const int GlyphPadding = 1;
     // an atlas may be magnified this much before the next step up is rasterised
     private const float AllowedMagnification = 1.15f;
     private static readonly int[] AtlasSizes = { 16, 24, 32, 48, 64, 96, 128, 192, 256 };
