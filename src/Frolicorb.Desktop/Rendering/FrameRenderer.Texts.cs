@@ -10,6 +10,7 @@ public sealed unsafe partial class FrameRenderer
     private static readonly Vector2[] OutlineDirections = BuildOutlineDirections(12);
 
     private readonly Utf8Lines _lines = new();
+    private readonly OutlinedTextCache _outlinedTexts = new();
 
     private void DrawText(in TextCommand command, in TargetView view)
     {
@@ -29,23 +30,100 @@ public sealed unsafe partial class FrameRenderer
         Raylib_cs.Color color = premultiplied ? Premultiplied(command.Color) : ToRaylib(command.Color);
         Raylib_cs.Color outline = premultiplied ? Premultiplied(outlineColor) : ToRaylib(outlineColor);
         float outlinePixels = command.OutlineWidth * view.PixelsPerUnit;
-        bool outlined = outlinePixels > 0.3f && outline.A > 0;
+        if (!(outlinePixels > 0.3f && outline.A > 0)) outlinePixels = 0f;
 
         _lines.Load(command.Text);
+        var look = new TextLook(pen, color, outline, outlinePixels, command.Align, command.VerticalAnchor);
+        if (outlinePixels > 0f && premultiplied && DrawKeptOutlinedText(command.Text, look)) return;
+        DrawLines(look);
+    }
+
+    /// <summary>Shows an unchanged outlined text from its texture, drawing it there first when it has just settled.</summary>
+    private bool DrawKeptOutlinedText(string text, in TextLook look)
+    {
+        var key = new OutlinedTextKey(text, look.Pen.Font.Texture.Id, look.Pen.Anchor, look.Pen.Rotation, look.Pen.LinePixels,
+            look.Color, look.Outline, look.OutlinePixels, look.Align, look.VerticalAnchor);
+        if (_outlinedTexts.TryGet(key, out CachedText cached, out bool worthKeeping))
+        {
+            ShowKept(cached);
+            return true;
+        }
+        if (!worthKeeping) return false;
+        ScissorBox area = WindowArea(look);
+        if (_outlinedTexts.Keep(key, area) is not { } texture) return false;
+
+        EndScissorMode();
+        BeginTextureMode(texture);
+        ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        DrawLines(look with { Pen = look.Pen with { Anchor = look.Pen.Anchor - new Vector2(area.X, area.Y) } });
+        EndTextureMode();
+        BeginScissorMode(_scissor.X, _scissor.Y, _scissor.Width, _scissor.Height);
+        ShowKept(new CachedText(texture, area));
+        return true;
+    }
+
+    /// <summary>A texture's pixels land one for one on the window pixels they were drawn for (its rows run up).</summary>
+    private static void ShowKept(in CachedText cached)
+    {
+        var region = new SpriteRegion(cached.Texture.Texture, 0f, 0f, 1f, 1f);
+        ScissorBox a = cached.Area;
+        Vector2 min = new(a.X, a.Y), max = new(a.X + a.Width, a.Y + a.Height);
+        var quad = new QuadMapping(min, max, region, flipX: false, flipY: false);
+        EmitQuad(quad, min, max, Matrix3x2.Identity, new Raylib_cs.Color(255, 255, 255, 255));
+    }
+
+    private void DrawLines(in TextLook look)
+    {
         fixed (byte* bytes = _lines.Buffer)
         {
             for (int i = 0; i < _lines.Count; i++)
             {
                 if (_lines.Line(i).IsEmpty) continue;
                 var text = (sbyte*)(bytes + _lines.Start(i));
-                float width = MeasureTextEx(font, text, linePixels, pen.Spacing).X;
-                Vector2 origin = TextBlockLayout.LineOrigin(i, _lines.Count, width, linePixels, command.Align, command.VerticalAnchor);
-                if (outlined)
+                Vector2 origin = LineOrigin(look, text, i, out _);
+                if (look.OutlinePixels > 0f)
                     foreach (Vector2 direction in OutlineDirections)
-                        pen.Draw(text, origin - direction * outlinePixels, outline);
-                pen.Draw(text, origin, color);
+                        look.Pen.Draw(text, origin - direction * look.OutlinePixels, look.Outline);
+                look.Pen.Draw(text, origin, look.Color);
             }
         }
+    }
+
+    private Vector2 LineOrigin(in TextLook look, sbyte* text, int index, out float width)
+    {
+        width = MeasureTextEx(look.Pen.Font, text, look.Pen.LinePixels, look.Pen.Spacing).X;
+        return TextBlockLayout.LineOrigin(index, _lines.Count, width, look.Pen.LinePixels, look.Align, look.VerticalAnchor);
+    }
+
+    /// <summary>The window pixels the text's glyphs can reach, with room for accents, descenders and the outline.</summary>
+    private ScissorBox WindowArea(in TextLook look)
+    {
+        float margin = look.Pen.LinePixels * 0.5f + look.OutlinePixels + 2f;
+        float turn = look.Pen.Rotation * MathF.PI / 180f;
+        var rotation = Matrix3x2.CreateRotation(turn);
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        Span<Vector2> corners = stackalloc Vector2[4];
+        fixed (byte* bytes = _lines.Buffer)
+        {
+            for (int i = 0; i < _lines.Count; i++)
+            {
+                Vector2 origin = LineOrigin(look, (sbyte*)(bytes + _lines.Start(i)), i, out float width);
+                float below = look.Pen.LinePixels + margin;
+                corners[0] = new Vector2(-margin);
+                corners[1] = new Vector2(width + margin, -margin);
+                corners[2] = new Vector2(-margin, below);
+                corners[3] = new Vector2(width + margin, below);
+                foreach (Vector2 corner in corners)
+                {
+                    Vector2 window = look.Pen.Anchor + Vector2.Transform(corner - origin, rotation);
+                    min = Vector2.Min(min, window);
+                    max = Vector2.Max(max, window);
+                }
+            }
+        }
+        int left = Math.Max(0, (int)MathF.Floor(min.X)), top = Math.Max(0, (int)MathF.Floor(min.Y));
+        int right = Math.Min(GetScreenWidth(), (int)MathF.Ceiling(max.X)), bottom = Math.Min(GetScreenHeight(), (int)MathF.Ceiling(max.Y));
+        return new ScissorBox(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 
     private static Vector2[] BuildOutlineDirections(int count) =>
@@ -57,4 +135,8 @@ public sealed unsafe partial class FrameRenderer
         public void Draw(sbyte* text, Vector2 origin, Raylib_cs.Color color) =>
             DrawTextPro(Font, text, Anchor, origin, Rotation, LinePixels, Spacing, color);
     }
+
+    /// <summary>A text's pen and colours, with its outline width in window pixels (0 for none).</summary>
+    private readonly record struct TextLook(TextPen Pen, Raylib_cs.Color Color, Raylib_cs.Color Outline, float OutlinePixels,
+        TextAlign Align, float VerticalAnchor);
 }

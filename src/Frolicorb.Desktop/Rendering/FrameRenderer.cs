@@ -20,6 +20,7 @@ public sealed partial class FrameRenderer : IDisposable
     private readonly TextFonts _fonts;
     private readonly Sprite? _marginSprite;
     private Blending _blending = Blending.Straight;
+    private ScissorBox _scissor;
 
     public FrameRenderer(SpriteTextures textures, TextFonts fonts, Sprite? marginSprite)
     {
@@ -31,9 +32,10 @@ public sealed partial class FrameRenderer : IDisposable
     public void Render(DrawList list, Letterbox box, int windowWidth, int windowHeight)
     {
         Rlgl.DisableBackfaceCulling();
+        _outlinedTexts.NextFrame();
         if (box.Width < windowWidth || box.Height < windowHeight) DrawMargins(box, windowWidth, windowHeight);
         // a clear limited by the scissor costs far less than drawing a rectangle over the game area
-        BeginScissorMode(box.X, box.Y, box.Width, box.Height);
+        SetScissor(ScissorBox.Of(box));
         TargetView world = TargetView.World(list, box);
         if (list.WorldSprites.Count == 0 || !HidesArea(list.WorldSprites[0], world, ScissorBox.Of(box)))
             ClearBackground(ToRaylib(list.Background with { A = 1f }));
@@ -50,14 +52,13 @@ public sealed partial class FrameRenderer : IDisposable
     private void DrawOverlay(DrawList list, Letterbox box)
     {
         TargetView canvas = TargetView.Canvas(list, box);
-        ScissorBox game = ScissorBox.Of(box), current = game;
+        ScissorBox game = ScissorBox.Of(box);
         foreach ((bool isText, int index) in list.OverlayOrder)
         {
             Rect? clip = isText ? list.OverlayTexts[index].Clip : list.OverlaySprites[index].Clip;
             ScissorBox wanted = clip is { } c ? ScissorBox.FromClip(c, list.CanvasSize, box) : game;
             if (wanted.IsEmpty) continue;
-            if (wanted != current) BeginScissorMode(wanted.X, wanted.Y, wanted.Width, wanted.Height);
-            current = wanted;
+            if (wanted != _scissor) SetScissor(wanted);
             if (isText) DrawText(list.OverlayTexts[index], canvas);
             else DrawSprite(list.OverlaySprites[index], canvas);
         }
@@ -87,6 +88,12 @@ public sealed partial class FrameRenderer : IDisposable
         EmitQuad(quad, new Vector2(gameMax.X, 0) - topLeft, window - topLeft, toWindow, tint);
         EmitQuad(quad, new Vector2(gameMin.X, 0) - topLeft, new Vector2(gameMax.X, gameMin.Y) - topLeft, toWindow, tint);
         EmitQuad(quad, new Vector2(gameMin.X, gameMax.Y) - topLeft, new Vector2(gameMax.X, window.Y) - topLeft, toWindow, tint);
+    }
+
+    private void SetScissor(ScissorBox scissor)
+    {
+        BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
+        _scissor = scissor;
     }
 
     private void UsePremultipliedAlpha() => Use(Blending.Premultiplied);
@@ -125,5 +132,6 @@ public sealed partial class FrameRenderer : IDisposable
     {
         _textures.Dispose();
         _fonts.Dispose();
+        _outlinedTexts.Dispose();
     }
 }
