@@ -42,7 +42,7 @@ public sealed unsafe partial class FrameRenderer
     private bool DrawKeptOutlinedText(string text, in TextLook look)
     {
         var key = new OutlinedTextKey(text, look.Pen.Font.Texture.Id, look.Pen.Anchor, look.Pen.Rotation, look.Pen.LinePixels,
-            look.Color, look.Outline, look.OutlinePixels, look.Align, look.VerticalAnchor);
+            OutlinedTextKey.Pack(look.Color), OutlinedTextKey.Pack(look.Outline), look.OutlinePixels, look.Align, look.VerticalAnchor);
         if (_outlinedTexts.TryGet(key, out CachedText cached, out bool worthKeeping))
         {
             ShowKept(cached);

@@ -7,7 +7,7 @@ namespace Frolicorb.Tests.Desktop;
 public class OutlinedTextCacheTests
 {
     private static OutlinedTextKey Title(float x = 270) => new("Frolicorb", 7, new Vector2(x, 90), 0f, 94f,
-        new Raylib_cs.Color(255, 255, 255, 255), new Raylib_cs.Color(64, 26, 102, 255), 3f, TextAlign.Center, 0.5f);
+        0xFFFFFFFFu, 0x401A66FFu, 3f, TextAlign.Center, 0.5f);
 
     [Fact]
     public void A_text_is_worth_keeping_only_when_it_was_also_drawn_in_the_frame_before()
