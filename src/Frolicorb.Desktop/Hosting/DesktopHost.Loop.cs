@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using static Raylib_cs.Raylib;
 
 namespace Frolicorb.Desktop.Hosting;
@@ -48,6 +49,7 @@ public sealed partial class DesktopHost
 
     private int RunGame()
     {
+        KeepCollectionsShort();
         var pacer = new FixedStepPacer();
         var clock = Stopwatch.StartNew();
         double refresh = RefreshSeconds();
@@ -94,7 +96,9 @@ public sealed partial class DesktopHost
     /// </summary>
     private int RunForFrameStats(int frames)
     {
+        KeepCollectionsShort();
         var stats = new FrameTimeStats();
+        var collections = new CollectionWatch();
         var pacer = new FixedStepPacer();
         var clock = Stopwatch.StartNew();
         double last = 0, nextFrame = 0;
@@ -103,13 +107,18 @@ public sealed partial class DesktopHost
             WaitUntil(clock, nextFrame);
             nextFrame = Math.Max(nextFrame + pacer.StepSeconds, clock.Elapsed.TotalSeconds);
             double start = clock.Elapsed.TotalSeconds;
+            if (frame == FrameStatsWarmUpFrames) collections.Start();
             RunFrame(frame == 0 ? 1 : pacer.StepsFor(start - last));
             if (frame >= FrameStatsWarmUpFrames) stats.Add((clock.Elapsed.TotalSeconds - start) * 1000.0);
             last = start;
         }
         Console.WriteLine(stats.Summary());
+        _log.Info(collections.Summary(stats.Count));
         return 0;
     }
+
+    /// <summary>During play the collector avoids full blocking collections, which would show as a stalled frame.</summary>
+    private static void KeepCollectionsShort() => GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
 
     private static void WaitUntil(Stopwatch clock, double seconds)
     {

@@ -8,20 +8,14 @@ public sealed partial class FrameRenderer
 {
     private void DrawSprite(in SpriteCommand command, in TargetView view)
     {
-        Sprite? sprite = command.Sprite;
-        if (sprite is null || command.Tint.A <= 0f) return;
-        Vector2 size = command.Size != Vector2.Zero ? command.Size : sprite.WorldSize;
-        Matrix3x2 toWindow = command.Matrix * view.ToWindow;
-        float shown = MathF.Max(
-            new Vector2(toWindow.M11, toWindow.M12).Length() * MathF.Abs(size.X) / sprite.Width,
-            new Vector2(toWindow.M21, toWindow.M22).Length() * MathF.Abs(size.Y) / sprite.Height);
-        // shrinking animations reuse the natural-size texture instead of painting every step on the way down
-        if (!_textures.TryGet(sprite, MathF.Max(shown, view.NaturalScale(sprite)), out SpriteRegion region)) return;
-
-        Vector2 min = -sprite.Pivot * size, max = min + size;
-        var quad = new QuadMapping(min, max, region, command.FlipX, command.FlipY);
+        if (!TryPlace(command, view, out Placement placed)) return;
+        Vector2 min = placed.Min, max = placed.Max, size = max - min;
+        Matrix3x2 toWindow = placed.ToWindow;
+        var quad = new QuadMapping(min, max, placed.Region, command.FlipX, command.FlipY);
         Raylib_cs.Color tint = Premultiplied(command.Tint);
-        UsePremultipliedAlpha();
+        // an opaque picture at full strength looks the same unblended, and the rasteriser skips reading what is under it
+        if (placed.Region.Opaque && tint.A == 255) UseNoBlending();
+        else UsePremultipliedAlpha();
         float amount = Math.Clamp(command.FillAmount, 0f, 1f);
         switch (command.Fill)
         {
@@ -34,13 +28,43 @@ public sealed partial class FrameRenderer
                 else EmitQuad(quad, min, max with { Y = min.Y + size.Y * amount }, toWindow, tint);
                 break;
             case FillMethod.Radial360 when amount < 1f:
-                EmitFan(quad, RadialFill.EdgePoints(min, max, amount, command.FillFromEnd), (min + max) * 0.5f, toWindow, tint);
+                Span<Vector2> edge = stackalloc Vector2[RadialFill.MaxPoints];
+                int count = RadialFill.EdgePoints(min, max, amount, command.RadialOrigin, command.RadialCounterClockwise, edge);
+                EmitFan(quad, edge[..count], (min + max) * 0.5f, toWindow, tint);
                 break;
             default:
                 EmitQuad(quad, min, max, toWindow, tint);
                 break;
         }
     }
+
+    /// <summary>Whether the sprite hides every pixel of <paramref name="area"/>, so that nothing drawn before it shows.</summary>
+    private bool HidesArea(in SpriteCommand command, in TargetView view, ScissorBox area) =>
+        (command.Fill == FillMethod.None || command.FillAmount >= 1f)
+        && Premultiplied(command.Tint).A == 255
+        && TryPlace(command, view, out Placement placed)
+        && placed.Region.Opaque
+        && QuadCover.Covers(placed.ToWindow, placed.Min, placed.Max, area);
+
+    private bool TryPlace(in SpriteCommand command, in TargetView view, out Placement placed)
+    {
+        placed = default;
+        Sprite? sprite = command.Sprite;
+        if (sprite is null || command.Tint.A <= 0f) return false;
+        Vector2 size = command.Size != Vector2.Zero ? command.Size : sprite.WorldSize;
+        Matrix3x2 toWindow = command.Matrix * view.ToWindow;
+        float shown = MathF.Max(
+            new Vector2(toWindow.M11, toWindow.M12).Length() * MathF.Abs(size.X) / sprite.Width,
+            new Vector2(toWindow.M21, toWindow.M22).Length() * MathF.Abs(size.Y) / sprite.Height);
+        // shrinking animations reuse the natural-size texture instead of painting every step on the way down
+        if (!_textures.TryGet(sprite, MathF.Max(shown, view.NaturalScale(sprite)), out SpriteRegion region)) return false;
+        Vector2 min = -sprite.Pivot * size;
+        placed = new Placement(region, toWindow, min, min + size);
+        return true;
+    }
+
+    /// <summary>A sprite's texture and where its local rectangle lands on the window.</summary>
+    private readonly record struct Placement(SpriteRegion Region, Matrix3x2 ToWindow, Vector2 Min, Vector2 Max);
 
     /// <summary>Draws the part of the sprite between local points <paramref name="from"/> and <paramref name="to"/>.</summary>
     private static void EmitQuad(in QuadMapping quad, Vector2 from, Vector2 to, in Matrix3x2 toWindow, Raylib_cs.Color tint)
@@ -56,13 +80,13 @@ public sealed partial class FrameRenderer
         Rlgl.End();
     }
 
-    private static void EmitFan(in QuadMapping quad, List<Vector2> edge, Vector2 centre, in Matrix3x2 toWindow, Raylib_cs.Color tint)
+    private static void EmitFan(in QuadMapping quad, ReadOnlySpan<Vector2> edge, Vector2 centre, in Matrix3x2 toWindow, Raylib_cs.Color tint)
     {
-        if (edge.Count < 2) return;
-        Rlgl.CheckRenderBatchLimit(3 * (edge.Count - 1));
+        if (edge.Length < 2) return;
+        Rlgl.CheckRenderBatchLimit(3 * (edge.Length - 1));
         BeginTextured(DrawMode.Triangles, quad.Region.Texture.Id);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        for (int i = 0; i + 1 < edge.Count; i++)
+        for (int i = 0; i + 1 < edge.Length; i++)
         {
             Vertex(quad, centre, toWindow);
             Vertex(quad, edge[i], toWindow);

@@ -5,9 +5,12 @@ using static Raylib_cs.Raylib;
 
 namespace Frolicorb.Desktop.Rendering;
 
-public sealed partial class FrameRenderer
+public sealed unsafe partial class FrameRenderer
 {
     private static readonly Vector2[] OutlineDirections = BuildOutlineDirections(12);
+
+    private readonly Utf8Lines _lines = new();
+    private readonly OutlinedTextCache _outlinedTexts = new();
 
     private void DrawText(in TextCommand command, in TargetView view)
     {
@@ -18,31 +21,122 @@ public sealed partial class FrameRenderer
         if (premultiplied) UsePremultipliedAlpha();
         else UseStraightAlpha();
 
-        Vector2 anchor = Vector2.Transform(command.Position, view.ToWindow);
-        // the window's y runs down, so a counter-clockwise turn in the game is a negative raylib rotation
-        float rotation = -command.Rotation;
-        // glyph advances of a real font include their spacing; raylib's small built-in font wants a tenth of the size
-        float spacing = font.BaseSize > 16 ? 0f : linePixels / 10f;
-        string[] lines = command.Text.Split('\n');
-        float blockHeight = lines.Length * linePixels;
+        var pen = new TextPen(font, Vector2.Transform(command.Position, view.ToWindow), linePixels,
+            // the window's y runs down, so a counter-clockwise turn in the game is a negative raylib rotation
+            -command.Rotation,
+            // glyph advances of a real font include their spacing; raylib's small built-in font wants a tenth of the size
+            font.BaseSize > 16 ? 0f : linePixels / 10f);
         Platform.Rendering.Color outlineColor = command.OutlineColor with { A = command.OutlineColor.A * command.Color.A };
         Raylib_cs.Color color = premultiplied ? Premultiplied(command.Color) : ToRaylib(command.Color);
         Raylib_cs.Color outline = premultiplied ? Premultiplied(outlineColor) : ToRaylib(outlineColor);
         float outlinePixels = command.OutlineWidth * view.PixelsPerUnit;
+        if (!(outlinePixels > 0.3f && outline.A > 0)) outlinePixels = 0f;
 
-        for (int i = 0; i < lines.Length; i++)
+        _lines.Load(command.Text);
+        var look = new TextLook(pen, color, outline, outlinePixels, command.Align, command.VerticalAnchor);
+        if (outlinePixels > 0f && premultiplied && DrawKeptOutlinedText(command.Text, look)) return;
+        DrawLines(look);
+    }
+
+    /// <summary>Shows an unchanged outlined text from its texture, drawing it there first when it has just settled.</summary>
+    private bool DrawKeptOutlinedText(string text, in TextLook look)
+    {
+        var key = new OutlinedTextKey(text, look.Pen.Font.Texture.Id, look.Pen.Anchor, look.Pen.Rotation, look.Pen.LinePixels,
+            OutlinedTextKey.Pack(look.Color), OutlinedTextKey.Pack(look.Outline), look.OutlinePixels, look.Align, look.VerticalAnchor);
+        if (_outlinedTexts.TryGet(key, out CachedText cached, out bool worthKeeping))
         {
-            if (lines[i].Length == 0) continue;
-            float width = MeasureTextEx(font, lines[i], linePixels, spacing).X;
-            float alignX = command.Align switch { TextAlign.Center => width * 0.5f, TextAlign.Right => width, _ => 0f };
-            var origin = new Vector2(alignX, command.VerticalAnchor * blockHeight - i * linePixels);
-            if (outlinePixels > 0.3f && outline.A > 0)
-                foreach (Vector2 direction in OutlineDirections)
-                    DrawTextPro(font, lines[i], anchor, origin - direction * outlinePixels, rotation, linePixels, spacing, outline);
-            DrawTextPro(font, lines[i], anchor, origin, rotation, linePixels, spacing, color);
+            ShowKept(cached);
+            return true;
         }
+        if (!worthKeeping) return false;
+        ScissorBox area = WindowArea(look);
+        if (_outlinedTexts.Keep(key, area) is not { } texture) return false;
+
+        EndScissorMode();
+        BeginTextureMode(texture);
+        ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        DrawLines(look with { Pen = look.Pen with { Anchor = look.Pen.Anchor - new Vector2(area.X, area.Y) } });
+        EndTextureMode();
+        BeginScissorMode(_scissor.X, _scissor.Y, _scissor.Width, _scissor.Height);
+        ShowKept(new CachedText(texture, area));
+        return true;
+    }
+
+    /// <summary>A texture's pixels land one for one on the window pixels they were drawn for (its rows run up).</summary>
+    private static void ShowKept(in CachedText cached)
+    {
+        var region = new SpriteRegion(cached.Texture.Texture, 0f, 0f, 1f, 1f);
+        ScissorBox a = cached.Area;
+        Vector2 min = new(a.X, a.Y), max = new(a.X + a.Width, a.Y + a.Height);
+        var quad = new QuadMapping(min, max, region, flipX: false, flipY: false);
+        EmitQuad(quad, min, max, Matrix3x2.Identity, new Raylib_cs.Color(255, 255, 255, 255));
+    }
+
+    private void DrawLines(in TextLook look)
+    {
+        fixed (byte* bytes = _lines.Buffer)
+        {
+            for (int i = 0; i < _lines.Count; i++)
+            {
+                if (_lines.Line(i).IsEmpty) continue;
+                var text = (sbyte*)(bytes + _lines.Start(i));
+                Vector2 origin = LineOrigin(look, text, i, out _);
+                if (look.OutlinePixels > 0f)
+                    foreach (Vector2 direction in OutlineDirections)
+                        look.Pen.Draw(text, origin - direction * look.OutlinePixels, look.Outline);
+                look.Pen.Draw(text, origin, look.Color);
+            }
+        }
+    }
+
+    private Vector2 LineOrigin(in TextLook look, sbyte* text, int index, out float width)
+    {
+        width = MeasureTextEx(look.Pen.Font, text, look.Pen.LinePixels, look.Pen.Spacing).X;
+        return TextBlockLayout.LineOrigin(index, _lines.Count, width, look.Pen.LinePixels, look.Align, look.VerticalAnchor);
+    }
+
+    /// <summary>The window pixels the text's glyphs can reach, with room for accents, descenders and the outline.</summary>
+    private ScissorBox WindowArea(in TextLook look)
+    {
+        float margin = look.Pen.LinePixels * 0.5f + look.OutlinePixels + 2f;
+        float turn = look.Pen.Rotation * MathF.PI / 180f;
+        var rotation = Matrix3x2.CreateRotation(turn);
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        Span<Vector2> corners = stackalloc Vector2[4];
+        fixed (byte* bytes = _lines.Buffer)
+        {
+            for (int i = 0; i < _lines.Count; i++)
+            {
+                Vector2 origin = LineOrigin(look, (sbyte*)(bytes + _lines.Start(i)), i, out float width);
+                float below = look.Pen.LinePixels + margin;
+                corners[0] = new Vector2(-margin);
+                corners[1] = new Vector2(width + margin, -margin);
+                corners[2] = new Vector2(-margin, below);
+                corners[3] = new Vector2(width + margin, below);
+                foreach (Vector2 corner in corners)
+                {
+                    Vector2 window = look.Pen.Anchor + Vector2.Transform(corner - origin, rotation);
+                    min = Vector2.Min(min, window);
+                    max = Vector2.Max(max, window);
+                }
+            }
+        }
+        int left = Math.Max(0, (int)MathF.Floor(min.X)), top = Math.Max(0, (int)MathF.Floor(min.Y));
+        int right = Math.Min(GetScreenWidth(), (int)MathF.Ceiling(max.X)), bottom = Math.Min(GetScreenHeight(), (int)MathF.Ceiling(max.Y));
+        return new ScissorBox(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 
     private static Vector2[] BuildOutlineDirections(int count) =>
         Enumerable.Range(0, count).Select(i => new Vector2(MathF.Cos(i * MathF.Tau / count), MathF.Sin(i * MathF.Tau / count))).ToArray();
+
+    /// <summary>What every line of one text shares when raylib draws it.</summary>
+    private readonly record struct TextPen(Font Font, Vector2 Anchor, float LinePixels, float Rotation, float Spacing)
+    {
+        public void Draw(sbyte* text, Vector2 origin, Raylib_cs.Color color) =>
+            DrawTextPro(Font, text, Anchor, origin, Rotation, LinePixels, Spacing, color);
+    }
+
+    /// <summary>A text's pen and colours, with its outline width in window pixels (0 for none).</summary>
+    private readonly record struct TextLook(TextPen Pen, Raylib_cs.Color Color, Raylib_cs.Color Outline, float OutlinePixels,
+        TextAlign Align, float VerticalAnchor);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frolicorb.Desktop.Hosting;
 using Frolicorb.Platform.Rendering;
+using Frolicorb.Platform.Ui;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -18,7 +19,8 @@ public sealed partial class FrameRenderer : IDisposable
     private readonly SpriteTextures _textures;
     private readonly TextFonts _fonts;
     private readonly Sprite? _marginSprite;
-    private bool _premultiplied;
+    private Blending _blending = Blending.Straight;
+    private ScissorBox _scissor;
 
     public FrameRenderer(SpriteTextures textures, TextFonts fonts, Sprite? marginSprite)
     {
@@ -30,54 +32,91 @@ public sealed partial class FrameRenderer : IDisposable
     public void Render(DrawList list, Letterbox box, int windowWidth, int windowHeight)
     {
         Rlgl.DisableBackfaceCulling();
-        if (box.Width < windowWidth || box.Height < windowHeight)
-        {
-            ClearBackground(MarginColor);
-            DrawMargins(windowWidth, windowHeight);
-        }
+        _outlinedTexts.NextFrame();
+        if (box.Width < windowWidth || box.Height < windowHeight) DrawMargins(box, windowWidth, windowHeight);
         // a clear limited by the scissor costs far less than drawing a rectangle over the game area
-        BeginScissorMode(box.X, box.Y, box.Width, box.Height);
-        ClearBackground(ToRaylib(list.Background with { A = 1f }));
-
+        SetScissor(ScissorBox.Of(box));
         TargetView world = TargetView.World(list, box);
+        if (list.WorldSprites.Count == 0 || !HidesArea(list.WorldSprites[0], world, ScissorBox.Of(box)))
+            ClearBackground(ToRaylib(list.Background with { A = 1f }));
+
         foreach (SpriteCommand sprite in list.WorldSprites) DrawSprite(sprite, world);
         foreach (TextCommand text in list.WorldTexts) DrawText(text, world);
 
-        TargetView canvas = TargetView.Canvas(list, box);
-        foreach ((bool isText, int index) in list.OverlayOrder)
-        {
-            if (isText) DrawText(list.OverlayTexts[index], canvas);
-            else DrawSprite(list.OverlaySprites[index], canvas);
-        }
+        DrawOverlay(list, box);
         EndScissorMode();
         UseStraightAlpha();
     }
 
-    private void DrawMargins(int windowWidth, int windowHeight)
+    /// <summary>The user interface in paint order; a run of items under the same clip shares one scissor.</summary>
+    private void DrawOverlay(DrawList list, Letterbox box)
     {
-        if (_marginSprite is null) return;
-        float cover = MathF.Max(windowWidth / (float)_marginSprite.Width, windowHeight / (float)_marginSprite.Height);
-        if (!_textures.TryGet(_marginSprite, cover, out SpriteRegion region)) return;
-        var size = new Vector2(_marginSprite.Width, _marginSprite.Height) * cover;
+        TargetView canvas = TargetView.Canvas(list, box);
+        ScissorBox game = ScissorBox.Of(box);
+        foreach ((bool isText, int index) in list.OverlayOrder)
+        {
+            Rect? clip = isText ? list.OverlayTexts[index].Clip : list.OverlaySprites[index].Clip;
+            ScissorBox wanted = clip is { } c ? ScissorBox.FromClip(c, list.CanvasSize, box) : game;
+            if (wanted.IsEmpty) continue;
+            if (wanted != _scissor) SetScissor(wanted);
+            if (isText) DrawText(list.OverlayTexts[index], canvas);
+            else DrawSprite(list.OverlaySprites[index], canvas);
+        }
+    }
+
+    /// <summary>
+    /// Covers the window beside the game with the dimmed background art, scaled to fill the whole window as if it
+    /// went on under the game (which hides that part); the margin colour goes under it unless the art is opaque.
+    /// </summary>
+    private void DrawMargins(Letterbox box, int windowWidth, int windowHeight)
+    {
+        SpriteRegion region = default;
+        float cover = _marginSprite is null ? 1f : MathF.Max(windowWidth / (float)_marginSprite.Width, windowHeight / (float)_marginSprite.Height);
+        bool shown = _marginSprite is not null && _textures.TryGet(_marginSprite, cover, out region);
+        if (!shown || !region.Opaque) ClearBackground(MarginColor);
+        if (!shown) return;
+        var size = new Vector2(_marginSprite!.Width, _marginSprite.Height) * cover;
         Vector2 topLeft = (new Vector2(windowWidth, windowHeight) - size) * 0.5f;
-        UsePremultipliedAlpha();
         var quad = new QuadMapping(Vector2.Zero, size, region, flipX: false, flipY: true);
-        EmitQuad(quad, Vector2.Zero, size, Matrix3x2.CreateTranslation(topLeft), Premultiplied(MarginDimming));
+        var toWindow = Matrix3x2.CreateTranslation(topLeft);
+        Raylib_cs.Color tint = Premultiplied(MarginDimming);
+        if (region.Opaque) UseNoBlending();
+        else UsePremultipliedAlpha();
+        // the picture's own coordinates are window pixels shifted by its corner
+        Vector2 window = new(windowWidth, windowHeight), gameMin = new(box.X, box.Y), gameMax = new(box.X + box.Width, box.Y + box.Height);
+        EmitQuad(quad, -topLeft, new Vector2(gameMin.X, window.Y) - topLeft, toWindow, tint);
+        EmitQuad(quad, new Vector2(gameMax.X, 0) - topLeft, window - topLeft, toWindow, tint);
+        EmitQuad(quad, new Vector2(gameMin.X, 0) - topLeft, new Vector2(gameMax.X, gameMin.Y) - topLeft, toWindow, tint);
+        EmitQuad(quad, new Vector2(gameMin.X, gameMax.Y) - topLeft, new Vector2(gameMax.X, window.Y) - topLeft, toWindow, tint);
     }
 
-    private void UsePremultipliedAlpha()
+    private void SetScissor(ScissorBox scissor)
     {
-        if (_premultiplied) return;
-        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        _premultiplied = true;
+        BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
+        _scissor = scissor;
     }
 
-    private void UseStraightAlpha()
+    private void UsePremultipliedAlpha() => Use(Blending.Premultiplied);
+
+    private void UseStraightAlpha() => Use(Blending.Straight);
+
+    private void UseNoBlending() => Use(Blending.Off);
+
+    /// <summary>Each change ends the batch drawn so far, so runs of sprites that blend alike share one draw call.</summary>
+    private void Use(Blending blending)
     {
-        if (!_premultiplied) return;
-        Rlgl.SetBlendMode(BlendMode.Alpha);
-        _premultiplied = false;
+        if (blending == _blending) return;
+        Rlgl.DrawRenderBatchActive();
+        if (blending == Blending.Off) Rlgl.DisableColorBlend();
+        else
+        {
+            if (_blending == Blending.Off) Rlgl.EnableColorBlend();
+            Rlgl.SetBlendMode(blending == Blending.Premultiplied ? BlendMode.AlphaPremultiply : BlendMode.Alpha);
+        }
+        _blending = blending;
     }
+
+    private enum Blending { Straight, Premultiplied, Off }
 
     private static Raylib_cs.Color ToRaylib(Platform.Rendering.Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 
@@ -93,5 +132,6 @@ public sealed partial class FrameRenderer : IDisposable
     {
         _textures.Dispose();
         _fonts.Dispose();
+        _outlinedTexts.Dispose();
     }
 }

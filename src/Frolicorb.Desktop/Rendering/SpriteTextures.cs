@@ -75,22 +75,22 @@ public sealed unsafe class SpriteTextures : IDisposable
         int width = image.Width + Padding * 2, height = image.Height + Padding * 2;
         (Texture2D page, int x, int y) = PlaceOnPage(width, height);
         // the transparent border goes up with the picture: a fresh page holds no defined pixels
-        UpdateTextureRec(page, new Rectangle(x, y, width, height), Premultiplied(image, Padding));
+        UpdateTextureRec(page, new Rectangle(x, y, width, height), Premultiplied(image, Padding, out bool opaque));
         x += Padding;
         y += Padding;
         // half a texel in, so bilinear sampling at the edge never reaches the neighbour's padding
         return new SpriteRegion(page,
             (x + 0.5f) / PageSize, (y + 0.5f) / PageSize,
-            (x + image.Width - 0.5f) / PageSize, (y + image.Height - 0.5f) / PageSize);
+            (x + image.Width - 0.5f) / PageSize, (y + image.Height - 0.5f) / PageSize, opaque);
     }
 
     private SpriteRegion UploadOwn(PaintedImage image)
     {
         Texture2D texture = NewTexture(image.Width, image.Height);
-        UpdateTexture(texture, Premultiplied(image, 0));
+        UpdateTexture(texture, Premultiplied(image, 0, out bool opaque));
         _ownTextures.Add(texture);
         float w = image.Width, h = image.Height;
-        return new SpriteRegion(texture, 0.5f / w, 0.5f / h, 1f - 0.5f / w, 1f - 0.5f / h);
+        return new SpriteRegion(texture, 0.5f / w, 0.5f / h, 1f - 0.5f / w, 1f - 0.5f / h, opaque);
     }
 
     private (Texture2D page, int x, int y) PlaceOnPage(int width, int height)
@@ -120,9 +120,13 @@ public sealed unsafe class SpriteTextures : IDisposable
         return texture;
     }
 
-    /// <summary>The picture premultiplied, inside a transparent border <paramref name="padding"/> pixels wide.</summary>
-    private ReadOnlySpan<byte> Premultiplied(PaintedImage image, int padding)
+    /// <summary>
+    /// The picture premultiplied, inside a transparent border <paramref name="padding"/> pixels wide;
+    /// <paramref name="opaque"/> tells whether the picture itself has no transparent pixel.
+    /// </summary>
+    private ReadOnlySpan<byte> Premultiplied(PaintedImage image, int padding, out bool opaque)
     {
+        int alphaSeen = 255;
         int width = image.Width + padding * 2, height = image.Height + padding * 2, length = width * height * 4;
         if (_scratch.Length < length) _scratch = new byte[length];
         Span<byte> target = _scratch.AsSpan(0, length);
@@ -134,12 +138,14 @@ public sealed unsafe class SpriteTextures : IDisposable
             for (int i = 0; i < image.Width * 4; i += 4)
             {
                 int a = source[from + i + 3];
+                alphaSeen &= a;
                 target[to + i] = (byte)((source[from + i] * a + 127) / 255);
                 target[to + i + 1] = (byte)((source[from + i + 1] * a + 127) / 255);
                 target[to + i + 2] = (byte)((source[from + i + 2] * a + 127) / 255);
                 target[to + i + 3] = (byte)a;
             }
         }
+        opaque = alphaSeen == 255;
         return target;
     }
 

@@ -11,7 +11,8 @@ namespace Frolicorb.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class TextFonts : IDisposable
 {
-    private const int GlyphPadding = 4;
+    // one texel of clear border is all bilinear sampling reaches; a wider one only adds blank pixels to every glyph drawn
+    private const int GlyphPadding = 1;
     // an atlas may be magnified this much before the next step up is rasterised
     private const float AllowedMagnification = 1.15f;
     private static readonly int[] AtlasSizes = { 16, 24, 32, 48, 64, 96, 128, 192, 256 };
@@ -33,7 +34,7 @@ public sealed unsafe class TextFonts : IDisposable
     /// <summary>The font for a line <paramref name="linePixels"/> tall; <paramref name="premultiplied"/> tells how its atlas stores colour.</summary>
     public Font Get(bool bold, float linePixels, out bool premultiplied)
     {
-        int size = AtlasSizes.FirstOrDefault(s => s * AllowedMagnification >= linePixels, AtlasSizes[^1]);
+        int size = AtlasSizeFor(linePixels);
         if (_atlases.TryGetValue((bold, size), out Font font))
         {
             premultiplied = true;
@@ -56,6 +57,13 @@ public sealed unsafe class TextFonts : IDisposable
             _log.Info("text: no system font was found (tried " + string.Join(", ", SystemFontFinder.PreferredFamilies) + "); using raylib's built-in font.");
         _fallbackAnnounced = true;
         return GetFontDefault();
+    }
+
+    private static int AtlasSizeFor(float linePixels)
+    {
+        foreach (int size in AtlasSizes)
+            if (size * AllowedMagnification >= linePixels) return size;
+        return AtlasSizes[^1];
     }
 
     private (string family, byte[] data)? FileFor(bool bold)

@@ -1,0 +1,78 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Frolicorb.Desktop.Rendering;
+
+/// <summary>
+/// Keeps outlined texts that look the same from one frame to the next in textures of their own. An outline is
+/// twelve shifted copies of the glyphs under the text itself, which is a lot of blending for a software
+/// rasteriser; a text met a second time in a row is drawn once into a texture the size of its window pixels and
+/// shown from there, pixel for pixel, until it changes or is gone for a frame.
+/// </summary>
+public sealed class OutlinedTextCache : IDisposable
+{
+    private const int MaxTextures = 16;
+
+    private readonly Dictionary<OutlinedTextKey, Entry> _entries = new();
+    private readonly List<OutlinedTextKey> _gone = new();
+    private int _frame;
+
+    /// <summary>Forgets what was not drawn in the frame that just ended, and starts a new one.</summary>
+    public void NextFrame()
+    {
+        foreach ((OutlinedTextKey key, Entry entry) in _entries)
+            if (entry.LastFrame < _frame) _gone.Add(key);
+        foreach (OutlinedTextKey key in _gone)
+        {
+            if (_entries[key].Texture is { } texture) UnloadRenderTexture(texture);
+            _entries.Remove(key);
+        }
+        _gone.Clear();
+        _frame++;
+    }
+
+    /// <summary>
+    /// The texture that shows the text, when there is one; <paramref name="worthKeeping"/> tells that the text was
+    /// also drawn in the previous frame, so it is worth drawing into a new texture now.
+    /// </summary>
+    public bool TryGet(in OutlinedTextKey key, out CachedText cached, out bool worthKeeping)
+    {
+        cached = default;
+        worthKeeping = false;
+        if (!_entries.TryGetValue(key, out Entry? entry))
+        {
+            if (_entries.Count < MaxTextures) _entries[key] = new Entry { LastFrame = _frame };
+            return false;
+        }
+        worthKeeping = entry.LastFrame == _frame - 1;
+        entry.LastFrame = _frame;
+        if (entry.Texture is not { } texture) return false;
+        cached = new CachedText(texture, entry.Area);
+        return true;
+    }
+
+    /// <summary>Makes the texture for a text found worth keeping; null when the driver cannot make one.</summary>
+    public RenderTexture2D? Keep(in OutlinedTextKey key, ScissorBox area)
+    {
+        if (!_entries.TryGetValue(key, out Entry? entry) || area.IsEmpty) return null;
+        RenderTexture2D texture = LoadRenderTexture(area.Width, area.Height);
+        if (!IsRenderTextureValid(texture)) return null;
+        entry.Texture = texture;
+        entry.Area = area;
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (Entry entry in _entries.Values)
+            if (entry.Texture is { } texture) UnloadRenderTexture(texture);
+        _entries.Clear();
+    }
+
+    private sealed class Entry
+    {
+        public int LastFrame;
+        public RenderTexture2D? Texture;
+        public ScissorBox Area;
+    }
+}
