@@ -25,6 +25,7 @@ public sealed class FillGauge : Behaviour, IWorldDrawable
             Key = new SortingKey(0, SortingOrder, Transform.Position.Z),
             Fill = Method,
             FillAmount = Amount,
+            RadialOrigin = 2, // a clock face: the sweep starts at the top
         });
     }
 }
