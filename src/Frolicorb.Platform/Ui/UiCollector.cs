@@ -70,7 +70,7 @@ internal sealed class UiCollector
         canvas.AlignWithCamera();
         float toOverlay = canvas.ScaleFactor / OverlayScale;
         Matrix3x2 matrix = Matrix3x2.CreateTranslation(canvas.Size * 0.5f) * Matrix3x2.CreateScale(toOverlay);
-        var context = new Context(matrix, 1f, Color.White, canvas.AcceptsPointer, true, null, NewLayer(canvas.SortingOrder));
+        var context = new Context(matrix, matrix, 1f, Color.White, canvas.AcceptsPointer, true, null, NewLayer(canvas.SortingOrder));
         Visit(canvas.GameObject, context, isRoot: true);
     }
 
@@ -84,6 +84,8 @@ internal sealed class UiCollector
             rect?.Sync();
             Selectable? control = obj.GetComponent<Selectable>();
             context.Matrix = UiMath.LocalMatrix(obj.Transform, control?.VisualScale ?? 1f) * parent.Matrix;
+            // a pressed control is drawn smaller, but it keeps taking the pointer over its whole rectangle
+            context.HitMatrix = UiMath.LocalMatrix(obj.Transform, 1f) * parent.HitMatrix;
             if (control is not null) context.Tint *= control.VisualTint;
             if (obj.GetComponent<Canvas>() is { } nested)
             {
@@ -100,7 +102,7 @@ internal sealed class UiCollector
         {
             if (components[i] is not Graphic graphic || !graphic.Enabled || graphic.Destroyed) continue;
             bool hittable = context.CanvasAccepts && context.GroupBlocks && graphic.RaycastTarget;
-            context.Layer.Elements.Add(new UiElement(graphic, context.Matrix, local, context.Clip, context.Alpha, context.Tint, hittable));
+            context.Layer.Elements.Add(new UiElement(graphic, context.Matrix, context.HitMatrix, local, context.Clip, context.Alpha, context.Tint, hittable));
         }
         if (obj.GetComponent<ScrollRect>()?.ViewRect is { } viewport) _viewports.Add(viewport.GameObject);
         if (obj.GetComponent<RectMask>() is { Enabled: true } || _viewports.Contains(obj))
@@ -143,9 +145,10 @@ internal sealed class UiCollector
         public readonly List<UiElement> Elements = new();
     }
 
-    private struct Context(Matrix3x2 matrix, float alpha, Color tint, bool canvasAccepts, bool groupBlocks, Rect? clip, Layer layer)
+    private struct Context(Matrix3x2 matrix, Matrix3x2 hitMatrix, float alpha, Color tint, bool canvasAccepts, bool groupBlocks, Rect? clip, Layer layer)
     {
         public Matrix3x2 Matrix = matrix;
+        public Matrix3x2 HitMatrix = hitMatrix;
         public float Alpha = alpha;
         public Color Tint = tint;
         public bool CanvasAccepts = canvasAccepts;

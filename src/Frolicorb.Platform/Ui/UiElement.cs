@@ -6,6 +6,7 @@ namespace Frolicorb.Platform.Ui;
 internal readonly record struct UiElement(
     Graphic Graphic,
     Matrix3x2 ToOverlay,
+    Matrix3x2 HitToOverlay,
     Rect LocalRect,
     Rect? Clip,
     float Alpha,
@@ -22,7 +23,7 @@ internal readonly record struct UiElement(
     public bool Contains(Vector2 overlayPoint)
     {
         if (Clip is { } clip && !clip.Contains(overlayPoint)) return false;
-        if (!Matrix3x2.Invert(ToOverlay, out Matrix3x2 inverse)) return false;
+        if (!Matrix3x2.Invert(HitToOverlay, out Matrix3x2 inverse)) return false;
         return LocalRect.Contains(Vector2.Transform(overlayPoint, inverse));
     }
 }

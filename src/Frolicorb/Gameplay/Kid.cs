@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Frolicorb.Board;
+using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Routines;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Skeleton;
@@ -25,6 +26,17 @@ public sealed class Kid : Behaviour
         kitList = GameObject.Find("KitList");
         _transform = Transform;
         Transform.Position -= new Vector3(0f, 0.2f, 0f);
+        ShowFigure();
+    }
+
+    /// <summary>Out of its bubble the baby is its skeletal figure, no longer the face it showed inside.</summary>
+    private void ShowFigure()
+    {
+        Children ??= GetComponent<SkeletonAnimation>();
+        if (Children is null) return;
+        Children.Enabled = true;
+        if (GetComponent<SpriteRenderer>() is { } face) face.Enabled = false;
+        Play(Const.Baby_State_RoiXuong, true);
     }
 
     /// <summary>Sends the baby to its seat; its landing may let the victory sequence go on.</summary>

@@ -19,7 +19,8 @@ namespace Frolicorb.Scenes;
 /// </summary>
 public static class LanternsBoostersBuilder
 {
-    public const int CanvasOrder = 20;
+    // below the interface canvas, whose backdrop and panels must dim the lanterns and the slots too
+    public const int CanvasOrder = GameScene.InterfaceSortingOrder - 80;
     private const string ShooterBaseName = "ShooterBase";
     public static readonly Vector2 LanternSize = new(50f, 75f);
     public static readonly Vector2 UpperRightLantern = new(208f, -115f);

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Frolicorb.Autoplay;
 using Frolicorb.Gameplay;
+using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Skeleton;
+using Frolicorb.Presentation.Art;
 using Frolicorb.Tests.TestSupport;
 
 namespace Frolicorb.Tests.Gameplay;
@@ -67,6 +70,35 @@ public class SeatsTests
         Assert.Equal(new HashSet<Vector2> { new(0.88f, -2.33f), new(0.6f, -2.12f) }, seats);
         Assert.True(h.StepUntil(() => h.Controller.displayTarget == 2, 300), "both faces should reach the counter");
         Assert.Equal("2/2", h.Controller.txtTarget!.Value);
+    }
+
+    [Fact]
+    public void A_freed_baby_is_the_skeletal_figure_that_falls_lands_and_sits()
+    {
+        PlayHarness h = EndSequenceFixture.Ready(@"
+            R R R R R@ R R R R R R R
+            . . . . . . . . . . .
+            . . . . . . . . . . . .");
+        EndSequenceFixture.ShootAndWaitForTheEnd(h);
+        Assert.True(h.StepUntil(() => h.Controller.KitList.Count == 1, 600), "the baby never left its bubble");
+        GameObject baby = h.Controller.KitList[0];
+        SkeletonAnimation figure = baby.GetComponent<SkeletonAnimation>()!;
+        Assert.True(figure.Enabled);
+        Assert.Equal("baby", figure.Data!.Name);
+        Assert.False(baby.GetComponent<SpriteRenderer>()?.Enabled ?? false, "the face it showed in its bubble should be gone");
+
+        var seen = new List<string>();
+        Assert.True(h.StepUntil(() =>
+        {
+            if (figure.CurrentAnimation() is { } name && (seen.Count == 0 || seen[^1] != name)) seen.Add(name);
+            return seen.LastOrDefault() == Characters.Seated;
+        }, 900), "the baby never sat down");
+        Assert.Equal(new[] { Characters.Falling, Characters.Landing, Characters.Seated }, seen);
+        Assert.True(baby.GetComponent<Kid>()!.IsSeated);
+
+        var list = new DrawList();
+        h.World.BuildDrawList(list);
+        Assert.Contains(list.WorldSprites, s => s.Sprite.Name == CharacterParts.BabyBody);
     }
 
     [Fact]

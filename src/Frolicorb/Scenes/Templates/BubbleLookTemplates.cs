@@ -19,6 +19,8 @@ public static class BubbleLookTemplates
     public const string CannonShot = "CannonShot";
     public const string SmokeIdle = "smoke_bubble";
     public const string SmokeIdleSmall = "smoke_bubble2";
+    // a freed baby passes over the board and sits in front of the mother
+    private const int KidFigureOrder = 21;
 
     public static void Fill(BubblePrefabManager catalogue)
     {
@@ -50,7 +52,7 @@ public static class BubbleLookTemplates
         }
         catalogue.DogPrefab = LookTemplate.Sprite("BadAnimal", SpriteNames.BadAnimal);
         catalogue.PlusPrefab = LookTemplate.Sprite("PlusTwo", SpriteNames.PlusTwo);
-        catalogue.KidPrefab = LookTemplate.Sprite("Kid", SpriteNames.BabyFace);
+        catalogue.KidPrefab = LookTemplate.Sprite("Kid", SpriteNames.BabyFace, extra: AddBabyFigure);
         catalogue.LanternFill = LookTemplate.Sprite("LanternFill", SpriteNames.LanternFill);
     }
 
@@ -70,6 +72,10 @@ public static class BubbleLookTemplates
             LookTemplate.Clip(QuestionFade, SpriteNames.BubbleQuestion, 0.5f, false,
                 new AnimationTrack(AnimatedProperty.Alpha, (0f, 1f), (0.25f, 0.3f), (0.5f, 1f))),
         });
+
+    /// <summary>The baby shows its face while it rides a bubble; once freed it is this figure, which stays hidden till then.</summary>
+    private static void AddBabyFigure(World world, GameObject look) =>
+        look.AddComponent(new SkeletonAnimation { Data = Characters.Baby(), SortingOrder = KidFigureOrder, Enabled = false });
 
     private static void AddBumperColliders(World world, GameObject look)
     {

@@ -15,6 +15,9 @@ public class PauseTests
         R R B B . . . . Y Y G G
         . . . . . . . . . . .";
 
+    // the pause button's centre on the 480 × 800 screen: 38 and 40 pixels in from the top-right corner
+    private static readonly Vector2 PauseButtonScreen = new(442f, 760f);
+
     private static (PlayHarness h, GameSceneController scene) Ready()
     {
         PlayHarness h = PlayFixtures.Ready(Board);
@@ -78,6 +81,29 @@ public class PauseTests
         h.Step(60);
         Assert.False(h.Controller.gamePaused);
         AssertConsistent(h, scene);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(6)]
+    public void A_click_on_the_pause_button_pauses_however_short_the_press(int heldFrames)
+    {
+        (PlayHarness h, GameSceneController scene) = Ready();
+        Vector2 button = h.World.Ui.Raycast(PauseButtonScreen) is { } hit && hit == scene.PauseButton!.GameObject
+            ? PauseButtonScreen
+            : throw new InvalidOperationException("the pause button is not where the test clicks");
+        if (heldFrames == 0) h.Input.Click(button);
+        else
+        {
+            h.Input.Press(button);
+            h.Step(heldFrames);
+            h.Input.Release(button);
+        }
+        h.Step(40);
+        Assert.True(h.Controller.gamePaused);
+        AssertConsistent(h, scene);
+        Assert.Equal(0, h.Shots);
     }
 
     [Fact]
