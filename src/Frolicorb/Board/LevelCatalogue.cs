@@ -26,25 +26,37 @@ public sealed partial class MapDataList : Behaviour
     /// <summary>Reads the 300 level files in order, then the tutorial list.</summary>
     public void LoadAll()
     {
-        for (int level = 1; level <= GameInfo.LevelCount; level++) LoadData(level);
+        foreach (PreparedLevel level in TakeReadAhead() ?? PrepareAll(DataFolder)) Finish(level);
         LoadTutorial();
     }
 
     /// <summary>Reads the file of level <paramref name="level"/> and appends its record, playable or not.</summary>
-    public void LoadData(int level)
+    public void LoadData(int level) => Finish(Prepare(level, DataFolder, _workspace));
+
+    /// <summary>The record of a prepared file, with what the game's thread adds: the forced bubbles and the warning of a bad file.</summary>
+    private void Finish(PreparedLevel prepared)
     {
-        var data = new MapData { Level = level };
+        MapData data = prepared.Data;
+        string? problem = prepared.ReadProblem ?? ResolveForcedBubbles(prepared) ?? prepared.CheckProblem;
+        if (problem is not null)
+        {
+            data.Problem = problem;
+            Log.Warning($"Level file {LevelFileName(data.Level)}.json (level {data.Level}) is not playable: {problem}");
+        }
+        mapDataList.Add(data);
+    }
+
+    private string? ResolveForcedBubbles(PreparedLevel prepared)
+    {
         try
         {
-            LevelFileReader.Read(ReadLevelJson(level), data, this);
-            LevelDataCheck.Verify(data);
+            LevelFileReader.ResolveForcedBubbles(prepared.Forced, prepared.Data, this);
+            return null;
         }
         catch (LevelFileException e)
         {
-            data.Problem = e.Message;
-            Log.Warning($"Level file {LevelFileName(level)}.json (level {level}) is not playable: {e.Message}");
+            return e.Message;
         }
-        mapDataList.Add(data);
     }
 
     /// <summary>
@@ -71,39 +83,16 @@ public sealed partial class MapDataList : Behaviour
         return $"levels/json/Level_{group}_{place}";
     }
 
-    public string LevelFilePath(int level) =>
-        Path.Combine(DataFolder, "levels", "json", Path.GetFileName(LevelFileName(level)) + ".json");
+    public string LevelFilePath(int level) => FilePathIn(DataFolder, level);
+
+    private static string FilePathIn(string folder, int level) =>
+        Path.Combine(folder, "levels", "json", Path.GetFileName(LevelFileName(level)) + ".json");
 
     private Log Log => World.Log;
 
-    private byte[] _fileBuffer = Array.Empty<byte>();
+    private readonly LevelFileWorkspace _workspace = new();
 
-    internal LevelFileScan Scanner { get; } = new();
-
-    /// <summary>The file's bytes in a buffer kept between files: the 300 reads at scene start allocate once.</summary>
-    private ReadOnlySpan<byte> ReadLevelJson(int level)
-    {
-        string path = LevelFilePath(level);
-        try
-        {
-            using var handle = File.OpenHandle(path);
-            long length = RandomAccess.GetLength(handle);
-            if (length > int.MaxValue / 2) throw new LevelFileException($"file is too large ({length} bytes)");
-            if (_fileBuffer.Length < length) _fileBuffer = new byte[Math.Max(length, 2 * _fileBuffer.Length)];
-            int read = 0;
-            while (read < length)
-            {
-                int got = RandomAccess.Read(handle, _fileBuffer.AsSpan(read, (int)length - read), read);
-                if (got == 0) break;
-                read += got;
-            }
-            return _fileBuffer.AsSpan(0, read);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new LevelFileException(File.Exists(path) ? $"cannot be read ({e.Message})" : "file is missing");
-        }
-    }
+    internal LevelFileScan Scanner => _workspace.Scanner;
 
     internal int DrawFrom(List<int> values) => values[Random.Range(0, values.Count)];
 }

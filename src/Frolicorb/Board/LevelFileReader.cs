@@ -5,6 +5,8 @@ namespace Frolicorb.Board;
 /// <summary>Fills a level record from the text of its file, key by key in the order the file format lists them.</summary>
 internal static class LevelFileReader
 {
+    private const string FirstKey = "@forcedFirstBubble", SecondKey = "@forcedSecondBubble";
+
     private static readonly string[] CannonKeys =
     {
         "@cannonRange", "@cannonFreq", "@cannonPinkChance", "@cannonPurpleChance", "@cannonGreenChance",
@@ -20,7 +22,18 @@ internal static class LevelFileReader
     /// <exception cref="LevelFileException">the text is not a level file the game can read</exception>
     public static void Read(ReadOnlySpan<byte> json, MapData data, MapDataList catalogue)
     {
-        LevelFileScan level = Scan(json, catalogue.Scanner);
+        ForcedBubbleTexts forced = ReadAllButForcedBubbles(json, data, catalogue, catalogue.Scanner);
+        ResolveForcedBubbles(forced, data, catalogue);
+    }
+
+    /// <summary>
+    /// Everything of the file but the two forced bubbles, whose replacement draws from the game's random generator:
+    /// pure data (the catalogue's analyses keep no state), so it may run on any thread with a scanner of its own.
+    /// </summary>
+    /// <exception cref="LevelFileException">the text is not a level file the game can read</exception>
+    public static ForcedBubbleTexts ReadAllButForcedBubbles(ReadOnlySpan<byte> json, MapData data, MapDataList catalogue, LevelFileScan scanner)
+    {
+        LevelFileScan level = Scan(json, scanner);
         Expect(level.Level, "Level", JsonTokenType.StartObject);
         Expect(level.Bubbles, "Bubble", JsonTokenType.StartArray);
 
@@ -37,8 +50,15 @@ internal static class LevelFileReader
         data.snakeFill = Float(level, "@snakeFill");
         data.fireFill = Float(level, "@fireFill");
         ReadBubbles(level, data);
-        data.forcedFirstBubble = ForcedBubble(Int(level, "@forcedFirstBubble"), "@forcedFirstBubble", data, catalogue);
-        data.forcedSecondBubble = ForcedBubble(Int(level, "@forcedSecondBubble"), "@forcedSecondBubble", data, catalogue);
+        return new ForcedBubbleTexts(level.Settings.GetValueOrDefault(FirstKey), level.Settings.GetValueOrDefault(SecondKey));
+    }
+
+    /// <summary>The forced bubbles, in the order and with the faults of a straight read; on the game's thread.</summary>
+    /// <exception cref="LevelFileException">a forced bubble is not a whole number, or cannot be replaced</exception>
+    public static void ResolveForcedBubbles(ForcedBubbleTexts forced, MapData data, MapDataList catalogue)
+    {
+        data.forcedFirstBubble = ForcedBubble(Int(forced.First, FirstKey), FirstKey, data, catalogue);
+        data.forcedSecondBubble = ForcedBubble(Int(forced.Second, SecondKey), SecondKey, data, catalogue);
     }
 
     /// <summary>Editors may save UTF-8 with a byte-order mark; the file is still read as text.</summary>
@@ -133,7 +153,13 @@ internal static class LevelFileReader
         return member.Text!;
     }
 
-    private static int Int(LevelFileScan level, string key) => MapDataList.ParseInt(Text(level, key), key);
+    private static int Int(LevelFileScan level, string key) => Int(level.Settings.GetValueOrDefault(key), key);
+
+    private static int Int(LevelFileScan.Member member, string key)
+    {
+        Expect(member, key, JsonTokenType.String);
+        return MapDataList.ParseInt(member.Text!, key);
+    }
 
     private static float Float(LevelFileScan level, string key) => MapDataList.ParseFloat(Text(level, key), key);
 

@@ -54,6 +54,45 @@ public sealed class LevelCatalogueTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reading_ahead_on_workers_gives_the_catalogue_and_the_random_draws_of_a_straight_read(bool readAhead)
+    {
+        for (int level = 1; level <= GameInfo.LevelCount; level++)
+            _fixture.WriteLevel(level, new LevelReaderText().With("@forcedFirstBubble", "-1").With("@forcedSecondBubble", level % 3 == 0 ? "2" : "-1"));
+        // a draw is made for level 7's first bubble before its second one turns out to be missing
+        _fixture.WriteLevel(7, new LevelReaderText().With("@forcedFirstBubble", "-1").Without("@forcedSecondBubble"));
+        _fixture.WriteLevel(8, "{ broken");
+        _fixture.WriteTutorialList(EmptyTutorialList);
+        using var straight = new LevelReaderFixture();
+        for (int level = 1; level <= GameInfo.LevelCount; level++) File.Copy(_fixture.LevelPath(level), straight.LevelPath(level));
+        for (int level = 1; level <= GameInfo.LevelCount; level++) straight.Catalogue.LoadData(level);
+
+        if (readAhead) _fixture.Catalogue.BeginReadAhead();
+        _fixture.Catalogue.LoadAll();
+
+        static object Summary(MapData d) => (d.Level, d.forcedFirstBubble, d.forcedSecondBubble, d.Problem, string.Join(",", d.normalList));
+        Assert.Equal(straight.Catalogue.mapDataList.Select(Summary), _fixture.Catalogue.mapDataList.Select(Summary));
+        Assert.Equal(straight.Log.Messages, _fixture.Log.Messages);
+        Assert.Equal(straight.World.Random.Range(0, 1 << 30), _fixture.World.Random.Range(0, 1 << 30));
+    }
+
+    [Fact]
+    public void Files_read_ahead_from_another_folder_are_not_taken()
+    {
+        for (int level = 1; level <= GameInfo.LevelCount; level++) _fixture.WriteLevel(level, new LevelReaderText());
+        _fixture.WriteTutorialList(EmptyTutorialList);
+        string chosen = _fixture.Catalogue.DataFolder;
+        _fixture.Catalogue.DataFolder = Path.Combine(_fixture.Folder, "nowhere");
+        _fixture.Catalogue.BeginReadAhead();
+        _fixture.Catalogue.DataFolder = chosen;
+
+        _fixture.Catalogue.LoadAll();
+
+        Assert.All(_fixture.Catalogue.mapDataList, d => Assert.True(d.IsPlayable, d.Problem));
+    }
+
+    [Theory]
     [InlineData(0, "Level 0 is not in the catalogue")]
     [InlineData(3, "Level 3 is not in the catalogue")]
     [InlineData(2, "Level 2 is not playable (\"@star1\" value \"x\" is not a whole number)")]
