@@ -23,6 +23,7 @@ public sealed class SoundSheetCommand : ICommand
         {
             var watch = Stopwatch.StartNew();
             AudioClip clip = SoundBank.Get(name);
+            _ = clip.Samples; // clips are synthesised when first read
             double ms = watch.Elapsed.TotalMilliseconds;
             WriteWav(Path.Combine(folder, name + ".wav"), clip);
             (float peak, float rms) = Levels(clip.Samples);
