@@ -22,20 +22,7 @@ public static class BoosterArt
     private static void Gauge(SKCanvas c, float w, float h, int index)
     {
         SKColor colour = Palette.Lanterns[index];
-        var glass = new SKRect(1f, 1f, w - 1f, h - 1f);
-        using (var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h),
-                   new[] { Palette.Light(colour, 0.55f), colour, Palette.Dark(colour, 0.15f) }, new[] { 0f, 0.45f, 1f }, SKShaderTileMode.Clamp))
-        using (var paint = new SKPaint { Shader = shader, IsAntialias = true })
-            c.DrawRoundRect(glass, 4f, 4f, paint);
-        float cx = w / 2f, cy = h / 2f, r = w * 0.3f;
-        using SKPath glyph = index switch
-        {
-            0 => Shapes.Drop(cx, cy + r * 0.1f, r * 0.8f),
-            1 => Shapes.Flame(cx, cy + r * 0.2f, r * 0.8f),
-            2 => Shapes.Star(cx, cy, r, r * 0.55f, 8),
-            _ => Shapes.Leaf(cx - r * 0.7f, cy + r * 0.7f, r * 2f, -45f),
-        };
-        Gloss.FillPath(c, glyph, SKColors.White.WithAlpha(220));
+        LanternArt.LitGlass(c, new SKRect(1f, 1f, w - 1f, h - 1f), 4f, colour, index);
     }
 
     /// <summary>The nest with a small second cup at its left, where the third bubble waits.</summary>

@@ -60,10 +60,16 @@ public static class LanternArt
     {
         SKRect g = Glass(w / 2f, h / 2f, w, h);
         g.Inflate(-2f, -2f);
+        LitGlass(c, g, w * 0.1f, colour, index);
+    }
+
+    /// <summary>Glass lit in the lantern's colour from the top down, with its element's glyph in white.</summary>
+    internal static void LitGlass(SKCanvas c, SKRect g, float corner, SKColor colour, int index)
+    {
         using (var shader = SKShader.CreateLinearGradient(new SKPoint(0, g.Top), new SKPoint(0, g.Bottom),
                    new[] { Palette.Light(colour, 0.55f), colour, Palette.Dark(colour, 0.15f) }, new[] { 0f, 0.45f, 1f }, SKShaderTileMode.Clamp))
         using (var paint = new SKPaint { Shader = shader, IsAntialias = true })
-            c.DrawRoundRect(g, w * 0.1f, w * 0.1f, paint);
+            c.DrawRoundRect(g, corner, corner, paint);
         float cx = g.MidX, cy = g.MidY, r = g.Width * 0.3f;
         using SKPath glyph = index switch
         {
