@@ -5,7 +5,7 @@ namespace Frolicorb.Platform.Rendering;
 
 /// <summary>
 /// Plays named states of its controller: swaps the sprite of the object's renderer frame by frame and drives
-/// the clip's tracks. A clip played once holds its last frame.
+/// the clip's tracks. A clip played once holds its last frame; showing the object again restarts the default state.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -30,9 +30,10 @@ public sealed class Animator : Component
         _basePosition = Transform.LocalPosition;
     }
 
+    /// <summary>Each time the object is shown its animator starts over from the default state, so a reused effect plays again.</summary>
     protected internal override void OnEnable()
     {
-        if (_clip is null && Controller?.DefaultState is { } state) Play(state);
+        if (Controller?.DefaultState is { } state) Play(state);
     }
 
     /// <summary>Plays a state from its start; an unknown state logs a warning and changes nothing.</summary>

@@ -30,11 +30,7 @@ public static partial class GameScene
         var renderer = vine.AddComponent<SpriteRenderer>();
         renderer.SortingOrder = LookTemplate.EffectOrder;
         if (names.Count > 0) renderer.Sprite = ArtCatalog.Sprite(names[0]);
-        if (ArtCatalog.Animator(animator) is { } controller)
-        {
-            vine.AddComponent(new Animator { Controller = controller });
-            vine.AddComponent(new ShowAnimation { State = AnimatorNames.Play });
-        }
+        if (ArtCatalog.Animator(animator) is { } controller) vine.AddComponent(new Animator { Controller = controller });
         return vine;
     });
 }

@@ -35,9 +35,7 @@ public static class LookTemplate
     /// <summary>A look whose animator holds the named states, each a short clip of the look's own sprite.</summary>
     public static void AddAnimator(GameObject look, IEnumerable<AnimationClip> states, string? playOnShow = null)
     {
-        var controller = new AnimatorController(look.Name, states);
-        look.AddComponent(new Animator { Controller = controller });
-        if (playOnShow is not null) look.AddComponent(new ShowAnimation { State = playOnShow });
+        look.AddComponent(new Animator { Controller = new AnimatorController(look.Name, states, playOnShow) });
     }
 
     public static AnimationClip Clip(string state, string spriteName, float seconds, bool loop, params AnimationTrack[] tracks) =>
