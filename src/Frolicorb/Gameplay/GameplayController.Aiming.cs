@@ -4,6 +4,7 @@ using Frolicorb.Platform;
 using Frolicorb.Platform.Physics2D;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Store;
 
 namespace Frolicorb.Gameplay;
 
@@ -45,7 +46,7 @@ public sealed partial class GameplayController
 
     public void UpdateTouchInput()
     {
-        if (gamePaused) return;
+        if (gamePaused || StoreShade.CoversPlay) return;
         if (World.Input.FocusLost && _usingArrow) { CancelAim(); return; }
         if (World.Input.PointerPressed || World.Input.PointerHeld || World.Input.PointerReleased)
         {

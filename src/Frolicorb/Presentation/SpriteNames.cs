@@ -102,4 +102,14 @@ public static class SpriteNames
     /// <summary>The lit glass of each lantern alone (blue, red, yellow, green): the gauge that fills from below.</summary>
     public static readonly string[] LanternGauges = { "lantern/gauge-blue", "lantern/gauge-red", "lantern/gauge-yellow", "lantern/gauge-green" };
     public const string White = "ui/white";
+
+    // the house adverts, painted when first shown
+    public const string AdBanner = "ui/ad-banner";
+    public const string AdMeadow = "ui/ad-meadow";
+    public const string AdMotherStand = "ui/ad-mother-stand";
+    public const string AdMotherCheer = "ui/ad-mother-cheer";
+    public const string AdBabyStand = "ui/ad-baby-stand";
+    public const string AdBabyCheer = "ui/ad-baby-cheer";
+    public const string AdTimerRing = "ui/ad-timer-ring";
+    public const string AdClose = "ui/ad-close";
 }
