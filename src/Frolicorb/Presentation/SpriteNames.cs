@@ -103,6 +103,13 @@ public static class SpriteNames
     public static readonly string[] LanternGauges = { "lantern/gauge-blue", "lantern/gauge-red", "lantern/gauge-yellow", "lantern/gauge-green" };
     public const string White = "ui/white";
 
+    /// <summary>The picture of each help the store sells, by booster type: the seven boosters, ten moves, the four lantern fills.</summary>
+    public static readonly string[] Helps =
+    {
+        BubbleRainbow, SuperAimIcon, SuperSwapIcon, BubbleDragonEgg, BadAnimal, BubbleDeath, BubbleLanternDrain,
+        BubbleBlue, Lanterns[0], Lanterns[1], Lanterns[2], Lanterns[3],
+    };
+
     // the house adverts, painted when first shown
     public const string AdBanner = "ui/ad-banner";
     public const string AdMeadow = "ui/ad-meadow";

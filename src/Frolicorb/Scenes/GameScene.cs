@@ -91,6 +91,7 @@ public static partial class GameScene
         BubblePrefabManager looks = new GameObject(world, "BubblePrefabManager").AddComponent<BubblePrefabManager>();
         BubbleLookTemplates.Fill(looks);
         EffectTemplates.Fill(looks);
+        GameSceneTemplates.CreateSpriteManager(world);
     }
 
     private static MapDataList MakeCatalogue(World world, GameSceneOptions options)

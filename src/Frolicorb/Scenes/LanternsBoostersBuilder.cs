@@ -40,12 +40,6 @@ public static class LanternsBoostersBuilder
     // which element each lantern gives: the glyph its light shows
     private static readonly int[] Elements = { Const.WaterBall, Const.FireBall, Const.SunBall, Const.LeafBall };
 
-    private static readonly string[] Icons =
-    {
-        SpriteNames.BubbleRainbow, SpriteNames.SuperAimIcon, SpriteNames.SuperSwapIcon, SpriteNames.BubbleDragonEgg,
-        SpriteNames.BadAnimal, SpriteNames.BubbleDeath, SpriteNames.BubbleLanternDrain,
-    };
-
     public static void Build(World world, GameplayController c)
     {
         var canvasObj = new GameObject(world, "LanternsBoostersCanvas");
@@ -153,7 +147,7 @@ public static class LanternsBoostersBuilder
         Image plate = Box(world, "Plate", slot.Transform, SlotSize / 2f, SlotSize + new Vector2(6f, 6f)).GameObject.AddComponent<Image>();
         plate.Sprite = ArtCatalog.Sprite(SpriteNames.Panel);
         Image icon = Box(world, "Icon", slot.Transform, SlotSize / 2f, SlotSize * IconScale).GameObject.AddComponent<Image>();
-        icon.Sprite = ArtCatalog.Sprite(Icons[index]);
+        icon.Sprite = ArtCatalog.Sprite(SpriteNames.Helps[index]);
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         if (index >= (int)BoosterType.ANTI_BADBOON) Ban(world, icon.Transform);

@@ -16,13 +16,6 @@ public static partial class StoreBuilder
     private static readonly Vector2 StoreSize = new(420f, 640f);
     private const float RowPitch = 62f;
 
-    /// <summary>Booster pictures by booster type, as the booster panel shows them.</summary>
-    public static readonly string[] BoosterIcons =
-    {
-        SpriteNames.BubbleRainbow, SpriteNames.SuperAimIcon, SpriteNames.SuperSwapIcon, SpriteNames.BubbleDragonEgg,
-        SpriteNames.BadAnimal, SpriteNames.BubbleDeath, SpriteNames.BubbleLanternDrain,
-    };
-
     private static GameObject MakeStore(World world, Transform canvas, CartController cart, List<Text?> coins)
     {
         Transform t = Popup(world, canvas, "StorePopup", StoreSize, "Boosters", "1 - 7: buy   Enter or Esc: close", cart.CloseStorePopup);
@@ -47,7 +40,7 @@ public static partial class StoreBuilder
         RectTransform row = Box(world, "Row" + (int)item, popup, centre, new Vector2(StoreSize.X - 50f, RowPitch - 6f));
         Transform t = row.Transform;
         Label(world, "Key", t, new Vector2(-172f, 0f), new Vector2(20f, 24f), ((int)item + 1).ToString(), 15f, Faded);
-        Picture(world, "Icon", t, new Vector2(-138f, 0f), new Vector2(44f), BoosterIcons[(int)item]).RaycastTarget = false;
+        Picture(world, "Icon", t, new Vector2(-138f, 0f), new Vector2(44f), SpriteNames.Helps[(int)item]).RaycastTarget = false;
         Text name = Label(world, "Name", t, new Vector2(-30f, 8f), new Vector2(160f, 26f), BoosterTable.Titles[(int)item], 18f, Ink);
         name.Alignment = TextAnchor.MiddleLeft;
         Label(world, "Owned", t, new Vector2(-79f, -15f), new Vector2(62f, 20f), "Owned:", 15f, Faded).Alignment = TextAnchor.MiddleLeft;

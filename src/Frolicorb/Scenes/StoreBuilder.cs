@@ -88,7 +88,7 @@ public static partial class StoreBuilder
     {
         Button button = PanelParts.Action(world, name, parent, centre, sprite, caption, onClick);
         button.GameObject.GetComponent<RectTransform>()!.SizeDelta = size;
-        if (button.GameObject.GetComponentInChildren<Text>() is { } label)
+        if (button.GameObject.GetComponentInChildren<Text>(includeInactive: true) is { } label)
         {
             label.GameObject.GetComponent<RectTransform>()!.SizeDelta = size - new Vector2(20f, 12f);
             label.FontSize = Math.Min(26f, size.Y * 0.45f);

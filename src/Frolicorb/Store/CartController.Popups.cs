@@ -1,5 +1,7 @@
 using System.Numerics;
 using Frolicorb.LanternsBoosters;
+using Frolicorb.Presentation;
+using Frolicorb.Presentation.Art;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Tweening;
@@ -109,7 +111,7 @@ public sealed partial class CartController
         item = _item;
         (_shownPrice, _shownIcon, _shownDesc) = (_price, _icon, _desc);
         if (price is not null) price.Value = _price.ToString();
-        if (icon is not null) icon.Sprite = _icon;
+        if (icon is not null) icon.Sprite = _icon ?? ArtCatalog.Sprite(SpriteNames.Helps[(int)_item]);
         if (desc is not null) desc.Value = _desc ?? "";
         if (title is not null) title.Value = BoosterTable.Titles[(int)_item];
         SetcoinNumber(CommonLib.ShownCoins());

@@ -62,7 +62,9 @@ public sealed partial class HouseAdScreen
         tipText.Bold = false;
         cardClose = PanelParts.Action(world, "Close", t, new Vector2(0f, -200f), SpriteNames.ButtonBlue, "Close", Close);
         cardClose.GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(190f, 56f);
-        cardCloseCaption = cardClose.GameObject.GetComponentInChildren<Text>();
+        cardCloseCaption = cardClose.GameObject.GetComponentInChildren<Text>(includeInactive: true);
+        // greyed, but the countdown on it must stay readable
+        cardClose.DisabledTint = new Color(0.7f, 0.72f, 0.8f);
         card = root;
     }
 
