@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Frolicorb.Board;
+using Frolicorb.Board.Rules;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Physics2D;
 using Frolicorb.Platform.Rendering;
@@ -303,16 +304,9 @@ public sealed partial class GameplayController
     /// <summary>The flight asks after every step where its bubble is: 1 left wall, 2 right wall, 3 top, 4 gone below, 0 nothing.</summary>
     public int onBubbleMove(Vector3 position, Bubble b)
     {
-        float r = Bubble.BUBBLE_RADIUS;
-        if (position.X < LeftWall + r / 2f) return 1;
-        if (position.X > RightWall - r / 2f) return 2;
-        if (position.Y > TopLimit - r / 2f) return 3;
-        if (position.Y < BotLimit - r / 2f && (b.isBounced || b.velocity.Y < 0f))
-        {
-            RemoveShotBelow(b);
-            return 4;
-        }
-        return 0;
+        int code = ShotFlight.Motion(BubbleBoard.FieldGeometry(), position, b.isBounced, b.velocity.Y);
+        if (code == ShotFlight.OutBelow) RemoveShotBelow(b);
+        return code;
     }
 
     private void RemoveShotBelow(Bubble b)
