@@ -130,11 +130,13 @@ public sealed partial class BubbleBoard
         AddToBubbleList(root);
         _bubblesArray[indY, x] = root;
         root.PlayHitAnim(root.Transform.Position);
-        distance = 0f;
+        // a slide under way (a sun shot's other bubble lands during it) keeps its distance for the way back
+        bool slideUnderWay = distance != 0f && (isMoving || needMovingBack);
+        if (!slideUnderWay) distance = 0f;
         if (root.effectID > 0)
         {
             float height = root.Transform.Position.Y;
-            if (height > GameplayController.TopLimit)
+            if (height > GameplayController.TopLimit && !slideUnderWay)
             {
                 needUpdateMoving = true;
                 distance = height - GameplayController.TopLimit;

@@ -77,21 +77,28 @@ public sealed partial class MapDataList
             ReadOnlySpan<byte> json = workspace.ReadFile(FilePathIn(folder, level));
             prepared.Forced = LevelFileReader.ReadAllButForcedBubbles(json, prepared.Data, this, workspace.Scanner);
         }
-        catch (LevelFileException e)
+        catch (Exception e)
         {
-            prepared.ReadProblem = e.Message;
+            prepared.ReadProblem = ProblemOf(e);
             return prepared;
         }
         try
         {
             LevelDataCheck.Verify(prepared.Data);
         }
-        catch (LevelFileException e)
+        catch (Exception e)
         {
-            prepared.CheckProblem = e.Message;
+            prepared.CheckProblem = ProblemOf(e);
         }
         return prepared;
     }
+
+    /// <summary>
+    /// Whatever goes wrong in one file's read stays with that file: the others are read on, and the level is kept
+    /// as not playable with the reason.
+    /// </summary>
+    private static string ProblemOf(Exception e) =>
+        e is LevelFileException ? e.Message : $"the reader failed ({e.GetType().Name}: {e.Message})";
 
     private sealed class PreparedLevel(MapData data)
     {

@@ -53,9 +53,9 @@ public sealed partial class MapDataList : Behaviour
             LevelFileReader.ResolveForcedBubbles(prepared.Forced, prepared.Data, this);
             return null;
         }
-        catch (LevelFileException e)
+        catch (Exception e)
         {
-            return e.Message;
+            return ProblemOf(e);
         }
     }
 
