@@ -59,12 +59,16 @@ public sealed class PlayHarness
         && Controller._loadedBubble is { isMoving: false } && Controller.shootDelay <= 0f && !Board.IsMoving()
         && Controller._waitingBubble is not { isMoving: true };
 
+    /// <summary>Called after every frame the harness steps: a watcher (the soak's) may stop a run from here by throwing.</summary>
+    public Action? AfterStep { get; set; }
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
             World.Step();
             Frames++;
+            AfterStep?.Invoke();
         }
     }
 
