@@ -18,6 +18,7 @@ public static class LevelBot
     public static BotRun Play(PlayHarness harness, int level, int seed)
     {
         var planner = new ShotPlanner();
+        harness.FollowsTutorials = true;
         harness.StepUntilPlayStarts();
         harness.StepUntilReady();
         for (int shot = 0; shot < ShotLimit && !harness.Ended; shot++)

@@ -27,7 +27,7 @@ public sealed class LevelSoak
         Level = level;
         Seed = seed;
         Boosters = boosters;
-        _harness = new PlayHarness(level, seed, fixture, new QuietLog());
+        _harness = new PlayHarness(level, seed, fixture, new QuietLog()) { FollowsTutorials = true };
         if (boosters) BoosterTactics.GiveStock(_harness);
         _harness.World.ExceptionReported += (e, where) => _failures.Add(Failure("error", $"{where}: {e}"));
     }

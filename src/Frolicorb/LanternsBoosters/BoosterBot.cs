@@ -18,6 +18,7 @@ public static class BoosterBot
     public static BotRun Play(PlayHarness harness, int level, int seed)
     {
         var planner = new ShotPlanner();
+        harness.FollowsTutorials = true;
         harness.StepUntilPlayStarts();
         harness.StepUntilReady();
         BoosterTactics.AtStart(harness);
