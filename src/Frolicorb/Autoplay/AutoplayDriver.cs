@@ -38,7 +38,7 @@ public sealed class AutoplayDriver : Behaviour
         }
         _idleSeconds += Clock.DeltaTime;
         if (_idleSeconds < ThinkSeconds) return;
-        _plan = _planner.Plan(c);
+        _plan = _planner.Plan(c, BotSkill.Perfect);
         if (_plan is { SwapFirst: true } && c.LoadedPosition is not null)
         {
             c.TouchBegan(c.LoadedPosition.Position);

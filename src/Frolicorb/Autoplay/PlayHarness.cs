@@ -63,6 +63,9 @@ public sealed class PlayHarness
         && Controller._loadedBubble is { isMoving: false } && Controller.shootDelay <= 0f && !Board.IsMoving()
         && Controller._waitingBubble is not { isMoving: true } && !TutorialController.HoldsShooter && !TutorialController.IsWaiting;
 
+    /// <summary>Called after every frame the harness steps: a watcher (the soak's) may stop a run from here by throwing.</summary>
+    public Action? AfterStep { get; set; }
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
@@ -70,6 +73,7 @@ public sealed class PlayHarness
             World.Step();
             Frames++;
             if (FollowsTutorials) TutorialFollower.Act(Controller);
+            AfterStep?.Invoke();
         }
     }
 

@@ -26,7 +26,7 @@ public sealed partial class MapDataList : Behaviour
     /// <summary>Reads the 300 level files in order, then the tutorial list.</summary>
     public void LoadAll()
     {
-        foreach (PreparedLevel level in TakeReadAhead() ?? PrepareAll(DataFolder)) Finish(level);
+        foreach (PreparedLevel level in TakeReadAhead() ?? Prepared(DataFolder)) Finish(level);
         LoadTutorial();
     }
 
@@ -53,9 +53,9 @@ public sealed partial class MapDataList : Behaviour
             LevelFileReader.ResolveForcedBubbles(prepared.Forced, prepared.Data, this);
             return null;
         }
-        catch (LevelFileException e)
+        catch (Exception e)
         {
-            return e.Message;
+            return ProblemOf(e);
         }
     }
 

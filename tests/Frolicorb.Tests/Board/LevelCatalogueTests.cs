@@ -40,6 +40,9 @@ public sealed class LevelCatalogueTests : IDisposable
         for (int level = 1; level <= GameInfo.LevelCount; level++) _fixture.WriteLevel(level, new LevelReaderText());
         _fixture.WriteLevel(5, "{ broken");
         File.Delete(_fixture.LevelPath(6));
+        // rows this high overflowed the check's arithmetic on a worker thread and lost the whole catalogue
+        _fixture.WriteLevel(7, new LevelReaderText().AddBubble(0, 0, 3, 2_000_000_000, -1));
+        _fixture.WriteLevel(8, new LevelReaderText().AddBubble(0, 0, 3, int.MaxValue, -1));
         _fixture.WriteTutorialList(TutorialEntryText.ListOf(TutorialEntryText.For(1), TutorialEntryText.For(2)));
 
         _fixture.Catalogue.LoadAll();
@@ -47,11 +50,13 @@ public sealed class LevelCatalogueTests : IDisposable
         List<MapData> levels = _fixture.Catalogue.mapDataList;
         Assert.Equal(GameInfo.LevelCount, levels.Count);
         Assert.Equal(Enumerable.Range(1, GameInfo.LevelCount), levels.Select(d => d.Level));
-        Assert.Equal(new[] { 5, 6 }, levels.Where(d => !d.IsPlayable).Select(d => d.Level));
+        Assert.Equal(new[] { 5, 6, 7, 8 }, levels.Where(d => !d.IsPlayable).Select(d => d.Level));
         Assert.Equal(2, _fixture.Catalogue.lstTutorial.Count);
         Assert.Collection(_fixture.Log.Messages,
             line => Assert.StartsWith("Level file levels/json/Level_1_5.json (level 5) is not playable: not valid JSON", line),
-            line => Assert.Equal("Level file levels/json/Level_1_6.json (level 6) is not playable: file is missing", line));
+            line => Assert.Equal("Level file levels/json/Level_1_6.json (level 6) is not playable: file is missing", line),
+            line => Assert.Contains("(level 7) is not playable: top row 2000000000 is above 200", line),
+            line => Assert.Contains("(level 8) is not playable: top row 2147483647 is above 200", line));
     }
 
     [Theory]
