@@ -6,6 +6,7 @@ using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation.Looks;
 using Frolicorb.Presentation.Sound;
+using Frolicorb.Tutorial;
 
 namespace Frolicorb.Frontend;
 
@@ -94,7 +95,8 @@ public sealed class GameSceneController : Behaviour
             if (PauseButton is not null) PauseButton.Enabled = true;
             return;
         }
-        if (play.gamePaused) return;
+        // a tutorial waiting for the player refuses a pause, never a resume
+        if (play.gamePaused || TutorialController.HoldsPause) return;
         AudioClipManager.instance?.PopupApprear();
         play.RequestPause(this);
         PausePanel?.ShowPausePopup();

@@ -102,4 +102,12 @@ public static class SpriteNames
     /// <summary>The lit glass of each lantern alone (blue, red, yellow, green): the gauge that fills from below.</summary>
     public static readonly string[] LanternGauges = { "lantern/gauge-blue", "lantern/gauge-red", "lantern/gauge-yellow", "lantern/gauge-green" };
     public const string White = "ui/white";
+
+    // tutorials: the pointing arrow (tip at the top), the help panel's plates by row count, and the icons of what is taught
+    public const string TutorialArrow = "tutorial/arrow";
+    public static readonly string[] TutorialPlates = { "tutorial/plate-1", "tutorial/plate-2", "tutorial/plate-3" };
+    public const string TutorialMouse = "tutorial/mouse";
+    public const string TutorialSwap = "tutorial/swap";
+    public const string TutorialBounce = "tutorial/bounce";
+    public const string TutorialDrop = "tutorial/drop";
 }

@@ -2,6 +2,8 @@ using Frolicorb.Autoplay;
 using Frolicorb.Board;
 using Frolicorb.Gameplay;
 using Frolicorb.LanternsBoosters;
+using Frolicorb.Platform.Audio;
+using Frolicorb.Presentation.Audio;
 using Frolicorb.Store;
 using static Frolicorb.Tests.LanternsBoosters.LanternBoosterFixtures;
 
@@ -92,6 +94,25 @@ public class LanternTests
         StepSeconds(h, UseSeconds + 0.1f);
         Assert.Equal(Const.Combine_Fire, h.Controller._loadedBubble!.effectID);
         Assert.Equal(1f, red.Gauge);
+    }
+
+    [Fact]
+    public void A_full_lantern_tapped_with_nothing_loaded_is_refused_without_a_sound()
+    {
+        var audio = new RecordingAudioDevice();
+        PlayHarness h = Ready(audio: audio);
+        Bottle red = Lanterns(h).bottleRed!;
+        red.itemOn!.FillAmount = 1f;
+        Bubble loaded = h.Controller._loadedBubble!;
+        h.Controller._loadedBubble = null;
+        red.UseBottle();
+        Assert.False(red.isUsing);
+        Assert.Equal(0, audio.CountOf(SoundNames.LanternTap));
+
+        h.Controller._loadedBubble = loaded;
+        red.UseBottle();
+        Assert.True(red.isUsing);
+        Assert.Equal(1, audio.CountOf(SoundNames.LanternTap));
     }
 
     [Fact]
