@@ -8,6 +8,7 @@ using Frolicorb.Presentation.Looks;
 using Frolicorb.Presentation.Sound;
 using Frolicorb.Store;
 using Frolicorb.Store.Ads;
+using Frolicorb.Tutorial;
 
 namespace Frolicorb.Frontend;
 
@@ -104,7 +105,8 @@ public sealed class GameSceneController : Behaviour
             if (PauseButton is not null) PauseButton.Enabled = true;
             return;
         }
-        if (play.gamePaused) return;
+        // a tutorial waiting for the player refuses a pause, never a resume
+        if (play.gamePaused || TutorialController.HoldsPause) return;
         AudioClipManager.instance?.PopupApprear();
         play.RequestPause(this);
         PausePanel?.ShowPausePopup();

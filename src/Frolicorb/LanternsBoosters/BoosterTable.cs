@@ -10,6 +10,10 @@ public static class BoosterTable
     public const string NoStock = CoinManager.NO_STOCK;
     public const int StockedCount = 7;
 
+    /// <summary>The store's price table and stock keys (the same arrays as <see cref="CoinManager"/>'s).</summary>
+    public static readonly int[] BOOSTER_PRICE = CoinManager.BOOSTER_PRICE;
+    public static readonly string[] KEYITEM = CoinManager.KEYITEM;
+
     public static readonly int[] OfferCodes =
     {
         Const.suiType_Rainbow, Const.suiType_SuperAim, Const.suiType_SuperSwap, Const.suiType_Dragon,

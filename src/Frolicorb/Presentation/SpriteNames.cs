@@ -119,4 +119,12 @@ public static class SpriteNames
     public const string AdBabyCheer = "ui/ad-baby-cheer";
     public const string AdTimerRing = "ui/ad-timer-ring";
     public const string AdClose = "ui/ad-close";
+
+    // tutorials: the pointing arrow (tip at the top), the help panel's plates by row count, and the icons of what is taught
+    public const string TutorialArrow = "tutorial/arrow";
+    public static readonly string[] TutorialPlates = { "tutorial/plate-1", "tutorial/plate-2", "tutorial/plate-3" };
+    public const string TutorialMouse = "tutorial/mouse";
+    public const string TutorialSwap = "tutorial/swap";
+    public const string TutorialBounce = "tutorial/bounce";
+    public const string TutorialDrop = "tutorial/drop";
 }

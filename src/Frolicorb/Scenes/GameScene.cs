@@ -54,6 +54,7 @@ public static partial class GameScene
         GameplayController controller = MakeController(world, catalogue, board);
         board._gameplayController = controller;
         MakeInterface(world, controller);
+        TutorialBuilder.Build(world, controller, controller.gameSceneController!);
         MakeEffects(world, controller);
         var starter = new GameObject(world, "GameSceneStarter").AddComponent<GameSceneStarter>();
         starter.controller = controller;

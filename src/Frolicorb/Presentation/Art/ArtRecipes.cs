@@ -33,6 +33,7 @@ public static class ArtRecipes
         BoosterArt.Register(book);
         UiArt.Register(book);
         AdArt.Register(book);
+        TutorialArt.Register(book);
         CharacterArt.Register(book);
         using (book.ShownAt(EffectShown))
         {
