@@ -91,7 +91,8 @@ internal static class FileMutations
                 var inElement = new List<JsonNode?>();
                 Collect(element, inElement, 0);
                 // a long list, but one the generator itself can build quickly
-                int copies = Math.Min(2 + m.C % 20_000, MaxNodes / inElement.Count);
+                int elementBytes = Math.Max(1, new NodeWriter { Indented = false }.Write(element).Length);
+                int copies = Math.Min(2 + m.C % 20_000, Math.Min(MaxNodes / inElement.Count, MaxBytes / elementBytes));
                 for (int i = 0; i < copies; i++) list.Add(element?.DeepClone());
                 break;
             case MutationKind.LongString:
