@@ -42,15 +42,13 @@ public sealed partial class GameplayController
     }
 
     // the store's shade lies over the play screen: what is pressed on it belongs to the store
-    private static bool StoreCoversPlay() => CartController.cartcontroller?.background is { ActiveInHierarchy: true };
-
     private Collider2D? ColliderUnder(Vector3 p) => World.Physics.OverlapPoint(new Vector2(p.X, p.Y));
 
     private bool IsInAimArea(Vector3 p) => touchableArea is not null && ColliderUnder(p) == touchableArea;
 
     public void UpdateTouchInput()
     {
-        if (gamePaused || StoreCoversPlay()) return;
+        if (gamePaused || StoreShade.CoversPlay) return;
         if (World.Input.FocusLost && _usingArrow) { CancelAim(); return; }
         if (World.Input.PointerPressed || World.Input.PointerHeld || World.Input.PointerReleased)
         {
