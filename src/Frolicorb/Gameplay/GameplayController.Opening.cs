@@ -14,6 +14,7 @@ public sealed partial class GameplayController
     public void StartGame()
     {
         FitPlayFieldToScreen();
+        if (txtLevel is not null) txtLevel.Value = $"Level {GlobalData.Level}";
         if (GlobalData.gameMode == GameMode.PUZZLE_MODE) SetUpPuzzleLevel();
         UpdateHUD();
         shootDelay = 0f;

@@ -233,6 +233,10 @@ public sealed partial class GameplayController
             AudioClipManager.instance?.Throw();
             SHOOT_COUNT += 1;
         }
+        else
+        {
+            ShowNotReady();
+        }
         if (_shootArrow is not null)
         {
             _shootArrow.Transform.Rotation = 90f;
@@ -252,7 +256,7 @@ public sealed partial class GameplayController
         isShooting = true;
         shooterEffectID = loaded.effectID;
         bouncePosition = LoadedPosition!.Position;
-        float angle = ClampShotAngle(AimAngleOf(pos));
+        float angle = ShotAngleOf(pos);
         if (_shootArrow is not null) _shootArrow.Transform.Rotation = angle;
         Launch(loaded, angle);
         if (loaded.GetComponent<CircleCollider2D>() is null && ArrowController.punchPosition != Vector3.Zero)

@@ -16,7 +16,6 @@ public sealed class GameSceneStarter : Behaviour
         if (controller is null || catalogue is null || options is null) return;
         if (options.Fixture is { } fixture) PutFixtureInPlace(catalogue, fixture, options.Level);
         controller.StartGame();
-        GameScene.FitToView(controller, GameplayController.RightWall + 0.05f);
     }
 
     private static void PutFixtureInPlace(MapDataList catalogue, MapData fixture, int level)
