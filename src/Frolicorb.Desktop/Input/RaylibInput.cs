@@ -20,6 +20,7 @@ public sealed class RaylibInput : IInputSource
     private readonly HashSet<int> _keysDown = new();
     private readonly bool _fromCallbacks;
     private readonly PointerReport _pointer = new();
+    private Vector2 _gatheredWindowPointer = new(float.NaN);
 
     public RaylibInput(Log log)
     {
@@ -42,8 +43,12 @@ public sealed class RaylibInput : IInputSource
             if (input.IsMouse) _pointer.Button(input.Down, input.WindowPosition, box, _pending);
             else OnKey(input.Code, input.Down);
         }
-        _pointer.Pointer(GetMousePosition(), box, _pending);
+        _gatheredWindowPointer = GetMousePosition();
+        _pointer.Pointer(_gatheredWindowPointer, box, _pending);
     }
+
+    /// <summary>Whether a press, a release or a pointer move has come in since the last <see cref="Gather"/>.</summary>
+    public bool HasNews => (_fromCallbacks && GlfwCallbackChain.HasPending) || GetMousePosition() != _gatheredWindowPointer;
 
     /// <summary>The window lost the keyboard: held buttons and keys count as released.</summary>
     public void LoseFocus()
