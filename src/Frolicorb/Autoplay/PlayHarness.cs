@@ -23,8 +23,9 @@ public sealed class PlayHarness
 
     private readonly ScriptedInput _input = new();
 
+    /// <summary>A game of <paramref name="level"/> (or <paramref name="fixture"/> in its place), on the level files of <paramref name="dataFolder"/> when given.</summary>
     public PlayHarness(int level, int seed = 1, MapData? fixture = null, ILogSink? log = null, IAudioDevice? audio = null,
-        string? saveFolder = null)
+        string? saveFolder = null, string? dataFolder = null)
     {
         World = new World(new WorldOptions
         {
@@ -34,7 +35,7 @@ public sealed class PlayHarness
             Audio = audio ?? new SilentAudioDevice(),
             LogSink = log ?? new ConsoleLogSink { MinimumLevel = LogLevel.Error },
         });
-        var options = new GameSceneOptions { Level = level, Fixture = fixture };
+        var options = new GameSceneOptions { Level = level, Fixture = fixture, DataFolder = dataFolder };
         GameScene.Register(World, () => options);
         World.Scenes.LoadScene(GameScene.Name);
         Controller = GameplayController.Instance!;
