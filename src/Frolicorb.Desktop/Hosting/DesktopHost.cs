@@ -26,12 +26,14 @@ public sealed partial class DesktopHost : IDisposable
     private readonly IAudioDevice _audio;
     private readonly World _world;
     private readonly FrameRenderer _renderer;
-    private readonly DrawList _drawList = new();
+    private readonly UnchangedFrameSkip _frames = new();
     private readonly Action<World> _buildDrawList;
     private readonly PosixSignalRegistration? _terminate;
+    private readonly SaveFolderLock? _saveLock;
     private Letterbox _box;
     private bool _focused;
     private bool _minimised;
+    private int _stillFrames;
     private volatile bool _quitAsked;
 
     private DesktopHost(HostOptions options, IGameApp app, ILogSink sink, TextFonts fonts)
@@ -41,6 +43,11 @@ public sealed partial class DesktopHost : IDisposable
         _input = new RaylibInput(_log);
         _audio = AudioDeviceOpener.Open(_log);
         _box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
+        // measuring the host never touches the player's saves; a screenshot run saves like play, so that a
+        // photographed level's result can be checked (point XDG_DATA_HOME elsewhere to keep real saves apart)
+        string? saveFolder = options.IsMeasuringRun ? null : SaveFolder.Default();
+        // one copy of the game owns the folder; a second one plays on what it reads and saves nothing
+        _saveLock = saveFolder is null ? null : SaveFolderLock.Take(saveFolder);
         _world = new World(new WorldOptions
         {
             Seed = options.Seed,
@@ -48,15 +55,18 @@ public sealed partial class DesktopHost : IDisposable
             Audio = _audio,
             LogSink = _sink,
             App = new SystemAppServices(_log),
-            // measuring the host never touches the player's saves; a screenshot run saves like play, so that a
-            // photographed level's result can be checked (point XDG_DATA_HOME elsewhere to keep real saves apart)
-            SaveFolder = options.FrameStatsFrames is not null ? null : SaveFolder.Default(),
+            SaveFolder = saveFolder,
+            SaveClaim = _saveLock?.Claim,
+            SaveClaimReason = _saveLock?.Reason,
             StartTime = DateTime.Now,
             ScreenWidth = _box.Width,
             ScreenHeight = _box.Height,
         });
         _renderer = new FrameRenderer(new SpriteTextures(app.Painter, _log), fonts, ArtCatalog.Sprite(Presentation.SpriteNames.Background));
-        _buildDrawList = world => world.BuildDrawList(_drawList);
+        _buildDrawList = world => world.BuildDrawList(_frames.Building);
+        _log.Info(WindowEvents.WakesOnEvents
+            ? "loop: between frames it sleeps until the next step or the player's input."
+            : "loop: between frames it sleeps until the next step; input waits for it.");
         _focused = IsWindowFocused();
         Console.CancelKeyPress += OnCancelKey;
         _terminate = OperatingSystem.IsWindows() ? null : PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnTerminate);
@@ -82,7 +92,8 @@ public sealed partial class DesktopHost : IDisposable
         }
         using var host = new DesktopHost(options, app, sink, fonts);
         if (options.ScreenshotPath is { } path) return host.RunForScreenshot(path, options.Frames);
-        if (options.FrameStatsFrames is { } frames) return host.RunForFrameStats(frames);
+        if (options.FrameStatsFrames is { } frames) return host.RunGame(new FrameStatsProbe(frames, host._log));
+        if (options.IdleStatsSeconds is { } seconds) return host.RunGame(new IdleStatsProbe(seconds, () => app.SettleForIdle(host._world), host._log));
         return host.RunGame();
     }
 
@@ -90,7 +101,7 @@ public sealed partial class DesktopHost : IDisposable
     {
         RaylibLog.Install(new Log(sink));
         var flags = ConfigFlags.ResizableWindow;
-        // test runs pace themselves: the wait for the display's refresh is not part of what they measure
+        // the host paces itself; measuring runs leave out the wait for the display's refresh
         if (!options.IsTestRun) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
         InitWindow(options.WindowWidth, options.WindowHeight, GameInfo.Title);
@@ -98,6 +109,7 @@ public sealed partial class DesktopHost : IDisposable
         SetWindowMinSize(180, 240);
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(0);
+        WindowEvents.TryInstall();
         return true;
     }
 
@@ -119,6 +131,7 @@ public sealed partial class DesktopHost : IDisposable
         _terminate?.Dispose();
         // the engine store writes through on every change; the progress file waits for its flush
         _world.Progress.Flush();
+        _saveLock?.Dispose();
         _renderer.Dispose();
         if (_audio is RaylibAudioDevice device)
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Frolicorb.Store.Ads;
 
 namespace Frolicorb.Desktop.Hosting;
 
@@ -15,6 +16,8 @@ public sealed record HostOptions
     public int Frames { get; init; } = 1;
     /// <summary>Run this many frames of the real loop and print their times, then exit.</summary>
     public int? FrameStatsFrames { get; init; }
+    /// <summary>Once the screen is still, measure the processor time of this many seconds and print it, then exit.</summary>
+    public int? IdleStatsSeconds { get; init; }
     /// <summary>Open the showcase scene with this many moving sprites.</summary>
     public int? ShowcaseSprites { get; init; }
     public int? Level { get; init; }
@@ -22,12 +25,17 @@ public sealed record HostOptions
     public int Seed { get; init; } = 1;
     public int WindowWidth { get; init; } = DefaultWindowWidth;
     public int WindowHeight { get; init; } = DefaultWindowHeight;
+    /// <summary>The kinds of house advert the two networks fill; every kind when not given.</summary>
+    public IReadOnlySet<AdKind>? AdFill { get; init; }
 
     /// <summary>A run that measures or photographs the host rather than a player's game: it leaves the saves alone.</summary>
-    public bool IsTestRun => ScreenshotPath is not null || FrameStatsFrames is not null;
+    public bool IsTestRun => ScreenshotPath is not null || IsMeasuringRun;
+
+    /// <summary>A run that measures the host: it keeps the saves in memory.</summary>
+    public bool IsMeasuringRun => FrameStatsFrames is not null || IdleStatsSeconds is not null;
 
     public const string Usage =
-        "usage: Frolicorb [--screenshot PATH [--frames N]] [--frame-stats N] [--showcase K] [--window WxH] [--level N] [--autoplay] [--seed S]";
+        "usage: Frolicorb [--screenshot PATH [--frames N]] [--frame-stats N] [--idle-stats N] [--showcase K] [--window WxH] [--level N] [--autoplay] [--seed S] [--ad-fill KINDS]";
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong in <paramref name="error"/>.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -44,10 +52,12 @@ public sealed record HostOptions
                 "--screenshot" when value is not null && !value.StartsWith("--", StringComparison.Ordinal) => options with { ScreenshotPath = value },
                 "--frames" => WithCount(value, 1, n => options with { Frames = n }),
                 "--frame-stats" => WithCount(value, 1, n => options with { FrameStatsFrames = n }),
+                "--idle-stats" => WithCount(value, 1, n => options with { IdleStatsSeconds = n }),
                 "--showcase" => WithCount(value, 0, n => options with { ShowcaseSprites = n }),
                 "--level" => WithCount(value, 1, n => options with { Level = n }),
                 "--seed" => int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed) ? options with { Seed = seed } : null,
                 "--window" => WithWindowSize(options, value),
+                "--ad-fill" => AdFillOf(value) is { } fill ? options with { AdFill = fill } : null,
                 _ => null,
             };
             if (next is null)
@@ -71,16 +81,31 @@ public sealed record HostOptions
         return options with { WindowWidth = width, WindowHeight = height };
     }
 
+    /// <summary>"none", or a comma list of banner, interstitial and video.</summary>
+    private static HashSet<AdKind>? AdFillOf(string? value)
+    {
+        if (value == "none") return new HashSet<AdKind>();
+        var kinds = new HashSet<AdKind>();
+        foreach (string name in (value ?? "").Split(','))
+        {
+            AdKind? kind = name switch { "banner" => AdKind.Banner, "interstitial" => AdKind.Interstitial, "video" => AdKind.Rewarded, _ => null };
+            if (kind is null) return null;
+            kinds.Add(kind.Value);
+        }
+        return kinds;
+    }
+
     private static bool TryPixels(string text, out int pixels) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out pixels) && pixels is >= 100 and <= 8192;
 
     private static string Describe(string flag, string? value) => flag switch
     {
         "--screenshot" => "--screenshot needs the path of the PNG to write.",
-        "--frames" or "--frame-stats" or "--level" => $"{flag} needs a whole number of at least 1, not '{value}'.",
+        "--frames" or "--frame-stats" or "--idle-stats" or "--level" => $"{flag} needs a whole number of at least 1, not '{value}'.",
         "--showcase" => $"--showcase needs a whole number of sprites (0 or more), not '{value}'.",
         "--seed" => $"--seed needs a whole number, not '{value}'.",
         "--window" => $"--window needs a size such as 1200x900 (100 to 8192 pixels each way), not '{value}'.",
+        "--ad-fill" => $"--ad-fill needs none, or a comma list of banner, interstitial and video, not '{value}'.",
         _ => $"Unknown option '{flag}'.",
     };
 }

@@ -23,6 +23,7 @@ public sealed class LevelBot(BotSkill skill, IBotTactics? tactics = null)
     public BotRun Play(PlayHarness harness, int level, int seed)
     {
         var aim = new BotAim(skill, seed);
+        harness.FollowsTutorials = true;
         // a bot only clicks: what a resting pointer is over matters to no one
         harness.World.Ui.HoverEachFrame = false;
         bool gaveUp = !PlayShots(harness, aim);

@@ -7,6 +7,7 @@ using Frolicorb.Platform.Audio;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Scenes;
+using Frolicorb.Tutorial;
 
 namespace Frolicorb.Autoplay;
 
@@ -23,9 +24,13 @@ public sealed class PlayHarness
 
     private readonly ScriptedInput _input = new();
 
-    /// <summary>A game of <paramref name="level"/> (or <paramref name="fixture"/> in its place), on the level files of <paramref name="dataFolder"/> when given.</summary>
+    /// <summary>
+    /// A level in a world of its own; <paramref name="screen"/> is the game screen in pixels, the 480 × 800 design
+    /// screen when not given; the level files are those of <paramref name="dataFolder"/> when given.
+    /// </summary>
     public PlayHarness(int level, int seed = 1, MapData? fixture = null, ILogSink? log = null, IAudioDevice? audio = null,
-        string? saveFolder = null, string? dataFolder = null)
+        string? saveFolder = null, IReadOnlyList<TutorialItem>? tutorials = null, (int width, int height)? screen = null,
+        string? dataFolder = null)
     {
         World = new World(new WorldOptions
         {
@@ -34,8 +39,10 @@ public sealed class PlayHarness
             Input = _input,
             Audio = audio ?? new SilentAudioDevice(),
             LogSink = log ?? new ConsoleLogSink { MinimumLevel = LogLevel.Error },
+            ScreenWidth = screen?.width ?? 480,
+            ScreenHeight = screen?.height ?? 800,
         });
-        var options = new GameSceneOptions { Level = level, Fixture = fixture, DataFolder = dataFolder };
+        var options = new GameSceneOptions { Level = level, Fixture = fixture, Tutorials = tutorials, DataFolder = dataFolder };
         GameScene.Register(World, () => options);
         World.Scenes.LoadScene(GameScene.Name);
         Controller = GameplayController.Instance!;
@@ -48,6 +55,9 @@ public sealed class PlayHarness
     public GameManager Manager => GameManager.instance!;
     public int Frames { get; private set; }
 
+    /// <summary>When set, every step ends with what a player does for a waiting tutorial: the bots play this way.</summary>
+    public bool FollowsTutorials { get; set; }
+
     public bool Ended => Controller.gameEnded;
     public bool Won => Ended && Manager.result >= Manager.targetPanda;
     public int MovesShown => Controller.MovesShown;
@@ -58,7 +68,7 @@ public sealed class PlayHarness
         Controller.gameStarted && !Controller.gameEnded && !Controller.gamePaused && !Controller.isShooting
         && !Controller.isThrowing && !Controller.bubbleSwapping && Controller._flyingBubbles.Count == 0
         && Controller._loadedBubble is { isMoving: false } && Controller.shootDelay <= 0f && !Board.IsMoving()
-        && Controller._waitingBubble is not { isMoving: true };
+        && Controller._waitingBubble is not { isMoving: true } && !TutorialController.HoldsShooter && !TutorialController.IsWaiting;
 
     /// <summary>Called after every frame the harness steps: a watcher (the soak's) may stop a run from here by throwing.</summary>
     public Action? AfterStep { get; set; }
@@ -69,6 +79,7 @@ public sealed class PlayHarness
         {
             World.Step();
             Frames++;
+            if (FollowsTutorials) TutorialFollower.Act(Controller);
             AfterStep?.Invoke();
         }
     }

@@ -1,6 +1,6 @@
-using System.Text.Json;
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Tutorial;
 
 namespace Frolicorb.Board;
 
@@ -14,7 +14,7 @@ public sealed partial class MapDataList : Behaviour
     public List<MapData> mapDataList = new();
 
     /// <summary>The tutorial list's entries as read, in file order.</summary>
-    public List<JsonElement> lstTutorial = new();
+    public List<TutorialItem> lstTutorial = new();
 
     /// <summary>Folder holding levels/json/ and TutorialList.json; beside the program unless a test points elsewhere.</summary>
     public string DataFolder { get; set; } = DefaultDataFolder;

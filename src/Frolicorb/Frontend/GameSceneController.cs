@@ -6,6 +6,9 @@ using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation.Looks;
 using Frolicorb.Presentation.Sound;
+using Frolicorb.Store;
+using Frolicorb.Store.Ads;
+using Frolicorb.Tutorial;
 
 namespace Frolicorb.Frontend;
 
@@ -25,6 +28,8 @@ public sealed class GameSceneController : Behaviour
     public GameObject? PauseMenu, RateMenu, WinMenu, LoseMenu;
     public GameObject? PopupBackground;
     public Button? PauseButton;
+    /// <summary>The scene's coin store; may be absent.</summary>
+    public CartController? shop;
     public IEnumerator? queuedRoutine;
 
     protected override void Awake() => instance = this;
@@ -41,12 +46,17 @@ public sealed class GameSceneController : Behaviour
         if (instance == this) instance = null;
     }
 
+    private CartController? Shop => shop ?? CartController.cartcontroller;
+
     protected override void Update()
     {
+        // a full-screen advert takes the keys while it is up
+        if (CommonLib.IsShowingFullScreen) return;
         InputState input = World.Input;
+        bool storeOpen = Shop is { IsOpen: true };
         if (input.KeyPressed(Key.Escape)) UpdateBackClick();
-        else if (input.KeyPressed(Key.F1) || input.KeyPressed(Key.P)) TogglePauseByKey();
-        if (input.FocusLost && gamePlayController is { gamePaused: false }) PauseGame();
+        else if (!storeOpen && (input.KeyPressed(Key.F1) || input.KeyPressed(Key.P))) TogglePauseByKey();
+        if (!storeOpen && input.FocusLost && gamePlayController is { gamePaused: false }) PauseGame();
     }
 
     public void UpdateBackClick()
@@ -54,7 +64,8 @@ public sealed class GameSceneController : Behaviour
         if (IsShown(RateMenu)) HideRateMenu();
         else if (IsShown(PauseMenu) && PausePanel?.IsShowing == true) ClosePause();
         else if (IsShown(LoseMenu) || IsShown(WinMenu)) GoToHomeScene();
-        else PauseGame();
+        else if (Shop is not { IsOpen: true } store) PauseGame();
+        else store.CloseTopmost();
     }
 
     private void TogglePauseByKey()
@@ -94,7 +105,8 @@ public sealed class GameSceneController : Behaviour
             if (PauseButton is not null) PauseButton.Enabled = true;
             return;
         }
-        if (play.gamePaused) return;
+        // a tutorial waiting for the player refuses a pause, never a resume
+        if (play.gamePaused || TutorialController.HoldsPause) return;
         AudioClipManager.instance?.PopupApprear();
         play.RequestPause(this);
         PausePanel?.ShowPausePopup();

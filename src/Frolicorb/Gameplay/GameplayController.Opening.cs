@@ -5,6 +5,7 @@ using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Tweening;
 using Frolicorb.Presentation.Sound;
+using Frolicorb.Tutorial;
 
 namespace Frolicorb.Gameplay;
 
@@ -13,7 +14,9 @@ public sealed partial class GameplayController
 {
     public void StartGame()
     {
+        if (TutorialController.instance is { } tutorial && dataList is not null) tutorial.list = dataList.lstTutorial;
         FitPlayFieldToScreen();
+        if (txtLevel is not null) txtLevel.Value = $"Level {GlobalData.Level}";
         if (GlobalData.gameMode == GameMode.PUZZLE_MODE) SetUpPuzzleLevel();
         UpdateHUD();
         shootDelay = 0f;
@@ -107,7 +110,15 @@ public sealed partial class GameplayController
     {
         showPopup("Ready...Go", false, false);
         AudioClipManager.instance?.ReadyGo();
-        Invoke(() => gameStarted = true, 1.4f);
+        Invoke(StartPlay, 1.4f);
+    }
+
+    /// <summary>Play begins: the pause button wakes, then the level's first tutorial moment may hold the shooter a while.</summary>
+    private void StartPlay()
+    {
+        gameStarted = true;
+        gameSceneController?.SetPauseButtonInteractable(true);
+        TutorialController.instance?.ShowTutorial(GlobalData.Level, TutorialAppear.afterReadyGo);
     }
 
     /// <summary>Slides the banner in with a message and out again a second later.</summary>

@@ -2,12 +2,14 @@ using System.Collections;
 using System.Numerics;
 using Frolicorb.Board;
 using Frolicorb.Board.Rules;
+using Frolicorb.Frontend;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Physics2D;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Presentation.Looks;
 using Frolicorb.Presentation.Sound;
+using Frolicorb.Tutorial;
 
 namespace Frolicorb.Gameplay;
 
@@ -229,11 +231,18 @@ public sealed partial class GameplayController
     public IEnumerator WaitThrow(Vector3 touch)
     {
         yield return zeroPointOne;
-        if (ShootBubble(touch))
+        bool launched = ShootBubble(touch);
+        if (launched)
         {
             AudioClipManager.instance?.Throw();
             SHOOT_COUNT += 1;
+            TutorialController.instance?.OnShot();
         }
+        else
+        {
+            ShowNotReady();
+        }
+        bool firstShot = launched && SHOOT_COUNT == 1;
         if (_shootArrow is not null)
         {
             _shootArrow.Transform.Rotation = 90f;
@@ -242,6 +251,11 @@ public sealed partial class GameplayController
         yield return zeroPointFour;
         isThrowing = false;
         if (!gameEnded) SetAnimation(Const.Momy_State_DungYen, true);
+        if (firstShot && TutorialController.instance is { } tutorial)
+        {
+            tutorial.ShowTutorial(GlobalData.Level, TutorialAppear.laternFill);
+            tutorial.ShowTutorial(GlobalData.Level, TutorialAppear.afterFirstThrow);
+        }
     }
 
     /// <summary>Launches the loaded bubble towards a world point; false when the launch is refused.</summary>
@@ -253,7 +267,7 @@ public sealed partial class GameplayController
         isShooting = true;
         shooterEffectID = loaded.effectID;
         bouncePosition = LoadedPosition!.Position;
-        float angle = ClampShotAngle(AimAngleOf(pos));
+        float angle = ShotAngleOf(pos);
         if (_shootArrow is not null) _shootArrow.Transform.Rotation = angle;
         Launch(loaded, angle);
         if (loaded.GetComponent<CircleCollider2D>() is null && ArrowController.punchPosition != Vector3.Zero)

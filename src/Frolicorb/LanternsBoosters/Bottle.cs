@@ -75,6 +75,7 @@ public sealed partial class Bottle : Behaviour
     {
         GameplayController? c = GameplayController.Instance;
         if (c is null || c.gameEnded || c.State == (int)GameState.USINGBOOSTER || c.isShooting || isFilling || isUsing) return;
+        if (TutorialController.HoldsShooter) return;
         // a swap on its way would let go of the shooter's lock before the element arrives
         if (c.bubbleSwapping && c.LanternUsesRunning == 0) return;
         // a refused tap is silent: the sound says that the tap did something

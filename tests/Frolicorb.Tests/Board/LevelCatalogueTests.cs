@@ -4,6 +4,7 @@ using Frolicorb.LevelForge.Generation;
 using Frolicorb.Platform;
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Tests.Tutorial;
 
 namespace Frolicorb.Tests.Board;
 
@@ -42,7 +43,7 @@ public sealed class LevelCatalogueTests : IDisposable
         // rows this high overflowed the check's arithmetic on a worker thread and lost the whole catalogue
         _fixture.WriteLevel(7, new LevelReaderText().AddBubble(0, 0, 3, 2_000_000_000, -1));
         _fixture.WriteLevel(8, new LevelReaderText().AddBubble(0, 0, 3, int.MaxValue, -1));
-        _fixture.WriteTutorialList("{\"TutorialList\": {\"Tutorial\": [{\"@level\": \"1\"}, {\"@level\": \"2\"}]}}");
+        _fixture.WriteTutorialList(TutorialEntryText.ListOf(TutorialEntryText.For(1), TutorialEntryText.For(2)));
 
         _fixture.Catalogue.LoadAll();
 
@@ -121,41 +122,6 @@ public sealed class LevelCatalogueTests : IDisposable
 
         Assert.Same(_fixture.Catalogue.mapDataList[0], _fixture.Catalogue.GetPlayableLevel(1));
         Assert.Empty(_fixture.Log.Lines);
-    }
-
-    [Theory]
-    [InlineData(EmptyTutorialList, 0, null)]
-    [InlineData("{\"TutorialList\": {\"Tutorial\": [{}, 3, {}]}}", 1, "stopped after 1 entries: entry 1 is not an object")]
-    [InlineData("{\"TutorialList\": {}}", 0, "is not an array of entries")]
-    [InlineData("[", 0, "stopped after 0 entries")]
-    public void Tutorial_list_keeps_the_entries_before_a_fault(string text, int entries, string? logged)
-    {
-        _fixture.WriteTutorialList(text);
-
-        _fixture.Catalogue.LoadTutorial();
-
-        Assert.Equal(entries, _fixture.Catalogue.lstTutorial.Count);
-        if (logged is null) Assert.Empty(_fixture.Log.Lines);
-        else Assert.Contains(logged, Assert.Single(_fixture.Log.Messages));
-    }
-
-    [Fact]
-    public void A_missing_tutorial_list_is_logged()
-    {
-        _fixture.Catalogue.LoadTutorial();
-        Assert.Contains("TutorialList.json", Assert.Single(_fixture.Log.Messages));
-    }
-
-    [Fact]
-    public void Tutorial_list_is_read_only_once()
-    {
-        _fixture.WriteTutorialList("{\"TutorialList\": {\"Tutorial\": [{\"@level\": \"1\"}]}}");
-        _fixture.Catalogue.LoadTutorial();
-        _fixture.WriteTutorialList("{\"TutorialList\": {\"Tutorial\": [{}, {}, {}]}}");
-
-        _fixture.Catalogue.LoadTutorial();
-
-        Assert.Equal("1", Assert.Single(_fixture.Catalogue.lstTutorial).GetProperty("@level").GetString());
     }
 
     [Fact]

@@ -92,7 +92,7 @@ public class EndSequenceTests
         h.Step(30);
         Assert.Equal(0, h.Controller.StarsEarned);
 
-        var onDisk = new ProgressFile(folder.File("progress.json"), new Log(new MemoryLogSink()), DateTime.UnixEpoch);
+        var onDisk = new ProgressFile(folder.File("progress.json"), StoreContext.For(folder.Path, new Log(new MemoryLogSink()), DateTime.UnixEpoch));
         Assert.True(onDisk.GetBool(PersistentKeys.LevelUnlocked(2)));
         Assert.True(onDisk.GetInt(PersistentKeys.LevelStar(1)) >= 1);
     }
@@ -111,7 +111,7 @@ public class EndSequenceTests
         h.Manager.RemainBubbleShoot = movesLeft;
         h.Controller.waitToFinishTime = 0f;
         h.Controller.AnnounceDefeated();
-        bool offered = h.StepUntil(() => store.Requests.Any(r => r.Contains("extra bubbles")), 120);
+        bool offered = h.StepUntil(() => store._10ExtraPopup!.ActiveSelf, 120);
         h.Step(30);
         if (taken) h.Controller.Add10ExtraShoot(10);
         store.background.SetActive(false);
