@@ -145,17 +145,19 @@ public class TutorialControllerTests
         Assert.True(lanterns.bottleRed!.IsFull && lanterns.bottleGreen!.IsFull);
         Assert.Equal(2, Teacher.FillLantern);
 
+        GameObject copyAtGreen = Teacher.arrow!.Transform.Parent!.GetChild(1).GameObject;
         lanterns.bottleRed.UseBottle();
         StepSeconds(h, LanternUseSeconds);
         Assert.Equal(1, Teacher.FillLantern);
         Assert.False(PauseAllowed(h));
-        Assert.True(Teacher.arrow!.ActiveSelf);
+        Assert.False(Teacher.arrow.ActiveSelf, "the used red lantern keeps no arrow");
+        Assert.True(copyAtGreen.ActiveSelf);
 
         lanterns.bottleGreen.UseBottle();
         StepSeconds(h, LanternUseSeconds);
         Assert.Equal(0, Teacher.FillLantern);
         Assert.True(PauseAllowed(h));
-        Assert.False(Teacher.arrow.ActiveSelf);
+        Assert.False(copyAtGreen.ActiveSelf);
     }
 
     [Fact]
