@@ -68,6 +68,43 @@ public class EndSequenceTests
         Assert.True(h.StepUntil(() => GameSceneController.instance?.WinMenu?.ActiveSelf == true, 120), "no win panel");
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(14, 14)]
+    [InlineData(30, 30)]
+    [InlineData(31, 30)]
+    [InlineData(999, 30)]
+    [InlineData(int.MaxValue, 30)]
+    public void The_cash_in_fires_one_move_a_tick_while_they_fit_in_three_seconds_and_more_a_tick_past_that(int moves, int ticks)
+    {
+        var fired = new List<int>();
+        for (int remaining = moves, tick = 0; remaining > 0; tick++)
+        {
+            int now = GameplayController.CashInMovesForTick(remaining, tick);
+            Assert.InRange(now, 1, remaining);
+            fired.Add(now);
+            remaining -= now;
+        }
+        Assert.Equal(ticks, fired.Count);
+        Assert.Equal(moves, fired.Sum(n => (long)n));
+        if (moves <= GameplayController.MaxCashInTicks) Assert.All(fired, n => Assert.Equal(1, n));
+    }
+
+    [Fact]
+    public void A_win_with_a_huge_number_of_moves_left_saves_and_opens_its_panel_within_seconds()
+    {
+        PlayHarness h = EndSequenceFixture.Ready(moves: int.MaxValue);
+        EndSequenceFixture.ShootAndWaitForTheEnd(h);
+        int ended = h.Frames;
+
+        Assert.True(EndSequenceFixture.StepUntilStarsSaved(h), "the victory sequence never saved");
+        Assert.True(h.StepUntil(() => GameSceneController.instance?.WinMenu?.ActiveSelf == true, 600), "no win panel");
+
+        Assert.InRange((h.Frames - ended) / 60f, 0f, 15f);
+        Assert.Equal(int.MaxValue, h.Manager.CurrentScore);
+        Assert.Equal(3, h.Controller.StarsEarned);
+    }
+
     [Fact]
     public void A_count_carried_past_the_target_in_one_shot_still_wins()
     {
@@ -95,7 +132,7 @@ public class EndSequenceTests
         h.Step(30);
         Assert.Equal(0, h.Controller.StarsEarned);
 
-        var onDisk = new ProgressFile(folder.File("progress.json"), new Log(new MemoryLogSink()), DateTime.UnixEpoch);
+        var onDisk = new ProgressFile(folder.File("progress.json"), StoreContext.For(folder.Path, new Log(new MemoryLogSink()), DateTime.UnixEpoch));
         Assert.True(onDisk.GetBool(PersistentKeys.LevelUnlocked(2)));
         Assert.True(onDisk.GetInt(PersistentKeys.LevelStar(1)) >= 1);
     }
