@@ -1,13 +1,19 @@
 using Frolicorb.Desktop;
 using Frolicorb.Desktop.Hosting;
+using Frolicorb.Store.Ads;
 
 HostOptions? options = HostOptions.Parse(args, out string? error);
 if (options is null)
 {
     Console.Error.WriteLine(error);
-    Console.Error.WriteLine(HostOptions.Usage);
     return 2;
 }
+if (options.HelpAsked)
+{
+    Console.WriteLine(HostFlags.Help());
+    return 0;
+}
+if (options.AdFill is { } fill) HouseAdNetwork.DefaultFill = fill;
 IGameApp app = options.ShowcaseSprites is { } sprites
     ? new ShowcaseApp(sprites)
     : new FrolicorbApp(options.Level, options.Autoplay);

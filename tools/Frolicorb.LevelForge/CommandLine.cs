@@ -48,6 +48,21 @@ public sealed class CommandLine(string command, string[] args)
             || Fail($"{flag} takes A-B with 1 <= A <= B <= {GameInfo.LevelCount}, not \"{text}\"");
     }
 
+    /// <summary>Levels after <paramref name="flag"/> as ranges and single levels joined by commas ("1-10,25,40-42"), in the order given.</summary>
+    public bool TryLevelList(string flag, out List<int> levels)
+    {
+        levels = new List<int>();
+        string? text = Text(flag);
+        if (text is null) return Fail($"{flag} needs levels such as 1-10 or 3,13,23");
+        foreach (string part in text.Split(','))
+        {
+            var one = new CommandLine(command, new[] { flag, part });
+            if (!one.TryLevels(flag, (1, 1), out int first, out int last)) return false;
+            for (int level = first; level <= last; level++) levels.Add(level);
+        }
+        return true;
+    }
+
     /// <summary>The bot skill after --skill, perfect when absent.</summary>
     public bool TrySkill(out BotSkill skill)
     {
@@ -56,6 +71,27 @@ public sealed class CommandLine(string command, string[] args)
         if (text is null) return !Has("--skill") || Fail("--skill needs perfect, expert or casual");
         skill = BotSkill.Named(text)!;
         return skill is not null || Fail($"--skill takes perfect, expert or casual, not \"{text}\"");
+    }
+
+    /// <summary>The bot skills after --skills, comma-separated; all three when absent.</summary>
+    public bool TrySkills(out IReadOnlyList<BotSkill> skills)
+    {
+        skills = BotSkill.All;
+        string? text = Text("--skills");
+        if (text is null) return !Has("--skills") || Fail("--skills needs a list such as perfect,expert,casual");
+        var named = text.Split(',').Select(BotSkill.Named).ToList();
+        if (named.Any(s => s is null)) return Fail($"--skills takes perfect, expert and casual, not \"{text}\"");
+        skills = named!;
+        return true;
+    }
+
+    /// <summary>The folder of level files after --data, which must hold levels/json; null (the files beside the program) when absent.</summary>
+    public bool TryDataFolder(out string? folder)
+    {
+        folder = Text("--data");
+        if (folder is null) return !Has("--data") || Fail("--data needs a folder");
+        folder = Path.GetFullPath(folder);
+        return Directory.Exists(Path.Combine(folder, "levels", "json")) || Fail($"--data: {folder} holds no levels/json folder");
     }
 
     /// <summary>The words that are neither flags nor their values, in order.</summary>

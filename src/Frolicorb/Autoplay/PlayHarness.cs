@@ -24,8 +24,13 @@ public sealed class PlayHarness
 
     private readonly ScriptedInput _input = new();
 
+    /// <summary>
+    /// A level in a world of its own; <paramref name="screen"/> is the game screen in pixels, the 480 × 800 design
+    /// screen when not given; the level files are those of <paramref name="dataFolder"/> when given.
+    /// </summary>
     public PlayHarness(int level, int seed = 1, MapData? fixture = null, ILogSink? log = null, IAudioDevice? audio = null,
-        string? saveFolder = null, IReadOnlyList<TutorialItem>? tutorials = null)
+        string? saveFolder = null, IReadOnlyList<TutorialItem>? tutorials = null, (int width, int height)? screen = null,
+        string? dataFolder = null)
     {
         World = new World(new WorldOptions
         {
@@ -34,11 +39,39 @@ public sealed class PlayHarness
             Input = _input,
             Audio = audio ?? new SilentAudioDevice(),
             LogSink = log ?? new ConsoleLogSink { MinimumLevel = LogLevel.Error },
+            ScreenWidth = screen?.width ?? 480,
+            ScreenHeight = screen?.height ?? 800,
         });
-        var options = new GameSceneOptions { Level = level, Fixture = fixture, Tutorials = tutorials };
+        var options = new GameSceneOptions { Level = level, Fixture = fixture, Tutorials = tutorials, DataFolder = dataFolder };
         GameScene.Register(World, () => options);
         World.Scenes.LoadScene(GameScene.Name);
         Controller = GameplayController.Instance!;
+        Level = level;
+    }
+
+    public int Level { get; }
+
+    /// <summary>
+    /// The level file's name and why the game refused it, once the catalogue has read the files (in the first frame);
+    /// null while they are unread and for a level that can be played.
+    /// </summary>
+    public string? Refusal
+    {
+        get
+        {
+            if (Frames == 0 || Controller.dataList is not { } catalogue) return null;
+            string file = Path.GetFileName(MapDataList.LevelFileName(Level)) + ".json";
+            if (Level < 1 || Level > catalogue.mapDataList.Count) return $"{file}: level {Level} is not in the catalogue";
+            MapData data = catalogue.mapDataList[Level - 1];
+            return data.IsPlayable ? null : $"{file}: {data.Problem}";
+        }
+    }
+
+    /// <summary>Steps the first frame, in which the level files are read, unless it ran; returns the level's refusal, if any.</summary>
+    public string? ReadLevelFiles()
+    {
+        if (Frames == 0) Step();
+        return Refusal;
     }
 
     public World World { get; }

@@ -6,6 +6,8 @@ using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation.Looks;
 using Frolicorb.Presentation.Sound;
+using Frolicorb.Store;
+using Frolicorb.Store.Ads;
 using Frolicorb.Tutorial;
 
 namespace Frolicorb.Frontend;
@@ -23,9 +25,11 @@ public sealed class GameSceneController : Behaviour
 
     public GameplayController? gamePlayController;
     public Transform? hud;
-    public GameObject? PauseMenu, RateMenu, WinMenu, LoseMenu;
+    public GameObject? PauseMenu, RateMenu, WinMenu, LoseMenu, RefusedMenu;
     public GameObject? PopupBackground;
     public Button? PauseButton;
+    /// <summary>The scene's coin store; may be absent.</summary>
+    public CartController? shop;
     public IEnumerator? queuedRoutine;
 
     protected override void Awake() => instance = this;
@@ -42,12 +46,17 @@ public sealed class GameSceneController : Behaviour
         if (instance == this) instance = null;
     }
 
+    private CartController? Shop => shop ?? CartController.cartcontroller;
+
     protected override void Update()
     {
+        // a full-screen advert takes the keys while it is up
+        if (CommonLib.IsShowingFullScreen) return;
         InputState input = World.Input;
+        bool storeOpen = Shop is { IsOpen: true };
         if (input.KeyPressed(Key.Escape)) UpdateBackClick();
-        else if (input.KeyPressed(Key.F1) || input.KeyPressed(Key.P)) TogglePauseByKey();
-        if (input.FocusLost && gamePlayController is { gamePaused: false }) PauseGame();
+        else if (!storeOpen && (input.KeyPressed(Key.F1) || input.KeyPressed(Key.P))) TogglePauseByKey();
+        if (!storeOpen && input.FocusLost && gamePlayController is { gamePaused: false }) PauseGame();
     }
 
     public void UpdateBackClick()
@@ -55,7 +64,8 @@ public sealed class GameSceneController : Behaviour
         if (IsShown(RateMenu)) HideRateMenu();
         else if (IsShown(PauseMenu) && PausePanel?.IsShowing == true) ClosePause();
         else if (IsShown(LoseMenu) || IsShown(WinMenu)) GoToHomeScene();
-        else PauseGame();
+        else if (Shop is not { IsOpen: true } store) PauseGame();
+        else store.CloseTopmost();
     }
 
     private void TogglePauseByKey()
@@ -129,6 +139,15 @@ public sealed class GameSceneController : Behaviour
         PopupBackground?.SetActive(true);
         LoseMenu ??= MakePanel(BubblePrefabManager._instance?.UILosePrefab);
         return LoseMenu?.GetComponent<LoseUIController>();
+    }
+
+    /// <summary>The level could not be laid out: its panel says so and offers the way back.</summary>
+    public void ShowLevelRefused(int level)
+    {
+        PopupBackground?.SetActive(true);
+        SetPauseButtonInteractable(false);
+        RefusedMenu ??= MakePanel(BubblePrefabManager._instance?.UIRefusedPrefab);
+        RefusedMenu?.GetComponent<LevelRefusedController>()?.ShowRefused(level);
     }
 
     /// <summary>The rating prompt; without a rating panel the handed routine runs at once.</summary>

@@ -1,6 +1,7 @@
 using Frolicorb.Autoplay;
 using Frolicorb.Board;
 using Frolicorb.Gameplay;
+using Frolicorb.Store;
 
 namespace Frolicorb.LanternsBoosters;
 
@@ -22,7 +23,7 @@ public sealed class BoosterTactics : IBotTactics
 
     public static void GiveStock(PlayHarness harness)
     {
-        for (int i = 0; i < BoosterTable.StockedCount; i++) harness.World.EngineStore.SetInt(BoosterTable.KEYITEM[i], BotStock);
+        for (int i = 0; i < BoosterTable.StockedCount; i++) harness.World.EngineStore.SetInt(CoinManager.KEYITEM[i], BotStock);
     }
 
     /// <summary>At the start of play: the boosters that help for the whole level.</summary>

@@ -71,6 +71,7 @@ public static class SpriteNames
     {
         "dot/blue", "dot/red", "dot/yellow", "dot/green", "dot/other", "dot/gray", "dot/pink",
     };
+    public const string HudBand = "hud/band";
     public const string StarBarFrame = "hud/star-bar-frame";
     public const string StarBarFill = "hud/star-bar-fill";
     public const string StarBarMark = "hud/star-bar-mark";
@@ -93,6 +94,9 @@ public static class SpriteNames
     public const string ButtonBlue = "ui/button-blue";
     public const string ButtonRed = "ui/button-red";
     public const string Coin = "ui/coin";
+    public const string ButtonGray = "ui/button-gray";
+    /// <summary>The lose panel's baby: eyes down, a frown and a tear.</summary>
+    public const string BabySad = "ui/baby-sad";
 
     // the booster panel
     public const string ShooterBaseQueue = "screen/shooter-base-queue";
@@ -102,6 +106,23 @@ public static class SpriteNames
     /// <summary>The lit glass of each lantern alone (blue, red, yellow, green): the gauge that fills from below.</summary>
     public static readonly string[] LanternGauges = { "lantern/gauge-blue", "lantern/gauge-red", "lantern/gauge-yellow", "lantern/gauge-green" };
     public const string White = "ui/white";
+
+    /// <summary>The picture of each help the store sells, by booster type: the seven boosters, ten moves, the four lantern fills.</summary>
+    public static readonly string[] Helps =
+    {
+        BubbleRainbow, SuperAimIcon, SuperSwapIcon, BubbleDragonEgg, BadAnimal, BubbleDeath, BubbleLanternDrain,
+        BubbleBlue, Lanterns[0], Lanterns[1], Lanterns[2], Lanterns[3],
+    };
+
+    // the house adverts, painted when first shown
+    public const string AdBanner = "ui/ad-banner";
+    public const string AdMeadow = "ui/ad-meadow";
+    public const string AdMotherStand = "ui/ad-mother-stand";
+    public const string AdMotherCheer = "ui/ad-mother-cheer";
+    public const string AdBabyStand = "ui/ad-baby-stand";
+    public const string AdBabyCheer = "ui/ad-baby-cheer";
+    public const string AdTimerRing = "ui/ad-timer-ring";
+    public const string AdClose = "ui/ad-close";
 
     // tutorials: the pointing arrow (tip at the top), the help panel's plates by row count, and the icons of what is taught
     public const string TutorialArrow = "tutorial/arrow";

@@ -27,6 +27,7 @@ public sealed class GameApp
         GameScene.Register(world, () => new GameSceneOptions { Level = _level });
         world.Scenes.SceneLoaded += _ => OnSceneLoaded();
         GameSceneController.OpenLevel = OpenLevel;
+        SaveNotice.Create(world);
     }
 
     public int Level => _level;

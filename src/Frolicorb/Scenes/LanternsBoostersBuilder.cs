@@ -14,8 +14,9 @@ namespace Frolicorb.Scenes;
 
 /// <summary>
 /// The lanterns at the sides of the play field and the booster panel along the bottom, on a canvas of their own over
-/// the game, with the store stand-in and the tooltip. Positions are in canvas pixels of the 480×800 design screen:
-/// from the screen's centre for what sits on the canvas itself, from the parent's lower-left corner inside a slot.
+/// the game, with the coin store and the tooltip. The canvas keeps the design screen's width of 480 pixels, as the
+/// board does; positions are in its pixels: from the bottom edge's middle for what sits on the canvas itself, from the
+/// parent's lower-left corner inside a slot.
 /// </summary>
 public static class LanternsBoostersBuilder
 {
@@ -23,13 +24,13 @@ public static class LanternsBoostersBuilder
     public const int CanvasOrder = GameScene.InterfaceSortingOrder - 80;
     private const string ShooterBaseName = "ShooterBase";
     public static readonly Vector2 LanternSize = new(50f, 75f);
-    public static readonly Vector2 UpperRightLantern = new(208f, -115f);
-    public static readonly Vector2 LowerRightLantern = new(208f, -195f);
-    public static readonly Vector2 UpperLeftLantern = new(-208f, -115f);
-    public static readonly Vector2 LowerLeftLantern = new(-208f, -195f);
-    // left of centre, clear of the moves counter at the lower right
-    public static readonly Vector2 PanelCentre = new(-40f, -378f);
-    public static readonly Vector2 TooltipCentre = new(0f, -260f);
+    public static readonly Vector2 UpperRightLantern = new(208f, 285f);
+    public static readonly Vector2 LowerRightLantern = new(208f, 205f);
+    public static readonly Vector2 UpperLeftLantern = new(-208f, 285f);
+    public static readonly Vector2 LowerLeftLantern = new(-208f, 205f);
+    // left of centre under the nest, clear of the moves counter at the lower right
+    public static readonly Vector2 PanelCentre = new(-48f, 32f);
+    public static readonly Vector2 TooltipCentre = new(0f, 140f);
     public static readonly Vector2 SlotSize = new(36f, 36f);
     public const float SlotPitch = 46f;
     public const float IconScale = 0.82f;
@@ -40,20 +41,17 @@ public static class LanternsBoostersBuilder
     // which element each lantern gives: the glyph its light shows
     private static readonly int[] Elements = { Const.WaterBall, Const.FireBall, Const.SunBall, Const.LeafBall };
 
-    private static readonly string[] Icons =
-    {
-        SpriteNames.BubbleRainbow, SpriteNames.SuperAimIcon, SpriteNames.SuperSwapIcon, SpriteNames.BubbleDragonEgg,
-        SpriteNames.BadAnimal, SpriteNames.BubbleDeath, SpriteNames.BubbleLanternDrain,
-    };
-
     public static void Build(World world, GameplayController c)
     {
         var canvasObj = new GameObject(world, "LanternsBoostersCanvas");
+        // its rectangle from the start: the pieces anchored to its bottom edge are placed against it as they are made
+        canvasObj.AddComponent<RectTransform>();
         Canvas canvas = canvasObj.AddComponent<Canvas>();
         canvas.SortingOrder = CanvasOrder;
+        canvas.MatchWidthOrHeight = 0f;
         c.bottles = MakeLanterns(world, canvasObj.Transform);
         c.booster = MakePanel(world, canvasObj.Transform, c);
-        new GameObject(world, "CartController").AddComponent<CartController>();
+        StoreBuilder.Build(world);
         MapBoosterStarter starter = new GameObject(world, "MapBoosterStarter").AddComponent<MapBoosterStarter>();
         starter.controller = c;
         starter.booster = c.booster;
@@ -76,7 +74,7 @@ public static class LanternsBoostersBuilder
     private static Bottle MakeLantern(World world, Transform parent, Bottle.Type type, Vector2 at)
     {
         int colour = (int)type;
-        RectTransform rect = Centred(world, "Bottle" + type, parent, at, LanternSize);
+        RectTransform rect = OnBottom(world, "Bottle" + type, parent, at, LanternSize);
         rect.GameObject.AddComponent<Image>().Sprite = ArtCatalog.Sprite(SpriteNames.Lanterns[colour]);
         Bottle bottle = rect.GameObject.AddComponent<Bottle>();
         rect.GameObject.AddComponent<Button>().OnClick += bottle.UseBottle;
@@ -123,8 +121,8 @@ public static class LanternsBoostersBuilder
 
     private static BoosterManager MakePanel(World world, Transform canvas, GameplayController c)
     {
-        float width = SlotPitch * BoosterTable.StockedCount;
-        RectTransform rect = Centred(world, "Booster", canvas, PanelCentre, new Vector2(width, SlotSize.Y + 6f));
+        float width = SlotPitch * (BoosterTable.StockedCount + 1);
+        RectTransform rect = OnBottom(world, "Booster", canvas, PanelCentre, new Vector2(width, SlotSize.Y + 6f));
         BoosterManager panel = rect.GameObject.AddComponent<BoosterManager>();
         panel.gamePlayController = c;
         panel.slotPitch = SlotPitch;
@@ -138,6 +136,7 @@ public static class LanternsBoostersBuilder
         panel.antiBadboon = slots[4];
         panel.antiDeath = slots[5];
         panel.antiLaternDrain = slots[6];
+        panel.storeButton = MakeStoreButton(world, rect.Transform, panel, new Vector2(SlotPitch * (slots.Length + 0.5f), rect.SizeDelta.Y / 2f));
         panel.barrel = FindBarrel(world);
         panel.sprites[0] = ArtCatalog.Sprite(SpriteNames.ShooterBaseQueue);
         return panel;
@@ -152,7 +151,7 @@ public static class LanternsBoostersBuilder
         Image plate = Box(world, "Plate", slot.Transform, SlotSize / 2f, SlotSize + new Vector2(6f, 6f)).GameObject.AddComponent<Image>();
         plate.Sprite = ArtCatalog.Sprite(SpriteNames.Panel);
         Image icon = Box(world, "Icon", slot.Transform, SlotSize / 2f, SlotSize * IconScale).GameObject.AddComponent<Image>();
-        icon.Sprite = ArtCatalog.Sprite(Icons[index]);
+        icon.Sprite = ArtCatalog.Sprite(SpriteNames.Helps[index]);
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         if (index >= (int)BoosterType.ANTI_BADBOON) Ban(world, icon.Transform);
@@ -164,16 +163,36 @@ public static class LanternsBoostersBuilder
         count.OutlineColor = Color.White;
         count.OutlineWidth = 2f;
         count.RaycastTarget = false;
-        Text buy = Box(world, "BuySign", holder.Transform, new Vector2(11f, 9f), new Vector2(20f, 20f)).GameObject.AddComponent<Text>();
-        buy.Value = "+";
-        buy.FontSize = 20f;
-        buy.Bold = true;
-        buy.Color = new Color(0.45f, 0.95f, 0.4f);
-        buy.OutlineColor = new Color(0.05f, 0.25f, 0.05f);
-        buy.OutlineWidth = 1.5f;
-        buy.RaycastTarget = false;
+        PlusSign(world, "BuySign", holder.Transform, new Vector2(11f, 9f));
         obj.SetActive(false);
         return obj;
+    }
+
+    /// <summary>The coin with a plus: opens the store.</summary>
+    private static GameObject MakeStoreButton(World world, Transform panelRect, BoosterManager panel, Vector2 at)
+    {
+        RectTransform button = Box(world, "StoreButton", panelRect, at, SlotSize);
+        button.GameObject.AddComponent<Button>().OnClick += panel.ShowStorePopup;
+        Image plate = Box(world, "Plate", button.Transform, SlotSize / 2f, SlotSize + new Vector2(6f, 6f)).GameObject.AddComponent<Image>();
+        plate.Sprite = ArtCatalog.Sprite(SpriteNames.Panel);
+        Image coin = Box(world, "Coin", button.Transform, SlotSize / 2f, SlotSize * IconScale).GameObject.AddComponent<Image>();
+        coin.Sprite = ArtCatalog.Sprite(SpriteNames.Coin);
+        coin.RaycastTarget = false;
+        PlusSign(world, "Plus", button.Transform, new Vector2(SlotSize.X - 4f, SlotSize.Y - 6f));
+        return button.GameObject;
+    }
+
+    /// <summary>The green plus that says "buy more".</summary>
+    private static void PlusSign(World world, string name, Transform parent, Vector2 centre)
+    {
+        Text plus = Box(world, name, parent, centre, new Vector2(20f, 20f)).GameObject.AddComponent<Text>();
+        plus.Value = "+";
+        plus.FontSize = 20f;
+        plus.Bold = true;
+        plus.Color = new Color(0.45f, 0.95f, 0.4f);
+        plus.OutlineColor = new Color(0.05f, 0.25f, 0.05f);
+        plus.OutlineWidth = 1.5f;
+        plus.RaycastTarget = false;
     }
 
     private static void Ban(World world, Transform icon)
@@ -191,7 +210,7 @@ public static class LanternsBoostersBuilder
     private static BoosterTooltip MakeTooltip(World world, Transform canvas)
     {
         var watcher = new GameObject(world, "TooltipWatcher");
-        RectTransform rect = Centred(world, "Tooltip", canvas, TooltipCentre, new Vector2(300f, 86f));
+        RectTransform rect = OnBottom(world, "Tooltip", canvas, TooltipCentre, new Vector2(300f, 86f));
         Image back = rect.GameObject.AddComponent<Image>();
         back.Sprite = ArtCatalog.Sprite(SpriteNames.Panel);
         back.RaycastTarget = false;
@@ -214,11 +233,12 @@ public static class LanternsBoostersBuilder
         return text;
     }
 
-    /// <summary>A rectangle on the canvas, <paramref name="offset"/> from the screen's centre whatever the screen's size.</summary>
-    private static RectTransform Centred(World world, string name, Transform canvas, Vector2 offset, Vector2 size)
+    /// <summary>A rectangle on the canvas, <paramref name="offset"/> from the bottom edge's middle whatever the screen's shape.</summary>
+    private static RectTransform OnBottom(World world, string name, Transform canvas, Vector2 offset, Vector2 size)
     {
         var obj = new GameObject(world, name, canvas);
         RectTransform rect = obj.AddComponent<RectTransform>();
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
         rect.SizeDelta = size;
         rect.AnchoredPosition = offset;
         return rect;

@@ -67,7 +67,10 @@ public class LanternTests
         Bottle red = Lanterns(h).bottleRed!;
         red.itemOn!.FillAmount = 0.5f;
         red.UseBottle();
-        Assert.Contains(CartController.cartcontroller!.Requests, r => r.Contains(nameof(BoosterType.LANDTERNFILL_RED)) && r.Contains("15 coins"));
+        CartController store = CartController.cartcontroller!;
+        Assert.True(store.BuyBoosterPopup!.ActiveSelf);
+        Assert.Equal(BoosterType.LANDTERNFILL_RED, store.item);
+        Assert.Equal("15", store.price!.Value);
         Assert.False(red.isUsing);
         Assert.NotEqual((int)GameState.USINGLANTERN, h.Controller.State);
         Assert.Equal(0.5f, red.Gauge);

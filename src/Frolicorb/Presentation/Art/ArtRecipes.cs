@@ -32,6 +32,7 @@ public static class ArtRecipes
         LanternArt.Register(book);
         BoosterArt.Register(book);
         UiArt.Register(book);
+        AdArt.Register(book);
         TutorialArt.Register(book);
         CharacterArt.Register(book);
         using (book.ShownAt(EffectShown))
