@@ -12,14 +12,21 @@ namespace Frolicorb.Desktop;
 /// <summary>The game as a program: the play screen on level 1 or the level asked for, with the bot at the shooter on request.</summary>
 public sealed class FrolicorbApp(int? level, bool autoplay) : IGameApp
 {
-    public ISpritePainter Painter { get; } = new CompositeSpritePainter(new ArtPainter());
+    // the host keeps what it uploads: the painter need not keep the pixels too
+    public ISpritePainter Painter { get; } = new CompositeSpritePainter(new ArtPainter(keepPictures: false));
+
+    // the panels and their buttons appear all at once when a menu opens: painted ahead, opening one never waits
+    public IReadOnlyList<Sprite> SpritesToPaintAhead { get; } =
+        ArtCatalog.AllSpriteNames.Where(n => n.StartsWith("ui/", StringComparison.Ordinal)).Select(ArtCatalog.Sprite).ToArray();
 
     public void Build(World world)
     {
         var app = new GameApp(world, level ?? 1, levelKeys: level is not null, autoplay);
         app.Open();
-        SoundBank.PrepareAllInBackground();
+        StartUpWork = SoundBank.PrepareAllInBackground();
     }
+
+    public Task StartUpWork { get; private set; } = Task.CompletedTask;
 
     /// <summary>On a level asked for, its pause panel once the opening is over; otherwise the opening's end.</summary>
     public bool SettleForIdle(World world)

@@ -25,7 +25,7 @@ public sealed class GameSceneController : Behaviour
 
     public GameplayController? gamePlayController;
     public Transform? hud;
-    public GameObject? PauseMenu, RateMenu, WinMenu, LoseMenu;
+    public GameObject? PauseMenu, RateMenu, WinMenu, LoseMenu, RefusedMenu;
     public GameObject? PopupBackground;
     public Button? PauseButton;
     /// <summary>The scene's coin store; may be absent.</summary>
@@ -139,6 +139,15 @@ public sealed class GameSceneController : Behaviour
         PopupBackground?.SetActive(true);
         LoseMenu ??= MakePanel(BubblePrefabManager._instance?.UILosePrefab);
         return LoseMenu?.GetComponent<LoseUIController>();
+    }
+
+    /// <summary>The level could not be laid out: its panel says so and offers the way back.</summary>
+    public void ShowLevelRefused(int level)
+    {
+        PopupBackground?.SetActive(true);
+        SetPauseButtonInteractable(false);
+        RefusedMenu ??= MakePanel(BubblePrefabManager._instance?.UIRefusedPrefab);
+        RefusedMenu?.GetComponent<LevelRefusedController>()?.ShowRefused(level);
     }
 
     /// <summary>The rating prompt; without a rating panel the handed routine runs at once.</summary>

@@ -146,7 +146,8 @@ public sealed partial class GameplayController
     {
         GameManager? manager = GameManager.instance;
         if (manager is null) return 1;
-        if (manager.CurrentHighScore < manager.CurrentScore) manager.CurrentHighScore = manager.CurrentScore;
+        manager.NewHighScore = manager.CurrentHighScore < manager.CurrentScore;
+        if (manager.NewHighScore) manager.CurrentHighScore = manager.CurrentScore;
         return LevelResultSaver.SaveWin(GlobalData.Level, manager.CurrentScore, manager.CurrentHighScore, manager.StarTargets);
     }
 

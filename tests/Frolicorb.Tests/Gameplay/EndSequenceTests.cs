@@ -1,11 +1,14 @@
 using System.Numerics;
 using Frolicorb.Autoplay;
 using Frolicorb.Frontend;
+using Frolicorb.Frontend.Panels;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform;
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Storage;
+using Frolicorb.Platform.Ui;
+using Frolicorb.Presentation;
 using Frolicorb.Store;
 using Frolicorb.Tests.TestSupport;
 
@@ -170,5 +173,46 @@ public class EndSequenceTests
         h.Controller.waitToFinishTime = 0f;
         h.Controller.AnnounceDefeated();
         Assert.True(h.StepUntil(() => GameSceneController.instance?.LoseMenu?.ActiveSelf == true, 600), "no lose panel");
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1_000_000, false)]
+    public void The_win_panel_shows_the_best_score_and_says_new_best_only_when_it_is_one(int storedBest, bool newBest)
+    {
+        var h = new PlayHarness(1, 1, LevelFixture.Make(EndSequenceFixture.OneBaby, 6));
+        h.World.Progress.SetInt(PersistentKeys.LevelHighScore(1), storedBest);
+        Assert.True(h.StepUntilPlayStarts() && h.StepUntilReady());
+        EndSequenceFixture.ShootAndWaitForTheEnd(h);
+        Assert.True(h.StepUntil(() => GameSceneController.instance?.WinMenu?.ActiveSelf == true, PlayHarness.SettleFrameLimit), "no win panel");
+
+        WinMenuController panel = GameSceneController.instance!.WinMenu!.GetComponent<WinMenuController>()!;
+        int best = Math.Max(storedBest, h.Manager.CurrentScore);
+        Assert.Equal("Best: " + best, panel.txtBest!.Value);
+        Assert.Equal(newBest, panel.newBest!.ActiveSelf);
+        Assert.Equal(best, h.World.Progress.GetInt(PersistentKeys.LevelHighScore(1)));
+    }
+
+    [Theory]
+    [InlineData(0, LoseUIController.OutOfMoves)]
+    [InlineData(4, LoseUIController.LevelLost)]
+    public void The_lose_panel_tells_why_and_how_many_babies_were_saved_with_a_sad_face(int movesLeft, string title)
+    {
+        PlayHarness h = EndSequenceFixture.Ready(target: 3);
+        GameObject.Destroy(CartController.cartcontroller!.GameObject);
+        h.Step();
+        h.Manager.result = 1;
+        h.Manager.RemainBubbleShoot = movesLeft;
+        h.Controller.waitToFinishTime = 0f;
+        h.Controller.AnnounceDefeated();
+        Assert.True(h.StepUntil(() => GameSceneController.instance?.LoseMenu?.ActiveSelf == true, 600), "no lose panel");
+
+        GameObject lose = GameSceneController.instance!.LoseMenu!;
+        LoseUIController panel = lose.GetComponent<LoseUIController>()!;
+        Assert.Equal(title, panel.txtTitle!.Value);
+        Assert.Equal("Babies saved: 1 of 3", panel.txtBabies!.Value);
+        string[] pictures = lose.GetComponentsInChildren<Image>(true).Select(i => i.Sprite?.Name ?? "").ToArray();
+        Assert.Contains(SpriteNames.BabySad, pictures);
+        Assert.DoesNotContain(SpriteNames.BabyFace, pictures);
     }
 }
