@@ -5,12 +5,16 @@ using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Presentation.Art;
 using Frolicorb.Presentation.Audio;
+using Frolicorb.Presentation.Sound;
 using Frolicorb.Scenes;
 
 namespace Frolicorb.Desktop;
 
-/// <summary>The game as a program: the play screen on level 1 or the level asked for, with the bot at the shooter on request.</summary>
-public sealed class FrolicorbApp(int? level, bool autoplay) : IGameApp
+/// <summary>
+/// The game as a program: the play screen on level 1 or the level asked for, with the bot at the shooter on request,
+/// and without music for a run that asks for none.
+/// </summary>
+public sealed class FrolicorbApp(int? level, bool autoplay, bool noMusic = false) : IGameApp
 {
     // the host keeps what it uploads: the painter need not keep the pixels too
     public ISpritePainter Painter { get; } = new CompositeSpritePainter(new ArtPainter(keepPictures: false));
@@ -21,6 +25,7 @@ public sealed class FrolicorbApp(int? level, bool autoplay) : IGameApp
 
     public void Build(World world)
     {
+        AudioClipManager.MusicOffThisRun = noMusic;
         var app = new GameApp(world, level ?? 1, levelKeys: level is not null, autoplay);
         app.Open();
         StartUpWork = SoundBank.PrepareAllInBackground();

@@ -15,6 +15,11 @@ public static class HostFlags
     public static readonly IReadOnlyList<HostFlag> All =
     [
         new("--help", null, "print this help and exit", (o, _) => o with { HelpAsked = true }),
+        new("--version", null, "print the program's name and version and exit", (o, _) => o with { VersionAsked = true }),
+        new("--fullscreen", null, "open full screen, whatever the last run ended in", (o, _) => o with { StartFullscreen = true }),
+        new("--windowed", null, "open in a window, whatever the last run ended in", (o, _) => o with { StartFullscreen = false }),
+        new("--no-sound", null, "play without any sound this run (the sound device is not opened)", (o, _) => o with { NoSound = true }),
+        new("--no-music", null, "play without music this run; the sound effects stay as set", (o, _) => o with { NoMusic = true }),
         new("--level", "N", $"open level N (1 to {GameInfo.LevelCount}) instead of level 1; then N and B step through the levels",
             (o, v) => Whole(v, 1, GameInfo.LevelCount) is int n ? o with { Level = n } : null,
             $"needs a level number from 1 to {GameInfo.LevelCount}"),
@@ -40,6 +45,9 @@ public static class HostFlags
         new("--showcase", "K", "open the showcase scene with K moving sprites and 20 texts",
             (o, v) => Whole(v, 0, MostShowcaseSprites) is int n ? o with { ShowcaseSprites = n } : null,
             $"needs a whole number of sprites from 0 to {MostShowcaseSprites}"),
+        new("--write-icons", "DIR", "write the program's icon into DIR as an icon theme (hicolor/NxN/apps/frolicorb.png) and exit",
+            (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { IconFolder = v },
+            "needs the folder to write the icons into"),
         new("--ad-fill", "KINDS", "the house adverts the stand-in networks fill: none, or a comma list of banner, interstitial and video",
             (o, v) => AdFillOf(v) is { } fill ? o with { AdFill = fill } : null,
             "needs none, or a comma list of banner, interstitial and video"),

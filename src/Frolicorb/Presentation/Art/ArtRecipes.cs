@@ -41,6 +41,7 @@ public static class ArtRecipes
             ElementEffectArt.Register(book);
         }
         SceneEffectArt.Register(book);
+        AppIconArt.Register(book);
         return book;
     }
 }
