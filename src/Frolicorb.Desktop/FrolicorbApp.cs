@@ -7,15 +7,23 @@ using Frolicorb.Scenes;
 
 namespace Frolicorb.Desktop;
 
-/// <summary>The game as a program: the play screen on level 1 or the level asked for, with the bot at the shooter on request.</summary>
-public sealed class FrolicorbApp(int? level, bool autoplay) : IGameApp
+/// <summary>
+/// The game as a program: the loading screen, then the home screen; or, for testing, straight on a level or in the
+/// home screen or the map, with the bot at the shooter on request.
+/// </summary>
+public sealed class FrolicorbApp(int? level, string? scene, bool autoplay) : IGameApp
 {
     public ISpritePainter Painter { get; } = new CompositeSpritePainter(new ArtPainter());
 
     public void Build(World world)
     {
-        var app = new GameApp(world, level ?? 1, levelKeys: level is not null, autoplay);
-        app.Open();
         SoundBank.PrepareAllInBackground();
+        FirstScene first = scene switch
+        {
+            "home" => FirstScene.Home,
+            "map" => FirstScene.Map,
+            _ => FirstScene.Loading,
+        };
+        new GameApp(world, first, level, autoplay).Open();
     }
 }

@@ -10,5 +10,5 @@ if (options is null)
 }
 IGameApp app = options.ShowcaseSprites is { } sprites
     ? new ShowcaseApp(sprites)
-    : new FrolicorbApp(options.Level, options.Autoplay);
+    : new FrolicorbApp(options.Level, options.Scene, options.Autoplay);
 return DesktopHost.Run(options, app);

@@ -29,6 +29,7 @@ public sealed partial class DesktopHost : IDisposable
     private readonly DrawList _drawList = new();
     private readonly Action<World> _buildDrawList;
     private readonly PosixSignalRegistration? _terminate;
+    private readonly RaylibWindowMode _windowMode = new();
     private Letterbox _box;
     private bool _focused;
     private bool _minimised;
@@ -47,7 +48,7 @@ public sealed partial class DesktopHost : IDisposable
             Input = _input,
             Audio = _audio,
             LogSink = _sink,
-            App = new SystemAppServices(_log),
+            App = new SystemAppServices(_log, _windowMode),
             // measuring the host never touches the player's saves; a screenshot run saves like play, so that a
             // photographed level's result can be checked (point XDG_DATA_HOME elsewhere to keep real saves apart)
             SaveFolder = options.FrameStatsFrames is not null ? null : SaveFolder.Default(),

@@ -18,6 +18,8 @@ public sealed record HostOptions
     /// <summary>Open the showcase scene with this many moving sprites.</summary>
     public int? ShowcaseSprites { get; init; }
     public int? Level { get; init; }
+    /// <summary>Open this scene instead of the loading screen: "home" or "map".</summary>
+    public string? Scene { get; init; }
     public bool Autoplay { get; init; }
     public int Seed { get; init; } = 1;
     public int WindowWidth { get; init; } = DefaultWindowWidth;
@@ -27,7 +29,7 @@ public sealed record HostOptions
     public bool IsTestRun => ScreenshotPath is not null || FrameStatsFrames is not null;
 
     public const string Usage =
-        "usage: Frolicorb [--screenshot PATH [--frames N]] [--frame-stats N] [--showcase K] [--window WxH] [--level N] [--autoplay] [--seed S]";
+        "usage: Frolicorb [--screenshot PATH [--frames N]] [--frame-stats N] [--showcase K] [--window WxH] [--level N] [--scene home|map] [--autoplay] [--seed S]";
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong in <paramref name="error"/>.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -48,6 +50,7 @@ public sealed record HostOptions
                 "--level" => WithCount(value, 1, n => options with { Level = n }),
                 "--seed" => int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed) ? options with { Seed = seed } : null,
                 "--window" => WithWindowSize(options, value),
+                "--scene" when value is "home" or "map" => options with { Scene = value },
                 _ => null,
             };
             if (next is null)
@@ -81,6 +84,7 @@ public sealed record HostOptions
         "--showcase" => $"--showcase needs a whole number of sprites (0 or more), not '{value}'.",
         "--seed" => $"--seed needs a whole number, not '{value}'.",
         "--window" => $"--window needs a size such as 1200x900 (100 to 8192 pixels each way), not '{value}'.",
+        "--scene" => $"--scene needs 'home' or 'map', not '{value}'.",
         _ => $"Unknown option '{flag}'.",
     };
 }

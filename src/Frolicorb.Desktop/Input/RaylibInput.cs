@@ -46,6 +46,8 @@ public sealed class RaylibInput : IInputSource
         Vector2 pointer = box.ToGameScreen(GetMousePosition(), clamp: _pointerHeld);
         if (pointer != _lastPointer) _pending.Add(InputEvent.Move(pointer));
         _lastPointer = pointer;
+        Vector2 wheel = GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero) _pending.Add(InputEvent.Wheel(wheel));
     }
 
     /// <summary>The window lost the keyboard: held buttons and keys count as released.</summary>

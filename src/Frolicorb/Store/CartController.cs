@@ -15,6 +15,9 @@ public sealed class CartController : Behaviour
     /// <summary>The store's shade over the game; while it is shown the game takes no touches.</summary>
     public GameObject? background;
 
+    /// <summary>The store's popups, which the back key closes in this order; none is made until the store opens.</summary>
+    public GameObject? StorePopup, NotEnoughPopup, _10ExtraPopup, BuyBoosterPopup;
+
     /// <summary>Every request made of the store so far, oldest first.</summary>
     public List<string> Requests { get; } = new();
 
@@ -32,6 +35,21 @@ public sealed class CartController : Behaviour
 
     public void ShowBuyBoosterPopup(BoosterType _item, int _price, Sprite? _icon, string? _desc) =>
         Note($"offer of {_item} for {_price} coins requested; the store is not open yet");
+
+    public void CloseStorePopup() => Close(StorePopup);
+
+    public void CloseWarning() => Close(NotEnoughPopup);
+
+    public void CloseAddExtraBubble() => Close(_10ExtraPopup);
+
+    public void CloseBuyBoosterPopup() => Close(BuyBoosterPopup);
+
+    private void Close(GameObject? popup)
+    {
+        if (popup is not { ActiveSelf: true }) return;
+        popup.SetActive(false);
+        background?.SetActive(false);
+    }
 
     /// <summary>Hands the stored counts to the booster panel's slots.</summary>
     public void SetTextItem()

@@ -7,6 +7,8 @@ public sealed partial class TutorialController : Behaviour
 {
     public static TutorialController? instance;
 
+    public bool isWaitingClick;
+    public bool isWaitingTime;
     public bool isWaitingSwap;
     public bool isWaitingCoin;
 
@@ -22,4 +24,7 @@ public sealed partial class TutorialController : Behaviour
 
     /// <summary>True while a moment waits for a swap, a lantern use or a coin.</summary>
     public static bool IsWaiting => instance is { } t && (t.isWaitingSwap || t.FillLantern > 0 || t.isWaitingCoin);
+
+    /// <summary>True while a moment waits for anything the player must do: the game may not be paused then.</summary>
+    public static bool HoldsThePlayer => instance is { } t && (t.isWaitingClick || t.isWaitingTime || IsWaiting);
 }

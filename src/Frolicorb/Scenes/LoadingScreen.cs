@@ -1,0 +1,70 @@
+using System.Numerics;
+using Frolicorb.Frontend;
+using Frolicorb.Platform;
+using Frolicorb.Platform.Rendering;
+using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Ui;
+using Frolicorb.Presentation;
+using Frolicorb.Presentation.Art;
+using Frolicorb.Presentation.Components;
+using static Frolicorb.Frontend.Panels.PanelParts;
+
+namespace Frolicorb.Scenes;
+
+/// <summary>The loading screen: the morning sky, the logo, where the game is going, and a bar with a line saying what is being prepared.</summary>
+public static class LoadingScreen
+{
+    private static readonly Vector2 LogoCentre = new(0f, 170f);
+    private static readonly Vector2 HeadingCentre = new(0f, -20f);
+    private static readonly Vector2 BarCentre = new(0f, -110f);
+    private static readonly Vector2 BarSize = new(330f, 34f);
+    private static readonly Vector2 StatusCentre = new(0f, -160f);
+
+    public static void Register(World world) => world.Scenes.Register(SceneNames.Loading, w => Build(w));
+
+    public static LoadingSceneController Build(World world)
+    {
+        MakeCamera(world);
+        MakeBackdrop(world);
+        var canvasObj = new GameObject(world, "LoadingCanvas");
+        canvasObj.AddComponent<Canvas>();
+        Transform canvas = canvasObj.Transform;
+        Picture(world, "Logo", canvas, LogoCentre, new Vector2(440f, 163f), SpriteNames.Logo);
+        Label(world, "Heading", canvas, HeadingCentre, new Vector2(360f, 56f), Heading(), 40f, Ink).OutlineColor = Light;
+        Image frame = Picture(world, "BarFrame", canvas, BarCentre, BarSize, SpriteNames.StarBarFrame);
+        frame.PreserveAspect = false;
+        Image fill = Picture(world, "Bar", frame.Transform, Vector2.Zero, BarSize, SpriteNames.StarBarFill);
+        fill.PreserveAspect = false;
+        fill.Type = ImageType.Filled;
+        fill.FillAmount = 0f;
+        Text status = Label(world, "Status", canvas, StatusCentre, new Vector2(380f, 34f), "", 24f, Ink);
+        LoadingSceneController controller = new GameObject(world, "LoadingSceneController").AddComponent<LoadingSceneController>();
+        controller.LoadingBar = fill;
+        controller.ProgressText = status;
+        controller.loadingCanvas = canvasObj;
+        return controller;
+    }
+
+    /// <summary>"Level 12" on the way to a level; nothing on the way to the home screen.</summary>
+    private static string Heading() =>
+        LoadingSceneController.NextSceneName == SceneNames.Game ? "Level " + GlobalData.Level : "";
+
+    internal static void MakeCamera(World world)
+    {
+        var obj = new GameObject(world, "Main Camera");
+        obj.Transform.Position = new Vector3(0f, 0f, -10f);
+        Camera camera = obj.AddComponent<Camera>();
+        camera.OrthographicSize = GameScene.HalfViewHeight;
+        camera.BackgroundColor = new Color(0.72f, 0.84f, 0.95f);
+    }
+
+    internal static void MakeBackdrop(World world)
+    {
+        var obj = new GameObject(world, "Background");
+        obj.Transform.Position = new Vector3(0f, 0f, 10f);
+        SpriteRenderer r = obj.AddComponent<SpriteRenderer>();
+        r.Sprite = ArtCatalog.Sprite(SpriteNames.HomeBackground);
+        r.SortingOrder = -100;
+        obj.AddComponent<ViewCover>();
+    }
+}
