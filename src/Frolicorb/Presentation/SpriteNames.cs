@@ -114,6 +114,8 @@ public static class SpriteNames
     public const string IconHome = "ui/icon-home";
     public const string IconClose = "ui/icon-close";
     public const string Tick = "ui/tick";
+    public const string CountBadge = "ui/count-badge";
+    public const string PriceTag = "ui/price-tag";
     public const string SwitchOn = "ui/switch-on";
     public const string SwitchOff = "ui/switch-off";
 

@@ -22,9 +22,9 @@ public static class HomeScreen
     private static readonly Vector2 LogoCentre = new(0f, 235f);
     private static readonly Vector2 PlayCentre = new(0f, 40f);
     private static readonly Vector2 PlaySize = new(230f, 84f);
-    private static readonly Vector3 MotherPosition = new(-0.55f, -2.55f, 0f);
-    private static readonly Vector3 BabyPosition = new(0.75f, -2.75f, 0f);
-    private const float MotherScale = 1.25f, BabyScale = 1.2f;
+    private static readonly Vector3 MotherPosition = new(-0.6f, -3.0f, 0f);
+    private static readonly Vector3 BabyPosition = new(0.75f, -3.15f, 0f);
+    private const float MotherScale = 1.3f, BabyScale = 1.7f;
     // the lower corners' buttons, from their corner
     private static readonly Vector2 CornerOffset = new(54f, 54f);
     private const float RoundSize = 68f;

@@ -74,18 +74,19 @@ public static partial class LevelMap
         item.icon.RaycastTarget = false;
         map.helps[(int)type] = item.icon.Sprite;
         map.descs[(int)type] = BoosterTable.Descriptions[(int)type];
-        Label(world, "Name", slot.Transform, new Vector2(0f, -62f), new Vector2(120f, 26f), BoosterTable.Titles[(int)type], 20f, Ink);
+        Label(world, "Name", slot.Transform, new Vector2(0f, -66f), new Vector2(120f, 26f), BoosterTable.Titles[(int)type], 20f, Ink);
         RectTransform badge = Box(world, "CountBadge", slot.Transform, new Vector2(34f, 34f), new Vector2(34f));
         Image badgeFace = badge.GameObject.AddComponent<Image>();
-        badgeFace.Sprite = ArtCatalog.Sprite(SpriteNames.BubbleRed);
+        badgeFace.Sprite = ArtCatalog.Sprite(SpriteNames.CountBadge);
         badgeFace.RaycastTarget = false;
         item.countObj = badge.GameObject;
         item.count = Label(world, "Count", badge.Transform, Vector2.Zero, new Vector2(28f, 24f), "0", 20f, Light);
         item.tick = Picture(world, "Tick", slot.Transform, new Vector2(34f, 34f), new Vector2(36f), SpriteNames.Tick).GameObject;
         item.tick.SetActive(false);
-        GameObject add = Picture(world, "Buy", slot.Transform, new Vector2(34f, -30f), new Vector2(34f), SpriteNames.BubbleGreen).GameObject;
-        item.price = Label(world, "Price", add.Transform, Vector2.Zero, new Vector2(30f, 22f), "+", 18f, Light);
-        item.addObj = add;
+        Image tag = Picture(world, "Buy", slot.Transform, new Vector2(22f, -34f), new Vector2(76f, 32f), SpriteNames.PriceTag);
+        tag.RaycastTarget = false;
+        item.price = Label(world, "Price", tag.Transform, new Vector2(10f, 1f), new Vector2(44f, 22f), "", 18f, Light);
+        item.addObj = tag.GameObject;
         return item;
     }
 

@@ -14,8 +14,8 @@ namespace Frolicorb.Scenes;
 /// <summary>The loading screen: the morning sky, the logo, where the game is going, and a bar with a line saying what is being prepared.</summary>
 public static class LoadingScreen
 {
-    private static readonly Vector2 LogoCentre = new(0f, 170f);
-    private static readonly Vector2 HeadingCentre = new(0f, -20f);
+    private static readonly Vector2 LogoCentre = new(0f, 235f);
+    private static readonly Vector2 HeadingCentre = new(0f, 40f);
     private static readonly Vector2 BarCentre = new(0f, -110f);
     private static readonly Vector2 BarSize = new(330f, 34f);
     private static readonly Vector2 StatusCentre = new(0f, -160f);

@@ -19,6 +19,8 @@ public static class IconArt
         Round(book, SpriteNames.IconHome, UiArt.ButtonBlue, House);
         Round(book, SpriteNames.IconClose, UiArt.ButtonRed, Cross);
         book.Add(SpriteNames.Tick, 48, 48, (c, w, h) => Tick(c, w / 2f, h / 2f, w * 0.42f));
+        book.Add(SpriteNames.CountBadge, 40, 40, (c, w, h) => Gloss.Sphere(c, w / 2f, h / 2f, w * 0.44f, UiArt.ButtonRed));
+        book.Add(SpriteNames.PriceTag, 84, 36, PriceTag);
         book.Add(SpriteNames.SwitchOn, 96, 48, (c, w, h) => Switch(c, w, h, true));
         book.Add(SpriteNames.SwitchOff, 96, 48, (c, w, h) => Switch(c, w, h, false));
     }
@@ -146,6 +148,14 @@ public static class IconArt
         path.LineTo(cx - r * 0.1f, cy + r * 0.4f);
         path.LineTo(cx + r * 0.55f, cy - r * 0.4f);
         c.DrawPath(path, line);
+    }
+
+    /// <summary>A green pill with a coin at its left end, for a price written over it.</summary>
+    private static void PriceTag(SKCanvas c, float w, float h)
+    {
+        var r = new SKRect(3f, 3f, w - 3f, h - 5f);
+        UiArt.Plate(c, r, UiArt.ButtonGreen, r.Height / 2f, 2.5f);
+        UiArt.Coin(c, r.Left + r.Height / 2f, r.MidY, r.Height * 0.42f);
     }
 
     /// <summary>A pill switch: green with the knob at the right when on, gray with the knob at the left when off.</summary>

@@ -11,7 +11,7 @@ public static class MapArt
     public const int PageWidth = 560, PageHeight = 800;
     /// <summary>How far the trail swings left and right of the page's middle, in design pixels.</summary>
     public const float TrailSwing = 150f;
-    public const float FirstButtonHeight = 40f, ButtonSpacing = 80f;
+    public const float FirstButtonHeight = 48f, ButtonSpacing = 80f;
 
     /// <summary>The trail's offset from the page's middle at a height above the page's bottom: one full swing per page.</summary>
     public static float PathX(float height) => TrailSwing * MathF.Sin(2f * MathF.PI * height / PageHeight);
