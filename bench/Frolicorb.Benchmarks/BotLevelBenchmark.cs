@@ -4,10 +4,13 @@ using Frolicorb.Autoplay;
 
 namespace Frolicorb.Benchmarks;
 
-/// <summary>A whole shipped level played by the bot headless: level 270 with seed 1 takes 29 shots.</summary>
+/// <summary>A whole shipped level played headless by each bot skill, level 270 with seed 1.</summary>
 [SimpleJob(RunStrategy.Monitoring, warmupCount: 1, iterationCount: 5)]
 public class BotLevelBenchmark
 {
+    [Params("perfect", "expert", "casual")]
+    public string Skill { get; set; } = "perfect";
+
     [Benchmark]
-    public BotRun Level270() => LevelBot.Play(270, 1);
+    public BotRun Level270() => new LevelBot(BotSkill.Named(Skill)!).Play(270, 1);
 }

@@ -1,4 +1,6 @@
 using Frolicorb.Desktop.Rendering;
+using Frolicorb.Frontend;
+using Frolicorb.Gameplay;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Presentation.Art;
@@ -25,5 +27,14 @@ public sealed class FrolicorbApp(int? level, string? scene, bool autoplay) : IGa
             _ => FirstScene.Loading,
         };
         new GameApp(world, first, level, autoplay).Open();
+    }
+
+    /// <summary>On a level asked for, its pause panel once the opening is over; otherwise the opening's end.</summary>
+    public bool SettleForIdle(World world)
+    {
+        if (GameplayController.Instance is not { gameStarted: true } play) return false;
+        if (level is null) return true;
+        if (!play.gamePaused) GameSceneController.instance?.PauseGame();
+        return play.gamePaused;
     }
 }

@@ -10,4 +10,10 @@ public interface IGameApp
 
     /// <summary>Registers the game's scenes in <paramref name="world"/> and opens the first one.</summary>
     void Build(World world);
+
+    /// <summary>
+    /// Brings the game, a step at a time, to the still screen that the idle measurement looks at; true once it is
+    /// there (the host then waits for the screen to stop changing).
+    /// </summary>
+    bool SettleForIdle(World world) => true;
 }

@@ -114,6 +114,12 @@ public sealed class World
         }
     }
 
+    /// <summary>
+    /// Real seconds from the last frame until the first thing known to be due at a set time: a routine waiting
+    /// for seconds, a delayed call, a tween that starts or ends. Infinity when nothing is timed.
+    /// </summary>
+    public double SecondsUntilNextTimer() => Math.Min(Routines.SecondsUntilNextTimedWait(), Tweens.SecondsUntilNextStartOrEnd());
+
     /// <summary>Runs <paramref name="frames"/> frames without drawing.</summary>
     public void Step(int frames)
     {

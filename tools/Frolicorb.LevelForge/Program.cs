@@ -6,6 +6,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // the commands open thousands of games on files that stay as they are: read them once
+        Board.MapDataList.ReadOncePerProcess = true;
         var commands = typeof(Program).Assembly.GetTypes()
             .Where(t => typeof(ICommand).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
             .Select(t => (ICommand)Activator.CreateInstance(t)!)

@@ -9,6 +9,9 @@ namespace Frolicorb.Desktop.Audio;
 public static class AudioDeviceOpener
 {
     private const string NullBackend = "Null";
+    // frames per half of a looping voice's buffer: about 93 ms at 44.1 kHz, so that a still screen, which steps
+    // a few frames at a time, refills it in time
+    private const int StreamBufferFrames = 4096;
 
     public static IAudioDevice Open(Log log)
     {
@@ -21,6 +24,7 @@ public static class AudioDeviceOpener
         // with no sound card the mixer may "open" on its null backend, which plays into nothing
         if (ready && !string.Equals(backend, NullBackend, StringComparison.OrdinalIgnoreCase))
         {
+            SetAudioStreamBufferSizeDefault(StreamBufferFrames);
             log.Info($"audio: playing through {backend}.");
             return new RaylibAudioDevice(backend);
         }

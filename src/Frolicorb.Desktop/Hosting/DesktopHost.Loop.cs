@@ -1,27 +1,39 @@
 using System.Diagnostics;
 using System.Runtime;
+using Frolicorb.Desktop.Native;
+using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Frolicorb.Desktop.Hosting;
 
 public sealed partial class DesktopHost
 {
-    private const double MinimisedNapSeconds = 0.05;
-    private const int FrameStatsWarmUpFrames = 60;
-    private const int QuickFramesWithoutVsync = 10;
+    // after half a second with nothing new to draw, the loop wakes for a few steps at a time
+    private const int StillFramesBeforeNaps = 30;
+    private const int StepsPerNap = 4;
 
     /// <summary>
-    /// One rendered frame: the window's news (input, focus, size), the logic steps that are due (the last of them
-    /// builds the draw list at its step 8), drawing, and the swap, which also waits for the display and polls input.
+    /// One frame: raylib's input bookkeeping and the window's news (input, focus, size), the logic steps that are
+    /// due (the last of them builds the draw list at its step 8), and, when the list shows something the window
+    /// does not show yet, drawing and presenting it. Returns whether the frame was drawn.
     /// </summary>
-    private void RunFrame(int logicSteps, Action? beforeSwap = null)
+    private bool RunFrame(int logicSteps, bool drawAlways = false, Action? beforeSwap = null)
     {
+        PollInputEvents();
         TakeWindowEvents();
-        for (int i = 0; i < logicSteps; i++) _world.Step(i == logicSteps - 1 ? _buildDrawList : null);
+        bool visible = !_minimised;
+        for (int i = 0; i < logicSteps; i++) _world.Step(visible && i == logicSteps - 1 ? _buildDrawList : null);
+        if (!visible) return false;
+        if (WindowEvents.TakeRedrawRequest()) _frames.Forget();
+        int width = GetScreenWidth(), height = GetScreenHeight();
+        if (!_frames.NeedsDrawing(_box, width, height) && !drawAlways) return false;
         BeginDrawing();
-        _renderer.Render(_drawList, _box, GetScreenWidth(), GetScreenHeight());
+        _renderer.Render(_frames.Shown, _box, width, height);
         beforeSwap?.Invoke();
-        EndDrawing();
+        // not EndDrawing: that would also poll input after the frame, and take raylib's own F12 screenshots
+        Rlgl.DrawRenderBatchActive();
+        SwapScreenBuffer();
+        return true;
     }
 
     private void TakeWindowEvents()
@@ -41,41 +53,55 @@ public sealed partial class DesktopHost
         _focused = focused;
 
         bool minimised = IsWindowMinimized();
-        if (minimised != _minimised) _audio.Muted = minimised;
+        if (minimised != _minimised)
+        {
+            _audio.Muted = minimised;
+            _frames.Forget();
+        }
         _minimised = minimised;
     }
 
     private bool KeepRunning => !WindowShouldClose() && !_world.App.QuitRequested && !_quitAsked;
 
-    private int RunGame()
+    /// <summary>
+    /// The game's loop: 60 logic steps a second on the host's own timetable, a frame drawn only when it changed,
+    /// and between steps a sleep that the player's input ends at once. <paramref name="probe"/> watches the frames
+    /// of a measuring run and ends it.
+    /// </summary>
+    private int RunGame(ILoopProbe? probe = null)
     {
         KeepCollectionsShort();
-        var pacer = new FixedStepPacer();
+        var schedule = new StepSchedule();
         var clock = Stopwatch.StartNew();
-        double refresh = RefreshSeconds();
-        double last = 0;
-        int quickFrames = 0;
-        RunFrame(1);
+        schedule.Restart(0);
         while (KeepRunning)
         {
             double now = clock.Elapsed.TotalSeconds;
-            RunFrame(pacer.StepsFor(now - last));
-            last = now;
-            double spent = clock.Elapsed.TotalSeconds - now;
-            // a display that ignores vsync (a virtual one, or a driver setting) returns from the swap at once:
-            // pace to its refresh rate ourselves rather than spin
-            quickFrames = spent < refresh * 0.5 ? quickFrames + 1 : 0;
-            if (quickFrames >= QuickFramesWithoutVsync) WaitTime(refresh - spent);
-            // a minimised window is not refreshed by the display, so nothing else would slow the loop down
-            if (_minimised) WaitTime(MinimisedNapSeconds);
+            bool news = _input.HasNews;
+            int steps = schedule.StepsDue(now, news);
+            if (steps == 0)
+            {
+                WindowEvents.Wait(SecondsToSleep(schedule, now, news));
+                continue;
+            }
+            bool drawn = RunFrame(steps);
+            _stillFrames = drawn ? 0 : _stillFrames + 1;
+            if (probe is not null && probe.AfterFrame(now, clock.Elapsed.TotalSeconds, drawn)) return 0;
         }
         return 0;
     }
 
-    private static double RefreshSeconds()
+    /// <summary>
+    /// Until the next step, or on a still screen until a few steps are owed, which then run together: waking is
+    /// what a still screen costs. The sleep never passes the step on which something timed is due, so a delayed
+    /// call, a routine's wait or a tween that starts shows on its own frame; input ends any sleep at once.
+    /// </summary>
+    private double SecondsToSleep(StepSchedule schedule, double now, bool news)
     {
-        int hertz = GetMonitorRefreshRate(GetCurrentMonitor());
-        return 1.0 / (hertz is >= 24 and <= 500 ? hertz : 60);
+        double untilStep = schedule.SecondsUntilStep(now, news);
+        if (news || _stillFrames < StillFramesBeforeNaps) return untilStep;
+        double stepsUntilTimer = Math.Ceiling(Math.Min(_world.SecondsUntilNextTimer() / schedule.StepSeconds - 1e-4, StepsPerNap));
+        return untilStep + (Math.Max(1, stepsUntilTimer) - 1) * schedule.StepSeconds;
     }
 
     /// <summary>Runs exactly <paramref name="frames"/> logic frames, each drawn, and writes the last one's image.</summary>
@@ -83,47 +109,12 @@ public sealed partial class DesktopHost
     {
         bool written = false;
         for (int frame = 1; frame <= frames && KeepRunning; frame++)
-            RunFrame(1, frame == frames ? () => written = ScreenshotWriter.Write(path) : null);
+            RunFrame(1, drawAlways: true, frame == frames ? () => written = ScreenshotWriter.Write(path) : null);
         if (written) return 0;
         Console.Error.WriteLine($"Frolicorb could not write the screenshot '{path}'.");
         return 1;
     }
 
-    /// <summary>
-    /// Runs the real loop with the host's own 60 Hz pacing instead of vsync: one second of warm-up (first paints,
-    /// font sizes, compilation), then <paramref name="frames"/> frames, each timed from its start to the end of the
-    /// buffer swap; the wait for the next frame is not counted.
-    /// </summary>
-    private int RunForFrameStats(int frames)
-    {
-        KeepCollectionsShort();
-        var stats = new FrameTimeStats();
-        var collections = new CollectionWatch();
-        var pacer = new FixedStepPacer();
-        var clock = Stopwatch.StartNew();
-        double last = 0, nextFrame = 0;
-        for (int frame = 0; frame < FrameStatsWarmUpFrames + frames && KeepRunning; frame++)
-        {
-            WaitUntil(clock, nextFrame);
-            nextFrame = Math.Max(nextFrame + pacer.StepSeconds, clock.Elapsed.TotalSeconds);
-            double start = clock.Elapsed.TotalSeconds;
-            if (frame == FrameStatsWarmUpFrames) collections.Start();
-            RunFrame(frame == 0 ? 1 : pacer.StepsFor(start - last));
-            if (frame >= FrameStatsWarmUpFrames) stats.Add((clock.Elapsed.TotalSeconds - start) * 1000.0);
-            last = start;
-        }
-        Console.WriteLine(stats.Summary());
-        _log.Info(collections.Summary(stats.Count));
-        return 0;
-    }
-
     /// <summary>During play the collector avoids full blocking collections, which would show as a stalled frame.</summary>
     private static void KeepCollectionsShort() => GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
-
-    private static void WaitUntil(Stopwatch clock, double seconds)
-    {
-        double left = seconds - clock.Elapsed.TotalSeconds;
-        if (left > 0.002) Thread.Sleep(TimeSpan.FromSeconds(left - 0.0015));
-        while (clock.Elapsed.TotalSeconds < seconds) Thread.SpinWait(50);
-    }
 }

@@ -26,13 +26,14 @@ public sealed partial class DesktopHost : IDisposable
     private readonly IAudioDevice _audio;
     private readonly World _world;
     private readonly FrameRenderer _renderer;
-    private readonly DrawList _drawList = new();
+    private readonly UnchangedFrameSkip _frames = new();
     private readonly Action<World> _buildDrawList;
     private readonly PosixSignalRegistration? _terminate;
     private readonly RaylibWindowMode _windowMode = new();
     private Letterbox _box;
     private bool _focused;
     private bool _minimised;
+    private int _stillFrames;
     private volatile bool _quitAsked;
 
     private DesktopHost(HostOptions options, IGameApp app, ILogSink sink, TextFonts fonts)
@@ -51,13 +52,16 @@ public sealed partial class DesktopHost : IDisposable
             App = new SystemAppServices(_log, _windowMode),
             // measuring the host never touches the player's saves; a screenshot run saves like play, so that a
             // photographed level's result can be checked (point XDG_DATA_HOME elsewhere to keep real saves apart)
-            SaveFolder = options.FrameStatsFrames is not null ? null : SaveFolder.Default(),
+            SaveFolder = options.IsMeasuringRun ? null : SaveFolder.Default(),
             StartTime = DateTime.Now,
             ScreenWidth = _box.Width,
             ScreenHeight = _box.Height,
         });
         _renderer = new FrameRenderer(new SpriteTextures(app.Painter, _log), fonts, ArtCatalog.Sprite(Presentation.SpriteNames.Background));
-        _buildDrawList = world => world.BuildDrawList(_drawList);
+        _buildDrawList = world => world.BuildDrawList(_frames.Building);
+        _log.Info(WindowEvents.WakesOnEvents
+            ? "loop: between frames it sleeps until the next step or the player's input."
+            : "loop: between frames it sleeps until the next step; input waits for it.");
         _focused = IsWindowFocused();
         Console.CancelKeyPress += OnCancelKey;
         _terminate = OperatingSystem.IsWindows() ? null : PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnTerminate);
@@ -83,7 +87,8 @@ public sealed partial class DesktopHost : IDisposable
         }
         using var host = new DesktopHost(options, app, sink, fonts);
         if (options.ScreenshotPath is { } path) return host.RunForScreenshot(path, options.Frames);
-        if (options.FrameStatsFrames is { } frames) return host.RunForFrameStats(frames);
+        if (options.FrameStatsFrames is { } frames) return host.RunGame(new FrameStatsProbe(frames, host._log));
+        if (options.IdleStatsSeconds is { } seconds) return host.RunGame(new IdleStatsProbe(seconds, () => app.SettleForIdle(host._world), host._log));
         return host.RunGame();
     }
 
@@ -91,7 +96,7 @@ public sealed partial class DesktopHost : IDisposable
     {
         RaylibLog.Install(new Log(sink));
         var flags = ConfigFlags.ResizableWindow;
-        // test runs pace themselves: the wait for the display's refresh is not part of what they measure
+        // the host paces itself; measuring runs leave out the wait for the display's refresh
         if (!options.IsTestRun) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
         InitWindow(options.WindowWidth, options.WindowHeight, GameInfo.Title);
@@ -99,6 +104,7 @@ public sealed partial class DesktopHost : IDisposable
         SetWindowMinSize(180, 240);
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(0);
+        WindowEvents.TryInstall();
         return true;
     }
 

@@ -15,6 +15,8 @@ public sealed record HostOptions
     public int Frames { get; init; } = 1;
     /// <summary>Run this many frames of the real loop and print their times, then exit.</summary>
     public int? FrameStatsFrames { get; init; }
+    /// <summary>Once the screen is still, measure the processor time of this many seconds and print it, then exit.</summary>
+    public int? IdleStatsSeconds { get; init; }
     /// <summary>Open the showcase scene with this many moving sprites.</summary>
     public int? ShowcaseSprites { get; init; }
     public int? Level { get; init; }
@@ -26,10 +28,13 @@ public sealed record HostOptions
     public int WindowHeight { get; init; } = DefaultWindowHeight;
 
     /// <summary>A run that measures or photographs the host rather than a player's game: it leaves the saves alone.</summary>
-    public bool IsTestRun => ScreenshotPath is not null || FrameStatsFrames is not null;
+    public bool IsTestRun => ScreenshotPath is not null || IsMeasuringRun;
+
+    /// <summary>A run that measures the host: it keeps the saves in memory.</summary>
+    public bool IsMeasuringRun => FrameStatsFrames is not null || IdleStatsSeconds is not null;
 
     public const string Usage =
-        "usage: Frolicorb [--screenshot PATH [--frames N]] [--frame-stats N] [--showcase K] [--window WxH] [--level N] [--scene home|map] [--autoplay] [--seed S]";
+        "usage: Frolicorb [--screenshot PATH [--frames N]] [--frame-stats N] [--idle-stats N] [--showcase K] [--window WxH] [--level N] [--scene home|map] [--autoplay] [--seed S]";
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong in <paramref name="error"/>.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -46,6 +51,7 @@ public sealed record HostOptions
                 "--screenshot" when value is not null && !value.StartsWith("--", StringComparison.Ordinal) => options with { ScreenshotPath = value },
                 "--frames" => WithCount(value, 1, n => options with { Frames = n }),
                 "--frame-stats" => WithCount(value, 1, n => options with { FrameStatsFrames = n }),
+                "--idle-stats" => WithCount(value, 1, n => options with { IdleStatsSeconds = n }),
                 "--showcase" => WithCount(value, 0, n => options with { ShowcaseSprites = n }),
                 "--level" => WithCount(value, 1, n => options with { Level = n }),
                 "--seed" => int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed) ? options with { Seed = seed } : null,
@@ -80,7 +86,7 @@ public sealed record HostOptions
     private static string Describe(string flag, string? value) => flag switch
     {
         "--screenshot" => "--screenshot needs the path of the PNG to write.",
-        "--frames" or "--frame-stats" or "--level" => $"{flag} needs a whole number of at least 1, not '{value}'.",
+        "--frames" or "--frame-stats" or "--idle-stats" or "--level" => $"{flag} needs a whole number of at least 1, not '{value}'.",
         "--showcase" => $"--showcase needs a whole number of sprites (0 or more), not '{value}'.",
         "--seed" => $"--seed needs a whole number, not '{value}'.",
         "--window" => $"--window needs a size such as 1200x900 (100 to 8192 pixels each way), not '{value}'.",

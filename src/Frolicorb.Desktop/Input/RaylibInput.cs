@@ -21,6 +21,7 @@ public sealed class RaylibInput : IInputSource
     private readonly bool _fromCallbacks;
     private bool _pointerHeld;
     private Vector2 _lastPointer = new(float.NaN);
+    private Vector2 _gatheredWindowPointer = new(float.NaN);
 
     public RaylibInput(Log log)
     {
@@ -43,12 +44,16 @@ public sealed class RaylibInput : IInputSource
             if (input.IsMouse) OnButton(input.Down, input.WindowPosition, box);
             else OnKey(input.Code, input.Down);
         }
-        Vector2 pointer = box.ToGameScreen(GetMousePosition(), clamp: _pointerHeld);
+        _gatheredWindowPointer = GetMousePosition();
+        Vector2 pointer = box.ToGameScreen(_gatheredWindowPointer, clamp: _pointerHeld);
         if (pointer != _lastPointer) _pending.Add(InputEvent.Move(pointer));
         _lastPointer = pointer;
         Vector2 wheel = GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) _pending.Add(InputEvent.Wheel(wheel));
     }
+
+    /// <summary>Whether a press, a release or a pointer move has come in since the last <see cref="Gather"/>.</summary>
+    public bool HasNews => (_fromCallbacks && GlfwCallbackChain.HasPending) || GetMousePosition() != _gatheredWindowPointer;
 
     /// <summary>The window lost the keyboard: held buttons and keys count as released.</summary>
     public void LoseFocus()

@@ -8,8 +8,7 @@ namespace Frolicorb.Desktop.Native;
 /// <summary>
 /// Puts our own mouse-button and key handlers in front of raylib's, so every press and release is seen in order
 /// even when both happen between two frames (raylib itself only keeps the button state of the frame).
-/// raylib keeps its window library private; its functions are found through the library's symbol table,
-/// and the handlers we replace are checked to be raylib's own before anything is kept.
+/// The handlers we replace are checked to be raylib's own before anything is kept.
 /// </summary>
 public static unsafe class GlfwCallbackChain
 {
@@ -35,6 +34,9 @@ public static unsafe class GlfwCallbackChain
         }
     }
 
+    /// <summary>Whether a press or release has come in since the last <see cref="Drain"/>.</summary>
+    public static bool HasPending => Queue.Count > 0;
+
     public static void Drain(List<RawInput> into)
     {
         into.AddRange(Queue);
@@ -43,29 +45,23 @@ public static unsafe class GlfwCallbackChain
 
     private static bool Install()
     {
-        string? path = MappedLibraryPath("libraylib");
-        if (path is null) return false;
-        string[] names = { "InitWindow", "CloseWindow", "glfwSetMouseButtonCallback", "glfwSetKeyCallback", "MouseButtonCallback", "KeyCallback" };
-        Dictionary<string, ulong> symbols = ElfSymbols.Read(File.ReadAllBytes(path), names);
-        if (symbols.Count != names.Length) return false;
+        if (RaylibInternals.Instance is not { } raylib) return false;
+        nint setMouseAt = raylib.Address("glfwSetMouseButtonCallback"), setKeyAt = raylib.Address("glfwSetKeyCallback");
+        nint raylibMouse = raylib.Address("MouseButtonCallback"), raylibKey = raylib.Address("KeyCallback");
+        if (setMouseAt == 0 || setKeyAt == 0 || raylibMouse == 0 || raylibKey == 0) return false;
 
-        nint library = NativeLibrary.Load(path);
-        nint imageBase = NativeLibrary.GetExport(library, "InitWindow") - (nint)symbols["InitWindow"];
-        // two exports must agree on where the image starts, or the file is not the library that is loaded
-        if (NativeLibrary.GetExport(library, "CloseWindow") - (nint)symbols["CloseWindow"] != imageBase) return false;
-
-        nint window = (nint)GetWindowHandle();
-        var setMouse = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(imageBase + (nint)symbols["glfwSetMouseButtonCallback"]);
-        var setKey = (delegate* unmanaged[Cdecl]<nint, nint, nint>)(imageBase + (nint)symbols["glfwSetKeyCallback"]);
+        nint window = RaylibInternals.Window;
+        var setMouse = (delegate* unmanaged[Cdecl]<nint, nint, nint>)setMouseAt;
+        var setKey = (delegate* unmanaged[Cdecl]<nint, nint, nint>)setKeyAt;
 
         nint previousMouse = setMouse(window, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnMouseButton);
-        if (previousMouse != imageBase + (nint)symbols["MouseButtonCallback"])
+        if (previousMouse != raylibMouse)
         {
             setMouse(window, previousMouse);
             return false;
         }
         nint previousKey = setKey(window, (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)&OnKey);
-        if (previousKey != imageBase + (nint)symbols["KeyCallback"])
+        if (previousKey != raylibKey)
         {
             setKey(window, previousKey);
             setMouse(window, previousMouse);
@@ -75,16 +71,6 @@ public static unsafe class GlfwCallbackChain
         s_raylibKey = (delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)previousKey;
         Installed = true;
         return true;
-    }
-
-    private static string? MappedLibraryPath(string name)
-    {
-        foreach (string line in File.ReadLines("/proc/self/maps"))
-        {
-            int slash = line.IndexOf('/');
-            if (slash >= 0 && Path.GetFileName(line.AsSpan(slash)).StartsWith(name, StringComparison.Ordinal)) return line[slash..].Trim();
-        }
-        return null;
     }
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Frolicorb.Platform.Ui;
 
 namespace Frolicorb.Platform.Rendering;
@@ -87,4 +88,45 @@ public sealed class DrawList
         OverlayOrder.Add((true, OverlayTexts.Count));
         OverlayTexts.Add(command);
     }
+
+    /// <summary>Whether <paramref name="other"/> shows exactly the same frame: the same commands in the same order.</summary>
+    public bool SameAs(DrawList other)
+    {
+        if (CameraPosition != other.CameraPosition || CameraOrthographicSize != other.CameraOrthographicSize
+            || Background != other.Background || CanvasSize != other.CanvasSize) return false;
+        return SameSprites(WorldSprites, other.WorldSprites) && SameTexts(WorldTexts, other.WorldTexts)
+            && SameSprites(OverlaySprites, other.OverlaySprites) && SameTexts(OverlayTexts, other.OverlayTexts)
+            && CollectionsMarshal.AsSpan(OverlayOrder).SequenceEqual(CollectionsMarshal.AsSpan(other.OverlayOrder));
+    }
+
+    private static bool SameSprites(List<SpriteCommand> a, List<SpriteCommand> b)
+    {
+        if (a.Count != b.Count) return false;
+        ReadOnlySpan<SpriteCommand> x = CollectionsMarshal.AsSpan(a), y = CollectionsMarshal.AsSpan(b);
+        for (int i = 0; i < x.Length; i++)
+            if (!Same(x[i], y[i])) return false;
+        return true;
+    }
+
+    private static bool SameTexts(List<TextCommand> a, List<TextCommand> b)
+    {
+        if (a.Count != b.Count) return false;
+        ReadOnlySpan<TextCommand> x = CollectionsMarshal.AsSpan(a), y = CollectionsMarshal.AsSpan(b);
+        for (int i = 0; i < x.Length; i++)
+            if (!Same(x[i], y[i])) return false;
+        return true;
+    }
+
+    private static bool Same(in SpriteCommand a, in SpriteCommand b) =>
+        a.Matrix == b.Matrix && a.Tint == b.Tint && a.Size == b.Size && a.Key == b.Key
+        && a.Fill == b.Fill && a.FillAmount == b.FillAmount && a.FillFromEnd == b.FillFromEnd
+        && a.FlipX == b.FlipX && a.FlipY == b.FlipY
+        && a.RadialOrigin == b.RadialOrigin && a.RadialCounterClockwise == b.RadialCounterClockwise
+        && a.Clip == b.Clip && (ReferenceEquals(a.Sprite, b.Sprite) || Equals(a.Sprite, b.Sprite));
+
+    private static bool Same(in TextCommand a, in TextCommand b) =>
+        a.Position == b.Position && a.LineHeight == b.LineHeight && a.Rotation == b.Rotation && a.Color == b.Color
+        && a.Align == b.Align && a.VerticalAnchor == b.VerticalAnchor && a.Key == b.Key && a.Bold == b.Bold
+        && a.OutlineColor == b.OutlineColor && a.OutlineWidth == b.OutlineWidth && a.Clip == b.Clip
+        && string.Equals(a.Text, b.Text, StringComparison.Ordinal);
 }

@@ -33,6 +33,21 @@ public sealed class RoutineScheduler
 
     internal void ResumeEndOfFrameWaits() => Resume(static (r, _) => r.Wait == Routine.WaitKind.EndOfFrame);
 
+    /// <summary>Real seconds until the first routine waiting for a time is due; infinity when none is.</summary>
+    internal double SecondsUntilNextTimedWait()
+    {
+        double soonest = double.PositiveInfinity;
+        Time.Clock clock = _world.Clock;
+        foreach (Routine r in _running)
+        {
+            if (!r.IsRunning) continue;
+            if (r.Wait == Routine.WaitKind.RealSeconds) soonest = Math.Min(soonest, r.WaitUntilTime - clock.UnscaledTime);
+            else if (r.Wait == Routine.WaitKind.Seconds && clock.TimeScale > 0f)
+                soonest = Math.Min(soonest, (r.WaitUntilTime - clock.Time) / clock.TimeScale);
+        }
+        return Math.Max(0, soonest);
+    }
+
     private void Resume(Func<Routine, World, bool> due)
     {
         int pass = ++CurrentPass;

@@ -21,8 +21,15 @@ public sealed class SkeletonAnimation : Component, IWorldDrawable, IAlphaTarget
     }
 
     private readonly Dictionary<int, Track> _tracks = new();
+    // track numbers in increasing order, and a reused snapshot of the tracks for a frame's advance
+    private readonly List<int> _trackOrder = new();
+    private int[] _advancing = Array.Empty<int>();
+    private Track[] _advancingTracks = Array.Empty<Track>();
     private SkeletonData? _data;
     private BonePose[] _pose = Array.Empty<BonePose>();
+    private int[] _drawOrder = Array.Empty<int>();
+    private Matrix3x2[] _drawnWorld = Array.Empty<Matrix3x2>();
+    private float[] _drawnAlpha = Array.Empty<float>();
 
     private struct BonePose
     {
@@ -40,7 +47,9 @@ public sealed class SkeletonAnimation : Component, IWorldDrawable, IAlphaTarget
         {
             _data = value;
             _tracks.Clear();
+            _trackOrder.Clear();
             _pose = new BonePose[value?.Bones.Count ?? 0];
+            _drawOrder = value is null ? Array.Empty<int>() : Enumerable.Range(0, value.Bones.Count).OrderBy(i => value.Bones[i].DrawOrder).ToArray();
         }
     }
 
@@ -48,6 +57,12 @@ public sealed class SkeletonAnimation : Component, IWorldDrawable, IAlphaTarget
     public int SortingLayer { get; set; }
     public Color Color { get; set; } = Color.White;
     public float TimeScale { get; set; } = 1f;
+
+    /// <summary>
+    /// How far, in world units, any corner of any part may be from where it was last drawn before a new pose is
+    /// drawn; 0 draws every pose. A slow idle movement then changes the frame only when it moves visibly.
+    /// </summary>
+    public float PoseTolerance { get; set; }
     public float Alpha { get => Color.A; set => Color = Color with { A = value }; }
 
     /// <summary>Raised when an animation played once reaches its end, or a looping one completes a cycle.</summary>
@@ -65,28 +80,48 @@ public sealed class SkeletonAnimation : Component, IWorldDrawable, IAlphaTarget
             World.Log.Warning($"Skeleton '{_data?.Name}' on '{Name}' has no animation \"{animationName}\".");
             return false;
         }
+        if (!_tracks.ContainsKey(track))
+        {
+            int at = _trackOrder.BinarySearch(track);
+            _trackOrder.Insert(~at, track);
+        }
         _tracks[track] = new Track { Animation = animation, Loop = loop };
         return true;
     }
 
-    public void ClearTrack(int track) => _tracks.Remove(track);
+    public void ClearTrack(int track)
+    {
+        if (_tracks.Remove(track)) _trackOrder.Remove(track);
+    }
 
     protected internal override void Update()
     {
         float dt = Clock.DeltaTime * TimeScale;
-        foreach ((int index, Track t) in _tracks.OrderBy(p => p.Key).ToArray())
+        int count = _trackOrder.Count;
+        if (_advancing.Length < count)
         {
-            if (t.Completed && !t.Loop) continue;
-            t.Time += dt;
-            float d = t.Animation.Duration;
-            if (d <= 0f) continue;
-            if (t.Time >= d)
-            {
-                if (t.Loop) t.Time %= d;
-                else { t.Time = d; t.Completed = true; }
-                Complete?.Invoke(index, t.Animation.Name);
-            }
+            _advancing = new int[count];
+            _advancingTracks = new Track[count];
         }
+        // a completion handler may start or clear tracks: this frame advances the tracks it began with
+        for (int n = 0; n < count; n++)
+        {
+            _advancing[n] = _trackOrder[n];
+            _advancingTracks[n] = _tracks[_trackOrder[n]];
+        }
+        for (int n = 0; n < count; n++) Advance(_advancing[n], _advancingTracks[n], dt);
+        Array.Clear(_advancingTracks, 0, count);
+    }
+
+    private void Advance(int index, Track t, float dt)
+    {
+        if (t.Completed && !t.Loop) return;
+        t.Time += dt;
+        float d = t.Animation.Duration;
+        if (d <= 0f || t.Time < d) return;
+        if (t.Loop) t.Time %= d;
+        else { t.Time = d; t.Completed = true; }
+        Complete?.Invoke(index, t.Animation.Name);
     }
 
     private void Pose()
@@ -97,21 +132,11 @@ public sealed class SkeletonAnimation : Component, IWorldDrawable, IAlphaTarget
             BoneData b = _data.Bones[i];
             _pose[i] = new BonePose { Position = b.Position, Rotation = b.Rotation, Scale = b.BaseScale, Alpha = 1f };
         }
-        foreach (Track t in _tracks.OrderBy(p => p.Key).Select(p => p.Value))
-        foreach (BoneTimeline line in t.Animation.Timelines)
+        foreach (int track in _trackOrder)
         {
-            int i = IndexOf(line.Bone);
-            if (i < 0) continue;
-            float v = line.Evaluate(t.Time);
-            switch (line.Property)
-            {
-                case BoneProperty.Rotation: _pose[i].Rotation += v; break;
-                case BoneProperty.X: _pose[i].Position.X += v; break;
-                case BoneProperty.Y: _pose[i].Position.Y += v; break;
-                case BoneProperty.ScaleX: _pose[i].Scale.X *= v; break;
-                case BoneProperty.ScaleY: _pose[i].Scale.Y *= v; break;
-                case BoneProperty.Alpha: _pose[i].Alpha = v; break;
-            }
+            Track t = _tracks[track];
+            IReadOnlyList<BoneTimeline> lines = t.Animation.Timelines;
+            for (int n = 0; n < lines.Count; n++) Apply(lines[n], t.Time);
         }
         Matrix3x2 root = Transform.LocalToWorld2D;
         for (int i = 0; i < _data.Bones.Count; i++)
@@ -121,6 +146,22 @@ public sealed class SkeletonAnimation : Component, IWorldDrawable, IAlphaTarget
                               * Matrix3x2.CreateTranslation(_pose[i].Position);
             int parent = b.Parent is null ? -1 : IndexOf(b.Parent);
             _pose[i].World = local * (parent >= 0 && parent < i ? _pose[parent].World : root);
+        }
+    }
+
+    private void Apply(BoneTimeline line, float time)
+    {
+        int i = IndexOf(line.Bone);
+        if (i < 0) return;
+        float v = line.Evaluate(time);
+        switch (line.Property)
+        {
+            case BoneProperty.Rotation: _pose[i].Rotation += v; break;
+            case BoneProperty.X: _pose[i].Position.X += v; break;
+            case BoneProperty.Y: _pose[i].Position.Y += v; break;
+            case BoneProperty.ScaleX: _pose[i].Scale.X *= v; break;
+            case BoneProperty.ScaleY: _pose[i].Scale.Y *= v; break;
+            case BoneProperty.Alpha: _pose[i].Alpha = v; break;
         }
     }
 
@@ -144,19 +185,57 @@ public sealed class SkeletonAnimation : Component, IWorldDrawable, IAlphaTarget
     {
         if (_data is null || Color.A <= 0f) return;
         Pose();
+        if (!DrawnPoseStillFits()) RememberDrawnPose();
         float z = Transform.Position.Z;
-        foreach (int i in Enumerable.Range(0, _data.Bones.Count).OrderBy(i => _data.Bones[i].DrawOrder))
+        foreach (int i in _drawOrder)
         {
             BoneData b = _data.Bones[i];
-            if (b.Attachment is null || _pose[i].Alpha <= 0f) continue;
+            if (b.Attachment is null || _drawnAlpha[i] <= 0f) continue;
             Color tint = (b.Tint ?? Color.White) * Color;
             list.WorldSprites.Add(new SpriteCommand
             {
                 Sprite = b.Attachment,
-                Matrix = _pose[i].World,
-                Tint = tint with { A = tint.A * _pose[i].Alpha },
+                Matrix = _drawnWorld[i],
+                Tint = tint with { A = tint.A * _drawnAlpha[i] },
                 Key = new SortingKey(SortingLayer, SortingOrder, z - b.DrawOrder * 0.0001f),
             });
+        }
+    }
+
+    /// <summary>Whether the pose last drawn is within <see cref="PoseTolerance"/> of the current one, part by part.</summary>
+    private bool DrawnPoseStillFits()
+    {
+        if (PoseTolerance <= 0f || _drawnWorld.Length != _pose.Length) return false;
+        for (int i = 0; i < _pose.Length; i++)
+        {
+            if (_pose[i].Alpha != _drawnAlpha[i]) return false;
+            if (_data!.Bones[i].Attachment is not { } sprite || _pose[i].Alpha <= 0f) continue;
+            if (FarthestCornerMove(_drawnWorld[i], _pose[i].World, sprite) > PoseTolerance) return false;
+        }
+        return true;
+    }
+
+    private static float FarthestCornerMove(in Matrix3x2 drawn, in Matrix3x2 now, Sprite sprite)
+    {
+        Vector2 min = -sprite.Pivot * sprite.WorldSize, max = min + sprite.WorldSize;
+        float farthest = 0f;
+        Span<Vector2> corners = stackalloc Vector2[] { min, max, new Vector2(min.X, max.Y), new Vector2(max.X, min.Y) };
+        foreach (Vector2 corner in corners)
+            farthest = MathF.Max(farthest, Vector2.Distance(Vector2.Transform(corner, drawn), Vector2.Transform(corner, now)));
+        return farthest;
+    }
+
+    private void RememberDrawnPose()
+    {
+        if (_drawnWorld.Length != _pose.Length)
+        {
+            _drawnWorld = new Matrix3x2[_pose.Length];
+            _drawnAlpha = new float[_pose.Length];
+        }
+        for (int i = 0; i < _pose.Length; i++)
+        {
+            _drawnWorld[i] = _pose[i].World;
+            _drawnAlpha[i] = _pose[i].Alpha;
         }
     }
 }

@@ -12,6 +12,19 @@ public sealed class EngineStore(string? path, Log log, DateTime now) : KeyValueF
         Save();
     }
 
+    /// <summary>Sets several values with one write, so that a crash keeps all of them or none.</summary>
+    public void SetInts(params (string key, int value)[] changes)
+    {
+        bool changed = false;
+        foreach ((string key, int value) in changes)
+        {
+            if (Ints.TryGetValue(key, out int old) && old == value) continue;
+            Ints[key] = value;
+            changed = true;
+        }
+        if (changed) Save();
+    }
+
     public void DeleteKey(string key)
     {
         if (Ints.Remove(key)) Save();

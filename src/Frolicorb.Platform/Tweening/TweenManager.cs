@@ -102,6 +102,20 @@ public sealed class TweenManager
 
     public bool IsTweening(GameObject target) => _active.Any(t => t.Target == target && !t.IsDone);
 
+    /// <summary>Real seconds until the first tween starts moving or ends (a delayed call is due); infinity when none will.</summary>
+    internal double SecondsUntilNextStartOrEnd()
+    {
+        double soonest = double.PositiveInfinity;
+        float scale = _world.Clock.TimeScale;
+        foreach (Tween t in _active)
+        {
+            if (t.IsDone || (!t.UsesRealTime && scale <= 0f)) continue;
+            double left = (t.Elapsed < t.Delay ? t.Delay : t.Delay + t.Duration) - t.Elapsed;
+            soonest = Math.Min(soonest, t.UsesRealTime ? left : left / scale);
+        }
+        return Math.Max(0, soonest);
+    }
+
     internal void Advance()
     {
         int count = _active.Count;

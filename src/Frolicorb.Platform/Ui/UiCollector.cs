@@ -17,6 +17,7 @@ internal sealed class UiCollector
     private readonly List<Layer> _sorted = new();
     private readonly List<UiElement> _elements = new();
     private readonly HashSet<GameObject> _viewports = new();
+    private readonly List<GameObject> _roots = new();
     private int _layersUsed;
 
     public IReadOnlyList<UiElement> Elements => _elements;
@@ -34,7 +35,9 @@ internal sealed class UiCollector
         _viewports.Clear();
         OverlayScale = Canvas.ScaleFactorFor(world.Screen, DesignResolution, 0.5f);
         OverlaySize = Canvas.ScreenSizeOf(world.Screen) / OverlayScale;
-        foreach (GameObject root in world.Scenes.AllRoots()) FindCanvases(root);
+        world.Scenes.CollectRoots(_roots);
+        foreach (GameObject root in _roots) FindCanvases(root);
+        _roots.Clear();
         _sorted.Clear();
         for (int i = 0; i < _layersUsed; i++) _sorted.Add(_layers[i]);
         _sorted.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Index.CompareTo(b.Index));
@@ -56,13 +59,13 @@ internal sealed class UiCollector
     private void FindCanvases(GameObject obj)
     {
         if (!obj.IsAlive || !obj.ActiveSelf) return;
-        if (obj.GetComponent<Canvas>() is { } canvas)
+        if (Parts.CanvasOf(obj) is { } canvas)
         {
             if (canvas.Enabled) VisitRootCanvas(canvas);
             return;
         }
-        Transform t = obj.Transform;
-        for (int i = 0; i < t.ChildCount; i++) FindCanvases(t.GetChild(i).GameObject);
+        List<Transform> children = obj.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++) FindCanvases(children[i].GameObject);
     }
 
     private void VisitRootCanvas(Canvas canvas)
@@ -78,40 +81,40 @@ internal sealed class UiCollector
     {
         if (!obj.IsAlive || !obj.ActiveSelf) return;
         Context context = parent;
-        RectTransform? rect = obj.GetComponent<RectTransform>();
+        var parts = new Parts(obj);
         if (!isRoot)
         {
-            rect?.Sync();
-            Selectable? control = obj.GetComponent<Selectable>();
+            parts.Rect?.Sync();
+            Selectable? control = parts.Control;
             context.Matrix = UiMath.LocalMatrix(obj.Transform, control?.VisualScale ?? 1f) * parent.Matrix;
             // a pressed control is drawn smaller, but it keeps taking the pointer over its whole rectangle
             context.HitMatrix = UiMath.LocalMatrix(obj.Transform, 1f) * parent.HitMatrix;
             if (control is not null) context.Tint *= control.VisualTint;
-            if (obj.GetComponent<Canvas>() is { } nested)
+            if (parts.Canvas is { } nested)
             {
                 if (!nested.Enabled) return;
                 context.CanvasAccepts &= nested.AcceptsPointer;
                 if (nested.OverrideSorting) context.Layer = NewLayer(nested.SortingOrder);
             }
         }
-        if (obj.GetComponent<CanvasGroup>() is { Enabled: true } group) ApplyGroup(ref context, group);
+        if (parts.Group is { Enabled: true } group) ApplyGroup(ref context, group);
 
-        Rect local = rect?.Rect ?? default;
-        IReadOnlyList<Component> components = obj.Components;
+        Rect local = parts.Rect?.Rect ?? default;
+        List<Component> components = obj.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic graphic || !graphic.Enabled || graphic.Destroyed) continue;
             bool hittable = context.CanvasAccepts && context.GroupBlocks && graphic.RaycastTarget;
             context.Layer.Elements.Add(new UiElement(graphic, context.Matrix, context.HitMatrix, local, context.Clip, context.Alpha, context.Tint, hittable));
         }
-        if (obj.GetComponent<ScrollRect>()?.ViewRect is { } viewport) _viewports.Add(viewport.GameObject);
-        if (obj.GetComponent<RectMask>() is { Enabled: true } || _viewports.Contains(obj))
+        if (parts.Scroll?.ViewRect is { } viewport) _viewports.Add(viewport.GameObject);
+        if (parts.Mask is { Enabled: true } || (_viewports.Count > 0 && _viewports.Contains(obj)))
         {
             Rect clip = local.Transformed(context.Matrix);
             context.Clip = context.Clip is { } outer ? outer.Intersect(clip) : clip;
         }
-        Transform transform = obj.Transform;
-        for (int i = 0; i < transform.ChildCount; i++) Visit(transform.GetChild(i).GameObject, context, isRoot: false);
+        List<Transform> children = obj.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++) Visit(children[i].GameObject, context, isRoot: false);
     }
 
     private static void ApplyGroup(ref Context context, CanvasGroup group)
@@ -136,6 +139,44 @@ internal sealed class UiCollector
         layer.Index = _layersUsed++;
         layer.Elements.Clear();
         return layer;
+    }
+
+    /// <summary>The components of one object that shape its part of the interface, found in one pass.</summary>
+    private readonly struct Parts
+    {
+        public readonly RectTransform? Rect;
+        public readonly Selectable? Control;
+        public readonly Canvas? Canvas;
+        public readonly CanvasGroup? Group;
+        public readonly ScrollRect? Scroll;
+        public readonly RectMask? Mask;
+
+        public Parts(GameObject obj)
+        {
+            List<Component> components = obj.ComponentList;
+            for (int i = 0; i < components.Count; i++)
+            {
+                Component c = components[i];
+                if (c.Destroyed) continue;
+                switch (c)
+                {
+                    case RectTransform r: Rect ??= r; break;
+                    case Selectable s: Control ??= s; break;
+                    case Canvas v: Canvas ??= v; break;
+                    case CanvasGroup g: Group ??= g; break;
+                    case ScrollRect sr: Scroll ??= sr; break;
+                    case RectMask m: Mask ??= m; break;
+                }
+            }
+        }
+
+        public static Canvas? CanvasOf(GameObject obj)
+        {
+            List<Component> components = obj.ComponentList;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is Canvas canvas && !canvas.Destroyed) return canvas;
+            return null;
+        }
     }
 
     private sealed class Layer

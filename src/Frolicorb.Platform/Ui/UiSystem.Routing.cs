@@ -44,8 +44,19 @@ public sealed partial class UiSystem
         return _collector.Hit(screen)?.GameObject;
     }
 
+    /// <summary>
+    /// Whether a resting pointer is looked under every frame, for hover looks and tooltips. A headless run that only
+    /// clicks may turn it off: the search then runs only while a press starts or is held by the interface.
+    /// </summary>
+    public bool HoverEachFrame { get; set; } = true;
+
     partial void RoutePointer(InputState input)
     {
+        if (!HoverEachFrame && !_pressActive && !input.RawPointerPressed)
+        {
+            Hovered = null;
+            return;
+        }
         _collector.Collect(_world);
         Vector2 screen = input.PointerPosition;
         Hovered = _collector.Hit(screen)?.GameObject;

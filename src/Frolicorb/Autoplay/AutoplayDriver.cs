@@ -2,6 +2,7 @@ using System.Numerics;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Tutorial;
 
 namespace Frolicorb.Autoplay;
 
@@ -29,6 +30,7 @@ public sealed class AutoplayDriver : Behaviour
             Sweep(c, plan);
             return;
         }
+        if (TutorialFollower.Act(c)) return;
         if (!Ready(c))
         {
             _idleSeconds = 0f;
@@ -36,7 +38,7 @@ public sealed class AutoplayDriver : Behaviour
         }
         _idleSeconds += Clock.DeltaTime;
         if (_idleSeconds < ThinkSeconds) return;
-        _plan = _planner.Plan(c);
+        _plan = _planner.Plan(c, BotSkill.Perfect);
         if (_plan is { SwapFirst: true } && c.LoadedPosition is not null)
         {
             c.TouchBegan(c.LoadedPosition.Position);
@@ -63,7 +65,8 @@ public sealed class AutoplayDriver : Behaviour
 
     private static bool Ready(GameplayController c) =>
         !c.isShooting && !c.isThrowing && !c.bubbleSwapping && c._flyingBubbles.Count == 0
-        && c._loadedBubble is { isMoving: false } && c.shootDelay <= 0f && !(c._bubbleBoard?.IsMoving() ?? true);
+        && c._loadedBubble is { isMoving: false } && c.shootDelay <= 0f && !(c._bubbleBoard?.IsMoving() ?? true)
+        && !TutorialController.HoldsShooter && !TutorialController.IsWaiting;
 
     private static Vector3 AimPoint(GameplayController c, float angle)
     {

@@ -5,9 +5,9 @@ using Frolicorb.Platform.App;
 namespace Frolicorb.Autoplay;
 
 /// <summary>
-/// Plays one level with the bot through the real frame loop and watches it: every exception the frame loop
+/// Plays one level with a bot through the real frame loop and watches every frame: every exception the frame loop
 /// reports or that escapes it is kept with the shot it happened on, and a level that stops changing with nothing
-/// pending, or that runs past its frame budget, counts as stuck.
+/// pending, that runs past its frame budget or that never gets ready for a shot again counts as stuck.
 /// </summary>
 public sealed class LevelSoak
 {
@@ -16,19 +16,19 @@ public sealed class LevelSoak
     private const int SettleFrames = 180;
 
     private readonly PlayHarness _harness;
-    private readonly ShotPlanner _planner = new();
+    private readonly LevelBot _bot;
     private readonly List<SoakFailure> _failures = new();
     private object? _lastSnapshot;
     private int _lastChangeFrame;
 
     /// <summary>With <paramref name="boosters"/> the bot holds every booster and spends them, and its full lanterns, where they help.</summary>
-    public LevelSoak(int level, int seed, MapData? fixture = null, bool boosters = false)
+    public LevelSoak(int level, int seed, MapData? fixture = null, bool boosters = false, BotSkill? skill = null)
     {
         Level = level;
         Seed = seed;
         Boosters = boosters;
         _harness = new PlayHarness(level, seed, fixture, new QuietLog());
-        if (boosters) BoosterTactics.GiveStock(_harness);
+        _bot = new LevelBot(skill ?? BotSkill.Perfect, boosters ? new BoosterTactics(_harness) : null);
         _harness.World.ExceptionReported += (e, where) => _failures.Add(Failure("error", $"{where}: {e}"));
     }
 
@@ -40,67 +40,49 @@ public sealed class LevelSoak
     public bool Won => _harness.Won;
     public bool Ended => _harness.Ended;
     public int Frames => _harness.Frames;
+    /// <summary>The bot's account of the run, once it has been played through.</summary>
+    public BotRun? Result { get; private set; }
     public Platform.World World => _harness.World;
     public Gameplay.GameplayController Controller => _harness.Controller;
 
     /// <summary>Plays the level to its end, to a hang or to the frame budget.</summary>
     public LevelSoak Run()
     {
+        _harness.AfterStep = Watch;
         try
         {
-            PlayToTheEnd();
-            if (!Stuck) StepWatched(SettleFrames, () => false);
+            BotRun run = _bot.Play(_harness, Level, Seed);
+            Result = run;
+            if (run.GaveUp) MarkStuck($"the shooter never got ready again (state {_harness.Controller.State})");
+            else _harness.Step(SettleFrames);
+        }
+        catch (SoakStopped)
+        {
         }
         catch (Exception e)
         {
             _failures.Add(Failure("error", e.ToString()));
         }
+        finally
+        {
+            _harness.AfterStep = null;
+        }
         return this;
     }
 
-    private void PlayToTheEnd()
+    private void Watch()
     {
-        if (!StepWatched(PlayHarness.StartFrameLimit, () => _harness.Controller.gameStarted || _harness.Ended)) return;
-        if (Boosters && ReadyOrEnded()) BoosterTactics.AtStart(_harness);
-        while (!_harness.Ended && !Stuck)
+        if (IsStuck(out string? why))
         {
-            if (!ReadyOrEnded()) return;
-            if (_planner.Plan(_harness.Controller) is not { } plan)
-            {
-                StepWatched(FrameBudget, () => _harness.Ended);
-                return;
-            }
-            if (Boosters && BoosterTactics.BeforeShot(_harness, plan))
-            {
-                if (!ReadyOrEnded()) return;
-                plan = _planner.Plan(_harness.Controller) ?? plan;
-            }
-            if (plan.SwapFirst)
-            {
-                _harness.Swap();
-                if (!StepWatched(FrameBudget, () => _harness.ReadyToShoot || _harness.Ended) || _harness.Ended) return;
-            }
-            _harness.Shoot(plan.Angle);
+            MarkStuck(why!);
+            throw new SoakStopped();
         }
     }
 
-    /// <summary>Steps until the shooter is ready; false when the level ended or got stuck on the way.</summary>
-    private bool ReadyOrEnded() => StepWatched(FrameBudget, () => _harness.ReadyToShoot || _harness.Ended) && !_harness.Ended;
-
-    /// <summary>Steps until <paramref name="done"/> holds, at most <paramref name="limit"/> frames; false when the level got stuck.</summary>
-    private bool StepWatched(int limit, Func<bool> done)
+    private void MarkStuck(string why)
     {
-        for (int i = 0; i < limit && !done(); i++)
-        {
-            _harness.Step();
-            if (IsStuck(out string? why))
-            {
-                Stuck = true;
-                _failures.Add(Failure("stuck", why!));
-                return false;
-            }
-        }
-        return true;
+        Stuck = true;
+        _failures.Add(Failure("stuck", why));
     }
 
     private bool IsStuck(out string? why)
@@ -132,6 +114,8 @@ public sealed class LevelSoak
     }
 
     private SoakFailure Failure(string kind, string detail) => new(Level, Seed, _harness.Shots, kind, detail);
+
+    private sealed class SoakStopped : Exception;
 
     // the soak reports exceptions itself; the game's own log lines would drown them
     private sealed class QuietLog : ILogSink

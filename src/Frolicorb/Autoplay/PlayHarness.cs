@@ -7,6 +7,7 @@ using Frolicorb.Platform.Audio;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Scenes;
+using Frolicorb.Tutorial;
 
 namespace Frolicorb.Autoplay;
 
@@ -24,7 +25,7 @@ public sealed class PlayHarness
     private readonly ScriptedInput _input = new();
 
     public PlayHarness(int level, int seed = 1, MapData? fixture = null, ILogSink? log = null, IAudioDevice? audio = null,
-        string? saveFolder = null)
+        string? saveFolder = null, IReadOnlyList<TutorialItem>? tutorials = null)
     {
         World = new World(new WorldOptions
         {
@@ -34,7 +35,7 @@ public sealed class PlayHarness
             Audio = audio ?? new SilentAudioDevice(),
             LogSink = log ?? new ConsoleLogSink { MinimumLevel = LogLevel.Error },
         });
-        var options = new GameSceneOptions { Level = level, Fixture = fixture };
+        var options = new GameSceneOptions { Level = level, Fixture = fixture, Tutorials = tutorials };
         GameScene.Register(World, () => options);
         World.Scenes.LoadScene(GameScene.Name);
         Controller = GameplayController.Instance!;
@@ -47,6 +48,9 @@ public sealed class PlayHarness
     public GameManager Manager => GameManager.instance!;
     public int Frames { get; private set; }
 
+    /// <summary>When set, every step ends with what a player does for a waiting tutorial: the bots play this way.</summary>
+    public bool FollowsTutorials { get; set; }
+
     public bool Ended => Controller.gameEnded;
     public bool Won => Ended && Manager.result >= Manager.targetPanda;
     public int MovesShown => Controller.MovesShown;
@@ -57,7 +61,10 @@ public sealed class PlayHarness
         Controller.gameStarted && !Controller.gameEnded && !Controller.gamePaused && !Controller.isShooting
         && !Controller.isThrowing && !Controller.bubbleSwapping && Controller._flyingBubbles.Count == 0
         && Controller._loadedBubble is { isMoving: false } && Controller.shootDelay <= 0f && !Board.IsMoving()
-        && Controller._waitingBubble is not { isMoving: true };
+        && Controller._waitingBubble is not { isMoving: true } && !TutorialController.HoldsShooter && !TutorialController.IsWaiting;
+
+    /// <summary>Called after every frame the harness steps: a watcher (the soak's) may stop a run from here by throwing.</summary>
+    public Action? AfterStep { get; set; }
 
     public void Step(int frames = 1)
     {
@@ -65,6 +72,8 @@ public sealed class PlayHarness
         {
             World.Step();
             Frames++;
+            if (FollowsTutorials) TutorialFollower.Act(Controller);
+            AfterStep?.Invoke();
         }
     }
 

@@ -1,172 +1,130 @@
 using System.Numerics;
 using Frolicorb.Board;
+using Frolicorb.Board.Rules;
 using Frolicorb.Gameplay;
-using Frolicorb.Platform;
 
 namespace Frolicorb.Autoplay;
 
 /// <summary>
-/// The bot's choice of shot: every candidate angle is flown by <see cref="FlightPrediction"/>, and the landing is
-/// judged by the babies it would free, then by the size of the pop and of the fall.
+/// The bot's choice of shot. The board is copied into a plain model; a shot at every angle of a fine sweep is flown
+/// and landed on it by the board's own rules (<see cref="ShotFlight"/>, <see cref="BoardModel.Land"/>) and judged
+/// by <see cref="ShotValue"/>. A bot that misses chooses the angle whose worth, averaged over its own aim error,
+/// is best, not the angle that is best when hit exactly; it prefers a direct shot when a bank shot does no better,
+/// never banks more than twice and looks no further than the shot in hand (and the one it could swap to).
 /// </summary>
 public sealed class ShotPlanner
 {
     public const float MinAngle = 10f;
     public const float MaxAngle = 170f;
-    public const float AngleStep = 1f;
-    private const float BabyWorth = 10000f;
-    private const float PopWorth = 100f;
-    private const float DropWorth = 150f;
-    private const float DeathPenalty = -1_000_000f;
-    private const float WastedShotPenalty = -800f;
+    public const float AngleStep = 0.25f;
+    public const int MaxBounces = 2;
+    /// <summary>A bank shot has to beat the best direct shot by more than this to be chosen.</summary>
+    public const float TieMargin = 1f;
     // a swap costs nothing, but only pays when the other bubble does clearly better
     private const float SwapMargin = 50f;
+    private static readonly int AngleCount = (int)MathF.Round((MaxAngle - MinAngle) / AngleStep) + 1;
 
-    /// <summary>The best shot for the shooter as it stands, or null when nothing can be fired.</summary>
-    public ShotPlan? Plan(GameplayController controller)
+    public static float AngleAt(int i) => MinAngle + i * AngleStep;
+
+    /// <summary>The shot <paramref name="skill"/> would take with the shooter as it stands, or null when nothing can be fired.</summary>
+    public ShotPlan? Plan(GameplayController controller, BotSkill skill)
     {
         BubbleBoard? board = controller._bubbleBoard;
         Bubble? loaded = controller._loadedBubble;
-        if (board is null || loaded is null || controller.LoadedPosition is null) return null;
+        if (board?.mapData is null || loaded is null || controller.LoadedPosition is null) return null;
+        BoardModel model = BoardModel.Of(board);
         Vector3 origin = controller.LoadedPosition.Position;
-        ShotPlan? best = BestFor(board, controller, origin, loaded, swapFirst: false);
+        var flights = new FlightEnd[AngleCount];
+        for (int i = 0; i < AngleCount; i++)
+        {
+            Vector3 v = controller.GetVelocity(AngleAt(i));
+            flights[i] = ShotFlight.Fly(model, origin, new Vector2(v.X, v.Y));
+        }
+        int babiesLeft = GameManager.instance is { } counters ? counters.targetPanda - counters.result : 1;
+        ShotPlan? best = BestFor(model, flights, loaded.ID, loaded.effectID, skill, babiesLeft, swapFirst: false);
         if (controller._waitingBubble is { } waiting && waiting.ID != loaded.ID && loaded.effectID == 0)
         {
-            ShotPlan? other = BestFor(board, controller, origin, waiting, swapFirst: true);
-            if (other is { } o && (best is null || o.Score > best.Value.Score + SwapMargin)) best = o;
+            ShotPlan? other = BestFor(model, flights, waiting.ID, 0, skill, babiesLeft, swapFirst: true);
+            if (other is { } o && (best is null || o.Expected > best.Value.Expected + SwapMargin)) best = o;
         }
         return best;
     }
 
-    private static ShotPlan? BestFor(BubbleBoard board, GameplayController controller, Vector3 origin, Bubble shot, bool swapFirst)
+    /// <summary>The best shot for a bubble of <paramref name="id"/>, given where every angle of the sweep lands.</summary>
+    public static ShotPlan? BestFor(BoardModel model, FlightEnd[] flights, int id, int effectId, BotSkill skill, int babiesLeft, bool swapFirst)
     {
-        ShotPlan? best = null;
-        var judged = new Dictionary<(int, int), ShotPlan>();
-        for (float angle = MinAngle; angle <= MaxAngle; angle += AngleStep)
+        var judged = new Dictionary<(int, int), ShotValue.Judged>();
+        var worth = new float[flights.Length];
+        for (int i = 0; i < flights.Length; i++)
         {
-            if (FlightPrediction.LandingCell(board, controller, origin, angle) is not (int x, int y)) continue;
-            if (!judged.TryGetValue((x, y), out ShotPlan plan))
-                judged[(x, y)] = plan = Judge(board, shot, x, y, angle, swapFirst);
-            plan = plan with { Angle = angle };
-            if (best is null || plan.Score > best.Value.Score) best = plan;
+            FlightEnd f = flights[i];
+            if (!f.Landed)
+            {
+                worth[i] = ShotValue.Wasted;
+                continue;
+            }
+            if (!judged.TryGetValue((f.X, f.Y), out ShotValue.Judged j))
+                judged[(f.X, f.Y)] = j = ShotValue.Judge(model, f.X, f.Y, id, effectId, babiesLeft);
+            worth[i] = j.Worth;
         }
-        return best;
-    }
-
-    /// <summary>What landing <paramref name="shot"/> in cell (x, y) would do, its element or rainbow included.</summary>
-    public static ShotPlan Judge(BubbleBoard board, Bubble shot, int x, int y, float angle, bool swapFirst)
-    {
-        if (shot.effectID <= 0) return Judge(board, shot.ID, x, y, angle, swapFirst);
-        List<Bubble> neighbours = Neighbours(board, x, y);
-        bool touchesColour = BubbleBoard.TouchesColour(neighbours);
-        if (!touchesColour && neighbours.Any(nb => nb.ID == Const.Death))
-            return new ShotPlan(angle, swapFirst, x, y, 0, 0, 0, DeathPenalty);
-        var removed = new HashSet<Bubble>(shot.effectID == Const.RainbowEffect
-            ? board.PredictRainbowTake(x, y)
-            : board.PredictElementTake(shot, shot.effectID, x, y));
-        removed.UnionWith(TakenByTouch(board, shot, neighbours));
-        return Outcome(board, removed, removed.Count + 1, angle, swapFirst, x, y);
-    }
-
-    /// <summary>What landing a bubble of <paramref name="colour"/> in cell (x, y) would do.</summary>
-    public static ShotPlan Judge(BubbleBoard board, int colour, int x, int y, float angle, bool swapFirst)
-    {
-        List<Bubble> neighbours = Neighbours(board, x, y);
-        bool touchesColour = BubbleBoard.TouchesColour(neighbours);
-        if (!touchesColour && neighbours.Any(nb => nb.ID == Const.Death))
-            return new ShotPlan(angle, swapFirst, x, y, 0, 0, 0, DeathPenalty);
-        if (!touchesColour && neighbours.Any(nb => nb.ID == Const.Spike))
-            return new ShotPlan(angle, swapFirst, x, y, 0, 0, 0, WastedShotPenalty);
-        HashSet<Bubble> group = ColourGroup(neighbours, colour);
-        var removed = new HashSet<Bubble>(neighbours.Where(nb => nb.ID is Const.Cloud or Const.Transparent || Const.isSmoke(nb.ID)));
-        int popped = 0;
-        if (group.Count + 1 >= 3)
+        float[] direct = AimedWorth(worth, skill.DirectError), bank = AimedWorth(worth, skill.BankError);
+        int bestDirect = -1, bestBank = -1;
+        for (int i = 0; i < flights.Length; i++)
         {
-            removed.UnionWith(group);
-            popped = group.Count + 1;
+            FlightEnd f = flights[i];
+            if (!f.Landed || f.WallBounces + f.BumperBounces > MaxBounces) continue;
+            if (!f.Banked && (bestDirect < 0 || direct[i] > direct[bestDirect])) bestDirect = i;
+            if (f.Banked && (bestBank < 0 || bank[i] > bank[bestBank])) bestBank = i;
         }
-        // an element beside the landing goes off whatever the colours do
-        foreach (Bubble element in neighbours.Where(nb => nb.effectID > 0))
+        bool banks = bestBank >= 0 && (bestDirect < 0 || bank[bestBank] > direct[bestDirect] + TieMargin);
+        int chosen = banks ? bestBank : bestDirect;
+        if (chosen < 0) return null;
+        chosen = MiddleOfRun(flights, banks ? bank : direct, chosen);
+        FlightEnd at = flights[chosen];
+        ShotValue.Judged there = judged[(at.X, at.Y)];
+        return new ShotPlan(AngleAt(chosen), swapFirst, at.X, at.Y, at.Banked, there.Popped, there.Dropped, there.Babies, there.Worth,
+            banks ? bank[chosen] : direct[chosen]);
+    }
+
+    /// <summary>The worth of aiming at each angle, averaged over a normal aim error of <paramref name="sigma"/> degrees; an error past the ends of the sweep stays at the end.</summary>
+    public static float[] AimedWorth(float[] worth, float sigma)
+    {
+        if (sigma <= 0f) return worth;
+        float[] weights = Kernel(sigma);
+        int reach = weights.Length / 2;
+        var aimed = new float[worth.Length];
+        for (int i = 0; i < worth.Length; i++)
         {
-            removed.Add(element);
-            removed.UnionWith(board.PredictElementTake(element, element.effectID, element._positionX, element._positionY));
+            double sum = 0;
+            for (int k = -reach; k <= reach; k++) sum += weights[k + reach] * worth[Math.Clamp(i + k, 0, worth.Length - 1)];
+            aimed[i] = (float)sum;
         }
-        if (removed.Count > 0 && popped == 0 && neighbours.Any(nb => nb.effectID > 0)) popped = removed.Count;
-        if (popped == 0) return new ShotPlan(angle, swapFirst, x, y, 0, 0, 0, QuietScore(board, neighbours, colour, y));
-        return Outcome(board, removed, popped, angle, swapFirst, x, y);
+        return aimed;
     }
 
-    private static IEnumerable<Bubble> TakenByTouch(BubbleBoard board, Bubble shot, List<Bubble> neighbours)
+    private static float[] Kernel(float sigma)
     {
-        foreach (Bubble nb in neighbours)
+        int reach = (int)MathF.Ceiling(3f * sigma / AngleStep);
+        var weights = new float[2 * reach + 1];
+        double total = 0;
+        for (int k = -reach; k <= reach; k++)
         {
-            if (nb.ID is Const.Cloud or Const.Transparent || Const.isSmoke(nb.ID)) yield return nb;
-            if (nb.effectID <= 0) continue;
-            yield return nb;
-            foreach (Bubble b in board.PredictElementTake(nb, nb.effectID, nb._positionX, nb._positionY)) yield return b;
+            double d = k * AngleStep / sigma;
+            total += weights[k + reach] = (float)Math.Exp(-0.5 * d * d);
         }
+        for (int k = 0; k < weights.Length; k++) weights[k] = (float)(weights[k] / total);
+        return weights;
     }
 
-    /// <summary>Scores a take: babies freed first, then pops and falls; setting off a death bubble early loses the level.</summary>
-    private static ShotPlan Outcome(BubbleBoard board, HashSet<Bubble> removed, int popped, float angle, bool swapFirst, int x, int y)
+    // among angles worth the same and landing in the same cell, aim at the middle: the most room on either side
+    private static int MiddleOfRun(FlightEnd[] flights, float[] worth, int chosen)
     {
-        List<Bubble> dropped = Unheld(board, removed);
-        int babies = removed.Concat(dropped).Count(b => b.subID == Const.Baby);
-        if (removed.Any(b => b.ID == Const.Death) && !FreesTheLast(babies))
-            return new ShotPlan(angle, swapFirst, x, y, 0, 0, 0, DeathPenalty);
-        float score = babies * BabyWorth + popped * PopWorth + dropped.Count * DropWorth;
-        return new ShotPlan(angle, swapFirst, x, y, popped, dropped.Count, babies, score);
-    }
+        int first = chosen, last = chosen;
+        while (first > 0 && Same(first - 1)) first--;
+        while (last < flights.Length - 1 && Same(last + 1)) last++;
+        return (first + last) / 2;
 
-    private static bool FreesTheLast(int babies) =>
-        GameManager.instance is { } counters && counters.result + babies >= counters.targetPanda;
-
-    // a shot that pops nothing should at least build towards a later pop and keep the board high
-    private static float QuietScore(BubbleBoard board, List<Bubble> neighbours, int colour, int y)
-    {
-        int sameColour = neighbours.Count(nb => nb.color == colour);
-        int depth = (board.mapData?.mapSizeY ?? 0) - y;
-        return sameColour * 30f - depth * 3f;
-    }
-
-    public static List<Bubble> Neighbours(BubbleBoard board, int x, int y)
-    {
-        int o = GameMath.IsOdd(y) ? 1 : 0;
-        var cells = new (int x, int y)[]
-        {
-            (x - 1, y), (x - 1 + o, y + 1), (x + o, y + 1), (x + 1, y), (x + o, y - 1), (x - 1 + o, y - 1),
-        };
-        var found = new List<Bubble>();
-        foreach ((int cx, int cy) in cells)
-            if (board.GetBubbleAt(cx, cy) is { } b && !found.Contains(b)) found.Add(b);
-        return found;
-    }
-
-    private static HashSet<Bubble> ColourGroup(List<Bubble> start, int colour)
-    {
-        var group = new HashSet<Bubble>();
-        var queue = new Queue<Bubble>();
-        foreach (Bubble nb in start)
-            if (Joins(nb, colour) && group.Add(nb)) queue.Enqueue(nb);
-        while (queue.Count > 0)
-            foreach (Bubble nb in queue.Dequeue().linkedBubbles)
-                if (Joins(nb, colour) && group.Add(nb)) queue.Enqueue(nb);
-        return group;
-    }
-
-    private static bool Joins(Bubble b, int colour) => b.color >= 0 && b.color == colour && b.effectID == 0 && !Const.isChain(b.ID);
-
-    /// <summary>The bubbles that would fall once <paramref name="removed"/> are gone: not linked to the top row or to a cloud.</summary>
-    private static List<Bubble> Unheld(BubbleBoard board, HashSet<Bubble> removed)
-    {
-        var held = new HashSet<Bubble>();
-        var queue = new Queue<Bubble>();
-        int top = board.mapData?.mapSizeY ?? 0;
-        foreach (Bubble b in board.GetBubbleList())
-            if (!removed.Contains(b) && (b._positionY == top || b.ID == Const.Cloud) && held.Add(b)) queue.Enqueue(b);
-        while (queue.Count > 0)
-            foreach (Bubble nb in queue.Dequeue().linkedBubbles)
-                if (!removed.Contains(nb) && held.Add(nb)) queue.Enqueue(nb);
-        return board.GetBubbleList().Where(b => !removed.Contains(b) && !held.Contains(b)).ToList();
+        bool Same(int i) => flights[i].Landed && flights[i].X == flights[chosen].X && flights[i].Y == flights[chosen].Y
+            && flights[i].Banked == flights[chosen].Banked && MathF.Abs(worth[i] - worth[chosen]) < 1e-3f;
     }
 }

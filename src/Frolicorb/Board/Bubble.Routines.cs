@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Frolicorb.Board.Rules;
 using Frolicorb.Frontend;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform.Rendering;
@@ -125,13 +126,9 @@ public sealed partial class Bubble
         m_transform.Position = p;
         if (motionDelegate is null) return;
         int code = motionDelegate(p, this);
-        if (code != 1 && code != 2) return;
+        if (code is not (ShotFlight.AtLeftWall or ShotFlight.AtRightWall)) return;
         Sound?.Bounce();
-        velocity.X = -velocity.X;
-        float x = code == 1
-            ? GameplayController.LeftWall + 0.5f * BUBBLE_RADIUS
-            : GameplayController.RightWall - 0.5f * BUBBLE_RADIUS;
-        m_transform.Position = p with { X = x };
+        m_transform.Position = ShotFlight.Reflect(BubbleBoard.FieldGeometry(), p, ref velocity, code);
         if (Controller is { } controller) controller.bouncePosition = m_transform.Position;
     }
 

@@ -33,12 +33,7 @@ public sealed partial class BubbleBoard
     public int ArrayRow(int y) => (mapData?.mapSizeY ?? 0) - y;
 
     /// <summary>Centre of cell (x, y) relative to the board's origin; odd rows sit half a cell to the right.</summary>
-    public override Vector3 IndexToPosition(int x, int y)
-    {
-        float r = Bubble.BUBBLE_RADIUS;
-        float shift = GameMath.IsOdd(y) ? r / 2f : 0f;
-        return new Vector3(r * x + shift, RowHeight * (y - (mapData?.mapSizeY ?? 0)), -1f);
-    }
+    public override Vector3 IndexToPosition(int x, int y) => new(Geometry.LocalCentre(x, y, mapData?.mapSizeY ?? 0), -1f);
 
     /// <summary>The bubble in cell (x, y), or none outside the array or in an empty cell.</summary>
     public Bubble? GetBubbleAt(int x, int y)
@@ -127,7 +122,7 @@ public sealed partial class BubbleBoard
         int r = ArrayRow(y);
         while (r >= lengthY) GrowArray();
         SetBubbleLinks(b);
-        _bubbleList.Add(b);
+        AddToBubbleList(b);
         if (r >= 0 && r < lengthY && x >= 0 && x < Columns) _bubblesArray[r, x] = b;
     }
 

@@ -62,7 +62,7 @@ public sealed partial class BubbleBoard
         bubble._positionX = x;
         bubble._positionY = y;
         bubble.gameplayController = Controller;
-        _bubbleList.Add(bubble);
+        AddToBubbleList(bubble);
         int r = ArrayRow(y);
         while (r >= lengthY) GrowArray();
         if (r >= 0 && x >= 0 && x < Columns) _bubblesArray[r, x] = bubble;

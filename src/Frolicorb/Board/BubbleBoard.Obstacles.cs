@@ -47,7 +47,7 @@ public sealed partial class BubbleBoard
         foreach (string choice in giftDB.Split(','))
         {
             string[] fields = choice.Split('|');
-            if (fields.Length < 3 || fields[2].Trim() == "0") continue;
+            if (fields.Length < 3 || fields[2] == "0") continue;
             if (int.TryParse(fields[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int first)
                 && int.TryParse(fields[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int second))
                 kept.Add((first, second));

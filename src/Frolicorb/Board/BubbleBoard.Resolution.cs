@@ -1,3 +1,4 @@
+using Frolicorb.Board.Rules;
 using Frolicorb.Gameplay;
 
 namespace Frolicorb.Board;
@@ -5,41 +6,23 @@ namespace Frolicorb.Board;
 /// <summary>After a landing: the colour group, the pops with their delays, the falls of what no longer hangs, the result.</summary>
 public sealed partial class BubbleBoard
 {
-    private const float PopDelayPerCell = 0.08f;
     private const int MaxColourPicks = 10;
 
-    /// <summary>Breadth-first search from <paramref name="bubble"/>: condition 0 follows one colour, 1 every link.</summary>
+    /// <summary>
+    /// The group search (<see cref="ColourGroups.Group"/>) into <paramref name="container"/>: condition 0 follows one
+    /// colour, 1 every link; unless <paramref name="isCheckSecuredBubble"/>, each bubble reached gets its pop delay.
+    /// <paramref name="times"/> and <paramref name="counter"/> have no effect.
+    /// </summary>
     public void GetConnectedBubble(Bubble bubble, List<Bubble> container, bool isCheckSecuredBubble, int times, int condition, int counter)
     {
-        var queue = new Queue<Bubble>();
-        queue.Enqueue(bubble);
-        while (queue.Count > 0)
+        foreach (Bubble item in ColourGroups.Group(this, bubble, anyLink: condition == 1))
         {
-            Bubble item = queue.Dequeue();
             item.isVisited = true;
-            if (!item.isAddedToContainer)
-            {
-                if (!isCheckSecuredBubble) item.dieDelayCount = GridDistance(bubble, item) * PopDelayPerCell;
-                container.Add(item);
-                item.isAddedToContainer = true;
-            }
-            foreach (Bubble? nb in item.linkedBubbles)
-            {
-                if (nb is null || nb.isVisited || !Follows(item, nb, condition)) continue;
-                nb.isVisited = true;
-                queue.Enqueue(nb);
-            }
+            if (item.isAddedToContainer) continue;
+            if (!isCheckSecuredBubble) item.dieDelayCount = ColourGroups.GridDistance(bubble, item) * ColourGroups.PopDelayPerCell;
+            container.Add(item);
+            item.isAddedToContainer = true;
         }
-    }
-
-    private static bool Follows(Bubble item, Bubble nb, int condition) =>
-        condition == 1
-        || (condition == 0 && nb.color >= 0 && nb.color == item.color && nb.effectID == 0 && !Const.isChain(nb.ID));
-
-    private static int GridDistance(Bubble a, Bubble b)
-    {
-        float dx = a._positionX - b._positionX, dy = a._positionY - b._positionY;
-        return (int)MathF.Sqrt(dx * dx + dy * dy);
     }
 
     public void ClearVisited(bool isReset)
@@ -73,39 +56,11 @@ public sealed partial class BubbleBoard
 
     private void CollectShotGroup(Bubble shot)
     {
-        if (Const.isNormal(shot.ID) && shot.effectID == 0)
-        {
-            _connectedList.Clear();
-            shot.dieDelayCount = 0f;
-            ClearVisited(true);
-            GetConnectedBubble(shot, _connectedList, false, 0, 0, 0);
-            if (_connectedList.Count >= 3) AppendMissing(_connectedList);
-            _connectedList.Clear();
-            _lastFlyingBubble = null;
-        }
-        else if (shot.effectID == Const.RainbowEffect)
-        {
-            foreach (Bubble nb in shot.linkedBubbles.ToArray())
-            {
-                if (_nextProcessList.Contains(nb) || !CanRemovable(nb)) continue;
-                _nextProcessList.Add(nb);
-                _connectedList.Clear();
-                nb.dieDelayCount = 0f;
-                ClearVisited(true);
-                GetConnectedBubble(nb, _connectedList, false, 0, 0, 0);
-                if (_connectedList.Count >= 2) AppendMissing(_connectedList);
-            }
-            shot.dieDelayCount = 0f;
-            AddToNextProcessList(shot);
-            _lastFlyingBubble = null;
-            needUpdateBoard = true;
-        }
-    }
-
-    private void AppendMissing(List<Bubble> group)
-    {
-        foreach (Bubble b in group)
-            if (!_nextProcessList.Contains(b)) _nextProcessList.Add(b);
+        bool rainbow = shot.effectID == Const.RainbowEffect;
+        if (!rainbow && !(Const.isNormal(shot.ID) && shot.effectID == 0)) return;
+        ColourGroups.TakeShotGroup(this, shot);
+        _lastFlyingBubble = null;
+        if (rainbow) needUpdateBoard = true;
     }
 
     /// <summary>Hands the popped bubbles to the kill list; true when anything other than the shot left the board.</summary>
@@ -145,26 +100,19 @@ public sealed partial class BubbleBoard
         else _gameplayController.shootScoredCount = _gameplayController.shootDropedCount = 0;
     }
 
+    /// <summary>What no longer hangs falls (<see cref="Anchoring.Unheld"/>); a group of clouds alone pops.</summary>
     private void DropUnheld()
     {
         _nextProcessList.Clear();
-        ClearVisited(true);
-        var held = new List<Bubble>();
-        for (int x = 0; x < 12; x++)
-            if (_bubblesArray[0, x] is { } top) GetConnectedBubble(top, held, true, 0, 1, 0);
-        List<Bubble> loneClouds = FindLoneClouds(held);
-        bool dropped = false;
-        for (int i = _bubbleList.Count - 1; i >= 0; i--)
+        (List<Bubble> falling, List<Bubble> loneClouds) = Anchoring.Unheld(this);
+        foreach (Bubble b in falling)
         {
-            Bubble b = _bubbleList[i];
-            if (b.isVisited) continue;
             b.markedToKill = true;
             TakeOffBoard(b);
             b.DisconnectBubble(false);
             _gameplayController?.AddBubbleToDropList(b);
-            dropped = true;
         }
-        if (dropped && _gameplayController is not null) _gameplayController.shootDropedCount += 1;
+        if (falling.Count > 0 && _gameplayController is not null) _gameplayController.shootDropedCount += 1;
         foreach (Bubble cloud in loneClouds)
         {
             cloud.dieDelayCount = 0.3f;
@@ -172,20 +120,6 @@ public sealed partial class BubbleBoard
             TakeOffBoard(cloud);
             _CloudBubbles.Remove(cloud);
         }
-    }
-
-    /// <summary>Clouds hold up what hangs from them; a group made only of clouds is popped.</summary>
-    private List<Bubble> FindLoneClouds(List<Bubble> held)
-    {
-        var lone = new List<Bubble>();
-        foreach (Bubble cloud in _CloudBubbles.ToArray())
-        {
-            held.Add(cloud);
-            var group = new List<Bubble>();
-            GetConnectedBubble(cloud, group, true, 0, 1, 0);
-            if (group.Count > 0 && group.All(b => b.ID == Const.Cloud)) lone.AddRange(group.Where(b => !lone.Contains(b)));
-        }
-        return lone;
     }
 
     public override void UpdateWinLose()

@@ -9,10 +9,19 @@ public sealed partial class MapDataList
 {
     private Task<PreparedLevel[]>? _readAhead;
     private string? _readAheadFolder;
+    private static readonly object ProcessReadLock = new();
+    private static (string folder, PreparedLevel[] levels)? _processRead;
+
+    /// <summary>
+    /// When set, the level files are read once for the whole process and every catalogue finishes fresh copies of
+    /// that read: for tools that open thousands of games in one run while the files stay as they are.
+    /// </summary>
+    public static bool ReadOncePerProcess { get; set; }
 
     /// <summary>Starts reading the level files of <see cref="DataFolder"/> on worker threads; the catalogue's start takes them.</summary>
     public void BeginReadAhead()
     {
+        if (ReadOncePerProcess) return;
         string folder = DataFolder;
         _readAheadFolder = folder;
         _readAhead = Task.Run(() => PrepareAll(folder));
@@ -32,6 +41,17 @@ public sealed partial class MapDataList
         {
             Log.Warning($"The level files could not be read ahead ({e.Message}); they are read now.");
             return null;
+        }
+    }
+
+    /// <summary>The files of <paramref name="folder"/> as prepared for this catalogue: read now, or copied from the process's one read.</summary>
+    private PreparedLevel[] Prepared(string folder)
+    {
+        if (!ReadOncePerProcess) return PrepareAll(folder);
+        lock (ProcessReadLock)
+        {
+            if (_processRead is not { } read || read.folder != folder) _processRead = read = (folder, PrepareAll(folder));
+            return read.levels.Select(p => p.Copy()).ToArray();
         }
     }
 
@@ -57,25 +77,35 @@ public sealed partial class MapDataList
             ReadOnlySpan<byte> json = workspace.ReadFile(FilePathIn(folder, level));
             prepared.Forced = LevelFileReader.ReadAllButForcedBubbles(json, prepared.Data, this, workspace.Scanner);
         }
-        catch (LevelFileException e)
+        catch (Exception e)
         {
-            prepared.ReadProblem = e.Message;
+            prepared.ReadProblem = ProblemOf(e);
             return prepared;
         }
         try
         {
             LevelDataCheck.Verify(prepared.Data);
         }
-        catch (LevelFileException e)
+        catch (Exception e)
         {
-            prepared.CheckProblem = e.Message;
+            prepared.CheckProblem = ProblemOf(e);
         }
         return prepared;
     }
 
+    /// <summary>
+    /// Whatever goes wrong in one file's read stays with that file: the others are read on, and the level is kept
+    /// as not playable with the reason.
+    /// </summary>
+    private static string ProblemOf(Exception e) =>
+        e is LevelFileException ? e.Message : $"the reader failed ({e.GetType().Name}: {e.Message})";
+
     private sealed class PreparedLevel(MapData data)
     {
         public MapData Data { get; } = data;
+
+        public PreparedLevel Copy() => new(Data.Copy()) { Forced = Forced, ReadProblem = ReadProblem, CheckProblem = CheckProblem };
+
         public ForcedBubbleTexts Forced { get; set; }
         public string? ReadProblem { get; set; }
         public string? CheckProblem { get; set; }

@@ -1,44 +1,43 @@
 using System.Text.Json;
+using Frolicorb.Tutorial;
 
 namespace Frolicorb.Board;
 
 public sealed partial class MapDataList
 {
-    public string TutorialListPath => Path.Combine(DataFolder, "TutorialList.json");
+    public const string TutorialListName = "TutorialList.json";
 
-    /// <summary>Reads the tutorial list's entries, unless the list already holds some. A bad file is logged and skipped.</summary>
+    public string TutorialListPath => Path.Combine(DataFolder, TutorialListName);
+
+    /// <summary>
+    /// Reads the tutorial list, unless the list already holds entries. A bad entry is logged with its index and
+    /// skipped; a file that cannot be read at all is logged and leaves the list empty. Entries written for a special
+    /// kind's first appearance are then placed on the first level read that holds their kind.
+    /// </summary>
     public void LoadTutorial()
     {
         if (lstTutorial.Count > 0) return;
         try
         {
             using JsonDocument document = JsonDocument.Parse(TutorialListBytes());
-            foreach (JsonElement entry in TutorialEntries(document.RootElement))
-            {
-                if (entry.ValueKind != JsonValueKind.Object)
-                    throw new LevelFileException($"entry {lstTutorial.Count} is not an object");
-                lstTutorial.Add(entry.Clone());
-            }
+            lstTutorial.AddRange(TutorialListReader.Read(document.RootElement,
+                (index, why) => Log.Warning($"Tutorial list {TutorialListName}: entry {index} skipped: {why}")));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or LevelFileException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or TutorialListException)
         {
-            World.Log.Warning($"Tutorial list {Path.GetFileName(TutorialListPath)} stopped after {lstTutorial.Count} entries: {e.Message}");
+            Log.Warning($"Tutorial list {TutorialListName} not read: {e.Message}");
         }
+        SpecialKinds.PlaceAtFirstLevels(lstTutorial, mapDataList);
     }
+
+    /// <summary>One arrow of a tutorial entry from its JSON object.</summary>
+    /// <exception cref="TutorialListException">the arrow is not an object, or an attribute is missing or does not parse</exception>
+    public static TutorialArrowItem ParseTutorialArrow(JsonElement tutArrowItem) => TutorialListReader.ReadArrow(tutArrowItem);
 
     private ReadOnlyMemory<byte> TutorialListBytes()
     {
         byte[] bytes = File.ReadAllBytes(TutorialListPath);
         int skip = bytes.Length - LevelFileReader.WithoutByteOrderMark(bytes).Length;
         return bytes.AsMemory(skip);
-    }
-
-    private static JsonElement.ArrayEnumerator TutorialEntries(JsonElement root)
-    {
-        if (root.ValueKind == JsonValueKind.Object
-            && root.TryGetProperty("TutorialList", out JsonElement list) && list.ValueKind == JsonValueKind.Object
-            && list.TryGetProperty("Tutorial", out JsonElement entries) && entries.ValueKind == JsonValueKind.Array)
-            return entries.EnumerateArray();
-        throw new LevelFileException("\"TutorialList\".\"Tutorial\" is not an array of entries");
     }
 }

@@ -1,6 +1,6 @@
-using System.Text.Json;
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Tutorial;
 
 namespace Frolicorb.Board;
 
@@ -14,7 +14,7 @@ public sealed partial class MapDataList : Behaviour
     public List<MapData> mapDataList = new();
 
     /// <summary>The tutorial list's entries as read, in file order.</summary>
-    public List<JsonElement> lstTutorial = new();
+    public List<TutorialItem> lstTutorial = new();
 
     /// <summary>Folder holding levels/json/ and TutorialList.json; beside the program unless a test points elsewhere.</summary>
     public string DataFolder { get; set; } = DefaultDataFolder;
@@ -26,7 +26,7 @@ public sealed partial class MapDataList : Behaviour
     /// <summary>Reads the 300 level files in order, then the tutorial list.</summary>
     public void LoadAll()
     {
-        foreach (PreparedLevel level in TakeReadAhead() ?? PrepareAll(DataFolder)) Finish(level);
+        foreach (PreparedLevel level in TakeReadAhead() ?? Prepared(DataFolder)) Finish(level);
         LoadTutorial();
     }
 
@@ -53,9 +53,9 @@ public sealed partial class MapDataList : Behaviour
             LevelFileReader.ResolveForcedBubbles(prepared.Forced, prepared.Data, this);
             return null;
         }
-        catch (LevelFileException e)
+        catch (Exception e)
         {
-            return e.Message;
+            return ProblemOf(e);
         }
     }
 

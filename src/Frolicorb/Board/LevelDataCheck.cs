@@ -9,6 +9,9 @@ internal static class LevelDataCheck
     /// <summary>Rows the board's cell array holds below row 0 when a level is laid out (it starts mapSizeY + 5 rows deep).</summary>
     public const int RowsHeldBelowZero = 4;
 
+    /// <summary>The highest grid row a level may use: the cell array is as deep as the top row is high.</summary>
+    public const int HighestRow = 200;
+
     private const int Columns = 12;
 
     private static readonly int[] SubTypes = { 0, Const.Badboon, Const.Plus, Const.Baby, Const.LanternFill };
@@ -23,6 +26,7 @@ internal static class LevelDataCheck
         CheckFill(data.snakeFill, "@snakeFill");
         CheckFill(data.fireFill, "@fireFill");
         if (data.bubbleData.Count == 0) Refuse("the level has no bubble");
+        if (data.mapSizeY > HighestRow) Refuse($"top row {data.mapSizeY} is above {HighestRow}, the highest a board holds");
         var taken = new bool[(data.mapSizeY + RowsHeldBelowZero + 1) * Columns];
         for (int i = 0; i < data.bubbleData.Count; i++) CheckBubble(data, i, taken);
     }
@@ -31,7 +35,8 @@ internal static class LevelDataCheck
     {
         List<int> e = data.bubbleData[index].arrays;
         int x = e[0], y = e[1], type = e[2], subType = e[3], inner = e[4];
-        string? problem = CellProblem(data, x, y, taken) ?? KindProblem(type, subType, inner) ?? ColourProblem(data, type, inner);
+        string? problem = CellProblem(data, x, y, taken) ?? KindProblem(type, subType, inner) ?? PieceProblem(type, subType, inner)
+            ?? ColourProblem(data, type, inner);
         if (problem is not null) Refuse($"bubble {index} at ({x}, {y}): {problem}");
     }
 
@@ -51,6 +56,18 @@ internal static class LevelDataCheck
         if (!HasLook(type) && !Const.isRandomID(type)) return $"bubble id {type} has no look";
         if (Array.IndexOf(SubTypes, subType) < 0) return $"sub-type {subType} has no look";
         if (inner != -1 && !HasLook(inner) && !Const.isRandomID(inner)) return $"inner colour {inner} has no look";
+        return null;
+    }
+
+    /// <summary>
+    /// A lock or chain piece shows its inner colour and breaks with it, and a gift becomes its prize: neither can
+    /// carry a baby, and a piece without a colour would hang on the board where nothing can take it.
+    /// </summary>
+    private static string? PieceProblem(int type, int subType, int inner)
+    {
+        bool piece = Const.isLock(type) || Const.isChain(type);
+        if (subType == Const.Baby && (piece || Const.isGift(type))) return $"a baby on bubble id {type}, which cannot carry one";
+        if (piece && !Const.isNormal(inner) && !Const.isRandomID(inner)) return $"lock or chain id {type} without an inner colour";
         return null;
     }
 

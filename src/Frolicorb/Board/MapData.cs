@@ -46,4 +46,17 @@ public sealed class MapData
 
     /// <summary>Why the level is not playable, as logged; null for a good level.</summary>
     public string? Problem { get; internal set; }
+
+    /// <summary>A copy that shares nothing that a play of the level changes: every list and entry is new.</summary>
+    public MapData Copy()
+    {
+        var copy = (MapData)MemberwiseClone();
+        copy.targets = (int[])targets.Clone();
+        copy.bubbleData = bubbleData.Select(e => new IntegerList(e.arrays.ToArray())).ToList();
+        copy.canon = canon.Select(e => new IntegerList(e.arrays.ToArray())).ToList();
+        copy.randomlist = randomlist.Select(e => new IntegerList(e.arrays.ToArray())).ToList();
+        copy.normalList = new List<int>(normalList);
+        copy.suiTypes = new List<int>(suiTypes);
+        return copy;
+    }
 }

@@ -23,12 +23,13 @@ public sealed partial class GameSceneController
 
     public IEnumerator WaitToShowInterstitial(int index)
     {
-        if (CommonLib._instance is { IsAlive: true } ads && gamePlayController is { isRated: false })
+        if (CommonLib.Live is { } ads && gamePlayController is { isRated: false })
         {
-            ads.ShowInterstitial();
+            bool onward = index == NextLevelAction && GlobalData.Level < PersistentKeys.LastLevel;
+            ads.ShowInterstitial(onward ? GlobalData.Level + 1 : GlobalData.Level);
             // the scene changes once the advert the player is looking at has been closed
             yield return null;
-            while (ads.IsAlive && ads._isInterstitialopen) yield return null;
+            while (ads.IsAlive && (ads._isInterstitialopen || CommonLib.IsShowingFullScreen)) yield return null;
         }
         switch (index)
         {

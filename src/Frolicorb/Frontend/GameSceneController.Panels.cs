@@ -4,7 +4,6 @@ using Frolicorb.Board;
 using Frolicorb.Frontend.Panels;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Presentation.Looks;
-using Frolicorb.Store;
 
 namespace Frolicorb.Frontend;
 
@@ -61,18 +60,6 @@ public sealed partial class GameSceneController
         RatingLink.RecordRated(World);
         if (gamePlayController is not null) gamePlayController.isRated = true;
         HideRateMenu();
-    }
-
-    /// <summary>A store popup is on screen: its shade is up.</summary>
-    private bool StorePopupOpen => shop is { IsAlive: true, background: { ActiveSelf: true } };
-
-    private void CloseStorePopup()
-    {
-        if (shop is not { } store) return;
-        if (IsShown(store.StorePopup)) store.CloseStorePopup();
-        else if (IsShown(store.NotEnoughPopup)) store.CloseWarning();
-        else if (IsShown(store._10ExtraPopup)) store.CloseAddExtraBubble();
-        else if (IsShown(store.BuyBoosterPopup)) store.CloseBuyBoosterPopup();
     }
 
     private GameObject? MakePanel(Template? template)

@@ -9,6 +9,7 @@ using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation.Looks;
 using Frolicorb.Presentation.Sound;
 using Frolicorb.Store;
+using Frolicorb.Store.Ads;
 using Frolicorb.Tutorial;
 
 namespace Frolicorb.Frontend;
@@ -27,6 +28,7 @@ public sealed partial class GameSceneController : Behaviour
 
     public GameplayController? gamePlayController;
     public Transform? hud;
+    /// <summary>The scene's coin store; may be absent.</summary>
     public CartController? shop;
     public GameObject? PauseMenu, RateMenu, WinMenu, LoseMenu;
     public GameObject? PopupBackground;
@@ -43,7 +45,6 @@ public sealed partial class GameSceneController : Behaviour
     // only a win in this scene may ask the level map for its unlock walk
     protected override void Start()
     {
-        shop ??= CartController.cartcontroller;
         LevelSelectController.NewUnlockedLevel = -1;
         LevelSelectController.needUpdateMoveSquirrelIcon = false;
         if (gamePlayController is { } play)
@@ -59,12 +60,17 @@ public sealed partial class GameSceneController : Behaviour
         if (gamePlayController is { } play) play.LevelEnded -= OnLevelEnded;
     }
 
+    private CartController? Shop => shop ?? CartController.cartcontroller;
+
     protected override void Update()
     {
+        // a full-screen advert takes the keys while it is up
+        if (CommonLib.IsShowingFullScreen) return;
         InputState input = World.Input;
+        bool storeOpen = Shop is { IsOpen: true };
         if (input.KeyPressed(Key.Escape)) UpdateBackClick();
-        else if (input.KeyPressed(Key.F1) || input.KeyPressed(Key.P)) TogglePauseByKey();
-        if (input.FocusLost) PauseOnLostFocus();
+        else if (!storeOpen && (input.KeyPressed(Key.F1) || input.KeyPressed(Key.P))) TogglePauseByKey();
+        if (!storeOpen && input.FocusLost) PauseOnLostFocus();
     }
 
     /// <summary>The back key: the first of the rating panel, the pause panel, an end panel, the pause, a store popup.</summary>
@@ -73,13 +79,13 @@ public sealed partial class GameSceneController : Behaviour
         if (IsShown(RateMenu)) HideRateMenu();
         else if (PausePanelShowing) ClosePause();
         else if (IsShown(LoseMenu) || IsShown(WinMenu)) GoToHomeScene();
-        else if (!StorePopupOpen) PauseGame();
-        else CloseStorePopup();
+        else if (Shop is not { IsOpen: true } store) PauseGame();
+        else store.CloseTopmost();
     }
 
     private void TogglePauseByKey()
     {
-        if (IsShown(RateMenu) || IsShown(LoseMenu) || IsShown(WinMenu) || StorePopupOpen) return;
+        if (IsShown(RateMenu) || IsShown(LoseMenu) || IsShown(WinMenu)) return;
         if (PausePanelShowing) ClosePause();
         else PauseGame();
     }
@@ -134,14 +140,13 @@ public sealed partial class GameSceneController : Behaviour
         });
     }
 
-    /// <summary>The pause switch: refused before the level starts, once it ends and while a tutorial waits for the player.</summary>
+    /// <summary>The pause switch: refused before the level starts and once it ends; a tutorial waiting for the player refuses a pause, never a resume.</summary>
     private void Toggle()
     {
         ResetPauseButtonScale();
         if (gamePlayController is not { } play || !play.gameStarted || play.gameEnded) return;
-        if (TutorialController.HoldsThePlayer) return;
         if (play.gamePaused && PausePanelShowing) Resume(play);
-        else if (!play.gamePaused) Pause(play);
+        else if (!play.gamePaused && !TutorialController.HoldsPause) Pause(play);
     }
 
     private void Pause(GameplayController play)

@@ -5,11 +5,15 @@ using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Tweening;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation.Sound;
+using Frolicorb.Store;
 
 namespace Frolicorb.Frontend;
 
-/// <summary>The play dialog: the level, its best stars, the coin balance, the two boosters to take along, and Play.</summary>
-public sealed partial class LevelSelectController
+/// <summary>
+/// The play dialog: the level, its best stars, the coin balance, the two boosters to take along, and Play. The store
+/// slides it out while a booster is bought from one of its slots and brings it back afterwards.
+/// </summary>
+public sealed partial class LevelSelectController : IPlayDialog
 {
     public const float PopupSeconds = 0.34f;
     public static readonly Vector3 PopupEnter = new(-5f, 0f, 0f);
@@ -59,11 +63,7 @@ public sealed partial class LevelSelectController
         SetRemainCoin();
         for (int i = 0; i < HighestStars.Length; i++) HighestStars[i]?.SetActive(i < QueuedStar);
         if (PlayButton is not null) PlayButton.Interactable = true;
-        if (ConfirmPlayPopup is null || ConfirmPlayMenu is null) return;
-        World.Tweens.Cancel(ConfirmPlayPopup);
-        ConfirmPlayPopup.Transform.Position = PopupEnter;
-        ConfirmPlayMenu.SetActive(true);
-        World.Tweens.Move(ConfirmPlayPopup, Vector3.Zero, PopupSeconds).SetEase(Ease.OutBack);
+        OpenPlayPopupAnim();
     }
 
     private void FillSlot(BoosterItem? slot, BoosterType type)
@@ -87,6 +87,36 @@ public sealed partial class LevelSelectController
         World.Tweens.Cancel(ConfirmPlayPopup);
         World.Tweens.Move(ConfirmPlayPopup, PopupLeave, PopupSeconds).SetEase(Ease.InBack).OnComplete(AfterDialogClosed);
     }
+
+    /// <summary>The store takes the dialog's place: its panel leaves, the choice of level stays.</summary>
+    public void HidePlayDialog(Action whenGone)
+    {
+        if (ConfirmPlayPopup is null)
+        {
+            ConfirmPlayMenu?.SetActive(false);
+            whenGone();
+            return;
+        }
+        World.Tweens.Cancel(ConfirmPlayPopup);
+        World.Tweens.Move(ConfirmPlayPopup, PopupLeave, PopupSeconds).SetEase(Ease.InBack).OnComplete(() =>
+        {
+            ConfirmPlayMenu?.SetActive(false);
+            whenGone();
+        });
+    }
+
+    /// <summary>The dialog's panel comes back as it was.</summary>
+    public void OpenPlayPopupAnim()
+    {
+        if (ConfirmPlayPopup is null || ConfirmPlayMenu is null) return;
+        World.Tweens.Cancel(ConfirmPlayPopup);
+        ConfirmPlayPopup.Transform.Position = PopupEnter;
+        ConfirmPlayMenu.SetActive(true);
+        World.Tweens.Move(ConfirmPlayPopup, Vector3.Zero, PopupSeconds).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>The dialog of the level last chosen, filled afresh (stock, balance, a slot just bought).</summary>
+    public void ReopenPlayDialog() => ShowPlayDialog(LastVisit);
 
     private void AfterDialogClosed()
     {

@@ -107,20 +107,22 @@ public sealed partial class LevelSelectController : Behaviour
             StartCoroutine(MoveSquirrelIcon());
         }
         InputState input = World.Input;
+        // a full-screen advert takes the keys while it is up; an open store takes all but the back key
+        if (CommonLib.IsShowingFullScreen) return;
         if (input.KeyPressed(Key.Escape)) BackPress();
-        else UpdateKeys(input);
+        else if (!StoreOpen) UpdateKeys(input);
         if (needShowPlayDialog && FinishedSetup && FinishedMoveSquirrelIcon) OpenPlayDialog();
     }
 
     /// <summary>The back key: the play dialog, else home when no store popup is open, else the store's topmost popup.</summary>
     private void BackPress()
     {
-        if (IsPlayDialogOpen) ClosePlayDialog();
-        else if (shop is not { IsAlive: true, background: { ActiveSelf: true } }) World.Scenes.LoadSceneAsync(SceneNames.Home);
-        else if (shop.StorePopup is { ActiveSelf: true }) shop.CloseStorePopup();
-        else if (shop.NotEnoughPopup is { ActiveSelf: true }) shop.CloseWarning();
-        else if (shop.BuyBoosterPopup is { ActiveSelf: true }) shop.CloseBuyBoosterPopup();
+        if (IsPlayDialogOpen && !StoreOpen) ClosePlayDialog();
+        else if (!StoreOpen) World.Scenes.LoadSceneAsync(SceneNames.Home);
+        else shop!.CloseTopmost();
     }
+
+    private bool StoreOpen => shop is { IsAlive: true, IsOpen: true };
 
     /// <summary>The home button: a tap, then home.</summary>
     public void BackToHomeScene()

@@ -36,6 +36,8 @@ public static class PersistentKeys
     public const string LastVisitedLevel = "LastVisitedLevel";
     public const string AudioEnable = "AudioEnable";
     public const string MusicEnable = "MusicEnable";
+    /// <summary>The settings switch "Tip cards between levels": off, no advert is shown between levels.</summary>
+    public const string TipCardsEnable = "TipCardsEnable";
 
     public const int FirstLevel = 1;
     public const int LastLevel = GameInfo.LevelCount;

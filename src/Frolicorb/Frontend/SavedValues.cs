@@ -52,6 +52,8 @@ public static class SavedValues
 
     public static bool MusicEnabled => Progress.GetBool(PersistentKeys.MusicEnable, true);
 
+    public static bool TipCardsEnabled => Progress.GetBool(PersistentKeys.TipCardsEnable, true);
+
     private static int Checked(int value, string key, int min, int max, int fallback)
     {
         if (value >= min && value <= max) return value;

@@ -4,6 +4,8 @@ using Frolicorb.Platform;
 using Frolicorb.Platform.Physics2D;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Store;
+using Frolicorb.Tutorial;
 
 namespace Frolicorb.Gameplay;
 
@@ -39,13 +41,14 @@ public sealed partial class GameplayController
         return s.X < 0f || s.Y < 0f || s.X > World.Screen.Width || s.Y > World.Screen.Height;
     }
 
+    // the store's shade lies over the play screen: what is pressed on it belongs to the store
     private Collider2D? ColliderUnder(Vector3 p) => World.Physics.OverlapPoint(new Vector2(p.X, p.Y));
 
     private bool IsInAimArea(Vector3 p) => touchableArea is not null && ColliderUnder(p) == touchableArea;
 
     public void UpdateTouchInput()
     {
-        if (gamePaused) return;
+        if (gamePaused || StoreShade.CoversPlay) return;
         if (World.Input.FocusLost && _usingArrow) { CancelAim(); return; }
         if (World.Input.PointerPressed || World.Input.PointerHeld || World.Input.PointerReleased)
         {
@@ -92,10 +95,12 @@ public sealed partial class GameplayController
 
     public void TouchBegan(Vector3 touch)
     {
-        if (isShooting) return;
+        if (isShooting || TutorialController.HoldsShooter) return;
+        if (TutorialController.instance is { isWaitingClick: true } tutorial) tutorial.isWaitingClick = false;
         Collider2D? under = ColliderUnder(touch);
         if (under is not null && under == touchableArea && !bubbleSwapping)
         {
+            if (TutorialController.IsWaiting) return;
             _shootArrow?.GameObject.SetActive(true);
             _usingArrow = _displayingArrow = true;
             float a = AimAngleOf(touch);
@@ -105,7 +110,7 @@ public sealed partial class GameplayController
         }
         else if (under is not null && under == swapBubbleArea && !bubbleSwapping && !isThrowing)
         {
-            if (_loadedBubble is null || _waitingBubble is null) return;
+            if (_loadedBubble is null || _waitingBubble is null || TutorialController.HoldsSwap) return;
             bubbleSwapping = true;
             StartCoroutine(SwappingBubble());
         }

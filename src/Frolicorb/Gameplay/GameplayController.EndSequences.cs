@@ -88,8 +88,7 @@ public sealed partial class GameplayController
 
     private int ClearFieldForVictory()
     {
-        foreach (Bubble b in _flyingBubbles) b.GameObject.SetActive(false);
-        _flyingBubbles.Clear();
+        ParkFlyingBubbles();
         ResetBullets();
         needUpdateRemainBubble = true;
         if (needUpdateHUD)
@@ -178,14 +177,20 @@ public sealed partial class GameplayController
 
     private void ClearShooterForDefeat()
     {
-        foreach (Bubble b in _flyingBubbles) b.GameObject.SetActive(false);
-        _flyingBubbles.Clear();
-        _loadedBubble?.GameObject.SetActive(false);
-        _waitingBubble?.GameObject.SetActive(false);
+        ParkFlyingBubbles();
+        _loadedBubble?.DeactiveBubble();
+        _waitingBubble?.DeactiveBubble();
         _loadedBubble = _waitingBubble = null;
         AudioClipManager.instance?.MamaSad();
         BigCatState = 4;
         SetAnimation(Const.Momy_State_Buon, false);
+    }
+
+    /// <summary>Shots still in the air leave as every bubble leaves: back to the pool, their flight and looks cleared.</summary>
+    private void ParkFlyingBubbles()
+    {
+        foreach (Bubble b in _flyingBubbles.ToArray()) b.DeactiveBubble();
+        _flyingBubbles.Clear();
     }
 
     private void ResumeAfterExtraBubbles()

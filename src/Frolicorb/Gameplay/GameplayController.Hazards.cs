@@ -174,7 +174,14 @@ public sealed partial class GameplayController
 
     public void PopLanternFill(int ID, Vector3 Pos) => bottles?.PopLanternFill(ID, Pos);
 
-    public void DrainLanterns() => bottles?.DrainLanterns();
+    /// <summary>Raised each time the lanterns are drained, by a landing beside a drain or a drain's pop.</summary>
+    public event Action? LanternsDrained;
+
+    public void DrainLanterns()
+    {
+        bottles?.DrainLanterns();
+        LanternsDrained?.Invoke();
+    }
 
     /// <summary>Bubbles of a plain or rainbow shot fill the lanterns; those of an element shot do not, unless forced.</summary>
     public void UpdateBottleStatus(int bubbleType, bool isForced)

@@ -5,6 +5,7 @@ using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Tweening;
 using Frolicorb.Presentation.Sound;
+using Frolicorb.Tutorial;
 
 namespace Frolicorb.Gameplay;
 
@@ -13,6 +14,7 @@ public sealed partial class GameplayController
 {
     public void StartGame()
     {
+        if (TutorialController.instance is { } tutorial && dataList is not null) tutorial.list = dataList.lstTutorial;
         FitPlayFieldToScreen();
         if (GlobalData.gameMode == GameMode.PUZZLE_MODE) SetUpPuzzleLevel();
         UpdateHUD();
@@ -107,7 +109,15 @@ public sealed partial class GameplayController
     {
         showPopup("Ready...Go", false, false);
         AudioClipManager.instance?.ReadyGo();
-        Invoke(() => gameStarted = true, 1.4f);
+        Invoke(StartPlay, 1.4f);
+    }
+
+    /// <summary>Play begins: the pause button wakes, then the level's first tutorial moment may hold the shooter a while.</summary>
+    private void StartPlay()
+    {
+        gameStarted = true;
+        gameSceneController?.SetPauseButtonInteractable(true);
+        TutorialController.instance?.ShowTutorial(GlobalData.Level, TutorialAppear.afterReadyGo);
     }
 
     /// <summary>Slides the banner in with a message and out again a second later.</summary>

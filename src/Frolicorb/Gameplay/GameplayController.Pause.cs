@@ -9,11 +9,19 @@ public sealed partial class GameplayController
     {
         _pauseHolders.Add(holder);
         gamePaused = true;
+        HoldMotherStill(true);
     }
 
     public void ReleasePause(object holder)
     {
         _pauseHolders.Remove(holder);
         gamePaused = _pauseHolders.Count > 0;
+        HoldMotherStill(gamePaused);
+    }
+
+    // under a panel the mother stands still, so that a paused screen has nothing to redraw
+    private void HoldMotherStill(bool still)
+    {
+        if (skeAnim is not null) skeAnim.TimeScale = still ? 0f : 1f;
     }
 }

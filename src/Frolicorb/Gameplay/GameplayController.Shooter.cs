@@ -1,12 +1,15 @@
 using System.Collections;
 using System.Numerics;
 using Frolicorb.Board;
+using Frolicorb.Board.Rules;
+using Frolicorb.Frontend;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Physics2D;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Presentation.Looks;
 using Frolicorb.Presentation.Sound;
+using Frolicorb.Tutorial;
 
 namespace Frolicorb.Gameplay;
 
@@ -99,15 +102,32 @@ public sealed partial class GameplayController
     {
         if (QueueOn && RemainBubbleShoot > 0 && _postWaitingBubble is null && _bubbleBoard is not null)
         {
-            int id = _bubbleBoard.GetRandomColor();
-            for (int tries = 0; id == -1 && tries < 100; tries++) id = _bubbleBoard.GetRandomColor();
-            Bubble b = DrawShooterBubble(id);
-            _postWaitingBubble = b;
-            b.Transform.Position = PosWaitingPosition!.Position;
-            b.Transform.LocalScale = new Vector3(S - 0.1f, S - 0.1f, 1f);
+            int id = BarrelColour(_bubbleBoard.GetRandomColor, (_waitingBubble ?? _loadedBubble)?.ID ?? -1);
+            if (id != -1) DrawPostWaitingBubble(id);
         }
         needUpdateRemainBubble = needUpdateHUD = true;
     }
+
+    private void DrawPostWaitingBubble(int id)
+    {
+        Bubble b = DrawShooterBubble(id);
+        _postWaitingBubble = b;
+        b.Transform.Position = PosWaitingPosition!.Position;
+        b.Transform.LocalScale = new Vector3(S - 0.1f, S - 0.1f, 1f);
+    }
+
+    /// <summary>
+    /// The third slot's colour: a bounded number of draws from the board, and when none gives a colour the one the
+    /// shooter shows now (-1 when it shows none, and the slot stays empty).
+    /// </summary>
+    public static int BarrelColour(Func<int> draw, int current)
+    {
+        for (int tries = 0; tries <= MaxBarrelDraws; tries++)
+            if (draw() is var id and not -1) return id;
+        return current;
+    }
+
+    private const int MaxBarrelDraws = 100;
 
     public void LoadBubbleBullet()
     {
@@ -211,11 +231,14 @@ public sealed partial class GameplayController
     public IEnumerator WaitThrow(Vector3 touch)
     {
         yield return zeroPointOne;
-        if (ShootBubble(touch))
+        bool launched = ShootBubble(touch);
+        if (launched)
         {
             AudioClipManager.instance?.Throw();
             SHOOT_COUNT += 1;
+            TutorialController.instance?.OnShot();
         }
+        bool firstShot = launched && SHOOT_COUNT == 1;
         if (_shootArrow is not null)
         {
             _shootArrow.Transform.Rotation = 90f;
@@ -224,6 +247,11 @@ public sealed partial class GameplayController
         yield return zeroPointFour;
         isThrowing = false;
         if (!gameEnded) SetAnimation(Const.Momy_State_DungYen, true);
+        if (firstShot && TutorialController.instance is { } tutorial)
+        {
+            tutorial.ShowTutorial(GlobalData.Level, TutorialAppear.laternFill);
+            tutorial.ShowTutorial(GlobalData.Level, TutorialAppear.afterFirstThrow);
+        }
     }
 
     /// <summary>Launches the loaded bubble towards a world point; false when the launch is refused.</summary>
@@ -303,16 +331,9 @@ public sealed partial class GameplayController
     /// <summary>The flight asks after every step where its bubble is: 1 left wall, 2 right wall, 3 top, 4 gone below, 0 nothing.</summary>
     public int onBubbleMove(Vector3 position, Bubble b)
     {
-        float r = Bubble.BUBBLE_RADIUS;
-        if (position.X < LeftWall + r / 2f) return 1;
-        if (position.X > RightWall - r / 2f) return 2;
-        if (position.Y > TopLimit - r / 2f) return 3;
-        if (position.Y < BotLimit - r / 2f && (b.isBounced || b.velocity.Y < 0f))
-        {
-            RemoveShotBelow(b);
-            return 4;
-        }
-        return 0;
+        int code = ShotFlight.Motion(BubbleBoard.FieldGeometry(), position, b.isBounced, b.velocity.Y);
+        if (code == ShotFlight.OutBelow) RemoveShotBelow(b);
+        return code;
     }
 
     private void RemoveShotBelow(Bubble b)

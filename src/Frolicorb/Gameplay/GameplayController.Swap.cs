@@ -4,6 +4,7 @@ using Frolicorb.Board;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Presentation.Sound;
+using Frolicorb.Tutorial;
 
 namespace Frolicorb.Gameplay;
 
@@ -51,6 +52,7 @@ public sealed partial class GameplayController
         _shootArrow?.UpdateDotColor(waiting.ID, waiting.effectID);
         if (waiting.effectID != 0) ShowMovedLooks(waiting);
         bubbleSwapping = false;
+        if (TutorialController.instance is { } tutorial) tutorial.isWaitingSwap = false;
     }
 
     private static void EnableLook(Bubble b, bool enabled)

@@ -1,5 +1,6 @@
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Store;
 
 namespace Frolicorb.LanternsBoosters;
 
@@ -8,6 +9,7 @@ public sealed partial class BoosterManager
 {
     protected override void Update()
     {
+        if (StoreShade.CoversPlay) return;
         GameObject?[] slots = Slots;
         for (int i = 0; i < slots.Length; i++)
             if (World.Input.KeyPressed(Key.Digit1 + i) && slots[i] is { ActiveInHierarchy: true } slot) UseBooster(slot);

@@ -30,6 +30,8 @@ public sealed partial class BoosterManager : Behaviour
     public SpriteRenderer? barrel;
     public Sprite?[] sprites = new Sprite?[1];
     public CartController? shop;
+    /// <summary>The panel's store button, placed after the offered slots.</summary>
+    public GameObject? storeButton;
     public Vector3 orgPosition;
 
     public int rainBowCount;
@@ -96,11 +98,11 @@ public sealed partial class BoosterManager : Behaviour
     /// <summary>Canvas pixels between the centres of neighbouring slots.</summary>
     public float slotPitch = 46f;
 
-    /// <summary>The offered slots sit side by side in the middle of the panel, in booster order.</summary>
+    /// <summary>The offered slots sit side by side in the middle of the panel, in booster order, the store button last.</summary>
     private void CentreShownSlots()
     {
         if (GetComponent<RectTransform>() is not { } panel) return;
-        List<RectTransform> shown = Slots.Where(s => s is { ActiveSelf: true })
+        List<RectTransform> shown = Slots.Append(storeButton).Where(s => s is { ActiveSelf: true })
             .Select(s => s!.GetComponent<RectTransform>()).OfType<RectTransform>().ToList();
         for (int k = 0; k < shown.Count; k++)
         {
@@ -169,7 +171,7 @@ public sealed partial class BoosterManager : Behaviour
     }
 
     /// <summary>Reads a booster's stock into its count field.</summary>
-    private int ReadCount(BoosterType item)
+    public int ReadCount(BoosterType item)
     {
         int stock = BoosterTable.Stock(item);
         SetCount(item, stock);

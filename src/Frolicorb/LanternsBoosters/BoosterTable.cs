@@ -1,21 +1,18 @@
 using Frolicorb.Board;
 using Frolicorb.Frontend;
+using Frolicorb.Store;
 
 namespace Frolicorb.LanternsBoosters;
 
-/// <summary>What belongs to each booster: price, stock key, the code a level offers it by, its slot and its texts.</summary>
+/// <summary>What belongs to each booster: price and stock key (from the store's table), the code a level offers it by, its slot and its texts.</summary>
 public static class BoosterTable
 {
-    public const string NoStock = "none";
+    public const string NoStock = CoinManager.NO_STOCK;
     public const int StockedCount = 7;
 
-    public static readonly int[] BOOSTER_PRICE = { 20, 25, 10, 100, 20, 20, 20, 40, 15, 15, 15, 15 };
-
-    public static readonly string[] KEYITEM =
-    {
-        PersistentKeys.Rainbow, PersistentKeys.SuperAim, PersistentKeys.SuperSwap, PersistentKeys.DragonEgg,
-        PersistentKeys.AntiBadboon, PersistentKeys.AntiDeath, PersistentKeys.AntiLanternDrain, NoStock,
-    };
+    /// <summary>The store's price table and stock keys (the same arrays as <see cref="CoinManager"/>'s).</summary>
+    public static readonly int[] BOOSTER_PRICE = CoinManager.BOOSTER_PRICE;
+    public static readonly string[] KEYITEM = CoinManager.KEYITEM;
 
     public static readonly int[] OfferCodes =
     {
@@ -48,9 +45,9 @@ public static class BoosterTable
         "Fills the green lantern at once.",
     };
 
-    public static int Price(BoosterType item) => BOOSTER_PRICE[(int)item];
+    public static int Price(BoosterType item) => CoinManager.BOOSTER_PRICE[(int)item];
 
-    public static string StockKey(BoosterType item) => (int)item < StockedCount ? KEYITEM[(int)item] : NoStock;
+    public static string StockKey(BoosterType item) => (int)item < StockedCount ? CoinManager.KEYITEM[(int)item] : NoStock;
 
     /// <summary>The booster a slot object's name selects; none for any other name.</summary>
     public static BoosterType? BySlotName(string? name)

@@ -1,16 +1,21 @@
 using Frolicorb.Autoplay;
 using Frolicorb.Board;
 using Frolicorb.Gameplay;
+using Frolicorb.Store;
 
 namespace Frolicorb.LanternsBoosters;
 
 /// <summary>
-/// How the level bot spends boosters and lanterns: super aim and super swap at the start, an anti booster once the
-/// board holds its kind, a dragon egg where a shot lands among many bubbles, a rainbow when the plan clears nothing,
-/// and every full lantern before a shot. Everything goes through the panel's and the lanterns' own paths.
+/// How the level bot spends boosters and lanterns: it holds a stock of every booster; super aim and super swap at
+/// the start, an anti booster once the board holds its kind, a dragon egg where a shot lands among many bubbles, a
+/// rainbow when the plan clears nothing, and every full lantern before a shot. Everything goes through the panel's
+/// and the lanterns' own paths.
 /// </summary>
-public static class BoosterTactics
+public sealed class BoosterTactics : IBotTactics
 {
+    /// <summary>Tactics for the level in <paramref name="harness"/>, which get their stock of every booster at once.</summary>
+    public BoosterTactics(PlayHarness harness) => GiveStock(harness);
+
     public const int BotStock = 99;
     /// <summary>Bubbles within two cells of the landing that make a dragon egg worth it.</summary>
     public const int DragonEggCrowd = 12;
@@ -18,11 +23,11 @@ public static class BoosterTactics
 
     public static void GiveStock(PlayHarness harness)
     {
-        for (int i = 0; i < BoosterTable.StockedCount; i++) harness.World.EngineStore.SetInt(BoosterTable.KEYITEM[i], BotStock);
+        for (int i = 0; i < BoosterTable.StockedCount; i++) harness.World.EngineStore.SetInt(CoinManager.KEYITEM[i], BotStock);
     }
 
     /// <summary>At the start of play: the boosters that help for the whole level.</summary>
-    public static void AtStart(PlayHarness harness)
+    public void AtStart(PlayHarness harness)
     {
         if (harness.Controller.booster is not { } panel) return;
         Use(panel, panel.superAim);
@@ -30,7 +35,7 @@ public static class BoosterTactics
     }
 
     /// <summary>Before a planned shot: anti boosters, the loaded bubble's booster, full lanterns. True when anything was used.</summary>
-    public static bool BeforeShot(PlayHarness harness, ShotPlan plan)
+    public bool BeforeShot(PlayHarness harness, ShotPlan plan)
     {
         GameplayController c = harness.Controller;
         bool used = false;

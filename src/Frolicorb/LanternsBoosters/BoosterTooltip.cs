@@ -74,18 +74,27 @@ public sealed class BoosterTooltip : Behaviour
         if (BoosterTable.BySlotName(target.Name) is not { } item) return null;
         int i = (int)item;
         int owned = BoosterTable.Stock(item);
-        string count = owned > 0 ? $"In stock: {owned}   (key {i + 1})" : $"None left: tap to buy   (key {i + 1})";
+        string count = owned > 0 ? $"In stock: {owned}   (click it or press {i + 1})" : $"None left: click to buy   (key {i + 1})";
         return (BoosterTable.Titles[i], BoosterTable.Descriptions[i], count);
     }
+
+    private static string ElementOf(Bottle.Type type) => type switch
+    {
+        Bottle.Type.Blue => "water",
+        Bottle.Type.Red => "fire",
+        Bottle.Type.Yellow => "sun",
+        _ => "leaf",
+    };
 
     private static (string, string, string) DescribeLantern(Bottle lantern)
     {
         BoosterType fill = BoosterTable.LanternFillOf((int)lantern.type);
         string name = lantern.type + " Lantern";
+        string element = ElementOf(lantern.type);
         if (lantern.IsFull)
-            return (name, "Full: tap it to give the loaded bubble its element.", "Ready");
+            return (name, $"Full: click it to give the loaded bubble its {element}.", "Ready");
         int percent = (int)MathF.Round(lantern.Gauge * 100f);
-        return (name, $"Fills as you pop {lantern.type.ToString().ToLowerInvariant()} bubbles.",
-            $"{percent}% full   (tap to buy a fill: {BoosterTable.Price(fill)} coins)");
+        return (name, $"Fills as you pop {lantern.type.ToString().ToLowerInvariant()} bubbles; full, it gives {element}.",
+            $"{percent}% full   (click to buy a fill: {BoosterTable.Price(fill)} coins)");
     }
 }

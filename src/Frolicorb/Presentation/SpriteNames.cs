@@ -103,6 +103,31 @@ public static class SpriteNames
     public static readonly string[] LanternGauges = { "lantern/gauge-blue", "lantern/gauge-red", "lantern/gauge-yellow", "lantern/gauge-green" };
     public const string White = "ui/white";
 
+    /// <summary>The picture of each help the store sells, by booster type: the seven boosters, ten moves, the four lantern fills.</summary>
+    public static readonly string[] Helps =
+    {
+        BubbleRainbow, SuperAimIcon, SuperSwapIcon, BubbleDragonEgg, BadAnimal, BubbleDeath, BubbleLanternDrain,
+        BubbleBlue, Lanterns[0], Lanterns[1], Lanterns[2], Lanterns[3],
+    };
+
+    // the house adverts, painted when first shown
+    public const string AdBanner = "ui/ad-banner";
+    public const string AdMeadow = "ui/ad-meadow";
+    public const string AdMotherStand = "ui/ad-mother-stand";
+    public const string AdMotherCheer = "ui/ad-mother-cheer";
+    public const string AdBabyStand = "ui/ad-baby-stand";
+    public const string AdBabyCheer = "ui/ad-baby-cheer";
+    public const string AdTimerRing = "ui/ad-timer-ring";
+    public const string AdClose = "ui/ad-close";
+
+    // tutorials: the pointing arrow (tip at the top), the help panel's plates by row count, and the icons of what is taught
+    public const string TutorialArrow = "tutorial/arrow";
+    public static readonly string[] TutorialPlates = { "tutorial/plate-1", "tutorial/plate-2", "tutorial/plate-3" };
+    public const string TutorialMouse = "tutorial/mouse";
+    public const string TutorialSwap = "tutorial/swap";
+    public const string TutorialBounce = "tutorial/bounce";
+    public const string TutorialDrop = "tutorial/drop";
+
     // round buttons and switches of the menus
     public const string IconOptions = "ui/icon-options";
     public const string IconMusic = "ui/icon-music";

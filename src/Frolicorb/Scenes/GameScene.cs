@@ -12,6 +12,7 @@ using Frolicorb.Presentation.Art;
 using Frolicorb.Presentation.Looks;
 using Frolicorb.Presentation.Sound;
 using Frolicorb.Scenes.Templates;
+using Frolicorb.Store.Ads;
 
 
 namespace Frolicorb.Scenes;
@@ -44,6 +45,8 @@ public static partial class GameScene
         MakeCamera(world);
         MakeBackground(world);
         EnsureSoundManager(world);
+        // the banner belongs to the home screen; in play it would cover the shooter
+        CommonLib.Ensure(world).HideBanner();
         MakeLooks(world);
         MapDataList catalogue = MakeCatalogue(world, options);
         new GameObject(world, "GameManager").AddComponent<GameManager>();
@@ -51,6 +54,7 @@ public static partial class GameScene
         GameplayController controller = MakeController(world, catalogue, board);
         board._gameplayController = controller;
         MakeInterface(world, controller);
+        TutorialBuilder.Build(world, controller, controller.gameSceneController!);
         MakeEffects(world, controller);
         var starter = new GameObject(world, "GameSceneStarter").AddComponent<GameSceneStarter>();
         starter.controller = controller;
@@ -88,6 +92,7 @@ public static partial class GameScene
         BubblePrefabManager looks = new GameObject(world, "BubblePrefabManager").AddComponent<BubblePrefabManager>();
         BubbleLookTemplates.Fill(looks);
         EffectTemplates.Fill(looks);
+        GameSceneTemplates.CreateSpriteManager(world);
     }
 
     private static MapDataList MakeCatalogue(World world, GameSceneOptions options)

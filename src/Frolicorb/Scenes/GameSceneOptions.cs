@@ -1,4 +1,5 @@
 using Frolicorb.Board;
+using Frolicorb.Tutorial;
 
 namespace Frolicorb.Scenes;
 
@@ -9,4 +10,6 @@ public sealed class GameSceneOptions
     public MapData? Fixture { get; init; }
     /// <summary>Folder of the level files; null uses the files beside the program.</summary>
     public string? DataFolder { get; init; }
+    /// <summary>The tutorial list to play with instead of the shipped one; a fixture level has none unless it gives its own.</summary>
+    public IReadOnlyList<TutorialItem>? Tutorials { get; init; }
 }

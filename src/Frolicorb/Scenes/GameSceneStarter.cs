@@ -4,7 +4,7 @@ using Frolicorb.Platform.Scene;
 
 namespace Frolicorb.Scenes;
 
-/// <summary>Starts the level before play: once the catalogue has read the levels, puts a test fixture in place and calls StartGame.</summary>
+/// <summary>Starts the level before play: once the catalogue has read the levels, puts a test fixture and its tutorials in place and calls StartGame.</summary>
 public sealed class GameSceneStarter : Behaviour
 {
     public GameplayController? controller;
@@ -15,6 +15,12 @@ public sealed class GameSceneStarter : Behaviour
     {
         if (controller is null || catalogue is null || options is null) return;
         if (options.Fixture is { } fixture) PutFixtureInPlace(catalogue, fixture, options.Level);
+        // the shipped tutorials point at the shipped levels' bubbles: a fixture level plays without them
+        if (options.Tutorials is not null || options.Fixture is not null)
+        {
+            catalogue.lstTutorial.Clear();
+            catalogue.lstTutorial.AddRange(options.Tutorials ?? Array.Empty<Tutorial.TutorialItem>());
+        }
         controller.StartGame();
         GameScene.FitToView(controller, GameplayController.RightWall + 0.05f);
     }

@@ -14,7 +14,7 @@ namespace Frolicorb.Scenes;
 
 /// <summary>
 /// The lanterns at the sides of the play field and the booster panel along the bottom, on a canvas of their own over
-/// the game, with the store stand-in and the tooltip. Positions are in canvas pixels of the 480×800 design screen:
+/// the game, with the coin store and the tooltip. Positions are in canvas pixels of the 480×800 design screen:
 /// from the screen's centre for what sits on the canvas itself, from the parent's lower-left corner inside a slot.
 /// </summary>
 public static class LanternsBoostersBuilder
@@ -40,12 +40,6 @@ public static class LanternsBoostersBuilder
     // which element each lantern gives: the glyph its light shows
     private static readonly int[] Elements = { Const.WaterBall, Const.FireBall, Const.SunBall, Const.LeafBall };
 
-    private static readonly string[] Icons =
-    {
-        SpriteNames.BubbleRainbow, SpriteNames.SuperAimIcon, SpriteNames.SuperSwapIcon, SpriteNames.BubbleDragonEgg,
-        SpriteNames.BadAnimal, SpriteNames.BubbleDeath, SpriteNames.BubbleLanternDrain,
-    };
-
     public static void Build(World world, GameplayController c)
     {
         var canvasObj = new GameObject(world, "LanternsBoostersCanvas");
@@ -53,7 +47,7 @@ public static class LanternsBoostersBuilder
         canvas.SortingOrder = CanvasOrder;
         c.bottles = MakeLanterns(world, canvasObj.Transform);
         c.booster = MakePanel(world, canvasObj.Transform, c);
-        new GameObject(world, "CartController").AddComponent<CartController>();
+        StoreBuilder.Build(world);
         MapBoosterStarter starter = new GameObject(world, "MapBoosterStarter").AddComponent<MapBoosterStarter>();
         starter.controller = c;
         starter.booster = c.booster;
@@ -123,7 +117,7 @@ public static class LanternsBoostersBuilder
 
     private static BoosterManager MakePanel(World world, Transform canvas, GameplayController c)
     {
-        float width = SlotPitch * BoosterTable.StockedCount;
+        float width = SlotPitch * (BoosterTable.StockedCount + 1);
         RectTransform rect = Centred(world, "Booster", canvas, PanelCentre, new Vector2(width, SlotSize.Y + 6f));
         BoosterManager panel = rect.GameObject.AddComponent<BoosterManager>();
         panel.gamePlayController = c;
@@ -138,6 +132,7 @@ public static class LanternsBoostersBuilder
         panel.antiBadboon = slots[4];
         panel.antiDeath = slots[5];
         panel.antiLaternDrain = slots[6];
+        panel.storeButton = MakeStoreButton(world, rect.Transform, panel, new Vector2(SlotPitch * (slots.Length + 0.5f), rect.SizeDelta.Y / 2f));
         panel.barrel = FindBarrel(world);
         panel.sprites[0] = ArtCatalog.Sprite(SpriteNames.ShooterBaseQueue);
         return panel;
@@ -152,7 +147,7 @@ public static class LanternsBoostersBuilder
         Image plate = Box(world, "Plate", slot.Transform, SlotSize / 2f, SlotSize + new Vector2(6f, 6f)).GameObject.AddComponent<Image>();
         plate.Sprite = ArtCatalog.Sprite(SpriteNames.Panel);
         Image icon = Box(world, "Icon", slot.Transform, SlotSize / 2f, SlotSize * IconScale).GameObject.AddComponent<Image>();
-        icon.Sprite = ArtCatalog.Sprite(Icons[index]);
+        icon.Sprite = ArtCatalog.Sprite(SpriteNames.Helps[index]);
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         if (index >= (int)BoosterType.ANTI_BADBOON) Ban(world, icon.Transform);
@@ -164,16 +159,36 @@ public static class LanternsBoostersBuilder
         count.OutlineColor = Color.White;
         count.OutlineWidth = 2f;
         count.RaycastTarget = false;
-        Text buy = Box(world, "BuySign", holder.Transform, new Vector2(11f, 9f), new Vector2(20f, 20f)).GameObject.AddComponent<Text>();
-        buy.Value = "+";
-        buy.FontSize = 20f;
-        buy.Bold = true;
-        buy.Color = new Color(0.45f, 0.95f, 0.4f);
-        buy.OutlineColor = new Color(0.05f, 0.25f, 0.05f);
-        buy.OutlineWidth = 1.5f;
-        buy.RaycastTarget = false;
+        PlusSign(world, "BuySign", holder.Transform, new Vector2(11f, 9f));
         obj.SetActive(false);
         return obj;
+    }
+
+    /// <summary>The coin with a plus: opens the store.</summary>
+    private static GameObject MakeStoreButton(World world, Transform panelRect, BoosterManager panel, Vector2 at)
+    {
+        RectTransform button = Box(world, "StoreButton", panelRect, at, SlotSize);
+        button.GameObject.AddComponent<Button>().OnClick += panel.ShowStorePopup;
+        Image plate = Box(world, "Plate", button.Transform, SlotSize / 2f, SlotSize + new Vector2(6f, 6f)).GameObject.AddComponent<Image>();
+        plate.Sprite = ArtCatalog.Sprite(SpriteNames.Panel);
+        Image coin = Box(world, "Coin", button.Transform, SlotSize / 2f, SlotSize * IconScale).GameObject.AddComponent<Image>();
+        coin.Sprite = ArtCatalog.Sprite(SpriteNames.Coin);
+        coin.RaycastTarget = false;
+        PlusSign(world, "Plus", button.Transform, new Vector2(SlotSize.X - 4f, SlotSize.Y - 6f));
+        return button.GameObject;
+    }
+
+    /// <summary>The green plus that says "buy more".</summary>
+    private static void PlusSign(World world, string name, Transform parent, Vector2 centre)
+    {
+        Text plus = Box(world, name, parent, centre, new Vector2(20f, 20f)).GameObject.AddComponent<Text>();
+        plus.Value = "+";
+        plus.FontSize = 20f;
+        plus.Bold = true;
+        plus.Color = new Color(0.45f, 0.95f, 0.4f);
+        plus.OutlineColor = new Color(0.05f, 0.25f, 0.05f);
+        plus.OutlineWidth = 1.5f;
+        plus.RaycastTarget = false;
     }
 
     private static void Ban(World world, Transform icon)

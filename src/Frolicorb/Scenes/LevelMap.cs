@@ -43,6 +43,7 @@ public static partial class LevelMap
         MakeScrollView(world, canvasObj.Transform, map, pages);
         MakeTopBar(world, canvasObj.Transform, map);
         MakePlayDialog(world, canvasObj.Transform, map);
+        map.shop = StoreBuilder.Build(world);
         MakeFade(world, map);
         return map;
     }

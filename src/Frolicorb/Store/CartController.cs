@@ -1,68 +1,127 @@
+using System.Numerics;
+using Frolicorb.Frontend;
 using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Ui;
+using Frolicorb.Store.Ads;
 
 namespace Frolicorb.Store;
 
 /// <summary>
-/// The coin store as the lanterns and the booster panel reach it. Until the store itself opens, every request logs one
-/// line and changes nothing: no coins move, no stock is added, no panel appears.
+/// The coin store of a scene: the coin display, the six popups with their backdrop, and every purchase, which all
+/// go through <see cref="BuyItem"/>. At most one popup is on screen; the return markers say which popup comes back
+/// when the one covering it closes.
 /// </summary>
-public sealed class CartController : Behaviour
+public sealed partial class CartController : Behaviour
 {
+    public const string MapSceneName = "LevelSelect";
+
     public static CartController? cartcontroller;
 
-    /// <summary>The store's shade over the game; while it is shown the game takes no touches.</summary>
+    /// <summary>The map's play dialog, looked up when a popup opens on the map; none in a level.</summary>
+    public IPlayDialog? levelSelectController;
+
+    /// <summary>The store's shade over the scene; while it is shown the game takes no touches and the offer waits.</summary>
     public GameObject? background;
 
-    /// <summary>The store's popups, which the back key closes in this order; none is made until the store opens.</summary>
-    public GameObject? StorePopup, NotEnoughPopup, _10ExtraPopup, BuyBoosterPopup;
+    public GameObject? StorePopup;
+    public GameObject? GetFreeCoinPopup;
+    public GameObject? NotEnoughPopup;
+    public GameObject? _10ExtraPopup;
+    public GameObject? ConfirmPopup;
+    public GameObject? BuyBoosterPopup;
 
-    /// <summary>Every request made of the store so far, oldest first.</summary>
-    public List<string> Requests { get; } = new();
+    public Text?[] coinNumbers = Array.Empty<Text?>();
+    public Text?[] ItemPrices = Array.Empty<Text?>();
+    public BoosterTextCount boosterTextCount = new();
+    public BoosterManager? booster;
+    public Text? txtPrice10Extra;
+    public GameObject? btnBuy, btnWatch;
+    public GameObject? btnWatchNE;
+    public Button? rateApp, watchVideo;
+
+    public int rainbowCount, superAimCount, superSwapCount, dragonEggCount, antiBadboonCount, antiDeathCount, antiLaternDrainCount;
+
+    public BoosterType item;
+    public Image? icon;
+    public Text? price, desc;
+    /// <summary>The buy-booster popup's heading: the name of what it sells.</summary>
+    public Text? title;
+
+    public Vector3 inPositon = new(-5f, 0f, 0f);
+    public Vector3 outPositon = new(5f, 0f, 0f);
+
+    public int PrevOfNotEnoughCoin = -1;
+    public int PrevOfFreeCoin = -1;
+    public int prevOfBuyBooster;
 
     protected override void Awake() => cartcontroller = this;
+
+    protected override void Start()
+    {
+        cartcontroller = this;
+        booster ??= BoosterManager._instance;
+        SetcoinNumber(CommonLib.ShownCoins());
+        SetItemPrices();
+        SetTextItem();
+    }
 
     protected override void OnDestroy()
     {
         if (cartcontroller == this) cartcontroller = null;
     }
 
-    public void OpenStorePopup() => Note("store requested; it is not open yet");
+    /// <summary>True while any popup of the store is open or on its way in or out.</summary>
+    public bool IsOpen => background is { ActiveSelf: true };
 
-    /// <summary>The offer of extra bubbles when the moves run out; until the store opens it counts as declined.</summary>
-    public void ShowAddExtraBubblePopup() => Note("offer of extra bubbles requested; the store is not open yet");
+    public bool OnMap => World.Scenes.ActiveSceneName == MapSceneName;
 
-    public void ShowBuyBoosterPopup(BoosterType _item, int _price, Sprite? _icon, string? _desc) =>
-        Note($"offer of {_item} for {_price} coins requested; the store is not open yet");
-
-    public void CloseStorePopup() => Close(StorePopup);
-
-    public void CloseWarning() => Close(NotEnoughPopup);
-
-    public void CloseAddExtraBubble() => Close(_10ExtraPopup);
-
-    public void CloseBuyBoosterPopup() => Close(BuyBoosterPopup);
-
-    private void Close(GameObject? popup)
+    public void SetcoinNumber(int coins)
     {
-        if (popup is not { ActiveSelf: true }) return;
-        popup.SetActive(false);
-        background?.SetActive(false);
+        string shown = coins.ToString();
+        foreach (Text? t in coinNumbers)
+            if (t is not null) t.Value = shown;
+        if (OnMap) FindMap()?.SetRemainCoin();
     }
 
-    /// <summary>Hands the stored counts to the booster panel's slots.</summary>
+    public void SetItemPrices()
+    {
+        for (int i = 0; i < ItemPrices.Length && i < CoinManager.BOOSTER_PRICE.Length; i++)
+            if (ItemPrices[i] is { } label) label.Value = CoinManager.BOOSTER_PRICE[i].ToString();
+    }
+
+    /// <summary>Reads the seven stocks and shows them on the store's labels and on the booster panel's slots.</summary>
     public void SetTextItem()
     {
-        BoosterManager? panel = BoosterManager._instance;
+        int[] counts = new int[BoosterTable.StockedCount];
+        for (int i = 0; i < counts.Length; i++) counts[i] = BoosterTable.Stock((BoosterType)i);
+        (rainbowCount, superAimCount, superSwapCount, dragonEggCount) = (counts[0], counts[1], counts[2], counts[3]);
+        (antiBadboonCount, antiDeathCount, antiLaternDrainCount) = (counts[4], counts[5], counts[6]);
+        Text?[] labels = boosterTextCount.InBoosterOrder();
+        for (int i = 0; i < labels.Length; i++)
+            if (labels[i] is { } label) label.Value = counts[i].ToString();
+        BoosterManager? panel = booster ?? BoosterManager._instance;
         if (panel is null) return;
-        for (int i = 0; i < BoosterTable.StockedCount; i++)
-            if (panel.SlotOf((BoosterType)i) is { } slot) panel.UpdateBoosterItem(slot, BoosterTable.Stock((BoosterType)i));
+        for (int i = 0; i < counts.Length; i++)
+            if (panel.SlotOf((BoosterType)i) is { } slot) panel.UpdateBoosterItem(slot, counts[i]);
     }
 
-    private void Note(string request)
+    /// <summary>Asks the ads service for a rewarded video; what it pays depends on the popup open when it ends.</summary>
+    public void PlayVideo()
     {
-        Requests.Add(request);
-        World.Log.Info("Store: " + request);
+        if (CommonLib.Live is { } ads) ads.PlayVideo();
+        else RefreshVideoButtons();
     }
+
+    public bool IsInternetConnection() => World.App.IsNetworkReachable;
+
+    private IPlayDialog? FindMap()
+    {
+        if (!OnMap) return null;
+        if (levelSelectController is { } known && known.IsAlive) return known;
+        return levelSelectController = GameObject.FindObjectOfType<IPlayDialog>(includeInactive: true);
+    }
+
+    private static bool IsShown(GameObject? popup) => popup is { ActiveSelf: true };
 }

@@ -4,6 +4,7 @@ using Frolicorb.LevelForge.Generation;
 using Frolicorb.Platform;
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Tests.Tutorial;
 
 namespace Frolicorb.Tests.Board;
 
@@ -39,18 +40,23 @@ public sealed class LevelCatalogueTests : IDisposable
         for (int level = 1; level <= GameInfo.LevelCount; level++) _fixture.WriteLevel(level, new LevelReaderText());
         _fixture.WriteLevel(5, "{ broken");
         File.Delete(_fixture.LevelPath(6));
-        _fixture.WriteTutorialList("{\"TutorialList\": {\"Tutorial\": [{\"@level\": \"1\"}, {\"@level\": \"2\"}]}}");
+        // rows this high overflowed the check's arithmetic on a worker thread and lost the whole catalogue
+        _fixture.WriteLevel(7, new LevelReaderText().AddBubble(0, 0, 3, 2_000_000_000, -1));
+        _fixture.WriteLevel(8, new LevelReaderText().AddBubble(0, 0, 3, int.MaxValue, -1));
+        _fixture.WriteTutorialList(TutorialEntryText.ListOf(TutorialEntryText.For(1), TutorialEntryText.For(2)));
 
         _fixture.Catalogue.LoadAll();
 
         List<MapData> levels = _fixture.Catalogue.mapDataList;
         Assert.Equal(GameInfo.LevelCount, levels.Count);
         Assert.Equal(Enumerable.Range(1, GameInfo.LevelCount), levels.Select(d => d.Level));
-        Assert.Equal(new[] { 5, 6 }, levels.Where(d => !d.IsPlayable).Select(d => d.Level));
+        Assert.Equal(new[] { 5, 6, 7, 8 }, levels.Where(d => !d.IsPlayable).Select(d => d.Level));
         Assert.Equal(2, _fixture.Catalogue.lstTutorial.Count);
         Assert.Collection(_fixture.Log.Messages,
             line => Assert.StartsWith("Level file levels/json/Level_1_5.json (level 5) is not playable: not valid JSON", line),
-            line => Assert.Equal("Level file levels/json/Level_1_6.json (level 6) is not playable: file is missing", line));
+            line => Assert.Equal("Level file levels/json/Level_1_6.json (level 6) is not playable: file is missing", line),
+            line => Assert.Contains("(level 7) is not playable: top row 2000000000 is above 200", line),
+            line => Assert.Contains("(level 8) is not playable: top row 2147483647 is above 200", line));
     }
 
     [Theory]
@@ -116,41 +122,6 @@ public sealed class LevelCatalogueTests : IDisposable
 
         Assert.Same(_fixture.Catalogue.mapDataList[0], _fixture.Catalogue.GetPlayableLevel(1));
         Assert.Empty(_fixture.Log.Lines);
-    }
-
-    [Theory]
-    [InlineData(EmptyTutorialList, 0, null)]
-    [InlineData("{\"TutorialList\": {\"Tutorial\": [{}, 3, {}]}}", 1, "stopped after 1 entries: entry 1 is not an object")]
-    [InlineData("{\"TutorialList\": {}}", 0, "is not an array of entries")]
-    [InlineData("[", 0, "stopped after 0 entries")]
-    public void Tutorial_list_keeps_the_entries_before_a_fault(string text, int entries, string? logged)
-    {
-        _fixture.WriteTutorialList(text);
-
-        _fixture.Catalogue.LoadTutorial();
-
-        Assert.Equal(entries, _fixture.Catalogue.lstTutorial.Count);
-        if (logged is null) Assert.Empty(_fixture.Log.Lines);
-        else Assert.Contains(logged, Assert.Single(_fixture.Log.Messages));
-    }
-
-    [Fact]
-    public void A_missing_tutorial_list_is_logged()
-    {
-        _fixture.Catalogue.LoadTutorial();
-        Assert.Contains("TutorialList.json", Assert.Single(_fixture.Log.Messages));
-    }
-
-    [Fact]
-    public void Tutorial_list_is_read_only_once()
-    {
-        _fixture.WriteTutorialList("{\"TutorialList\": {\"Tutorial\": [{\"@level\": \"1\"}]}}");
-        _fixture.Catalogue.LoadTutorial();
-        _fixture.WriteTutorialList("{\"TutorialList\": {\"Tutorial\": [{}, {}, {}]}}");
-
-        _fixture.Catalogue.LoadTutorial();
-
-        Assert.Equal("1", Assert.Single(_fixture.Catalogue.lstTutorial).GetProperty("@level").GetString());
     }
 
     [Fact]

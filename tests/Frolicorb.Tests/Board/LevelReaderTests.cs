@@ -196,6 +196,15 @@ public sealed class LevelReaderTests : IDisposable
         { "fill not a number", new LevelReaderText().With("@bombFill", "NaN"), "\"@bombFill\" NaN is not a finite number" },
         { "fill infinite", new LevelReaderText().With("@fireFill", "Infinity"), "\"@fireFill\" Infinity is not a finite number" },
         { "no bubble at all", new LevelReaderText().WithBubbles(), "the level has no bubble" },
+        { "row past the highest", new LevelReaderText().AddBubble(0, 0, 3, 201, -1), "top row 201 is above 200" },
+        { "row of twenty million", new LevelReaderText().AddBubble(0, 0, 3, 20_000_000, -1), "top row 20000000 is above 200" },
+        { "row that overflows the cell count", new LevelReaderText().AddBubble(0, 0, 3, 2_000_000_000, -1), "top row 2000000000 is above 200" },
+        { "row at the largest whole number", new LevelReaderText().AddBubble(0, 0, 3, int.MaxValue, -1), "top row 2147483647 is above 200" },
+        { "baby on a lock", new LevelReaderText().AddBubble(19, 51, 3, 0, 1), "a baby on bubble id 19, which cannot carry one" },
+        { "baby on a chain", new LevelReaderText().AddBubble(37, 51, 3, 0, 2), "a baby on bubble id 37, which cannot carry one" },
+        { "baby on a gift", new LevelReaderText().AddBubble(66, 51, 3, 0, -1), "a baby on bubble id 66, which cannot carry one" },
+        { "lock without a colour", new LevelReaderText().AddBubble(44, 0, 3, 0, -1), "lock or chain id 44 without an inner colour" },
+        { "chain with a kind for a colour", new LevelReaderText().AddBubble(16, 0, 3, 0, 12), "lock or chain id 16 without an inner colour" },
     };
 
     [Theory]
@@ -217,6 +226,9 @@ public sealed class LevelReaderTests : IDisposable
         { "column 11 on an even row", new LevelReaderText().AddBubble(0, 0, 11, 0, -1) },
         { "column 11 on an even row below 0", new LevelReaderText().AddBubble(0, 0, 11, -2, -1) },
         { "lowest row the array holds", new LevelReaderText().AddBubble(0, 0, 4, -4, -1) },
+        { "highest row a board holds", new LevelReaderText().AddBubble(0, 0, 4, 200, -1) },
+        { "locks and chains with plain and random colours", new LevelReaderText().AddBubble(19, 0, 6, 0, 69).AddBubble(16, 0, 7, 0, 27) },
+        { "a baby on a plain bubble beside a lock", new LevelReaderText().AddBubble(20, 0, 6, 0, 0).AddBubble(0, 51, 7, 0, -1) },
         { "id 4 and the rainbow look", new LevelReaderText().AddBubble(4, 0, 4, 0, -1).AddBubble(9, 0, 6, 0, -1) },
         { "transparent, gift, smoke, cannon", new LevelReaderText().AddBubble(999, 0, 6, 0, -1).AddBubble(65, 0, 7, 0, -1).AddBubble(77, 0, 8, 0, -1).AddBubble(83, 0, 9, 0, -1) },
         { "every passenger", new LevelReaderText().AddBubble(0, 14, 6, 0, -1).AddBubble(0, 15, 7, 0, -1).AddBubble(3, 62, 8, 0, -1) },

@@ -52,6 +52,7 @@ public class ObstacleTests
     [InlineData("0|1|0", "")]
     [InlineData("junk,62|3|1,1|x|1", "62|3")]
     [InlineData("", "")]
+    [InlineData("5|-1| 0,6|-1|00,7|-1|0", "5|-1 6|-1")]
     public void Only_gift_choices_switched_on_are_kept(string slot, string expected)
     {
         string kept = string.Join(' ', BubbleBoard.EnabledGiftChoices(slot).Select(c => $"{c.first}|{c.second}"));

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Frolicorb.Autoplay;
 using Frolicorb.Board;
 using Frolicorb.Gameplay;
@@ -98,6 +99,32 @@ public class ScrollingTests
         Assert.True(free > back, "the shooter was freed before the chain of scrolls had ended");
         Assert.Equal(rest, frames[free].y, 4);
         Assert.All(frames.Skip(free), f => Assert.False(f.moving));
+    }
+
+    [Fact]
+    public void A_second_bubble_landing_during_the_slide_down_keeps_the_slide_back_and_the_next_slide_holds_the_pops()
+    {
+        PlayHarness h = PlayFixtures.Ready(SmallBoard);
+        float rest = h.Board.Transform.Position.Y;
+        h.Board.distance = 0.3f;
+        h.Board.needUpdateMoving = true;
+        Record(h, 4);
+        Assert.True(h.Board.isMoving && !h.Board.isMovingBack, "the slide down should be running");
+
+        int top = h.Board.mapData!.mapSizeY;
+        Bubble second = PlayFixtures.Flying(h, Const.Normal_Blue, PlayFixtures.CellCentre(h, 5, top), Vector2.Zero);
+        h.Controller._flyingBubbles.Remove(second);
+        h.Board.AppendFlyingBubble(second, 5, top, 0);
+        List<Frame> frames = Record(h, 120);
+
+        Assert.True(frames.Any(f => f.y < rest - 0.29f), "the slide down was cut short");
+        Assert.False(h.Board.isMovingBack, "the slide back never ran");
+        Assert.False(h.Board.isMoving);
+        Assert.Equal(rest, frames[^1].y, 4);
+
+        h.Board.distance = 0.3f;
+        h.Board.needUpdateMoving = true;
+        Assert.Contains(Record(h, 5), f => f.waitToKill);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public class HostOptionsTests
     public void Every_flag_is_read()
     {
         string[] args = { "--screenshot", "/tmp/a.png", "--frames", "10", "--showcase", "0", "--window", "1200x900",
-                          "--level", "7", "--autoplay", "--seed", "-3", "--frame-stats", "600" };
+                          "--level", "7", "--autoplay", "--seed", "-3", "--frame-stats", "600", "--idle-stats", "5" };
         HostOptions options = HostOptions.Parse(args, out string? error)!;
         Assert.Null(error);
         Assert.Equal("/tmp/a.png", options.ScreenshotPath);
@@ -29,6 +29,7 @@ public class HostOptionsTests
         Assert.True(options.Autoplay);
         Assert.Equal(-3, options.Seed);
         Assert.Equal(600, options.FrameStatsFrames);
+        Assert.Equal(5, options.IdleStatsSeconds);
         Assert.True(options.IsTestRun);
     }
 

@@ -3,6 +3,7 @@ using Frolicorb.Gameplay;
 using Frolicorb.Platform;
 using Frolicorb.Platform.App;
 using Frolicorb.Scenes;
+using Frolicorb.Store.Ads;
 
 namespace Frolicorb.Tests.Frontend;
 
@@ -10,12 +11,14 @@ namespace Frolicorb.Tests.Frontend;
 [Collection("Scene")]
 public class GameSceneActionTests
 {
-    internal static World OpenLevel(int level, GameMode mode = GameMode.PUZZLE_MODE)
+    /// <summary>A level in its game scene; without <paramref name="adverts"/> the player has rated, so no advert precedes a change.</summary>
+    internal static World OpenLevel(int level, GameMode mode = GameMode.PUZZLE_MODE, bool adverts = false)
     {
         var world = new World(new WorldOptions { LogSink = new MemoryLogSink() });
         new GameApp(world, level: level).Open();
         GlobalData.gameMode = mode;
         world.Step();
+        GameplayController.Instance!.isRated = !adverts;
         return world;
     }
 
@@ -56,6 +59,21 @@ public class GameSceneActionTests
         panel.DoAction(GameSceneController.NextLevelAction);
         StepUntilScene(world, SceneNames.Game);
         world.Step(5);
+        Assert.Equal(6, GlobalData.Level);
+    }
+
+    [Fact]
+    public void Without_a_rating_the_change_waits_for_the_advert_before_it_to_be_closed()
+    {
+        World world = OpenLevel(5, adverts: true);
+        GameSceneController.instance!.DoAction(GameSceneController.NextLevelAction);
+        world.Step(10);
+        Assert.True(CommonLib.IsShowingFullScreen);
+        Assert.Equal(SceneNames.Game, world.Scenes.ActiveSceneName);
+        world.Step(60 * 4);
+        CommonLib.Live!.screen!.cardClose!.Click();
+        StepUntilScene(world, SceneNames.Loading, 60);
+        StepUntilScene(world, SceneNames.Game);
         Assert.Equal(6, GlobalData.Level);
     }
 

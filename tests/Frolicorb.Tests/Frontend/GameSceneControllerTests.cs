@@ -99,15 +99,21 @@ public class GameSceneControllerTests
     [InlineData(nameof(CartController.BuyBoosterPopup))]
     public void With_a_store_popup_up_the_back_key_closes_it_instead_of_pausing(string popupName)
     {
-        (PlayHarness h, GameSceneController scene) = Ready();
-        CartController store = scene.shop!;
-        store.background = new GameObject(h.World, "StoreShade");
-        var popup = new GameObject(h.World, popupName);
-        typeof(CartController).GetField(popupName)!.SetValue(store, popup);
+        (PlayHarness h, _) = Ready();
+        CartController store = CartController.cartcontroller!;
+        switch (popupName)
+        {
+            case nameof(CartController.StorePopup): store.OpenStorePopup(); break;
+            case nameof(CartController.NotEnoughPopup): store.Warning(); break;
+            case nameof(CartController._10ExtraPopup): store.ShowAddExtraBubblePopup(); break;
+            default: store.ShowBuyBoosterPopup(Frolicorb.LanternsBoosters.BoosterType.RAINBOW, 20, null, null); break;
+        }
+        h.Step(40);
+        var popup = (GameObject)typeof(CartController).GetField(popupName)!.GetValue(store)!;
+        Assert.True(popup.ActiveSelf);
         h.Input.TapKey(Key.Escape);
-        h.Step(2);
+        h.Step(40);
         Assert.False(popup.ActiveSelf);
-        Assert.False(store.background.ActiveSelf);
         Assert.False(h.Controller.gamePaused);
     }
 

@@ -11,7 +11,7 @@ public class BotTests
     [InlineData(300, 1)]
     public void The_bot_plays_a_shipped_level_to_a_win_through_the_frame_loop(int level, int seed)
     {
-        BotRun run = LevelBot.Play(level, seed);
+        BotRun run = new LevelBot(BotSkill.Perfect).Play(level, seed);
         Assert.True(run.Won, $"level {level} seed {seed} was lost after {run.Shots} shots");
         Assert.True(run.Shots >= 1);
         Assert.True(run.Score > 0);
@@ -20,7 +20,7 @@ public class BotTests
     [Fact]
     public void The_same_seed_plays_the_same_game()
     {
-        Assert.Equal(LevelBot.Play(150, 3), LevelBot.Play(150, 3));
+        Assert.Equal(new LevelBot(BotSkill.Expert).Play(150, 3), new LevelBot(BotSkill.Expert).Play(150, 3));
     }
 
     [Fact]

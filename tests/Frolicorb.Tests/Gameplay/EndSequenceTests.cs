@@ -111,7 +111,7 @@ public class EndSequenceTests
         h.Manager.RemainBubbleShoot = movesLeft;
         h.Controller.waitToFinishTime = 0f;
         h.Controller.AnnounceDefeated();
-        bool offered = h.StepUntil(() => store.Requests.Any(r => r.Contains("extra bubbles")), 120);
+        bool offered = h.StepUntil(() => store._10ExtraPopup!.ActiveSelf, 120);
         h.Step(30);
         if (taken) h.Controller.Add10ExtraShoot(10);
         store.background.SetActive(false);

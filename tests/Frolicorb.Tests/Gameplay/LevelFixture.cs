@@ -4,7 +4,7 @@ namespace Frolicorb.Tests.Gameplay;
 
 /// <summary>
 /// Small levels drawn as text, top row first. Tokens: . empty, B R Y G blue red yellow green, P pink, A gray,
-/// S spike, D death, C cloud, M metal, Q question, K smoke (72), H flat bumper, T transparent; a suffix @ carries a
+/// S spike, D death, C cloud, M metal, Q question, K smoke (72), H flat bumper, T transparent, L lantern drain; a suffix @ carries a
 /// baby, - a bad animal, + a "+2".
 /// </summary>
 public static class LevelFixture
@@ -42,7 +42,7 @@ public static class LevelFixture
             'B' => Const.Normal_Blue, 'R' => Const.Normal_Red, 'Y' => Const.Normal_Yellow, 'G' => Const.Normal_Green,
             'P' => Const.Normal_Pink, 'A' => Const.Normal_Gray, 'S' => Const.Spike, 'D' => Const.Death,
             'C' => Const.Cloud, 'M' => Const.Metal, 'Q' => Const.Question, 'K' => Const.Smoke72,
-            'H' => Const.Bumper_Hor_Middle, 'T' => Const.Transparent,
+            'H' => Const.Bumper_Hor_Middle, 'T' => Const.Transparent, 'L' => Const.LanternDrain,
             _ => throw new ArgumentException($"unknown fixture token '{token}'"),
         };
         int sub = token.Length < 2 ? 0 : token[1] switch

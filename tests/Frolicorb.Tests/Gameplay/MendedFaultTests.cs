@@ -181,6 +181,44 @@ public class MendedFaultTests
         Assert.Equal(0, h.Controller._waitingBubble!.effectID);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_end_of_a_level_sends_flying_and_shooter_bubbles_back_to_the_pool_with_their_looks(bool won)
+    {
+        PlayHarness h = PlayFixtures.Ready(Board);
+        Bubble shot = PlayFixtures.Flying(h, Const.Normal_Red, new Vector3(0f, -1f, 0f), Vector2.Zero);
+        shot.UpdateEffectID(Const.FireBall);
+        shot.AttachFire2(Const.FireBall, 0);
+        Bubble loaded = h.Controller._loadedBubble!;
+        Bubble waiting = h.Controller._waitingBubble!;
+        h.Controller.waitToFinishTime = 0f;
+        h.Manager.isCompleted = true;
+        if (won) h.Controller.AnnounceVictory();
+        else h.Controller.AnnounceDefeated();
+        h.Step(3);
+
+        Assert.Empty(h.Controller._flyingBubbles);
+        Transform parking = PoolingManager.pool!.p_transform;
+        Assert.All(new[] { shot, loaded, waiting }, b =>
+        {
+            Assert.False(b.GameObject.ActiveSelf);
+            Assert.Same(parking, b.Transform.Parent);
+            Assert.Equal(0, b.effectID);
+        });
+        Assert.Null(shot.AccessoryPart);
+    }
+
+    [Fact]
+    public void The_third_slot_keeps_the_shooters_colour_when_the_board_gives_none()
+    {
+        int draws = 0;
+        Assert.Equal(Const.Normal_Green, GameplayController.BarrelColour(() => { draws++; return -1; }, Const.Normal_Green));
+        Assert.InRange(draws, 100, 101);
+        Assert.Equal(-1, GameplayController.BarrelColour(() => -1, -1));
+        Assert.Equal(Const.Normal_Blue, GameplayController.BarrelColour(() => Const.Normal_Blue, Const.Normal_Green));
+    }
+
     [Fact]
     public void The_list_run_takes_the_lists_as_its_own_so_a_later_shot_fills_fresh_ones()
     {

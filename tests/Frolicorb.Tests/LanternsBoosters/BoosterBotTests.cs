@@ -12,11 +12,12 @@ public class BoosterBotTests
     public void The_bot_with_boosters_spends_super_aim_at_the_start_and_the_anti_booster_its_board_calls_for()
     {
         PlayHarness h = Ready(extraIds: new[] { Const.Death }, beforeStart: BoosterTactics.GiveStock);
-        BoosterTactics.AtStart(h);
+        var tactics = new BoosterTactics(h);
+        tactics.AtStart(h);
         Assert.True(h.Controller.isSuperAim);
         Assert.True(Panel(h).isBubbleQueue);
-        ShotPlan plan = new ShotPlanner().Plan(h.Controller)!.Value;
-        Assert.True(BoosterTactics.BeforeShot(h, plan));
+        ShotPlan plan = new ShotPlanner().Plan(h.Controller, BotSkill.Perfect)!.Value;
+        Assert.True(tactics.BeforeShot(h, plan));
         Assert.DoesNotContain(h.Board.GetBubbleList(), b => b.ID == Const.Death);
         Assert.Equal(BoosterTactics.BotStock - 1, Stock(h, BoosterType.ANTI_DEATH));
         Assert.Equal(BoosterTactics.BotStock, Stock(h, BoosterType.ANTI_BADBOON));
@@ -28,8 +29,8 @@ public class BoosterBotTests
         PlayHarness h = Ready(beforeStart: BoosterTactics.GiveStock);
         Lanterns(h).bottleRed!.itemOn!.FillAmount = 1f;
         Lanterns(h).bottleBlue!.itemOn!.FillAmount = 1f;
-        ShotPlan plan = new ShotPlanner().Plan(h.Controller)!.Value;
-        BoosterTactics.BeforeShot(h, plan);
+        ShotPlan plan = new ShotPlanner().Plan(h.Controller, BotSkill.Perfect)!.Value;
+        new BoosterTactics(h).BeforeShot(h, plan);
         Assert.True(h.StepUntilReady());
         Assert.Equal(Const.Combine_Fire + Const.Combine_Water, h.Controller._loadedBubble!.effectID);
     }

@@ -17,6 +17,8 @@ public class BoosterItemTests
             World = t;
             t.World.EngineStore.SetInt(BoosterTable.StockKey(item), stock);
             Store = new GameObject(t.World, "Store").AddComponent<CartController>();
+            Store.BuyBoosterPopup = new GameObject(t.World, "BuyBoosterPopup");
+            Store.BuyBoosterPopup.SetActive(false);
             var obj = new GameObject(t.World, "Slot");
             Item = obj.AddComponent<BoosterItem>();
             Item.price = Child<Text>("Price");
@@ -70,7 +72,8 @@ public class BoosterItemTests
         var slot = new Slot(TestWorld.Create(), BoosterType.SUPERSWAP, 0);
         Assert.Equal((false, false, false, true), slot.Face);
         slot.Item.OnClickBooster();
-        Assert.Single(slot.Store.Requests);
+        Assert.True(slot.Store.BuyBoosterPopup!.ActiveSelf);
+        Assert.Equal(BoosterType.SUPERSWAP, slot.Store.item);
         Assert.False(slot.Item.isSelected);
         Assert.False(LevelSelectController.UseSuperSwapBooster);
     }

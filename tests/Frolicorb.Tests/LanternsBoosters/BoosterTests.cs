@@ -56,7 +56,7 @@ public class BoosterTests
         Assert.Equal(boardBefore, h.Board.GetBubbleList().Count(b => b.ID == Const.Transparent));
         Assert.False(h.Controller._arrowUpgraded);
         Assert.False(panel.isBubbleQueue);
-        Assert.Empty(CartController.cartcontroller!.Requests);
+        Assert.False(CartController.cartcontroller!.IsOpen);
     }
 
     private static void Arrange(PlayHarness h, Moment moment)
@@ -148,7 +148,8 @@ public class BoosterTests
     {
         PlayHarness h = Ready();
         Panel(h).UseBooster(Panel(h).SlotOf(item));
-        Assert.Single(CartController.cartcontroller!.Requests);
+        CartController store = CartController.cartcontroller!;
+        Assert.True(store.IsOpen && store.StorePopup!.ActiveSelf);
         Assert.Equal(0, Stock(h, item));
         Assert.False(h.Controller._arrowUpgraded);
         Assert.Equal(0, h.Controller._loadedBubble!.effectID);
@@ -227,7 +228,7 @@ public class BoosterTests
             Assert.True(h.Controller._arrowUpgraded);
             Assert.False(LevelSelectController.UseSuperAimBooster);
             Assert.Equal(0, Stock(h, BoosterType.SUPERAIM));
-            Assert.Empty(CartController.cartcontroller!.Requests);
+            Assert.False(CartController.cartcontroller!.IsOpen);
         }
         finally
         {

@@ -1,3 +1,4 @@
+using Frolicorb.Platform.Audio;
 using Frolicorb.Autoplay;
 using Frolicorb.Board;
 using Frolicorb.LanternsBoosters;
@@ -17,7 +18,7 @@ public static class LanternBoosterFixtures
 
     /// <summary>Fills of red, blue and green; yellow gets none and stays hidden. Extra ids are placed on the row above.</summary>
     public static PlayHarness Ready(int level = 1, float fill = 0.1f, int[]? offers = null, int[]? extraIds = null,
-        Action<PlayHarness>? beforeStart = null)
+        Action<PlayHarness>? beforeStart = null, IAudioDevice? audio = null)
     {
         MapData data = LevelFixture.Make(Board);
         data.bombFill = data.horzFill = data.snakeFill = fill;
@@ -26,7 +27,7 @@ public static class LanternBoosterFixtures
         int x = 0;
         foreach (int id in extraIds ?? Array.Empty<int>())
             data.bubbleData.Add(new IntegerList(new[] { x++, data.mapSizeY - 1, id, id == Const.Normal_Red ? Const.Badboon : 0, -1 }));
-        var harness = new PlayHarness(level, 1, data);
+        var harness = new PlayHarness(level, 1, data, audio: audio);
         beforeStart?.Invoke(harness);
         Assert.True(harness.StepUntilPlayStarts(), "play never started");
         Assert.True(harness.StepUntilReady(), "the shooter never got ready");

@@ -2,6 +2,8 @@ using Frolicorb.Autoplay;
 using Frolicorb.Board;
 using Frolicorb.Gameplay;
 using Frolicorb.LanternsBoosters;
+using Frolicorb.Platform.Audio;
+using Frolicorb.Presentation.Audio;
 using Frolicorb.Store;
 using static Frolicorb.Tests.LanternsBoosters.LanternBoosterFixtures;
 
@@ -65,7 +67,10 @@ public class LanternTests
         Bottle red = Lanterns(h).bottleRed!;
         red.itemOn!.FillAmount = 0.5f;
         red.UseBottle();
-        Assert.Contains(CartController.cartcontroller!.Requests, r => r.Contains(nameof(BoosterType.LANDTERNFILL_RED)) && r.Contains("15 coins"));
+        CartController store = CartController.cartcontroller!;
+        Assert.True(store.BuyBoosterPopup!.ActiveSelf);
+        Assert.Equal(BoosterType.LANDTERNFILL_RED, store.item);
+        Assert.Equal("15", store.price!.Value);
         Assert.False(red.isUsing);
         Assert.NotEqual((int)GameState.USINGLANTERN, h.Controller.State);
         Assert.Equal(0.5f, red.Gauge);
@@ -92,6 +97,25 @@ public class LanternTests
         StepSeconds(h, UseSeconds + 0.1f);
         Assert.Equal(Const.Combine_Fire, h.Controller._loadedBubble!.effectID);
         Assert.Equal(1f, red.Gauge);
+    }
+
+    [Fact]
+    public void A_full_lantern_tapped_with_nothing_loaded_is_refused_without_a_sound()
+    {
+        var audio = new RecordingAudioDevice();
+        PlayHarness h = Ready(audio: audio);
+        Bottle red = Lanterns(h).bottleRed!;
+        red.itemOn!.FillAmount = 1f;
+        Bubble loaded = h.Controller._loadedBubble!;
+        h.Controller._loadedBubble = null;
+        red.UseBottle();
+        Assert.False(red.isUsing);
+        Assert.Equal(0, audio.CountOf(SoundNames.LanternTap));
+
+        h.Controller._loadedBubble = loaded;
+        red.UseBottle();
+        Assert.True(red.isUsing);
+        Assert.Equal(1, audio.CountOf(SoundNames.LanternTap));
     }
 
     [Fact]

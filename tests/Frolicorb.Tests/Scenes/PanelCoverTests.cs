@@ -7,6 +7,7 @@ using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Scenes;
+using Frolicorb.Tutorial;
 
 namespace Frolicorb.Tests.Scenes;
 
@@ -75,6 +76,9 @@ public class PanelCoverTests
     {
         World world = OpenLevelOne(autoplay: false);
         StepUntil(world, () => GameplayController.Instance?.gameStarted == true, 60 * 10);
+        // level 1 teaches aiming first: the click that dismisses its panel lets the pause through
+        TutorialController.instance!.Continue();
+        StepUntil(world, () => !TutorialController.HoldsPause, 60);
         GameSceneController.instance!.PauseGame();
         world.Step(60);
         AssertCovered(world, GameSceneController.instance.PauseMenu!);

@@ -1,40 +1,43 @@
-using System.Globalization;
 using Frolicorb.Autoplay;
-using Frolicorb.LanternsBoosters;
 
 namespace Frolicorb.LevelForge.Commands;
 
-/// <summary>Plays a level headless with the bot and prints one line per run.</summary>
+/// <summary>Plays a level headless with a bot and prints one line per run.</summary>
 public sealed class PlayCommand : ICommand
 {
     public string Name => "play";
-    public string Usage => "--level N [--seed S] [--runs K] [--boosters]   the bot plays level N K times (seeds S, S+1, ...), one line per run; with --boosters it has every booster in stock and uses them and its full lanterns";
+    public string Usage => "--level N [--seed S] [--runs K] [--skill perfect|expert|casual] [--boosters]   the bot plays level N K times (seeds S, S+1, ...), one line per run; with --boosters it has every booster in stock and uses them and its full lanterns";
 
     public int Run(string[] args)
     {
-        if (!TryRead(args, "--level", 0, out int level) || level < 1 || level > GameInfo.LevelCount)
-        {
-            Console.Error.WriteLine($"play: give --level N with N from 1 to {GameInfo.LevelCount}");
+        var line = new CommandLine(Name, args);
+        if (!line.TryLevel("--level", out int level) || !line.TryNumber("--seed", 1, out int seed) || !line.TryNumber("--runs", 1, out int runs) || !line.TrySkill(out BotSkill skill))
             return 2;
-        }
-        TryRead(args, "--seed", 1, out int seed);
-        TryRead(args, "--runs", 1, out int runs);
-        bool boosters = args.Contains("--boosters");
-        int won = 0;
+        bool boosters = line.Has("--boosters");
+        var runsPlayed = new List<BotRun>();
         for (int i = 0; i < Math.Max(1, runs); i++)
         {
-            BotRun run = boosters ? BoosterBot.Play(level, seed + i) : LevelBot.Play(level, seed + i);
-            if (run.Won) won++;
-            Console.WriteLine($"level {run.Level} seed {run.Seed} {(run.Won ? "won" : "lost")} shots {run.Shots} score {run.Score}{(run.Won ? $" stars {run.Stars}" : "")}");
+            BotRun run = Play(level, seed + i, skill, boosters);
+            runsPlayed.Add(run);
+            Console.WriteLine(Describe(run));
         }
-        if (runs > 1) Console.WriteLine($"{won} of {runs} won");
+        if (runsPlayed.Count > 1) Console.WriteLine(Summary(runsPlayed));
         return 0;
     }
 
-    private static bool TryRead(string[] args, string flag, int fallback, out int value)
+    public static BotRun Play(int level, int seed, BotSkill skill, bool boosters)
     {
-        value = fallback;
-        int at = Array.IndexOf(args, flag);
-        return at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+        var harness = new PlayHarness(level, seed);
+        return new LevelBot(skill, boosters ? new LanternsBoosters.BoosterTactics(harness) : null).Play(harness, level, seed);
+    }
+
+    public static string Describe(BotRun run) =>
+        $"level {run.Level} seed {run.Seed} {(run.Won ? "won" : "lost")} shots {run.Shots} score {run.Score}{(run.Won ? $" stars {run.Stars}" : "")}";
+
+    /// <summary>How many runs were won, and the shots of the median run.</summary>
+    public static string Summary(List<BotRun> runs)
+    {
+        int[] shots = runs.Select(r => r.Shots).Order().ToArray();
+        return $"{runs.Count(r => r.Won)} of {runs.Count} won, median shots {shots[(shots.Length - 1) / 2]}";
     }
 }

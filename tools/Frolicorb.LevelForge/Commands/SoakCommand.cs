@@ -1,4 +1,3 @@
-using System.Globalization;
 using Frolicorb.Autoplay;
 
 namespace Frolicorb.LevelForge.Commands;
@@ -10,50 +9,29 @@ namespace Frolicorb.LevelForge.Commands;
 public sealed class SoakCommand : ICommand
 {
     public string Name => "soak";
-    public string Usage => "--levels A-B [--seeds K] [--boosters]   the bot plays levels A to B with seeds 1 to K, one line per failure and a summary; with --boosters it holds every booster and uses them and its full lanterns";
+    public string Usage => "--levels A-B [--seeds K] [--skill perfect|expert|casual] [--boosters]   the bot plays levels A to B with seeds 1 to K, one line per failure and a summary; with --boosters it holds every booster and uses them and its full lanterns";
 
     public int Run(string[] args)
     {
-        if (!TryReadRange(args, out int first, out int last))
+        var line = new CommandLine(Name, args);
+        if (!line.Has("--levels"))
         {
-            Console.Error.WriteLine($"soak: give --levels A-B with 1 <= A <= B <= {GameInfo.LevelCount}");
+            line.Fail($"give --levels A-B with 1 <= A <= B <= {GameInfo.LevelCount}");
             return 2;
         }
-        int seeds = TryRead(args, "--seeds", out int k) && k > 0 ? k : 1;
-        bool boosters = args.Contains("--boosters");
-        int played = 0, won = 0, lost = 0, errors = 0, stuck = 0;
+        if (!line.TryLevels("--levels", (1, 1), out int first, out int last) || !line.TryNumber("--seeds", 1, out int seeds)
+            || !line.TrySkill(out BotSkill skill))
+            return 2;
+        bool boosters = line.Has("--boosters");
+        var tally = new SoakTally();
         for (int level = first; level <= last; level++)
-        for (int seed = 1; seed <= seeds; seed++)
+        for (int seed = 1; seed <= Math.Max(1, seeds); seed++)
         {
-            LevelSoak soak = new LevelSoak(level, seed, boosters: boosters).Run();
-            played++;
+            LevelSoak soak = new LevelSoak(level, seed, boosters: boosters, skill: skill).Run();
             foreach (SoakFailure failure in soak.Failures) Console.WriteLine(failure);
-            int levelErrors = soak.Failures.Count(f => f.Kind == "error");
-            errors += levelErrors;
-            if (soak.Stuck) stuck++;
-            else if (soak.Won) won++;
-            else if (soak.Ended) lost++;
+            tally.Add(soak);
         }
-        Console.WriteLine($"{played} levels played, {won} won, {lost} lost, {errors} errors, {stuck} stuck");
-        return errors == 0 && stuck == 0 ? 0 : 1;
-    }
-
-    private static bool TryReadRange(string[] args, out int first, out int last)
-    {
-        first = last = 0;
-        int at = Array.IndexOf(args, "--levels");
-        if (at < 0 || at + 1 >= args.Length) return false;
-        string[] ends = args[at + 1].Split('-');
-        if (!int.TryParse(ends[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out first)) return false;
-        last = first;
-        if (ends.Length == 2 && !int.TryParse(ends[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out last)) return false;
-        return ends.Length <= 2 && first >= 1 && first <= last && last <= GameInfo.LevelCount;
-    }
-
-    private static bool TryRead(string[] args, string flag, out int value)
-    {
-        value = 0;
-        int at = Array.IndexOf(args, flag);
-        return at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+        Console.WriteLine(tally);
+        return tally.Clean ? 0 : 1;
     }
 }

@@ -34,6 +34,8 @@ public static class ArtRecipes
         UiArt.Register(book);
         HomeArt.Register(book);
         MapArt.Register(book);
+        AdArt.Register(book);
+        TutorialArt.Register(book);
         CharacterArt.Register(book);
         using (book.ShownAt(EffectShown))
         {

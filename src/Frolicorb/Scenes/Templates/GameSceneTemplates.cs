@@ -33,6 +33,11 @@ public static class GameSceneTemplates
         for (int id = 0; id <= 4; id++) pictures.BubbleSprites[id] = ArtCatalog.Sprite(SpriteNames.NormalBubbles[id]);
         pictures.TransparentBubble = ArtCatalog.Sprite(SpriteNames.BubbleTransparent);
         pictures.LeafActiveSprites = new Sprite?[] { ArtCatalog.Sprite(SpriteNames.BubbleLeaf) };
+        for (int item = 0; item < pictures.helps.Length; item++)
+        {
+            pictures.helps[item] = ArtCatalog.Sprite(SpriteNames.Helps[item]);
+            pictures.descs[item] = LanternsBoosters.BoosterTable.Descriptions[item];
+        }
         new GameObject(world, "SpriteManager").AddComponent(pictures);
         return pictures;
     }

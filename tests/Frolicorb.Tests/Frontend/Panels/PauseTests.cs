@@ -3,6 +3,7 @@ using Frolicorb.Autoplay;
 using Frolicorb.Frontend;
 using Frolicorb.Frontend.Panels;
 using Frolicorb.Platform.Input;
+using Frolicorb.Platform.Rendering;
 using Frolicorb.Tests.Gameplay;
 
 namespace Frolicorb.Tests.Frontend.Panels;
@@ -48,6 +49,27 @@ public class PauseTests
         h.Step(60);
         Assert.Equal(framesBetween.Length % 2 == 1, h.Controller.gamePaused);
         AssertConsistent(h, scene);
+    }
+
+    [Fact]
+    public void Under_the_settled_pause_panel_nothing_moves_and_after_it_the_mother_breathes_again()
+    {
+        (PlayHarness h, GameSceneController scene) = Ready();
+        scene.PauseGame();
+        h.Step(60);
+        var before = new DrawList();
+        var after = new DrawList();
+        h.World.BuildDrawList(before);
+        h.Step(150);
+        h.World.BuildDrawList(after);
+        Assert.True(before.SameAs(after));
+
+        scene.PauseGame();
+        h.Step(60);
+        h.World.BuildDrawList(before);
+        h.Step(30);
+        h.World.BuildDrawList(after);
+        Assert.False(before.SameAs(after));
     }
 
     [Fact]

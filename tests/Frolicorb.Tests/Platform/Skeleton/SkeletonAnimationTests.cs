@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Skeleton;
 using Frolicorb.Tests.TestSupport;
@@ -49,5 +50,61 @@ public class SkeletonAnimationTests
         Assert.False(skeleton.SetAnimation(0, "dance", loop: true));
         Assert.Equal("wave", skeleton.CurrentAnimation());
         Assert.True(t.Log.Contains("\"dance\""));
+    }
+
+    /// <summary>An arm 1 unit long turning 6 degrees in a second, with a hand that is hidden from half a second on.</summary>
+    private static SkeletonData SlowFigure() => new("slow",
+        new[]
+        {
+            new BoneData("root", null, Vector2.Zero),
+            new BoneData("arm", "root", Vector2.Zero, Attachment: Sprite.Centered("arm", 200, 20)),
+            new BoneData("hand", "arm", new Vector2(1, 0), Attachment: Sprite.Centered("hand", 10, 10)),
+        },
+        new[]
+        {
+            new SkeletonAnimationData("turn", 1f, new[]
+            {
+                new BoneTimeline("arm", BoneProperty.Rotation, new[] { (0f, 0f), (1f, 6f) }),
+                new BoneTimeline("hand", BoneProperty.Alpha, new[] { (0f, 1f), (0.49f, 1f), (0.5f, 0f), (1f, 0f) }),
+            }),
+        });
+
+    private static Matrix3x2[] Drawn(SkeletonAnimation skeleton)
+    {
+        var list = new DrawList();
+        skeleton.Draw(list);
+        return list.WorldSprites.Select(s => s.Matrix).ToArray();
+    }
+
+    [Fact]
+    public void A_pose_tolerance_keeps_the_drawn_pose_until_a_part_has_moved_that_far()
+    {
+        var t = TestWorld.Create();
+        var skeleton = t.Add<SkeletonAnimation>("figure", s => s.Data = SlowFigure());
+        skeleton.PoseTolerance = 0.01f;
+        skeleton.SetAnimation(0, "turn", loop: false);
+        Matrix3x2[] first = Drawn(skeleton);
+        int changes = 0;
+        for (int frame = 0; frame < 24; frame++)
+        {
+            t.Step();
+            Matrix3x2[] now = Drawn(skeleton);
+            if (!now.SequenceEqual(first)) changes++;
+            first = now;
+        }
+        // the arm's far end moves about 0.1 units in the first 0.4 s, smoothly: a handful of redraws, not 24
+        Assert.InRange(changes, 3, 12);
+    }
+
+    [Fact]
+    public void A_part_that_hides_is_drawn_at_once_whatever_the_tolerance()
+    {
+        var t = TestWorld.Create();
+        var skeleton = t.Add<SkeletonAnimation>("figure", s => s.Data = SlowFigure());
+        skeleton.PoseTolerance = 10f;
+        skeleton.SetAnimation(0, "turn", loop: false);
+        Assert.Equal(2, Drawn(skeleton).Length);
+        t.StepUntil(() => Drawn(skeleton).Length == 1, limit: 40);
+        Assert.Equal(0.5f, (float)t.World.Clock.Time, 1);
     }
 }

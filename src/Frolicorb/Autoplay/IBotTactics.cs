@@ -1,0 +1,11 @@
+namespace Frolicorb.Autoplay;
+
+/// <summary>What a bot does besides aiming: helps it spends at the start and before a shot (the boosters and lanterns).</summary>
+public interface IBotTactics
+{
+    /// <summary>Once play has started, before the first shot.</summary>
+    void AtStart(PlayHarness harness);
+
+    /// <summary>Before the planned shot; true when anything was used, so the shot is planned again.</summary>
+    bool BeforeShot(PlayHarness harness, ShotPlan plan);
+}

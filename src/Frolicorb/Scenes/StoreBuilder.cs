@@ -1,0 +1,106 @@
+using System.Numerics;
+using Frolicorb.Frontend.Panels;
+using Frolicorb.LanternsBoosters;
+using Frolicorb.Platform;
+using Frolicorb.Platform.Rendering;
+using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Ui;
+using Frolicorb.Presentation;
+using Frolicorb.Store;
+using static Frolicorb.Frontend.Panels.PanelParts;
+
+namespace Frolicorb.Scenes;
+
+/// <summary>
+/// The coin store of a scene: its own canvas over the scene's interface, the backdrop and the six popups, all hidden
+/// until asked for. Positions are canvas pixels of the 480×800 design screen, from the middle of each popup.
+/// </summary>
+public static partial class StoreBuilder
+{
+    /// <summary>Over the play screen's interface and its panels.</summary>
+    public const int CanvasOrder = GameScene.InterfaceSortingOrder + 200;
+
+    private static readonly Color Faded = new(0.22f, 0.12f, 0.35f, 0.6f);
+
+    /// <summary>Builds the store into the scene and returns its controller; the booster panel is found when it starts.</summary>
+    public static CartController Build(World world)
+    {
+        var obj = new GameObject(world, "Store");
+        obj.AddComponent<Canvas>().SortingOrder = CanvasOrder;
+        CartController cart = obj.AddComponent<CartController>();
+        cart.background = Backdrop(world, "StoreBackground", obj.Transform, 0.6f);
+        cart.background.SetActive(false);
+        var coins = new List<Text?>();
+        cart.StorePopup = MakeStore(world, obj.Transform, cart, coins);
+        cart.BuyBoosterPopup = MakeBuyBooster(world, obj.Transform, cart, coins);
+        cart.NotEnoughPopup = MakeWarning(world, obj.Transform, cart, coins);
+        cart._10ExtraPopup = MakeExtraMoves(world, obj.Transform, cart, coins);
+        cart.ConfirmPopup = MakeConfirm(world, obj.Transform, cart);
+        cart.GetFreeCoinPopup = MakeFreeCoins(world, obj.Transform, cart, coins);
+        cart.coinNumbers = coins.ToArray();
+        return cart;
+    }
+
+    /// <summary>A hidden popup plate of <paramref name="size"/> with its title, a close cross and a line of key hints.</summary>
+    private static Transform Popup(World world, Transform canvas, string name, Vector2 size, string heading, string keys, Action close)
+    {
+        Image plate = Picture(world, name, canvas, Vector2.Zero, size, SpriteNames.Panel);
+        plate.PreserveAspect = false;
+        Transform t = plate.Transform;
+        Label(world, "Title", t, new Vector2(0f, size.Y / 2f - 48f), new Vector2(size.X - 110f, 46f), heading, 32f, Ink);
+        CloseCross(world, t, new Vector2(size.X / 2f - 38f, size.Y / 2f - 40f), close);
+        Label(world, "Keys", t, new Vector2(0f, -size.Y / 2f + 34f), new Vector2(size.X - 60f, 20f), keys, 14f, Faded).Bold = false;
+        plate.GameObject.SetActive(false);
+        return t;
+    }
+
+    private static void CloseCross(World world, Transform parent, Vector2 centre, Action close)
+    {
+        Image face = Picture(world, "Close", parent, centre, new Vector2(40f), SpriteNames.AdClose);
+        face.GameObject.AddComponent<Button>().OnClick += close;
+    }
+
+    /// <summary>The coin and the balance beside it; the number joins the store's coin displays.</summary>
+    private static Text CoinRow(World world, Transform parent, Vector2 centre, List<Text?> coins, float size = 34f)
+    {
+        Picture(world, "Coin", parent, centre + new Vector2(-size * 0.9f, 0f), new Vector2(size), SpriteNames.Coin).RaycastTarget = false;
+        Text number = Label(world, "CoinNumber", parent, centre + new Vector2(size * 0.9f, 0f), new Vector2(size * 2.6f, size), "0", size * 0.85f, Ink);
+        number.Alignment = TextAnchor.MiddleLeft;
+        coins.Add(number);
+        return number;
+    }
+
+    /// <summary>A button whose face says what it does and, after a coin, what it costs; the price text is returned.</summary>
+    private static Text PriceButton(World world, Transform parent, string name, Vector2 centre, Vector2 size, string sprite,
+        string caption, string priceText, Action onClick)
+    {
+        Button button = Button(world, parent, name, centre, size, sprite, "", onClick);
+        Transform t = button.Transform;
+        Label(world, "Caption", t, new Vector2(-size.X * 0.2f, 0f), new Vector2(size.X * 0.5f, size.Y * 0.7f), caption, size.Y * 0.42f, Light);
+        Picture(world, "Coin", t, new Vector2(size.X * 0.13f, 0f), new Vector2(size.Y * 0.5f), SpriteNames.Coin).RaycastTarget = false;
+        float left = size.X * 0.13f + size.Y * 0.25f + 3f, right = size.X * 0.47f;
+        Text price = Label(world, "Price", t, new Vector2((left + right) / 2f, 0f), new Vector2(right - left, size.Y * 0.7f), priceText, size.Y * 0.42f, Light);
+        price.Alignment = TextAnchor.MiddleLeft;
+        return price;
+    }
+
+    private static Button Button(World world, Transform parent, string name, Vector2 centre, Vector2 size, string sprite, string caption, Action onClick)
+    {
+        Button button = PanelParts.Action(world, name, parent, centre, sprite, caption, onClick);
+        button.GameObject.GetComponent<RectTransform>()!.SizeDelta = size;
+        if (button.GameObject.GetComponentInChildren<Text>(includeInactive: true) is { } label)
+        {
+            label.GameObject.GetComponent<RectTransform>()!.SizeDelta = size - new Vector2(20f, 12f);
+            label.FontSize = Math.Min(26f, size.Y * 0.45f);
+        }
+        return button;
+    }
+
+    private static Text Line(World world, Transform parent, string name, Vector2 centre, Vector2 size, string value, float fontSize)
+    {
+        Text text = Label(world, name, parent, centre, size, value, fontSize, Ink);
+        text.Wrap = true;
+        text.Bold = false;
+        return text;
+    }
+}

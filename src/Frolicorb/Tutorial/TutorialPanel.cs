@@ -1,0 +1,124 @@
+using System.Numerics;
+using Frolicorb.Platform.Rendering;
+using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Tweening;
+using Frolicorb.Platform.Ui;
+using Frolicorb.Presentation;
+using Frolicorb.Presentation.Art;
+
+namespace Frolicorb.Tutorial;
+
+/// <summary>
+/// The help panel: a cream plate with a line per shown entry, the picture of what it explains beside its text, and
+/// "Click to continue" under entries a click dismisses. Each line stays while its entry does; the panel keeps clear
+/// of the arrows and goes when the level ends.
+/// </summary>
+public sealed class TutorialPanel : Behaviour
+{
+    public const string ContinueText = "Click to continue";
+    /// <summary>Where the panel's centre sits, in canvas pixels from the screen's centre: low over the board, or high when an arrow points low.</summary>
+    public static readonly Vector2 LowSlot = new(0f, -150f);
+    public static readonly Vector2 HighSlot = new(0f, 60f);
+    private const float PadTop = 16f;
+    private const float ArrowLowWorldY = -0.6f;
+
+    public TutorialController? controller;
+    public RectTransform? frame;
+    public Image? plate;
+    public Button? button;
+    public Text? continueLine;
+    public TutorialPanelRow[] rows = Array.Empty<TutorialPanelRow>();
+
+    private readonly List<(TutorialItem item, Func<bool> shown)> _entries = new();
+
+    public int ShownCount => _entries.Count;
+    public IEnumerable<string> ShownTexts => _entries.Select(e => e.item.text);
+    public bool Showing => frame is { GameObject.ActiveSelf: true };
+    /// <summary>A click dismisses what is shown only when every line is waiting for one.</summary>
+    public bool ClickDismisses => _entries.Count > 0 && _entries.All(e => DismissedByClick(e.item));
+
+    /// <summary>Adds an entry's line for as long as <paramref name="shown"/> holds; an entry without text shows nothing.</summary>
+    public void Show(TutorialItem item, Func<bool> shown)
+    {
+        if (string.IsNullOrWhiteSpace(item.text) || rows.Length == 0) return;
+        if (_entries.Count == rows.Length) _entries.RemoveAt(0);
+        bool wasShowing = Showing;
+        _entries.Add((item, shown));
+        Layout();
+        if (!wasShowing && frame is not null)
+        {
+            frame.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1f);
+            World.Tweens.Scale(frame.GameObject, Vector3.One, 0.18f).SetEase(Ease.OutBack);
+        }
+    }
+
+    /// <summary>Drops every line at once.</summary>
+    public void Clear()
+    {
+        _entries.Clear();
+        Layout();
+    }
+
+    /// <summary>Drops the lines whose entries have gone.</summary>
+    public void HideDismissed()
+    {
+        if (_entries.RemoveAll(e => !e.shown()) > 0) Layout();
+    }
+
+    protected override void Update()
+    {
+        if (_entries.Count == 0) return;
+        if (controller?._gamePlayController is { gameEnded: true }) Clear();
+        else HideDismissed();
+        if (continueLine is { GameObject.ActiveSelf: true })
+        {
+            float pulse = 0.8f + 0.2f * MathF.Sin((float)Clock.UnscaledTime * 4f);
+            continueLine.Color = continueLine.Color with { A = pulse };
+        }
+    }
+
+    private void Layout()
+    {
+        if (frame is null) return;
+        int n = _entries.Count;
+        frame.GameObject.SetActive(n > 0);
+        if (n == 0) return;
+        float height = TutorialArt.PlateHeight(n);
+        frame.SizeDelta = new Vector2(TutorialArt.PlateWidth, height);
+        frame.AnchoredPosition = KeepsClearOfArrows() ? HighSlot : LowSlot;
+        if (plate is not null) plate.Sprite = Presentation.Art.ArtCatalog.Sprite(SpriteNames.TutorialPlates[n - 1]);
+        for (int k = 0; k < rows.Length; k++) FillRow(rows[k], k < n ? _entries[k].item : null, height, k);
+        bool click = ClickDismisses;
+        continueLine?.GameObject.SetActive(click);
+        // a panel that no click dismisses lets presses through to the game below
+        if (plate is not null) plate.RaycastTarget = click;
+    }
+
+    private bool KeepsClearOfArrows() =>
+        controller is not null && controller.ShownArrowPositions().Any(p => p.Y < ArrowLowWorldY);
+
+    private static void FillRow(TutorialPanelRow row, TutorialItem? item, float height, int index)
+    {
+        row.GameObject.SetActive(item is not null);
+        if (item is not { } shown) return;
+        float y = height / 2f - PadTop - TutorialArt.RowHeight * (index + 0.5f);
+        row.Root.AnchoredPosition = new Vector2(0f, y);
+        row.Text.Value = shown.text;
+        IReadOnlyList<string> layers = TutorialIcons.For(shown.useArtPrefab);
+        for (int i = 0; i < row.Layers.Length; i++)
+        {
+            Image layer = row.Layers[i];
+            layer.GameObject.SetActive(i < layers.Count);
+            if (i < layers.Count) layer.Sprite = Presentation.Art.ArtCatalog.Sprite(layers[i]);
+        }
+    }
+
+    private static bool DismissedByClick(TutorialItem item) =>
+        item.dismissMethod is DismissMethod.afterClick or DismissMethod.eitherFiveSecondOrClick;
+
+    /// <summary>The panel's own click: it dismisses what a click dismisses, and never reaches the shooter below.</summary>
+    public void OnClicked() => controller?.Continue();
+
+    /// <summary>The colour the line's pulse starts from.</summary>
+    public static readonly Color ContinueColour = new(0.45f, 0.28f, 0.62f);
+}
