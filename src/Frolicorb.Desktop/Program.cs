@@ -1,5 +1,6 @@
 using Frolicorb.Desktop;
 using Frolicorb.Desktop.Hosting;
+using Frolicorb.Store.Ads;
 
 HostOptions? options = HostOptions.Parse(args, out string? error);
 if (options is null)
@@ -8,6 +9,7 @@ if (options is null)
     Console.Error.WriteLine(HostOptions.Usage);
     return 2;
 }
+if (options.AdFill is { } fill) HouseAdNetwork.DefaultFill = fill;
 IGameApp app = options.ShowcaseSprites is { } sprites
     ? new ShowcaseApp(sprites)
     : new FrolicorbApp(options.Level, options.Scene, options.Autoplay);

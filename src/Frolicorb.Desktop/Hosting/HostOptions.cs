@@ -1,4 +1,5 @@
 using System.Globalization;
+using Frolicorb.Store.Ads;
 
 namespace Frolicorb.Desktop.Hosting;
 
@@ -26,6 +27,8 @@ public sealed record HostOptions
     public int Seed { get; init; } = 1;
     public int WindowWidth { get; init; } = DefaultWindowWidth;
     public int WindowHeight { get; init; } = DefaultWindowHeight;
+    /// <summary>The kinds of house advert the two networks fill; every kind when not given.</summary>
+    public IReadOnlySet<AdKind>? AdFill { get; init; }
 
     /// <summary>A run that measures or photographs the host rather than a player's game: it leaves the saves alone.</summary>
     public bool IsTestRun => ScreenshotPath is not null || IsMeasuringRun;
@@ -34,7 +37,7 @@ public sealed record HostOptions
     public bool IsMeasuringRun => FrameStatsFrames is not null || IdleStatsSeconds is not null;
 
     public const string Usage =
-        "usage: Frolicorb [--screenshot PATH [--frames N]] [--frame-stats N] [--idle-stats N] [--showcase K] [--window WxH] [--level N] [--scene home|map] [--autoplay] [--seed S]";
+        "usage: Frolicorb [--screenshot PATH [--frames N]] [--frame-stats N] [--idle-stats N] [--showcase K] [--window WxH] [--level N] [--scene home|map] [--autoplay] [--seed S] [--ad-fill KINDS]";
 
     /// <summary>Reads the arguments; on a mistake returns null and says what was wrong in <paramref name="error"/>.</summary>
     public static HostOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -57,6 +60,7 @@ public sealed record HostOptions
                 "--seed" => int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed) ? options with { Seed = seed } : null,
                 "--window" => WithWindowSize(options, value),
                 "--scene" when value is "home" or "map" => options with { Scene = value },
+                "--ad-fill" => AdFillOf(value) is { } fill ? options with { AdFill = fill } : null,
                 _ => null,
             };
             if (next is null)
@@ -80,6 +84,20 @@ public sealed record HostOptions
         return options with { WindowWidth = width, WindowHeight = height };
     }
 
+    /// <summary>"none", or a comma list of banner, interstitial and video.</summary>
+    private static HashSet<AdKind>? AdFillOf(string? value)
+    {
+        if (value == "none") return new HashSet<AdKind>();
+        var kinds = new HashSet<AdKind>();
+        foreach (string name in (value ?? "").Split(','))
+        {
+            AdKind? kind = name switch { "banner" => AdKind.Banner, "interstitial" => AdKind.Interstitial, "video" => AdKind.Rewarded, _ => null };
+            if (kind is null) return null;
+            kinds.Add(kind.Value);
+        }
+        return kinds;
+    }
+
     private static bool TryPixels(string text, out int pixels) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out pixels) && pixels is >= 100 and <= 8192;
 
@@ -91,6 +109,7 @@ public sealed record HostOptions
         "--seed" => $"--seed needs a whole number, not '{value}'.",
         "--window" => $"--window needs a size such as 1200x900 (100 to 8192 pixels each way), not '{value}'.",
         "--scene" => $"--scene needs 'home' or 'map', not '{value}'.",
+        "--ad-fill" => $"--ad-fill needs none, or a comma list of banner, interstitial and video, not '{value}'.",
         _ => $"Unknown option '{flag}'.",
     };
 }

@@ -25,12 +25,8 @@ public readonly record struct Letterbox(int X, int Y, int Width, int Height)
     public bool Contains(Vector2 window) =>
         window.X >= X && window.X < X + Width && window.Y >= Y && window.Y < Y + Height;
 
-    /// <summary>A window point as a game screen point; with <paramref name="clamp"/> it is kept on the game area.</summary>
-    public Vector2 ToGameScreen(Vector2 window, bool clamp)
-    {
-        var game = new Vector2(window.X - X, Y + Height - window.Y);
-        return clamp ? Vector2.Clamp(game, Vector2.Zero, new Vector2(Width, Height)) : game;
-    }
+    /// <summary>A window point as a game screen point; points off the game area stay off it.</summary>
+    public Vector2 ToGameScreen(Vector2 window) => new(window.X - X, Y + Height - window.Y);
 
     public Vector2 ToWindow(Vector2 gameScreen) => new(X + gameScreen.X, Y + Height - gameScreen.Y);
 }

@@ -10,8 +10,8 @@ namespace Frolicorb.Desktop.Input;
 
 /// <summary>
 /// The window's mouse and keyboard as the game's input events, in game screen pixels (bottom-left origin).
-/// A press outside the game area is ignored; while the button is held the pointer is kept on the game area,
-/// even when it leaves the window, and its release is still reported.
+/// A press outside the game area is ignored; while the button is held the pointer is reported where it is, even
+/// outside the window, and so is its release (see <see cref="PointerReport"/>).
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
@@ -19,8 +19,7 @@ public sealed class RaylibInput : IInputSource
     private readonly List<RawInput> _raw = new();
     private readonly HashSet<int> _keysDown = new();
     private readonly bool _fromCallbacks;
-    private bool _pointerHeld;
-    private Vector2 _lastPointer = new(float.NaN);
+    private readonly PointerReport _pointer = new();
     private Vector2 _gatheredWindowPointer = new(float.NaN);
 
     public RaylibInput(Log log)
@@ -41,13 +40,11 @@ public sealed class RaylibInput : IInputSource
         else ReadFrameStates(_raw);
         foreach (RawInput input in _raw)
         {
-            if (input.IsMouse) OnButton(input.Down, input.WindowPosition, box);
+            if (input.IsMouse) _pointer.Button(input.Down, input.WindowPosition, box, _pending);
             else OnKey(input.Code, input.Down);
         }
         _gatheredWindowPointer = GetMousePosition();
-        Vector2 pointer = box.ToGameScreen(_gatheredWindowPointer, clamp: _pointerHeld);
-        if (pointer != _lastPointer) _pending.Add(InputEvent.Move(pointer));
-        _lastPointer = pointer;
+        _pointer.Pointer(_gatheredWindowPointer, box, _pending);
         Vector2 wheel = GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) _pending.Add(InputEvent.Wheel(wheel));
     }
@@ -59,7 +56,7 @@ public sealed class RaylibInput : IInputSource
     public void LoseFocus()
     {
         _pending.Add(InputEvent.FocusLost());
-        _pointerHeld = false;
+        _pointer.LoseFocus();
         _keysDown.Clear();
     }
 
@@ -67,20 +64,6 @@ public sealed class RaylibInput : IInputSource
     {
         into.AddRange(_pending);
         _pending.Clear();
-    }
-
-    private void OnButton(bool down, Vector2 window, Letterbox box)
-    {
-        if (down && !_pointerHeld && box.Contains(window))
-        {
-            _pointerHeld = true;
-            _pending.Add(InputEvent.Down(box.ToGameScreen(window, clamp: true)));
-        }
-        else if (!down && _pointerHeld)
-        {
-            _pointerHeld = false;
-            _pending.Add(InputEvent.Up(box.ToGameScreen(window, clamp: true)));
-        }
     }
 
     private void OnKey(int code, bool down)

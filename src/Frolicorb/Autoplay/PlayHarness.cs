@@ -24,8 +24,9 @@ public sealed class PlayHarness
 
     private readonly ScriptedInput _input = new();
 
+    /// <summary>A level in a world of its own; <paramref name="screen"/> is the game screen in pixels, the 480 × 800 design screen when not given.</summary>
     public PlayHarness(int level, int seed = 1, MapData? fixture = null, ILogSink? log = null, IAudioDevice? audio = null,
-        string? saveFolder = null, IReadOnlyList<TutorialItem>? tutorials = null)
+        string? saveFolder = null, IReadOnlyList<TutorialItem>? tutorials = null, (int width, int height)? screen = null)
     {
         World = new World(new WorldOptions
         {
@@ -34,6 +35,8 @@ public sealed class PlayHarness
             Input = _input,
             Audio = audio ?? new SilentAudioDevice(),
             LogSink = log ?? new ConsoleLogSink { MinimumLevel = LogLevel.Error },
+            ScreenWidth = screen?.width ?? 480,
+            ScreenHeight = screen?.height ?? 800,
         });
         var options = new GameSceneOptions { Level = level, Fixture = fixture, Tutorials = tutorials };
         GameScene.Register(World, () => options);

@@ -25,13 +25,33 @@ public sealed partial class BubbleBoard
         mapData = CurrentLevelRecord();
         if (mapData is null) return;
         float r = Bubble.BUBBLE_RADIUS;
-        BoardY = MathF.Max(GameplayController.TopLimit, RowHeight * (mapData.mapSizeY + 1));
+        BoardY = RestingHeightAtLoad();
         Vector3 at = _transform.Position;
         _transform.Position = new Vector3(GameplayController.LeftWall - 0.05f + r / 2f, BoardY + LoadLiftRows * RowHeight, at.Z);
         lengthY = mapData.mapSizeY + SpareRows;
         _bubblesArray = new Bubble?[lengthY, Columns];
         currentLoadState = 0;
         UpdateLoadingMap();
+    }
+
+    /// <summary>
+    /// Where the board's origin rests when the level starts: a short level hangs its top row at the top limit, a tall
+    /// one is raised so that its row 0 rests one row height above the bottom limit.
+    /// </summary>
+    public float RestingHeightAtLoad() =>
+        MathF.Max(GameplayController.TopLimit, GameplayController.BotLimit + RowHeight * ((mapData?.mapSizeY ?? 0) + 1));
+
+    /// <summary>
+    /// The play field's limits moved (the window changed shape) while the board was at rest: it rests again where
+    /// it would for the new limits, at its starting height before the first shot and its fitted height after.
+    /// </summary>
+    public void RestAfterRefit(bool beforeFirstShot)
+    {
+        BoardY = RestingHeightAtLoad();
+        if (!didFinishLoading || isMoving) return;
+        float y = beforeFirstShot ? BoardY : FitDestination();
+        _transform.Position = _transform.Position with { Y = y };
+        UpdateBoardedBubbles();
     }
 
     /// <summary>Lays the level's bubble entries from <see cref="currentLoadState"/> on, in file order.</summary>

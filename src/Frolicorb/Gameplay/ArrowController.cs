@@ -57,6 +57,8 @@ public sealed class ArrowController : Behaviour
             ArrowParts.Add(MakeDot(p_transform, new Vector3(DotSpacing * i + FirstDotOffset, 0f, 0f)));
         for (int j = 0; j < lengthExtend; j++)
             extenderParts.Add(MakeDot(e_transform, new Vector3(DotSpacing * j, 0f, 0f)));
+        // nothing of the line shows before the player aims: not during the opening, not over the loaded bubble
+        SetHighlightVisible(false);
     }
 
     private SpriteRenderer MakeDot(Transform parent, Vector3 localPosition)
@@ -82,7 +84,7 @@ public sealed class ArrowController : Behaviour
         else
         {
             PlaceExtender(anchor, bumperAngle);
-            extender?.SetActive(true);
+            extender?.SetActive(_highlighted);
             LayOutExtender(powerUp);
         }
         if (needExtend != 2) punchPosition = Vector3.Zero;
@@ -210,7 +212,15 @@ public sealed class ArrowController : Behaviour
         foreach (SpriteRenderer dot in extenderParts) dot.Sprite = sprite;
     }
 
-    public void SetHighlightVisible(bool visible) => partsContainer?.SetActive(visible);
+    /// <summary>Shows or hides the whole line: its dots, and the reflected part when the last layout has one.</summary>
+    public void SetHighlightVisible(bool visible)
+    {
+        _highlighted = visible;
+        partsContainer?.SetActive(visible);
+        extender?.SetActive(visible && needExtend != 0);
+    }
+
+    private bool _highlighted;
 
     public IEnumerator SetArrowScalingDelay()
     {

@@ -56,9 +56,12 @@ public sealed partial class GameManager : Behaviour
         if (instance == this) instance = null;
     }
 
-    public void SetKitPosition()
+    public void SetKitPosition() => SetKitPosition(0f);
+
+    /// <summary>The seats stand around the mother, who stands <paramref name="bottomShift"/> above her place on the design screen.</summary>
+    public void SetKitPosition(float bottomShift)
     {
-        for (int k = 0; k < Seats.Length; k++) kitPos[k] = new Vector3(Seats[k], 0f);
+        for (int k = 0; k < Seats.Length; k++) kitPos[k] = new Vector3(Seats[k].X, Seats[k].Y + bottomShift, 0f);
     }
 
     public void ResetStatus()

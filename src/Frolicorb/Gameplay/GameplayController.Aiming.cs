@@ -27,6 +27,9 @@ public sealed partial class GameplayController
         return MathF.Atan2(p.Y - o.Y, p.X - o.X) * GameMath.Rad2Deg;
     }
 
+    /// <summary>The angle a shot released at world point <paramref name="p"/> leaves at: the aim angle, clamped as every launch is.</summary>
+    public float ShotAngleOf(Vector3 p) => ClampShotAngle(AimAngleOf(p));
+
     private Vector3? PointerWorldPoint()
     {
         Camera? cam = World.MainCamera;
@@ -95,7 +98,12 @@ public sealed partial class GameplayController
 
     public void TouchBegan(Vector3 touch)
     {
-        if (isShooting || TutorialController.HoldsShooter) return;
+        if (TutorialController.HoldsShooter) return;
+        if (isShooting)
+        {
+            ShowNotReady();
+            return;
+        }
         if (TutorialController.instance is { isWaitingClick: true } tutorial) tutorial.isWaitingClick = false;
         Collider2D? under = ColliderUnder(touch);
         if (under is not null && under == touchableArea && !bubbleSwapping)
@@ -103,8 +111,7 @@ public sealed partial class GameplayController
             if (TutorialController.IsWaiting) return;
             _shootArrow?.GameObject.SetActive(true);
             _usingArrow = _displayingArrow = true;
-            float a = AimAngleOf(touch);
-            LayOutLines(a);
+            LayOutLines(ShotAngleOf(touch));
             needUpdateArrowPosition = true;
             TouchMoved(touch);
         }
@@ -134,7 +141,8 @@ public sealed partial class GameplayController
     {
         if (!_usingArrow) return;
         _displayingArrow = true;
-        float a = AimAngleOf(touch);
+        // the guide shows the path the shot will take: the same clamp as the launch
+        float a = ShotAngleOf(touch);
         if (_shootArrow is not null) _shootArrow.Transform.Rotation = a;
         if (_shootArrow1 is not null && _shootArrow2 is not null)
         {
@@ -150,6 +158,7 @@ public sealed partial class GameplayController
         _displayingArrow = false;
         if (_loadedBubble is null || _loadedBubble.isMoving || !_usingArrow || isShooting)
         {
+            if (_usingArrow) ShowNotReady();
             _usingArrow = false;
             return;
         }
@@ -188,6 +197,13 @@ public sealed partial class GameplayController
             _shootArrow1.SetHighlightVisible(highlighted);
             _shootArrow2.SetHighlightVisible(highlighted);
         }
+    }
+
+    /// <summary>The guide lines start at the loaded slot; the layout moves them when the slot moves.</summary>
+    public void MoveGuideLinesTo(Vector3 origin)
+    {
+        foreach (GameObject? line in new[] { _shootArrow?.GameObject, _branchArrowObject1, _branchArrowObject2 })
+            if (line is not null) line.Transform.Position = origin with { Z = line.Transform.Position.Z };
     }
 
     public static float GetArrow1Angle(float angle) => MathF.Min(angle + 30f, 160f);

@@ -238,6 +238,10 @@ public sealed partial class GameplayController
             SHOOT_COUNT += 1;
             TutorialController.instance?.OnShot();
         }
+        else
+        {
+            ShowNotReady();
+        }
         bool firstShot = launched && SHOOT_COUNT == 1;
         if (_shootArrow is not null)
         {
@@ -263,7 +267,7 @@ public sealed partial class GameplayController
         isShooting = true;
         shooterEffectID = loaded.effectID;
         bouncePosition = LoadedPosition!.Position;
-        float angle = ClampShotAngle(AimAngleOf(pos));
+        float angle = ShotAngleOf(pos);
         if (_shootArrow is not null) _shootArrow.Transform.Rotation = angle;
         Launch(loaded, angle);
         if (loaded.GetComponent<CircleCollider2D>() is null && ArrowController.punchPosition != Vector3.Zero)

@@ -37,6 +37,8 @@ public sealed partial class GameplayController : Behaviour
     public BubbleBoard? _bubbleBoard;
     public Platform.Ui.Text? txtScore;
     public Platform.Ui.Text? txtTarget;
+    /// <summary>The level's number on the band ("Level 12").</summary>
+    public Platform.Ui.Text? txtLevel;
     public TextMesh? txtRemain;
     public GameObject? CFP;
     public GameObject? popup;

@@ -14,8 +14,11 @@ namespace Frolicorb.LanternsBoosters;
 /// </summary>
 public sealed partial class BoosterManager : Behaviour
 {
-    /// <summary>World height the panel waits at, out of view, until the level slides it in.</summary>
-    public const float HiddenHeight = -6f;
+    /// <summary>How far below the view's bottom edge the panel waits, out of view, until the level slides it in.</summary>
+    public const float HiddenDepth = 1.7f;
+
+    /// <summary>World height the panel waits at: below the view's bottom edge, whatever the screen's shape.</summary>
+    public float HiddenHeight => -(World.MainCamera?.OrthographicSize ?? Platform.Ui.Canvas.DefaultOrthographicSize) - HiddenDepth;
 
     public static BoosterManager? _instance;
 

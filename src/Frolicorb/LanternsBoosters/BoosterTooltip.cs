@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 
@@ -13,7 +14,8 @@ public sealed class BoosterTooltip : Behaviour
     public const float RestSeconds = 0.5f;
     /// <summary>How far above the pointed thing the panel's centre sits, in world units.</summary>
     public const float Lift = 0.85f;
-    private const float EdgeMargin = 1.7f;
+    // the panel keeps this far from the view's edges, in world units
+    private const float EdgeMargin = 0.06f;
 
     public BottleController? bottles;
     public BoosterManager? booster;
@@ -51,9 +53,27 @@ public sealed class BoosterTooltip : Behaviour
         if (description is not null) description.Value = what;
         if (stock is not null) stock.Value = count;
         Vector3 at = target.Transform.Position;
-        float x = Math.Clamp(at.X, -EdgeMargin, EdgeMargin);
-        panel.Transform.Position = new Vector3(x, at.Y + Lift, panel.Transform.Position.Z);
+        (float x, float y) = InsideView(new Vector2(at.X, at.Y + Lift));
+        panel.Transform.Position = new Vector3(x, y, panel.Transform.Position.Z);
         panel.SetActive(true);
+    }
+
+    /// <summary>The panel's centre moved, where needed, so that the whole panel stays inside the view.</summary>
+    public (float x, float y) InsideView(Vector2 wanted)
+    {
+        Vector2 half = PanelHalfSize();
+        Camera? cam = World.MainCamera;
+        float viewX = cam?.HalfWidth ?? half.X, viewY = cam?.OrthographicSize ?? half.Y;
+        Vector2 centre = cam is null ? Vector2.Zero : new Vector2(cam.Transform.Position.X, cam.Transform.Position.Y);
+        float roomX = MathF.Max(0f, viewX - half.X - EdgeMargin), roomY = MathF.Max(0f, viewY - half.Y - EdgeMargin);
+        return (Math.Clamp(wanted.X, centre.X - roomX, centre.X + roomX), Math.Clamp(wanted.Y, centre.Y - roomY, centre.Y + roomY));
+    }
+
+    private Vector2 PanelHalfSize()
+    {
+        if (panel?.GetComponent<RectTransform>() is not { } rect) return Vector2.Zero;
+        Vector3[] corners = rect.GetWorldCorners();
+        return new Vector2(MathF.Abs(corners[2].X - corners[0].X), MathF.Abs(corners[2].Y - corners[0].Y)) / 2f;
     }
 
     /// <summary>The slot or lantern the hovered object belongs to, if any.</summary>

@@ -67,6 +67,12 @@ public sealed class BottleController : Behaviour
             if (FillOf((int)b.type) > 0f && b.GameObject.ActiveInHierarchy) b.DrainLantern();
     }
 
+    /// <summary>The window changed shape: the lanterns stand higher or lower by <paramref name="shift"/> with the bottom edge.</summary>
+    public void FollowBottomEdge(float shift)
+    {
+        foreach (Bottle b in InShowOrder()) b.showPosition += new Vector3(0f, shift, 0f);
+    }
+
     public void ResetBottles()
     {
         foreach (Bottle b in InShowOrder()) b.isUsing = false;

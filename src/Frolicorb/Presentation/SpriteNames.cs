@@ -71,6 +71,7 @@ public static class SpriteNames
     {
         "dot/blue", "dot/red", "dot/yellow", "dot/green", "dot/other", "dot/gray", "dot/pink",
     };
+    public const string HudBand = "hud/band";
     public const string StarBarFrame = "hud/star-bar-frame";
     public const string StarBarFill = "hud/star-bar-fill";
     public const string StarBarMark = "hud/star-bar-mark";

@@ -16,24 +16,32 @@ namespace Frolicorb.Scenes;
 public static partial class GameScene
 {
     public const int InterfaceSortingOrder = 100;
-    // the counters sit where the play screen's plates were drawn for the 480 × 800 design screen
-    private static readonly Vector2 ScoreCentre = new(-144f, -33f);
-    private static readonly Vector2 ScorePlateSize = new(168f, 52f);
-    private static readonly Vector2 BabyCounterCentre = new(33f, -33f);
-    private static readonly Vector2 BabyCounterPlateSize = new(148f, 52f);
-    private static readonly Vector2 StarBarCentre = new(-144f, -78f);
-    private static readonly Vector2 StarBarSize = new(150f, 26f);
+    // the band's pieces, from the top edge's middle in pixels of a canvas as wide as the design screen
+    private static readonly Vector2 ScoreCentre = new(-148f, -30f);
+    private static readonly Vector2 ScorePlateSize = new(168f, 50f);
+    private static readonly Vector2 BabyCounterCentre = new(30f, -30f);
+    private static readonly Vector2 BabyCounterPlateSize = new(148f, 50f);
+    private static readonly Vector2 StarBarCentre = new(-148f, -77f);
+    private static readonly Vector2 StarBarSize = new(150f, 24f);
+    private static readonly Vector2 LevelCentre = new(30f, -77f);
+    private static readonly Vector2 LevelSize = new(148f, 28f);
+    private static readonly Vector2 PauseFromCorner = new(-40f, -46f);
 
     /// <summary>The interface over the play field: the star bar, the pause button, the backdrop and the panels' root.</summary>
     private static void MakeInterface(World world, GameplayController c)
     {
         var hudObj = new GameObject(world, "HUD");
+        // its rectangle from the start: the pieces anchored to its top edge are placed against it as they are made
+        hudObj.AddComponent<RectTransform>();
         Canvas canvas = hudObj.AddComponent<Canvas>();
         canvas.SortingOrder = InterfaceSortingOrder;
+        // the band and its pieces keep their size to the board, which always spans the design screen's width
+        canvas.MatchWidthOrHeight = 0f;
         c.txtScore = MakeCounter(world, hudObj.Transform, "Score", ScoreCentre, ScorePlateSize, SpriteNames.ScorePlate, 0f, "0");
         c.txtTarget = MakeCounter(world, hudObj.Transform, "Target", BabyCounterCentre, BabyCounterPlateSize, SpriteNames.BabyCounterPlate, 14f, "0/0");
         c.CFP = c.txtTarget.GameObject;
         MakeStarBar(world, hudObj.Transform, c);
+        c.txtLevel = MakeLevelLabel(world, hudObj.Transform);
         GameSceneController scene = new GameObject(world, "GameSceneController").AddComponent<GameSceneController>();
         scene.gamePlayController = c;
         scene.hud = hudObj.Transform;
@@ -94,7 +102,7 @@ public static partial class GameScene
     {
         RectTransform box = Box(world, "PauseButton", hud, Vector2.Zero, new Vector2(56f, 56f));
         box.AnchorMin = box.AnchorMax = Vector2.One;
-        box.AnchoredPosition = new Vector2(-38f, -40f);
+        box.AnchoredPosition = PauseFromCorner;
         Image face = box.GameObject.AddComponent<Image>();
         face.Sprite = ArtCatalog.Sprite(SpriteNames.PauseButton);
         face.PreserveAspect = true;
@@ -109,6 +117,15 @@ public static partial class GameScene
             }),
         });
         return button;
+    }
+
+    private static Text MakeLevelLabel(World world, Transform hud)
+    {
+        RectTransform box = TopCentreBox(world, "Level", hud, LevelCentre, LevelSize);
+        Text text = Label(world, "LevelText", box.Transform, Vector2.Zero, LevelSize, "", 21f, PanelParts.Light);
+        text.OutlineColor = new Platform.Rendering.Color(0.2f, 0.12f, 0.35f);
+        text.OutlineWidth = 0.06f;
+        return text;
     }
 
     private static RectTransform TopCentreBox(World world, string name, Transform parent, Vector2 offset, Vector2 size)

@@ -20,12 +20,11 @@ public static partial class GameScene
     // half a pixel of the design screen: her slow breathing redraws the screen only when it shows
     private const float MotherPoseTolerance = 0.005f;
 
-    private static ArrowController MakeGuideLine(World world, GameplayController c)
+    private static ArrowController MakeGuideLine(World world, GameplayController c, out Transform startPoint)
     {
         var start = new GameObject(world, "ArrowStart");
-        start.Transform.Position = LoadedPosition;
+        startPoint = start.Transform;
         var line = new GameObject(world, "ShootArrow");
-        line.Transform.Position = LoadedPosition;
         line.Transform.Rotation = 90f;
         var parts = new GameObject(world, "Parts", line.Transform);
         var extender = new GameObject(world, "Extender", line.Transform);
@@ -90,20 +89,21 @@ public static partial class GameScene
         return obj;
     }
 
-    private static void MakeCounters(World world, GameplayController c)
+    /// <summary>The moves counter: its number, and the plate behind it (placed by the layout).</summary>
+    private static Transform MakeCounters(World world, GameplayController c)
     {
-        c.txtRemain = Counter(world, "Remain", MovesPosition, SpriteNames.MovesPlate, "");
+        c.txtRemain = Counter(world, "Remain", SpriteNames.MovesPlate, "", out Transform plate);
+        return plate;
     }
 
-    private static TextMesh Counter(World world, string name, Vector3 at, string plate, string initial)
+    private static TextMesh Counter(World world, string name, string plate, string initial, out Transform plateTransform)
     {
         var plateObj = new GameObject(world, name + "Plate");
-        plateObj.Transform.Position = at + new Vector3(0f, 0f, 0.5f);
+        plateTransform = plateObj.Transform;
         SpriteRenderer r = plateObj.AddComponent<SpriteRenderer>();
         r.Sprite = ArtCatalog.Sprite(plate);
         r.SortingOrder = HudSortingOrder - 1;
         var obj = new GameObject(world, name);
-        obj.Transform.Position = at;
         obj.Transform.LocalScale = new Vector3(0.12f, 0.12f, 1f);
         TextMesh text = obj.AddComponent<TextMesh>();
         text.Text = initial;
@@ -116,7 +116,6 @@ public static partial class GameScene
     private static SkeletonAnimation MakeMother(World world)
     {
         var obj = new GameObject(world, "Mother");
-        obj.Transform.Position = MotherPosition;
         obj.Transform.LocalScale = new Vector3(MotherScale, MotherScale, 1f);
         SkeletonAnimation figure = obj.AddComponent<SkeletonAnimation>();
         figure.Data = Characters.Mother();

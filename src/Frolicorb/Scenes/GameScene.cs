@@ -26,14 +26,11 @@ public static partial class GameScene
     public const string Name = "GameScene";
     private const string BackgroundName = "Background";
 
-    public static readonly Vector3 LoadedPosition = new(0f, -3.3f, 0f);
-    public static readonly Vector3 WaitingPosition = new(-1.0f, -3.7f, 0f);
-    public static readonly Vector3 PosWaitingPosition = new(-1.6f, -3.8f, 0f);
-    public static readonly Vector3 MotherPosition = new(1.1f, -3.55f, 0f);
-    public static readonly Vector3 MovesPosition = new(1.95f, -3.75f, -1f);
     public static readonly Vector3 BannerPosition = new(-5f, 0.6f, -4f);
-    /// <summary>Half the view's height: the aim area runs from the bottom of the screen to its top.</summary>
-    public const float HalfViewHeight = 4.3f;
+    /// <summary>The moves plate lies just behind its number.</summary>
+    public static readonly Vector3 MovesPlateOffset = new(0f, 0f, 0.5f);
+    // over the board, its looks and its effects; under freed babies, the mother, the guide line and the texts
+    public const int HudBandSortingOrder = 10;
 
     /// <summary>Registers the scene; every open builds it for the options of the moment.</summary>
     public static void Register(World world, Func<GameSceneOptions> options) =>
@@ -42,8 +39,11 @@ public static partial class GameScene
     public static GameplayController Build(World world, GameSceneOptions options)
     {
         GlobalData.Level = options.Level;
-        MakeCamera(world);
-        MakeBackground(world);
+        var fitter = new GameObject(world, "PlayScreenFitter").AddComponent<PlayScreenFitter>();
+        // the camera's view follows the screen's shape from the start: the canvases and the panel align with it
+        fitter.cameraView = MakeCamera(world, PlayScreenLayout.For(world.Screen.Width, world.Screen.Height));
+        fitter.background = MakeBackground(world);
+        fitter.hudBand = MakeHudBand(world);
         EnsureSoundManager(world);
         // the banner belongs to the home screen; in play it would cover the shooter
         CommonLib.Ensure(world).HideBanner();
@@ -51,7 +51,7 @@ public static partial class GameScene
         MapDataList catalogue = MakeCatalogue(world, options);
         new GameObject(world, "GameManager").AddComponent<GameManager>();
         BubbleBoard board = new GameObject(world, "BubbleBoard").AddComponent<BubbleBoard>();
-        GameplayController controller = MakeController(world, catalogue, board);
+        GameplayController controller = MakeController(world, catalogue, board, fitter);
         board._gameplayController = controller;
         MakeInterface(world, controller);
         TutorialBuilder.Build(world, controller, controller.gameSceneController!);
@@ -60,23 +60,38 @@ public static partial class GameScene
         starter.controller = controller;
         starter.catalogue = catalogue;
         starter.options = options;
+        fitter.controller = controller;
+        fitter.Apply(PlayScreenLayout.For(world.Screen.Width, world.Screen.Height));
         return controller;
     }
 
-    private static void MakeCamera(World world)
+    private static Camera MakeCamera(World world, PlayScreenLayout layout)
     {
         var obj = new GameObject(world, "Main Camera");
         obj.Transform.Position = new Vector3(0f, 0f, -10f);
-        obj.AddComponent<Camera>().OrthographicSize = 4.3f;
+        Camera camera = obj.AddComponent<Camera>();
+        camera.OrthographicSize = layout.OrthographicSize;
+        return camera;
     }
 
-    private static void MakeBackground(World world)
+    private static SpriteRenderer MakeBackground(World world)
     {
         var obj = new GameObject(world, BackgroundName);
         obj.Transform.Position = new Vector3(0f, 0f, 10f);
         SpriteRenderer r = obj.AddComponent<SpriteRenderer>();
         r.Sprite = ArtCatalog.Sprite(SpriteNames.Background);
         r.SortingOrder = -100;
+        return r;
+    }
+
+    /// <summary>The band the score, stars, babies, level and pause button stand on; the board hangs below it.</summary>
+    private static SpriteRenderer MakeHudBand(World world)
+    {
+        var obj = new GameObject(world, "HudBand");
+        SpriteRenderer r = obj.AddComponent<SpriteRenderer>();
+        r.Sprite = ArtCatalog.Sprite(SpriteNames.HudBand);
+        r.SortingOrder = HudBandSortingOrder;
+        return r;
     }
 
     private static void EnsureSoundManager(World world)
@@ -104,78 +119,42 @@ public static partial class GameScene
         return catalogue;
     }
 
-    private static GameplayController MakeController(World world, MapDataList catalogue, BubbleBoard board)
+    private static GameplayController MakeController(World world, MapDataList catalogue, BubbleBoard board, PlayScreenFitter fitter)
     {
         var obj = new GameObject(world, "GameplayController");
         GameplayController c = obj.AddComponent<GameplayController>();
         c.dataList = catalogue;
         c._bubbleBoard = board;
-        MakeShooter(world, c);
+        fitter.nest = MakeShooter(world, c);
         MakeAreas(world, c);
-        c._shootArrow = MakeGuideLine(world, c);
+        c._shootArrow = MakeGuideLine(world, c, out fitter.guideStart);
         c.popup = MakeBanner(world);
-        MakeCounters(world, c);
+        fitter.movesPlate = MakeCounters(world, c);
         c.skeAnim = MakeMother(world);
+        fitter.mother = c.skeAnim.Transform;
         c.subBubbleTextPrefab = MovesTextTemplate("-2", new Color(0.95f, 0.3f, 0.3f));
         c.addBubbleTextPrefab = MovesTextTemplate("+2", new Color(0.4f, 0.9f, 0.4f));
         LanternsBoostersBuilder.Build(world, c);
         return c;
     }
 
-    private static void MakeShooter(World world, GameplayController c)
+    /// <summary>The nest the loaded bubble sits in, and the shooter's three slots (placed by the layout).</summary>
+    private static Transform MakeShooter(World world, GameplayController c)
     {
         var shooterBase = new GameObject(world, "ShooterBase");
-        shooterBase.Transform.Position = LoadedPosition + new Vector3(-0.4f, -0.3f, 1f);
         shooterBase.AddComponent<SpriteRenderer>().Sprite = ArtCatalog.Sprite(SpriteNames.ShooterBase);
         c.BoardAttachPoint = new GameObject(world, "BoardAttachPoint").Transform;
-        c.LoadedPosition = Slot(world, "LoadedPosition", LoadedPosition);
-        c.WaitingPosition = Slot(world, "WaitingPosition", WaitingPosition);
-        c.PosWaitingPosition = Slot(world, "PosWaitingPosition", PosWaitingPosition);
+        c.LoadedPosition = new GameObject(world, "LoadedPosition").Transform;
+        c.WaitingPosition = new GameObject(world, "WaitingPosition").Transform;
+        c.PosWaitingPosition = new GameObject(world, "PosWaitingPosition").Transform;
         c.BubbleAttachPoint = c.BoardAttachPoint;
+        return shooterBase.Transform;
     }
 
-    private static Transform Slot(World world, string name, Vector3 at)
-    {
-        var obj = new GameObject(world, name);
-        obj.Transform.Position = at;
-        return obj.Transform;
-    }
-
+    /// <summary>The aim area and, in front of it, the swap area over the shooter; the layout sizes both.</summary>
     private static void MakeAreas(World world, GameplayController c)
     {
-        var aim = new GameObject(world, "TouchableArea");
-        c.touchableArea = aim.AddComponent<BoxCollider2D>();
-        var swap = new GameObject(world, "SwapBubbleArea");
-        swap.Transform.Position = new Vector3((LoadedPosition.X + WaitingPosition.X) / 2f, (LoadedPosition.Y + WaitingPosition.Y) / 2f, -1f);
-        BoxCollider2D swapBox = swap.AddComponent<BoxCollider2D>();
-        swapBox.Size = new Vector2(MathF.Abs(LoadedPosition.X - WaitingPosition.X) + 0.9f, 0.95f);
-        c.swapBubbleArea = swapBox;
-    }
-
-    /// <summary>Sizes what follows the view's width once the walls are known: the aim area and the background.</summary>
-    public static void FitToView(GameplayController c, float halfWidth)
-    {
-        FitAimArea(c, halfWidth);
-        FitBackground(c.World, halfWidth);
-    }
-
-    /// <summary>The background keeps its shape and grows to cover a view wider than the design screen.</summary>
-    private static void FitBackground(World world, float halfWidth)
-    {
-        if (GameObject.Find(BackgroundName)?.GetComponent<SpriteRenderer>() is not { Sprite: { } sprite } background) return;
-        Vector2 design = sprite.WorldSize;
-        float cover = MathF.Max(2f * halfWidth / design.X, 2f * HalfViewHeight / design.Y);
-        background.Size = design * MathF.Max(1f, cover);
-    }
-
-    /// <summary>
-    /// The aim area is the whole screen, wall to wall; the swap area lies in front of it over the shooter.
-    /// A release level with or below the shooter still aims (at the lowest angle allowed).
-    /// </summary>
-    private static void FitAimArea(GameplayController c, float halfWidth)
-    {
-        if (c.touchableArea is not BoxCollider2D box) return;
-        box.Transform.Position = Vector3.Zero;
-        box.Size = new Vector2(2f * halfWidth, 2f * HalfViewHeight);
+        c.touchableArea = new GameObject(world, "TouchableArea").AddComponent<BoxCollider2D>();
+        c.swapBubbleArea = new GameObject(world, "SwapBubbleArea").AddComponent<BoxCollider2D>();
     }
 }

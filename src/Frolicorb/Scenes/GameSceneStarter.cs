@@ -22,7 +22,6 @@ public sealed class GameSceneStarter : Behaviour
             catalogue.lstTutorial.AddRange(options.Tutorials ?? Array.Empty<Tutorial.TutorialItem>());
         }
         controller.StartGame();
-        GameScene.FitToView(controller, GameplayController.RightWall + 0.05f);
     }
 
     private static void PutFixtureInPlace(MapDataList catalogue, MapData fixture, int level)

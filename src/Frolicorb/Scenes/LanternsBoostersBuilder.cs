@@ -14,8 +14,9 @@ namespace Frolicorb.Scenes;
 
 /// <summary>
 /// The lanterns at the sides of the play field and the booster panel along the bottom, on a canvas of their own over
-/// the game, with the coin store and the tooltip. Positions are in canvas pixels of the 480×800 design screen:
-/// from the screen's centre for what sits on the canvas itself, from the parent's lower-left corner inside a slot.
+/// the game, with the coin store and the tooltip. The canvas keeps the design screen's width of 480 pixels, as the
+/// board does; positions are in its pixels: from the bottom edge's middle for what sits on the canvas itself, from the
+/// parent's lower-left corner inside a slot.
 /// </summary>
 public static class LanternsBoostersBuilder
 {
@@ -23,13 +24,13 @@ public static class LanternsBoostersBuilder
     public const int CanvasOrder = GameScene.InterfaceSortingOrder - 80;
     private const string ShooterBaseName = "ShooterBase";
     public static readonly Vector2 LanternSize = new(50f, 75f);
-    public static readonly Vector2 UpperRightLantern = new(208f, -115f);
-    public static readonly Vector2 LowerRightLantern = new(208f, -195f);
-    public static readonly Vector2 UpperLeftLantern = new(-208f, -115f);
-    public static readonly Vector2 LowerLeftLantern = new(-208f, -195f);
-    // left of centre, clear of the moves counter at the lower right
-    public static readonly Vector2 PanelCentre = new(-40f, -378f);
-    public static readonly Vector2 TooltipCentre = new(0f, -260f);
+    public static readonly Vector2 UpperRightLantern = new(208f, 285f);
+    public static readonly Vector2 LowerRightLantern = new(208f, 205f);
+    public static readonly Vector2 UpperLeftLantern = new(-208f, 285f);
+    public static readonly Vector2 LowerLeftLantern = new(-208f, 205f);
+    // left of centre under the nest, clear of the moves counter at the lower right
+    public static readonly Vector2 PanelCentre = new(-48f, 32f);
+    public static readonly Vector2 TooltipCentre = new(0f, 140f);
     public static readonly Vector2 SlotSize = new(36f, 36f);
     public const float SlotPitch = 46f;
     public const float IconScale = 0.82f;
@@ -43,8 +44,11 @@ public static class LanternsBoostersBuilder
     public static void Build(World world, GameplayController c)
     {
         var canvasObj = new GameObject(world, "LanternsBoostersCanvas");
+        // its rectangle from the start: the pieces anchored to its bottom edge are placed against it as they are made
+        canvasObj.AddComponent<RectTransform>();
         Canvas canvas = canvasObj.AddComponent<Canvas>();
         canvas.SortingOrder = CanvasOrder;
+        canvas.MatchWidthOrHeight = 0f;
         c.bottles = MakeLanterns(world, canvasObj.Transform);
         c.booster = MakePanel(world, canvasObj.Transform, c);
         StoreBuilder.Build(world);
@@ -70,7 +74,7 @@ public static class LanternsBoostersBuilder
     private static Bottle MakeLantern(World world, Transform parent, Bottle.Type type, Vector2 at)
     {
         int colour = (int)type;
-        RectTransform rect = Centred(world, "Bottle" + type, parent, at, LanternSize);
+        RectTransform rect = OnBottom(world, "Bottle" + type, parent, at, LanternSize);
         rect.GameObject.AddComponent<Image>().Sprite = ArtCatalog.Sprite(SpriteNames.Lanterns[colour]);
         Bottle bottle = rect.GameObject.AddComponent<Bottle>();
         rect.GameObject.AddComponent<Button>().OnClick += bottle.UseBottle;
@@ -118,7 +122,7 @@ public static class LanternsBoostersBuilder
     private static BoosterManager MakePanel(World world, Transform canvas, GameplayController c)
     {
         float width = SlotPitch * (BoosterTable.StockedCount + 1);
-        RectTransform rect = Centred(world, "Booster", canvas, PanelCentre, new Vector2(width, SlotSize.Y + 6f));
+        RectTransform rect = OnBottom(world, "Booster", canvas, PanelCentre, new Vector2(width, SlotSize.Y + 6f));
         BoosterManager panel = rect.GameObject.AddComponent<BoosterManager>();
         panel.gamePlayController = c;
         panel.slotPitch = SlotPitch;
@@ -206,7 +210,7 @@ public static class LanternsBoostersBuilder
     private static BoosterTooltip MakeTooltip(World world, Transform canvas)
     {
         var watcher = new GameObject(world, "TooltipWatcher");
-        RectTransform rect = Centred(world, "Tooltip", canvas, TooltipCentre, new Vector2(300f, 86f));
+        RectTransform rect = OnBottom(world, "Tooltip", canvas, TooltipCentre, new Vector2(300f, 86f));
         Image back = rect.GameObject.AddComponent<Image>();
         back.Sprite = ArtCatalog.Sprite(SpriteNames.Panel);
         back.RaycastTarget = false;
@@ -229,11 +233,12 @@ public static class LanternsBoostersBuilder
         return text;
     }
 
-    /// <summary>A rectangle on the canvas, <paramref name="offset"/> from the screen's centre whatever the screen's size.</summary>
-    private static RectTransform Centred(World world, string name, Transform canvas, Vector2 offset, Vector2 size)
+    /// <summary>A rectangle on the canvas, <paramref name="offset"/> from the bottom edge's middle whatever the screen's shape.</summary>
+    private static RectTransform OnBottom(World world, string name, Transform canvas, Vector2 offset, Vector2 size)
     {
         var obj = new GameObject(world, name, canvas);
         RectTransform rect = obj.AddComponent<RectTransform>();
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
         rect.SizeDelta = size;
         rect.AnchoredPosition = offset;
         return rect;

@@ -54,7 +54,7 @@ public static class LoadingScreen
         var obj = new GameObject(world, "Main Camera");
         obj.Transform.Position = new Vector3(0f, 0f, -10f);
         Camera camera = obj.AddComponent<Camera>();
-        camera.OrthographicSize = GameScene.HalfViewHeight;
+        camera.OrthographicSize = Canvas.DefaultOrthographicSize;
         camera.BackgroundColor = new Color(0.72f, 0.84f, 0.95f);
     }
 

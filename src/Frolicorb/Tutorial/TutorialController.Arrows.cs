@@ -57,10 +57,14 @@ public sealed partial class TutorialController
     /// Points the arrow, and copies of it, at the current level's targets. A target that is not in play (a popped or
     /// missing bubble, a lantern or slot the level does not show) gets no arrow; the entry's dismissal still runs.
     /// </summary>
-    public void CreateTutorialArrow(TutorialItem item)
+    public void CreateTutorialArrow(TutorialItem item) => PlaceArrows();
+
+    /// <summary>Places the arrows of the current level; the number of targets found.</summary>
+    private int PlaceArrows()
     {
-        if (arrow is null) return;
+        if (arrow is null) return 0;
         ArrowTarget[] targets = TargetsOf(GlobalData.Level);
+        int placed = 0;
         for (int i = 0; i < targets.Length; i++)
         {
             GameObject? shown = i == 0 ? arrow : CopyOfArrow(i);
@@ -69,7 +73,9 @@ public sealed partial class TutorialController
             if (!Place(shown, targets[i])) continue;
             shown.SetActive(true);
             _placed.Add((shown, targets[i]));
+            placed++;
         }
+        return placed;
     }
 
     /// <summary>The arrow's copy number <paramref name="index"/>: made from the arrow the first time, then reused.</summary>

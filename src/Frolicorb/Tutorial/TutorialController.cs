@@ -115,15 +115,16 @@ public sealed partial class TutorialController : Behaviour
             GivePromotion(item.sui);
             bool waits = SetWaitFlag(item);
             waiting |= waits;
-            bool dismissed = false;
+            bool dismissed = false, lostTarget = false;
             if (value == TutorialAppear.laternFill) FillLanternsAtOnce(item);
             else if (waiting && (item.tutorialArrows.Count > 0 || item.dismissMethod == DismissMethod.eitherFiveSecondOrClick))
             {
-                if (item.tutorialArrows.Count > 0) CreateTutorialArrow(item);
+                if (item.tutorialArrows.Count > 0) lostTarget = PlaceArrows() == 0 && TargetsOf(GlobalData.Level).Length > 0;
                 isShowingHelp = dismissed = true;
                 ChooseDismissal(item);
             }
-            if (waits || item.dismissMethod == DismissMethod.afterFiveSecond) tutorial?.Show(item, ShownWhile(item, dismissed));
+            // words about a bubble or a slot that is not there would only puzzle the player
+            if ((waits || item.dismissMethod == DismissMethod.afterFiveSecond) && !lostTarget) tutorial?.Show(item, ShownWhile(item, dismissed));
             HoldShooter();
         }
     }

@@ -1,4 +1,5 @@
 using Frolicorb.Desktop.Hosting;
+using Frolicorb.Store.Ads;
 
 namespace Frolicorb.Tests.Desktop;
 
@@ -41,11 +42,22 @@ public class HostOptionsTests
     [InlineData("--window", "50x50", "--window needs a size")]
     [InlineData("--screenshot", "--frames", "--screenshot needs the path")]
     [InlineData("--fullscreen", null, "Unknown option '--fullscreen'")]
+    [InlineData("--ad-fill", "banner,videos", "--ad-fill needs none, or a comma list")]
     public void A_mistake_is_named(string flag, string? value, string expected)
     {
         string[] args = value is null ? new[] { flag } : new[] { flag, value };
         Assert.Null(HostOptions.Parse(args, out string? error));
         Assert.StartsWith(expected, error);
+    }
+
+    [Theory]
+    [InlineData("none", new AdKind[0])]
+    [InlineData("video", new[] { AdKind.Rewarded })]
+    [InlineData("banner,interstitial", new[] { AdKind.Banner, AdKind.Interstitial })]
+    public void The_advert_fill_is_a_list_of_kinds(string value, AdKind[] kinds)
+    {
+        HostOptions options = HostOptions.Parse(new[] { "--ad-fill", value }, out _)!;
+        Assert.Equal(kinds.ToHashSet(), options.AdFill!.ToHashSet());
     }
 
     [Fact]

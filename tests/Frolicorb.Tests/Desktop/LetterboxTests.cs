@@ -24,17 +24,16 @@ public class LetterboxTests
     public void Window_points_become_game_pixels_with_the_origin_at_the_bottom_left(float wx, float wy, float gx, float gy)
     {
         var box = Letterbox.Fit(1200, 900);
-        Assert.Equal(new Vector2(gx, gy), box.ToGameScreen(new Vector2(wx, wy), clamp: false));
+        Assert.Equal(new Vector2(gx, gy), box.ToGameScreen(new Vector2(wx, wy)));
         Assert.Equal(new Vector2(wx, wy), box.ToWindow(new Vector2(gx, gy)));
     }
 
     [Fact]
-    public void A_point_outside_is_kept_on_the_game_area_only_when_clamped()
+    public void A_point_outside_the_game_area_stays_outside_it()
     {
         var box = Letterbox.Fit(1200, 900);
         var outside = new Vector2(1190, -40);
-        Assert.Equal(new Vector2(928, 940), box.ToGameScreen(outside, clamp: false));
-        Assert.Equal(new Vector2(675, 900), box.ToGameScreen(outside, clamp: true));
+        Assert.Equal(new Vector2(928, 940), box.ToGameScreen(outside));
         Assert.False(box.Contains(outside));
         Assert.True(box.Contains(new Vector2(262, 0)));
         Assert.False(box.Contains(new Vector2(937, 0)));

@@ -3,6 +3,7 @@ using Frolicorb.Autoplay;
 using Frolicorb.Board;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform.Input;
+using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
@@ -77,6 +78,78 @@ public class AimingTests
         Assert.Equal(0, h.Shots);
         Assert.False(h.Controller._usingArrow);
         Assert.Equal(90f, h.Controller._shootArrow!.Transform.Rotation, 3);
+    }
+
+    /// <summary>Where the drag ends, as an offset from the loaded slot: above, level with and below the shooter.</summary>
+    [Theory]
+    [InlineData(-1.0f, 2.0f)]
+    [InlineData(1.5f, 1.0f)]
+    [InlineData(-2.2f, 0.0f)]
+    [InlineData(2.2f, -0.15f)]
+    [InlineData(-1.9f, -0.9f)]
+    [InlineData(1.0f, -0.8f)]
+    [InlineData(0.6f, -1.1f)]
+    public void The_guide_shows_the_way_the_shot_leaves_wherever_the_drag_ends(float dx, float dy)
+    {
+        PlayHarness h = PlayFixtures.Ready(GapInTheMiddle);
+        Vector3 origin = h.Controller.LoadedPosition!.Position;
+        Vector2 end = h.ToScreen(origin + new Vector3(dx, dy, 0f));
+        h.Input.Press(h.ToScreen(h.AimPoint(100f)));
+        h.Step();
+        h.Input.MoveTo(end);
+        h.Step(2);
+        ArrowController line = h.Controller._shootArrow!;
+        Assert.True(line.partsContainer!.ActiveSelf, "the guide should show while the drag ends in the aim area");
+        Vector3 firstDot = line.ArrowParts.First(d => d.Enabled).Transform.Position;
+        Vector2 guide = Vector2.Normalize(new Vector2(firstDot.X - origin.X, firstDot.Y - origin.Y));
+
+        Bubble shot = h.Controller._loadedBubble!;
+        h.Input.Release(end);
+        Assert.True(h.StepUntil(() => h.Controller._flyingBubbles.Contains(shot), 30), "the release should fire");
+        Vector2 flight = Vector2.Normalize(shot.velocity);
+        Assert.True(Vector2.Dot(guide, flight) > 0.99999f, $"the guide points {guide}, the shot leaves along {flight}");
+        Assert.True(flight.Y > 0f, "a shot always climbs");
+    }
+
+    [Fact]
+    public void No_dot_shows_before_the_level_starts_nor_over_the_loaded_bubble()
+    {
+        var h = new PlayHarness(1, 1, LevelFixture.Make(GapInTheMiddle));
+        ArrowController line = h.Controller._shootArrow!;
+        int frames = 0;
+        for (; !h.Controller.gameStarted && frames < PlayHarness.StartFrameLimit; frames++)
+        {
+            h.Step();
+            Assert.False(line.partsContainer!.ActiveSelf || line.extender!.ActiveSelf, $"the guide shows at frame {frames} of the opening");
+        }
+        Assert.True(h.StepUntilReady());
+        AimAt(h, 100f);
+        Vector3 origin = h.Controller.LoadedPosition!.Position;
+        float clear = Bubble.BUBBLE_RADIUS / 2f;
+        foreach (SpriteRenderer dot in line.ArrowParts.Concat(line.extenderParts).Where(d => d.Enabled && d.GameObject.ActiveInHierarchy))
+            Assert.True(Vector3.Distance(dot.Transform.Position with { Z = 0f }, origin with { Z = 0f }) > clear, "a dot lies on the loaded bubble");
+    }
+
+    [Fact]
+    public void A_click_the_shooter_refuses_shakes_the_bubble_and_fires_nothing()
+    {
+        PlayHarness h = PlayFixtures.Ready(GapInTheMiddle);
+        h.Board.isMoving = true;
+        Bubble loaded = h.Controller._loadedBubble!;
+        h.PressAndRelease(h.AimPoint(80f));
+        Assert.True(h.StepUntil(() => h.Controller.IsShowingNotReady, 20), "a refused click should shake the bubble");
+        float swing = 0f;
+        for (int i = 0; i < 6; i++, h.Step()) swing = MathF.Max(swing, MathF.Abs(loaded.ShowingPart!.Transform.LocalPosition.X));
+        Assert.InRange(swing * loaded.Transform.LossyScale.X, GameplayController.NotReadySwing * 0.3f, GameplayController.NotReadySwing);
+        Assert.Equal(0, h.Shots);
+        h.Step((int)(GameplayController.NotReadySeconds * 60f) + 2);
+        Assert.False(h.Controller.IsShowingNotReady);
+        Assert.Equal(0f, loaded.ShowingPart.Transform.LocalPosition.X);
+
+        h.Board.isMoving = false;
+        h.Step(30);
+        h.PressAndRelease(h.AimPoint(80f));
+        Assert.True(h.StepUntil(() => h.Shots == 1, 30), "the shooter fires again once the board rests");
     }
 
     public static TheoryData<string> Interruptions => new() { "outside", "focus", "pause" };

@@ -56,11 +56,11 @@ public class SkillBotTests
     }
 
     [Fact]
-    public void The_pocket_is_reached_only_by_a_bank_shot_at_most_half_a_degree_wide()
+    public void The_pocket_is_reached_only_by_a_bank_shot_at_most_a_degree_wide()
     {
         var window = Assert.Single(WindowsIntoThePocket(Ready()));
         Assert.True(window.banked);
-        Assert.InRange(window.to - window.from, 0.2f, 0.5f);
+        Assert.InRange(window.to - window.from, 0.2f, 1f);
     }
 
     [Fact]

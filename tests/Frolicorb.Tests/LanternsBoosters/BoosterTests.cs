@@ -206,7 +206,7 @@ public class BoosterTests
         PlayHarness h = Ready(offers: new[] { 1, 4, 44 });
         Assert.False(h.Controller.isboosterAvailable);
         Assert.False(Panel(h).GameObject.ActiveSelf);
-        Assert.Equal(BoosterManager.HiddenHeight, Panel(h).Transform.Position.Y, 3);
+        Assert.Equal(Panel(h).HiddenHeight, Panel(h).Transform.Position.Y, 3);
     }
 
     [Fact]

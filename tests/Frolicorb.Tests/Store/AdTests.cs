@@ -90,6 +90,7 @@ public class AdTests
         {
             Assert.Equal(0f, t.World.Clock.TimeScale);
             Assert.False(Ready(ads, network, kind));
+            Assert.Equal(kind == AdKind.Interstitial, ads._isInterstitialopen);
             network.Fill.Remove(kind);
             t.Step(outcome == "to the end" ? VideoFrames : Frames(HouseAdScreen.CardCloseAfter + 0.1f));
             ads.screen.Close();
@@ -99,6 +100,7 @@ public class AdTests
         }
 
         Assert.Null(ads.screen.Showing);
+        Assert.False(ads._isInterstitialopen);
         Assert.Equal(1f, t.World.Clock.TimeScale);
         Assert.True(Ready(ads, network, kind));
     }

@@ -111,12 +111,14 @@ public class PurchaseTests
     {
         PlayHarness h = Level(30, NoVideos);
         CartController cart = Cart;
+        int shots = h.Shots;
         cart.ShowBuyBoosterPopup(BoosterType.SUPERSWAP, CoinManager.COST_SUPERSWAP, null, "");
         Settle(h, 1);
         h.Input.TapKey(Key.Enter);
         Settle(h);
         Assert.Equal(20, Coins(h.World));
         Assert.False(cart.IsOpen);
+        Assert.Equal(shots, h.Shots);
 
         cart.OpenStorePopup();
         Settle(h, 1);

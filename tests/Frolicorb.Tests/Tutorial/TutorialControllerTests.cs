@@ -186,15 +186,16 @@ public class TutorialControllerTests
     }
 
     [Theory]
-    [InlineData(NoTarget, DismissMethod.afterClick)]
-    // the fixture's rows stop at 2: level 6's bubble at (6, 3) is missing
-    [InlineData(6, DismissMethod.swapClick)]
-    public void Without_its_target_an_entry_shows_no_arrow_yet_its_dismissal_gives_the_pause_back(int level, DismissMethod method)
+    [InlineData(NoTarget, DismissMethod.afterClick, true)]
+    // the fixture's rows stop at 2: level 6's bubble at (6, 3) is missing, and its words would point at nothing
+    [InlineData(6, DismissMethod.swapClick, false)]
+    public void Without_its_target_an_entry_shows_no_arrow_yet_its_dismissal_gives_the_pause_back(int level, DismissMethod method, bool textShown)
     {
         PlayHarness h = Start(level, Entry(level, TutorialAppear.afterReadyGo, method));
         PastTheHold(h);
         Assert.False(Teacher.arrow!.ActiveSelf);
         Assert.True(Teacher.DismissalPending);
+        Assert.Equal(textShown, Teacher.tutorial!.Showing);
 
         if (method == DismissMethod.swapClick) h.Swap();
         else ClickInPlay(h);

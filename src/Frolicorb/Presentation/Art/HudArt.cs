@@ -9,6 +9,7 @@ public static class HudArt
 
     public static void Register(ArtBook book)
     {
+        book.Add(SpriteNames.HudBand, 480, 106, HudBand);
         book.Add(SpriteNames.StarBarFrame, 300, 30, StarBarFrame);
         book.Add(SpriteNames.StarBarFill, 300, 30, StarBarFill);
         book.Add(SpriteNames.StarBarMark, 12, 34, StarBarMark);
@@ -21,6 +22,32 @@ public static class HudArt
         book.Add(SpriteNames.Banner, 420, 130, Banner);
         book.Add(SpriteNames.BannerWin, 440, 180, BannerWin);
         book.Add(SpriteNames.BannerLose, 440, 180, BannerLose);
+    }
+
+    /// <summary>
+    /// The band across the top of the play screen: an opaque plate of evening sky with a lit top edge and a brass
+    /// rim along its foot, then a soft shadow over the sky below (the last sixth of the picture).
+    /// </summary>
+    private static void HudBand(SKCanvas c, float w, float h)
+    {
+        float foot = h * 100f / 106f;
+        SKColor top = Palette.Mix(Palette.Night, PlateBlue, 0.55f), bottom = Palette.Light(PlateBlue, 0.35f);
+        using (var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, foot), new[] { top, bottom }, null, SKShaderTileMode.Clamp))
+        using (var plate = new SKPaint { Shader = shader, IsAntialias = true })
+            c.DrawRect(new SKRect(0f, 0f, w, foot), plate);
+        using (var shine = Gloss.Fill(SKColors.White.WithAlpha(40)))
+            c.DrawRect(new SKRect(0f, 0f, w, foot * 0.34f), shine);
+        using (var dots = Gloss.Fill(SKColors.White.WithAlpha(26)))
+            for (float x = 12f; x < w; x += 24f)
+                c.DrawCircle(x, foot * 0.52f + ((int)(x / 24f) % 2) * 10f, 2.2f, dots);
+        using (var rim = Gloss.Fill(Palette.Brass))
+            c.DrawRect(new SKRect(0f, foot - 4f, w, foot), rim);
+        using (var rimLight = Gloss.Fill(Palette.Light(Palette.Brass, 0.5f)))
+            c.DrawRect(new SKRect(0f, foot - 4f, w, foot - 3f), rimLight);
+        using var fade = SKShader.CreateLinearGradient(new SKPoint(0, foot), new SKPoint(0, h),
+            new[] { Palette.Ink.WithAlpha(70), Palette.Ink.WithAlpha(0) }, null, SKShaderTileMode.Clamp);
+        using var shadow = new SKPaint { Shader = fade };
+        c.DrawRect(new SKRect(0f, foot, w, h), shadow);
     }
 
     private static void StarBarFrame(SKCanvas c, float w, float h)

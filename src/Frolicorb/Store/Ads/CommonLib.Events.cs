@@ -103,6 +103,7 @@ public sealed partial class CommonLib
             World.Log.Info("Ad show started: " + Placement(kind));
             if (showSecondBanner) network.Hide(AdKind.Banner);
             if (kind == AdKind.Rewarded) _hasReward = false;
+            else _isInterstitialopen = true;
             StopClock();
         };
         network.FailedToShow += (kind, message) =>
@@ -121,6 +122,7 @@ public sealed partial class CommonLib
         World.Log.Info("Ad show complete: " + Placement(kind) + (_hasReward ? " COMPLETED" : " SKIPPED"));
         ResumeClock();
         if (kind == AdKind.Rewarded) CompleteWatchVideo();
+        else _isInterstitialopen = false;
         if (showSecondBanner) network.Show(AdKind.Banner);
         network.Load(kind);
     }

@@ -29,7 +29,9 @@ public sealed partial class CommonLib : Behaviour
     public HouseAdScreen? screen;
 
     public bool isReadyInstitialAd, isReadyRewardedAd;
-    public bool _isPlayingVideo, _hasReward, _isInterstitialopen;
+    public bool _isPlayingVideo, _hasReward;
+    /// <summary>A tip card is on screen, from either network: the scene change it precedes waits for it to close.</summary>
+    public bool _isInterstitialopen;
     public bool _isInterstitialshow;
     public float deltaTime;
     public int countRequestBanner;

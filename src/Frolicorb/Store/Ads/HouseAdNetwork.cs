@@ -15,8 +15,11 @@ public sealed class HouseAdNetwork(string name) : IAdNetwork
 
     public string Name { get; } = name;
 
-    /// <summary>The kinds a load succeeds for; every kind by default.</summary>
-    public HashSet<AdKind> Fill { get; } = new(Enum.GetValues<AdKind>());
+    /// <summary>The kinds new networks fill: every kind, unless the program was told otherwise for testing.</summary>
+    public static IReadOnlySet<AdKind> DefaultFill { get; set; } = new HashSet<AdKind>(Enum.GetValues<AdKind>());
+
+    /// <summary>The kinds a load succeeds for.</summary>
+    public HashSet<AdKind> Fill { get; } = new(DefaultFill);
 
     /// <summary>When set, every show fails before the advert opens.</summary>
     public bool ShowFails { get; set; }

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Frolicorb.Board;
+using Frolicorb.Gameplay;
+using Frolicorb.Platform.Physics2D;
+using Frolicorb.Platform.Rendering;
+using Frolicorb.Platform.Scene;
+
+namespace Frolicorb.Scenes;
+
+/// <summary>
+/// Lays the play screen out for the screen's shape: when the scene is built, and again whenever the window
+/// changes shape, the same way, so that a resized window shows what a window opened at that size would. A change
+/// that comes while something moves (a shot, a swap, a scroll, the opening, a baby on its way to its seat) waits
+/// until the play has settled, so that nothing is moved in the middle of its path.
+/// </summary>
+public sealed class PlayScreenFitter : Behaviour
+{
+    public Camera? cameraView;
+    public GameplayController? controller;
+    public SpriteRenderer? background;
+    public SpriteRenderer? hudBand;
+    public Transform? nest;
+    public Transform? mother;
+    public Transform? movesPlate;
+    public Transform? guideStart;
+
+    private PlayScreenLayout? _applied;
+
+    public PlayScreenLayout? Applied => _applied;
+
+    /// <summary>True while a new screen shape waits for the play to settle.</summary>
+    public bool RefitPending => _applied is { } applied && applied != Current;
+
+    private PlayScreenLayout Current => PlayScreenLayout.For(World.Screen.Width, World.Screen.Height);
+
+    protected override void Update()
+    {
+        // a minimised window has no size: the screen stays as it was
+        if (World.Screen.Width <= 0 || World.Screen.Height <= 0 || !RefitPending || !Settled) return;
+        Refit(Current);
+    }
+
+    /// <summary>Places everything that follows the screen's shape; the scene calls it once as it is built.</summary>
+    public void Apply(PlayScreenLayout layout)
+    {
+        _applied = layout;
+        if (cameraView is not null) cameraView.OrthographicSize = layout.OrthographicSize;
+        GameplayController.TopLimit = layout.TopLimit;
+        GameplayController.BotLimit = layout.BotLimit;
+        GameplayScaler.FitPlayField();
+        PlaceShooter(layout);
+        if (nest is not null) nest.Position = layout.Nest;
+        if (mother is not null) mother.Position = layout.Mother;
+        if (movesPlate is not null) movesPlate.Position = layout.Moves + GameScene.MovesPlateOffset;
+        if (controller?.txtRemain is { } moves) moves.Transform.Position = layout.Moves;
+        if (GameManager.instance is { } manager) manager.SetKitPosition(layout.BottomShift);
+        FitAreas(layout);
+        FitBackdrop(layout);
+    }
+
+    /// <summary>A new shape during play: the layout, then what already stands on the old one follows it.</summary>
+    private void Refit(PlayScreenLayout layout)
+    {
+        float shift = layout.BottomShift - (_applied?.BottomShift ?? layout.BottomShift);
+        Apply(layout);
+        if (controller is null) return;
+        foreach (GameObject kid in controller.KitList)
+            if (kid.IsAlive) kid.Transform.Position += new Vector3(0f, shift, 0f);
+        controller.bottles?.FollowBottomEdge(shift);
+        if (controller.booster is { } panel) panel.orgPosition += new Vector3(0f, shift, 0f);
+        SettleShooterBubbles();
+        controller._bubbleBoard?.RestAfterRefit(controller.SHOOT_COUNT == 0);
+        controller.needUpdateArrowPosition = true;
+    }
+
+    /// <summary>Nothing is on its way anywhere: a refit now moves nothing in the middle of its path.</summary>
+    private bool Settled
+    {
+        get
+        {
+            if (controller is not { } c) return true;
+            bool opening = c.allLoadingDone && !c.gameStarted && !c.gameEnded;
+            bool shooterMoving = c._loadedBubble is { isMoving: true } || c._waitingBubble is { isMoving: true }
+                || c._postWaitingBubble is { isMoving: true };
+            return !opening && !shooterMoving && !c.isShooting && !c.isThrowing && !c.bubbleSwapping
+                && c._flyingBubbles.Count == 0 && !(c._bubbleBoard?.IsMoving() ?? false) && !c.AnyKidTravelling;
+        }
+    }
+
+    private void PlaceShooter(PlayScreenLayout layout)
+    {
+        if (controller is null) return;
+        if (controller.LoadedPosition is { } loaded) loaded.Position = layout.Loaded;
+        if (controller.WaitingPosition is { } waiting) waiting.Position = layout.Waiting;
+        if (controller.PosWaitingPosition is { } postWaiting) postWaiting.Position = layout.PostWaiting;
+        if (guideStart is not null) guideStart.Position = layout.Loaded;
+        controller.MoveGuideLinesTo(layout.Loaded);
+    }
+
+    private void SettleShooterBubbles()
+    {
+        if (controller is null) return;
+        Settle(controller._loadedBubble, controller.LoadedPosition);
+        Settle(controller._waitingBubble, controller.WaitingPosition);
+        Settle(controller._postWaitingBubble, controller.PosWaitingPosition);
+    }
+
+    private static void Settle(Bubble? bubble, Transform? slot)
+    {
+        if (bubble is null || slot is null) return;
+        bubble.Transform.Position = slot.Position with { Z = bubble.Transform.Position.Z };
+    }
+
+    /// <summary>The aim area is the whole view; the swap area lies over the shooter, between its two front slots.</summary>
+    private void FitAreas(PlayScreenLayout layout)
+    {
+        if (controller?.touchableArea is BoxCollider2D aim)
+        {
+            aim.Transform.Position = Vector3.Zero;
+            aim.Size = new Vector2(2f * PlayScreenLayout.HalfWidth, 2f * layout.HalfHeight);
+        }
+        if (controller?.swapBubbleArea is BoxCollider2D swap)
+        {
+            Vector3 a = layout.Loaded, b = layout.Waiting;
+            swap.Transform.Position = new Vector3((a.X + b.X) / 2f, (a.Y + b.Y) / 2f, -1f);
+            swap.Size = new Vector2(MathF.Abs(a.X - b.X) + 0.9f, 0.95f);
+        }
+    }
+
+    /// <summary>The sky keeps its shape and covers the view; the band hangs from the top edge.</summary>
+    private void FitBackdrop(PlayScreenLayout layout)
+    {
+        if (background is { Sprite: { } sky })
+        {
+            Vector2 design = sky.WorldSize;
+            float cover = MathF.Max(2f * PlayScreenLayout.HalfWidth / design.X, 2f * layout.HalfHeight / design.Y);
+            background.Size = design * MathF.Max(1f, cover);
+        }
+        if (hudBand is not null)
+        {
+            (Vector3 centre, Vector2 size) = layout.HudBand;
+            hudBand.Transform.Position = centre;
+            hudBand.Size = size;
+        }
+    }
+}

@@ -1,0 +1,253 @@
+using System.Numerics;
+using Frolicorb.Autoplay;
+using Frolicorb.Board;
+using Frolicorb.Desktop.Hosting;
+using Frolicorb.Gameplay;
+using Frolicorb.Platform.Rendering;
+using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Ui;
+using Frolicorb.Scenes;
+
+namespace Frolicorb.Tests.Scenes;
+
+/// <summary>The play screen at every window size: everything whole on the game area, a resize laid out as a launch.</summary>
+[Collection("Scene")]
+public class PlayScreenLayoutTests
+{
+    // four lanterns, six booster slots and a tall board
+    private const int FullLevel = 250;
+
+    public static TheoryData<int, int> WindowSizes => new()
+    {
+        { 300, 300 }, { 540, 900 }, { 1200, 900 }, { 900, 1400 }, { 3840, 2160 }, { 300, 1400 }, { 2000, 600 },
+    };
+
+    private static (int width, int height) GameScreen(int windowWidth, int windowHeight)
+    {
+        Letterbox box = Letterbox.Fit(windowWidth, windowHeight);
+        return (box.Width, box.Height);
+    }
+
+    private static PlayHarness Ready(int width, int height)
+    {
+        var h = new PlayHarness(FullLevel, screen: GameScreen(width, height));
+        Assert.True(h.StepUntilPlayStarts(), "play never started");
+        Assert.True(h.StepUntilReady(), "the shooter never got ready");
+        return h;
+    }
+
+    /// <summary>Each named piece of the play screen and the rectangle it is drawn in, in screen pixels.</summary>
+    private static Dictionary<string, (Vector2 min, Vector2 max)> Pieces(PlayHarness h)
+    {
+        GameplayController c = h.Controller;
+        var world = new Dictionary<string, GameObject?>
+        {
+            ["band"] = Find(h, "HudBand"), ["nest"] = Find(h, "ShooterBase"), ["mother"] = c.skeAnim?.GameObject,
+            ["moves"] = Find(h, "RemainPlate"), ["loaded"] = c._loadedBubble?.GameObject, ["waiting"] = c._waitingBubble?.GameObject,
+        };
+        var ui = new Dictionary<string, GameObject?>
+        {
+            ["score"] = Find(h, "ScorePlate"), ["babies"] = Find(h, "TargetPlate"), ["stars"] = Find(h, "StarBar"),
+            ["level"] = Find(h, "Level"), ["pause"] = Find(h, "PauseButton"), ["panel"] = c.booster?.GameObject,
+            ["red lantern"] = c.bottles?.bottleRed?.GameObject, ["blue lantern"] = c.bottles?.bottleBlue?.GameObject,
+            ["yellow lantern"] = c.bottles?.bottleYellow?.GameObject, ["green lantern"] = c.bottles?.bottleGreen?.GameObject,
+        };
+        var pieces = new Dictionary<string, (Vector2, Vector2)>();
+        foreach ((string name, GameObject? obj) in world)
+            pieces[name] = ToScreen(h, WorldBounds(Assert.IsType<GameObject>(obj, exactMatch: false)));
+        foreach ((string name, GameObject? obj) in ui)
+            pieces[name] = ToScreen(h, InterfaceBounds(Assert.IsType<GameObject>(obj, exactMatch: false)));
+        return pieces;
+    }
+
+    private static GameObject? Find(PlayHarness h, string name) => h.World.Scenes.FindObject(name);
+
+    /// <summary>What the object and its children draw among the world's sprites, in world units.</summary>
+    private static (Vector2 min, Vector2 max) WorldBounds(GameObject obj)
+    {
+        var list = new DrawList();
+        foreach (IWorldDrawable d in Drawables(obj)) d.Draw(list);
+        Assert.NotEmpty(list.WorldSprites);
+        return Union(list.WorldSprites.SelectMany(Corners));
+    }
+
+    private static IEnumerable<IWorldDrawable> Drawables(GameObject obj)
+    {
+        if (!obj.ActiveSelf) yield break;
+        foreach (Component component in obj.Components)
+            if (component is IWorldDrawable d && component.Enabled) yield return d;
+        for (int i = 0; i < obj.Transform.ChildCount; i++)
+            foreach (IWorldDrawable d in Drawables(obj.Transform.GetChild(i).GameObject)) yield return d;
+    }
+
+    private static IEnumerable<Vector2> Corners(SpriteCommand command)
+    {
+        Vector2 size = command.Size != Vector2.Zero ? command.Size : command.Sprite.WorldSize;
+        Vector2 min = -command.Sprite.Pivot * size, max = min + size;
+        foreach (Vector2 corner in new[] { min, max, new Vector2(min.X, max.Y), new Vector2(max.X, min.Y) })
+            yield return Vector2.Transform(corner, command.Matrix);
+    }
+
+    /// <summary>Every shown rectangle with a picture or a text under the object, in world units.</summary>
+    private static (Vector2 min, Vector2 max) InterfaceBounds(GameObject obj)
+    {
+        var corners = new List<Vector2>();
+        Collect(obj, corners);
+        Assert.NotEmpty(corners);
+        return Union(corners);
+    }
+
+    private static void Collect(GameObject obj, List<Vector2> corners)
+    {
+        if (!obj.ActiveSelf) return;
+        if (obj.GetComponent<RectTransform>() is { } rect && obj.GetComponent<Graphic>() is not null)
+            corners.AddRange(rect.GetWorldCorners().Select(p => new Vector2(p.X, p.Y)));
+        for (int i = 0; i < obj.Transform.ChildCount; i++) Collect(obj.Transform.GetChild(i).GameObject, corners);
+    }
+
+    private static (Vector2 min, Vector2 max) Union(IEnumerable<Vector2> points)
+    {
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (Vector2 p in points)
+        {
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        return (min, max);
+    }
+
+    private static (Vector2 min, Vector2 max) ToScreen(PlayHarness h, (Vector2 min, Vector2 max) world) =>
+        (h.ToScreen(new Vector3(world.min, 0f)), h.ToScreen(new Vector3(world.max, 0f)));
+
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void Every_piece_of_the_play_screen_lies_whole_on_the_game_area(int windowWidth, int windowHeight)
+    {
+        PlayHarness h = Ready(windowWidth, windowHeight);
+        (int w, int hgt) = GameScreen(windowWidth, windowHeight);
+        const float slack = 0.5f;
+        foreach ((string name, (Vector2 min, Vector2 max)) in Pieces(h))
+        {
+            Assert.True(min.X >= -slack && min.Y >= -slack && max.X <= w + slack && max.Y <= hgt + slack,
+                $"{name} at {windowWidth}x{windowHeight} is drawn over {min}..{max}, off the {w}x{hgt} game area");
+        }
+        Assert.True(h.Controller.booster!.Slots.Count(s => s is { ActiveSelf: true }) >= 6, "the level's booster slots should be shown");
+    }
+
+    [Theory]
+    [InlineData(540, 900, 1200, 900)]
+    [InlineData(1200, 900, 300, 300)]
+    [InlineData(540, 900, 900, 1400)]
+    [InlineData(900, 1400, 3840, 2160)]
+    public void A_resize_lays_the_screen_out_as_a_launch_at_that_size(int fromWidth, int fromHeight, int toWidth, int toHeight)
+    {
+        PlayHarness launched = Ready(toWidth, toHeight);
+        PlayHarness resized = Ready(fromWidth, fromHeight);
+        (int w, int hgt) = GameScreen(toWidth, toHeight);
+        resized.World.Screen.Width = w;
+        resized.World.Screen.Height = hgt;
+        resized.Step(2);
+
+        Assert.Equal(launched.World.MainCamera!.OrthographicSize, resized.World.MainCamera!.OrthographicSize, 4);
+        Assert.Equal((GameplayController.TopLimit, GameplayController.BotLimit), Limits(launched, resized));
+        Assert.Equal(launched.Board.Transform.Position.Y, resized.Board.Transform.Position.Y, 3);
+        Dictionary<string, (Vector2 min, Vector2 max)> expected = Pieces(launched), seen = Pieces(resized);
+        foreach ((string name, (Vector2 min, Vector2 max)) in expected)
+        {
+            Assert.True(Vector2.Distance(min, seen[name].min) < 0.6f && Vector2.Distance(max, seen[name].max) < 0.6f,
+                $"{name}: launched at {min}..{max}, resized to {seen[name].min}..{seen[name].max}");
+        }
+    }
+
+    private static (float, float) Limits(PlayHarness launched, PlayHarness resized)
+    {
+        // the limits are the game's class-level values: each harness's layout is read back from its fitter
+        PlayScreenLayout a = Fitter(launched).Applied!.Value, b = Fitter(resized).Applied!.Value;
+        Assert.Equal(a, b);
+        return (b.TopLimit, b.BotLimit);
+    }
+
+    private static PlayScreenFitter Fitter(PlayHarness h) => h.World.Scenes.FindObjectsOfType<PlayScreenFitter>(false)[0];
+
+    [Fact]
+    public void A_new_window_shape_waits_for_the_shot_in_flight_to_settle()
+    {
+        PlayHarness h = Ready(540, 900);
+        float top = GameplayController.TopLimit;
+        h.AimAndRelease(95f);
+        Assert.True(h.StepUntil(() => h.Controller._flyingBubbles.Count > 0, 30), "the shot never left");
+        (int w, int hgt) = GameScreen(1200, 900);
+        h.World.Screen.Width = w;
+        h.World.Screen.Height = hgt;
+        h.Step(2);
+        Assert.Equal(top, GameplayController.TopLimit);
+        Assert.True(Fitter(h).RefitPending);
+
+        Assert.True(h.StepUntilReady());
+        h.Step(2);
+        Assert.False(Fitter(h).RefitPending);
+        Assert.Equal(PlayScreenLayout.For(w, hgt).TopLimit, GameplayController.TopLimit, 5);
+    }
+
+    [Theory]
+    [InlineData(540, 900)]
+    [InlineData(1200, 900)]
+    [InlineData(300, 1400)]
+    public void The_band_is_the_boards_ceiling_and_covers_what_hangs_above_it(int windowWidth, int windowHeight)
+    {
+        PlayHarness h = Ready(windowWidth, windowHeight);
+        PlayScreenLayout layout = Fitter(h).Applied!.Value;
+        SpriteRenderer band = Find(h, "HudBand")!.GetComponent<SpriteRenderer>()!;
+        (Vector2 bandMin, _) = WorldBounds(band.GameObject);
+        Assert.True(bandMin.Y < layout.HudBandBottom, "the band's shadow should reach below its foot");
+        Assert.True(GameplayController.TopLimit + Bubble.BUBBLE_RADIUS / 2f <= layout.HudBandBottom,
+            "a bubble resting at the top limit reaches under the band");
+        Assert.Equal(layout.HalfHeight, WorldBounds(band.GameObject).max.Y, 4);
+
+        var list = new DrawList();
+        foreach (Bubble b in h.Board.GetBubbleList())
+            foreach (IWorldDrawable d in Drawables(b.GameObject)) d.Draw(list);
+        Assert.All(list.WorldSprites, s => Assert.True(s.Key.Order < band.SortingOrder, $"{s.Sprite.Name} is drawn over the band"));
+        Assert.True(h.Controller.skeAnim!.SortingOrder > band.SortingOrder, "the mother and the freed babies pass over the band");
+    }
+
+    [Theory]
+    [InlineData(540, 900)]
+    [InlineData(1200, 900)]
+    [InlineData(300, 1400)]
+    public void A_tooltip_stays_on_the_game_area_beside_every_lantern_and_slot(int windowWidth, int windowHeight)
+    {
+        PlayHarness h = Ready(windowWidth, windowHeight);
+        (int w, int hgt) = GameScreen(windowWidth, windowHeight);
+        BoosterTooltipProbe tooltip = new(h);
+        var targets = new List<GameObject?>
+        {
+            h.Controller.bottles!.bottleRed?.GameObject, h.Controller.bottles.bottleBlue?.GameObject,
+            h.Controller.bottles.bottleYellow?.GameObject, h.Controller.bottles.bottleGreen?.GameObject,
+        };
+        targets.AddRange(h.Controller.booster!.Slots.Where(s => s is { ActiveSelf: true }));
+        foreach (GameObject? target in targets)
+        {
+            (Vector2 min, Vector2 max) = tooltip.ShownOver(Assert.IsType<GameObject>(target, exactMatch: false));
+            Assert.True(min.X >= -0.5f && min.Y >= -0.5f && max.X <= w + 0.5f && max.Y <= hgt + 0.5f,
+                $"the tooltip of {target!.Name} is drawn over {min}..{max}, off the {w}x{hgt} game area");
+        }
+    }
+
+    /// <summary>Rests the pointer on a piece until its tooltip shows, and reads where the tooltip is drawn.</summary>
+    private sealed class BoosterTooltipProbe(PlayHarness h)
+    {
+        public (Vector2 min, Vector2 max) ShownOver(GameObject target)
+        {
+            Vector3 centre = target.GetComponent<RectTransform>()!.WorldCenter;
+            h.Input.MoveTo(h.ToScreen(centre));
+            h.Step((int)(Frolicorb.LanternsBoosters.BoosterTooltip.RestSeconds * 60f) + 5);
+            GameObject panel = h.World.Scenes.FindObject("Tooltip")!;
+            Assert.True(panel.ActiveSelf, $"no tooltip over {target.Name}");
+            (Vector2 min, Vector2 max) bounds = ToScreen(h, InterfaceBounds(panel));
+            h.Input.MoveTo(new Vector2(1f, 1f));
+            h.Step(2);
+            return bounds;
+        }
+    }
+}
