@@ -29,11 +29,11 @@ public sealed class FrolicorbApp(int? level, string? scene, bool autoplay) : IGa
         new GameApp(world, first, level, autoplay).Open();
     }
 
-    /// <summary>On a level asked for, its pause panel once the opening is over; otherwise the opening's end.</summary>
+    /// <summary>On a level asked for, its pause panel once the opening is over; otherwise the home screen (or the scene asked for).</summary>
     public bool SettleForIdle(World world)
     {
+        if (level is null) return world.Scenes.ActiveSceneName != SceneNames.Loading;
         if (GameplayController.Instance is not { gameStarted: true } play) return false;
-        if (level is null) return true;
         if (!play.gamePaused) GameSceneController.instance?.PauseGame();
         return play.gamePaused;
     }
