@@ -33,9 +33,9 @@ public static class HomeScreen
 
     public static HomeScene Build(World world)
     {
-        LoadingScreen.MakeCamera(world);
-        LoadingScreen.MakeBackdrop(world);
-        EnsureSoundManager(world);
+        MenuScene.MakeCamera(world);
+        MenuScene.MakeBackdrop(world);
+        MenuScene.EnsureSoundManager(world);
         MakeFigures(world);
         var canvasObj = new GameObject(world, "HomeCanvas");
         canvasObj.AddComponent<Canvas>();
@@ -53,11 +53,6 @@ public static class HomeScreen
         return home;
     }
 
-    private static void EnsureSoundManager(World world)
-    {
-        if (AudioClipManager.instance is { IsAlive: true } kept && kept.World == world) return;
-        AudioClipManager.Create();
-    }
 
     private static void MakeFigures(World world)
     {

@@ -6,7 +6,6 @@ using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
-using Frolicorb.Presentation.Sound;
 using static Frolicorb.Frontend.Panels.PanelParts;
 
 namespace Frolicorb.Scenes;
@@ -33,8 +32,8 @@ public static partial class LevelMap
 
     public static LevelSelectController Build(World world)
     {
-        LoadingScreen.MakeCamera(world);
-        EnsureSoundManager(world);
+        MenuScene.MakeCamera(world);
+        MenuScene.EnsureSoundManager(world);
         var canvasObj = new GameObject(world, "MapCanvas");
         canvasObj.AddComponent<Canvas>();
         LevelSelectController map = new GameObject(world, "LevelSelectController").AddComponent<LevelSelectController>();
@@ -48,11 +47,6 @@ public static partial class LevelMap
         return map;
     }
 
-    private static void EnsureSoundManager(World world)
-    {
-        if (AudioClipManager.instance is { IsAlive: true } kept && kept.World == world) return;
-        AudioClipManager.Create();
-    }
 
     private static void MakeScrollView(World world, Transform canvas, LevelSelectController map, BranchPairSetup pages)
     {

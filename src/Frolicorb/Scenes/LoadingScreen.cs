@@ -1,12 +1,9 @@
 using System.Numerics;
 using Frolicorb.Frontend;
 using Frolicorb.Platform;
-using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
-using Frolicorb.Presentation.Art;
-using Frolicorb.Presentation.Components;
 using static Frolicorb.Frontend.Panels.PanelParts;
 
 namespace Frolicorb.Scenes;
@@ -24,8 +21,8 @@ public static class LoadingScreen
 
     public static LoadingSceneController Build(World world)
     {
-        MakeCamera(world);
-        MakeBackdrop(world);
+        MenuScene.MakeCamera(world);
+        MenuScene.MakeBackdrop(world);
         var canvasObj = new GameObject(world, "LoadingCanvas");
         canvasObj.AddComponent<Canvas>();
         Transform canvas = canvasObj.Transform;
@@ -48,23 +45,4 @@ public static class LoadingScreen
     /// <summary>"Level 12" on the way to a level; nothing on the way to the home screen.</summary>
     private static string Heading() =>
         LoadingSceneController.NextSceneName == SceneNames.Game ? "Level " + GlobalData.Level : "";
-
-    internal static void MakeCamera(World world)
-    {
-        var obj = new GameObject(world, "Main Camera");
-        obj.Transform.Position = new Vector3(0f, 0f, -10f);
-        Camera camera = obj.AddComponent<Camera>();
-        camera.OrthographicSize = Canvas.DefaultOrthographicSize;
-        camera.BackgroundColor = new Color(0.72f, 0.84f, 0.95f);
-    }
-
-    internal static void MakeBackdrop(World world)
-    {
-        var obj = new GameObject(world, "Background");
-        obj.Transform.Position = new Vector3(0f, 0f, 10f);
-        SpriteRenderer r = obj.AddComponent<SpriteRenderer>();
-        r.Sprite = ArtCatalog.Sprite(SpriteNames.HomeBackground);
-        r.SortingOrder = -100;
-        obj.AddComponent<ViewCover>();
-    }
 }
