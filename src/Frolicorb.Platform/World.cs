@@ -46,8 +46,12 @@ public sealed class World
         Audio = options.Audio;
         App = options.App ?? new HeadlessAppServices();
         string? folder = options.SaveFolder;
-        EngineStore = new EngineStore(folder is null ? null : Path.Combine(folder, "settings.json"), Log, options.StartTime);
-        Progress = new ProgressFile(folder is null ? null : Path.Combine(folder, "progress.json"), Log, options.StartTime);
+        Saves = new SaveStatus(folder, options.SaveClaim == SaveFolderClaim.HeldByAnotherCopy, Log);
+        if (folder is not null && options.SaveClaim == SaveFolderClaim.NotWritable)
+            Saves.Report(SaveStatus.NotWritableSentence(folder), options.SaveClaimReason ?? "the folder cannot be made");
+        var stores = new StoreContext(Log, Saves, options.SaveDisk, options.StartTime);
+        EngineStore = new EngineStore(folder is null ? null : Path.Combine(folder, EngineStoreFileName), stores);
+        Progress = new ProgressFile(folder is null ? null : Path.Combine(folder, ProgressFileName), stores);
     }
 
     /// <summary>The world on this thread that was made or stepped last: what scene-wide lookups search.</summary>
@@ -66,8 +70,13 @@ public sealed class World
     public UiSystem Ui { get; }
     public IAudioDevice Audio { get; }
     public IAppServices App { get; }
+    public const string EngineStoreFileName = "settings.json";
+    public const string ProgressFileName = "progress.json";
+
     public EngineStore EngineStore { get; }
     public ProgressFile Progress { get; }
+    /// <summary>Whether the two stores reach the disk, and the one notice when they do not.</summary>
+    public SaveStatus Saves { get; }
     public Camera? MainCamera { get; internal set; }
     public bool InStep { get; private set; }
     internal Lifecycle Lifecycle { get; }

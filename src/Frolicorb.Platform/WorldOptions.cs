@@ -1,6 +1,7 @@
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Audio;
 using Frolicorb.Platform.Input;
+using Frolicorb.Platform.Storage;
 
 namespace Frolicorb.Platform;
 
@@ -14,6 +15,15 @@ public sealed class WorldOptions
     public IAppServices? App { get; init; }
     /// <summary>Folder of the two store files; null keeps them in memory.</summary>
     public string? SaveFolder { get; init; }
+    /// <summary>
+    /// What the running program's claim on <see cref="SaveFolder"/> found; null for worlds that are the only user of
+    /// their folder (tests, tools). A folder owned by another copy is read and never written.
+    /// </summary>
+    public SaveFolderClaim? SaveClaim { get; init; }
+    /// <summary>Why the claim found the folder not writable, for the log.</summary>
+    public string? SaveClaimReason { get; init; }
+    /// <summary>The file operations of the saves; tests give one that fails like a full or read-only disk.</summary>
+    public SaveDisk SaveDisk { get; init; } = SaveDisk.Real;
     /// <summary>Used only to name set-aside corrupt files.</summary>
     public DateTime StartTime { get; init; } = DateTime.UnixEpoch;
     public int ScreenWidth { get; init; } = 480;

@@ -58,6 +58,27 @@ public sealed class CommandLine(string command, string[] args)
         return skill is not null || Fail($"--skill takes perfect, expert or casual, not \"{text}\"");
     }
 
+    /// <summary>The bot skills after --skills, comma-separated; all three when absent.</summary>
+    public bool TrySkills(out IReadOnlyList<BotSkill> skills)
+    {
+        skills = BotSkill.All;
+        string? text = Text("--skills");
+        if (text is null) return !Has("--skills") || Fail("--skills needs a list such as perfect,expert,casual");
+        var named = text.Split(',').Select(BotSkill.Named).ToList();
+        if (named.Any(s => s is null)) return Fail($"--skills takes perfect, expert and casual, not \"{text}\"");
+        skills = named!;
+        return true;
+    }
+
+    /// <summary>The folder of level files after --data, which must hold levels/json; null (the files beside the program) when absent.</summary>
+    public bool TryDataFolder(out string? folder)
+    {
+        folder = Text("--data");
+        if (folder is null) return !Has("--data") || Fail("--data needs a folder");
+        folder = Path.GetFullPath(folder);
+        return Directory.Exists(Path.Combine(folder, "levels", "json")) || Fail($"--data: {folder} holds no levels/json folder");
+    }
+
     /// <summary>The words that are neither flags nor their values, in order.</summary>
     public List<string> Words(params string[] flagsWithValues)
     {

@@ -30,6 +30,7 @@ public sealed partial class DesktopHost : IDisposable
     private readonly Action<World> _buildDrawList;
     private readonly PosixSignalRegistration? _terminate;
     private readonly RaylibWindowMode _windowMode = new();
+    private readonly SaveFolderLock? _saveLock;
     private Letterbox _box;
     private bool _focused;
     private bool _minimised;
@@ -43,6 +44,11 @@ public sealed partial class DesktopHost : IDisposable
         _input = new RaylibInput(_log);
         _audio = AudioDeviceOpener.Open(_log);
         _box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
+        // measuring the host never touches the player's saves; a screenshot run saves like play, so that a
+        // photographed level's result can be checked (point XDG_DATA_HOME elsewhere to keep real saves apart)
+        string? saveFolder = options.IsMeasuringRun ? null : SaveFolder.Default();
+        // one copy of the game owns the folder; a second one plays on what it reads and saves nothing
+        _saveLock = saveFolder is null ? null : SaveFolderLock.Take(saveFolder);
         _world = new World(new WorldOptions
         {
             Seed = options.Seed,
@@ -50,9 +56,9 @@ public sealed partial class DesktopHost : IDisposable
             Audio = _audio,
             LogSink = _sink,
             App = new SystemAppServices(_log, _windowMode),
-            // measuring the host never touches the player's saves; a screenshot run saves like play, so that a
-            // photographed level's result can be checked (point XDG_DATA_HOME elsewhere to keep real saves apart)
-            SaveFolder = options.IsMeasuringRun ? null : SaveFolder.Default(),
+            SaveFolder = saveFolder,
+            SaveClaim = _saveLock?.Claim,
+            SaveClaimReason = _saveLock?.Reason,
             StartTime = DateTime.Now,
             ScreenWidth = _box.Width,
             ScreenHeight = _box.Height,
@@ -126,6 +132,7 @@ public sealed partial class DesktopHost : IDisposable
         _terminate?.Dispose();
         // the engine store writes through on every change; the progress file waits for its flush
         _world.Progress.Flush();
+        _saveLock?.Dispose();
         _renderer.Dispose();
         if (_audio is RaylibAudioDevice device)
         {

@@ -1,9 +1,7 @@
-using Frolicorb.Platform.App;
-
 namespace Frolicorb.Platform.Storage;
 
 /// <summary>The engine's integer store. It has no save of its own: every change is written through at once.</summary>
-public sealed class EngineStore(string? path, Log log, DateTime now) : KeyValueFile(path, keepBackup: false, log, now)
+public sealed class EngineStore(string? path, StoreContext context) : KeyValueFile(path, keepBackup: false, context)
 {
     public void SetInt(string key, int value)
     {

@@ -5,45 +5,58 @@ namespace Frolicorb.Platform.Storage;
 /// <summary>
 /// Integers and booleans under string keys, kept in one durable file (or only in memory when no path is given).
 /// Reading tries the file, then its backup, then starts empty; an unreadable file is set aside, never deleted.
+/// A save that fails keeps the values in memory and tells <see cref="SaveStatus"/>, which says it once.
 /// </summary>
 public abstract class KeyValueFile
 {
     protected readonly Dictionary<string, int> Ints = new(StringComparer.Ordinal);
     protected readonly Dictionary<string, bool> Bools = new(StringComparer.Ordinal);
-    private readonly string? _path;
+    private readonly DurableFile? _file;
     private readonly bool _keepBackup;
+    private readonly SaveStatus _status;
     protected readonly Log Log;
 
-    protected KeyValueFile(string? path, bool keepBackup, Log log, DateTime now)
+    protected KeyValueFile(string? path, bool keepBackup, StoreContext context)
     {
-        _path = path;
         _keepBackup = keepBackup;
-        Log = log;
-        if (path is not null) Load(path, now);
+        _status = context.Status;
+        Log = context.Log;
+        if (path is null) return;
+        _file = new DurableFile(path, context.Disk);
+        if (_status.Writable) RemoveStaleTemps();
+        Load(context.StartTime);
     }
 
-    public string? FilePath => _path;
-    public string? BackupPath => _path is null || !_keepBackup ? null : _path + ".bak";
+    public string? FilePath => _file?.Path;
+    public string? BackupPath => _file is null || !_keepBackup ? null : _file.Path + ".bak";
 
-    private void Load(string path, DateTime now)
+    private void RemoveStaleTemps()
     {
-        if (TryLoad(path, now)) return;
+        foreach (string temp in _file!.RemoveStaleTemps())
+            Log.Info($"Removed {temp}, left by a save that was cut short.");
+    }
+
+    private void Load(DateTime now)
+    {
+        if (TryLoad(_file!.Path, now)) return;
         if (BackupPath is { } backup && File.Exists(backup) && TryLoad(backup, now))
         {
-            Log.Warning($"{Path.GetFileName(path)}: using the backup {Path.GetFileName(backup)}.");
+            Log.Warning($"{Path.GetFileName(_file.Path)}: using the backup {Path.GetFileName(backup)}.");
             Save();
         }
     }
 
     private bool TryLoad(string path, DateTime now)
     {
-        if (!File.Exists(path)) return false;
-        string? text = DurableFile.TryReadText(path);
-        string? error = text is null ? "cannot open" : StoreFormat.TryRead(text, Ints, Bools);
+        string? text = DurableFile.TryReadText(path, out string? problem);
+        if (text is null && problem is null) return false;
+        string? error = problem ?? StoreFormat.TryRead(text!, Ints, Bools);
         if (error is null) return true;
         Ints.Clear();
         Bools.Clear();
-        DurableFile.SetAside(path, error, Log, now);
+        // a copy that does not own the folder leaves even a damaged file where it is
+        if (_status.Writable) DurableFile.SetAside(path, error, Log, now);
+        else Log.Warning($"{Path.GetFileName(path)} could not be read ({error}); starting from defaults.");
         return false;
     }
 
@@ -52,16 +65,23 @@ public abstract class KeyValueFile
 
     public int GetInt(string key, int defaultValue = 0) => Ints.TryGetValue(key, out int v) ? v : defaultValue;
 
-    protected void Save()
+    /// <summary>
+    /// Writes the values to the file; false only when a write was tried and failed. Stores without a file, and those
+    /// of a copy that does not own the folder, keep their values in memory by design.
+    /// </summary>
+    protected bool Save()
     {
-        if (_path is null) return;
+        if (_file is null || !_status.Writable) return true;
         try
         {
-            DurableFile.Write(_path, StoreFormat.Write(Ints, Bools), BackupPath);
+            _file.Write(StoreFormat.Write(Ints, Bools), BackupPath);
+            _status.WriteSucceeded(_file.Path);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not save {Path.GetFileName(_path)}: {e.Message}");
+            _status.WriteFailed(_file.Path, e);
+            return false;
         }
     }
 }

@@ -1,12 +1,11 @@
-using Frolicorb.Platform.App;
-
 namespace Frolicorb.Platform.Storage;
 
 /// <summary>
 /// The player's progress: integers and booleans, written on <see cref="Flush"/>. The previous good file is kept
-/// as a backup, so one damaged write never wipes the player's progress.
+/// as a backup, so one damaged write never wipes the player's progress. Values a failed write could not save
+/// stay pending, and the next flush tries again.
 /// </summary>
-public sealed class ProgressFile(string? path, Log log, DateTime now) : KeyValueFile(path, keepBackup: true, log, now)
+public sealed class ProgressFile(string? path, StoreContext context) : KeyValueFile(path, keepBackup: true, context)
 {
     private bool _dirty;
 
@@ -38,7 +37,6 @@ public sealed class ProgressFile(string? path, Log log, DateTime now) : KeyValue
     {
         FlushRequests++;
         if (!_dirty) return;
-        Save();
-        _dirty = false;
+        _dirty = !Save();
     }
 }

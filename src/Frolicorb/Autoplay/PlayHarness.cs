@@ -24,9 +24,13 @@ public sealed class PlayHarness
 
     private readonly ScriptedInput _input = new();
 
-    /// <summary>A level in a world of its own; <paramref name="screen"/> is the game screen in pixels, the 480 × 800 design screen when not given.</summary>
+    /// <summary>
+    /// A level in a world of its own; <paramref name="screen"/> is the game screen in pixels, the 480 × 800 design
+    /// screen when not given; the level files are those of <paramref name="dataFolder"/> when given.
+    /// </summary>
     public PlayHarness(int level, int seed = 1, MapData? fixture = null, ILogSink? log = null, IAudioDevice? audio = null,
-        string? saveFolder = null, IReadOnlyList<TutorialItem>? tutorials = null, (int width, int height)? screen = null)
+        string? saveFolder = null, IReadOnlyList<TutorialItem>? tutorials = null, (int width, int height)? screen = null,
+        string? dataFolder = null)
     {
         World = new World(new WorldOptions
         {
@@ -38,7 +42,7 @@ public sealed class PlayHarness
             ScreenWidth = screen?.width ?? 480,
             ScreenHeight = screen?.height ?? 800,
         });
-        var options = new GameSceneOptions { Level = level, Fixture = fixture, Tutorials = tutorials };
+        var options = new GameSceneOptions { Level = level, Fixture = fixture, Tutorials = tutorials, DataFolder = dataFolder };
         GameScene.Register(World, () => options);
         World.Scenes.LoadScene(GameScene.Name);
         Controller = GameplayController.Instance!;

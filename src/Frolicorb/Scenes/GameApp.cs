@@ -33,6 +33,7 @@ public sealed class GameApp
         GameScene.Register(world, () => new GameSceneOptions { Level = Math.Clamp(GlobalData.Level, 1, GameInfo.LevelCount) });
         world.Scenes.SceneLoaded += OnSceneLoaded;
         LoadingSceneController.StepsFor = StepsFor;
+        SaveNotice.Create(world);
     }
 
     public int Level => GlobalData.Level;

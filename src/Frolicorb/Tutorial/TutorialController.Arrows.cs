@@ -3,6 +3,7 @@ using Frolicorb.Board;
 using Frolicorb.Frontend;
 using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Ui;
 
 namespace Frolicorb.Tutorial;
 
@@ -17,8 +18,11 @@ public sealed partial class TutorialController
     private static readonly Vector3 RightOf = new(0.5f, 0f, 0f);
     private static readonly Vector3 Above = new(0f, 0.5f, 0f);
 
-    /// <summary>What an arrow points at, and how it sits beside it: the offset from the target and its turn in degrees.</summary>
-    private readonly record struct ArrowTarget(Func<TutorialController, Transform?> Find, Vector3 Offset, float Rotation);
+    /// <summary>
+    /// What an arrow points at, and how it sits beside it: the offset from the target and its turn in degrees. The tip
+    /// reaches on to the target's edge, except for the moves counter, whose plate already ends where the arrow sits.
+    /// </summary>
+    private readonly record struct ArrowTarget(Func<TutorialController, Transform?> Find, Vector3 Offset, float Rotation, bool ReachesEdge = true);
 
     // an arrow follows its target while it is up: the board settles and the window may change size meanwhile
     private readonly List<(GameObject arrow, ArrowTarget target)> _placed = new();
@@ -26,7 +30,7 @@ public sealed partial class TutorialController
     private static ArrowTarget BoardBubble(int x, int y) => new(t => t.BubbleAt(x, y), Below, 0f);
     private static ArrowTarget Lantern(Bottle.Type type, Vector3 offset, float rotation) => new(t => t.LanternOf(type), offset, rotation);
     private static ArrowTarget Slot(BoosterType item) => new(t => t.SlotOf(item), Above, 180f);
-    private static readonly ArrowTarget MovesCounter = new(t => t._gamePlayController?.txtRemain?.Transform, LeftOf, 270f);
+    private static readonly ArrowTarget MovesCounter = new(t => t._gamePlayController?.txtRemain?.Transform, LeftOf, 270f, ReachesEdge: false);
     private static readonly ArrowTarget RedLantern = Lantern(Bottle.Type.Red, LeftOf, 270f);
     private static readonly ArrowTarget GreenLantern = Lantern(Bottle.Type.Green, RightOf, 90f);
     private static readonly ArrowTarget BlueLantern = Lantern(Bottle.Type.Blue, LeftOf, 270f);
@@ -96,7 +100,18 @@ public sealed partial class TutorialController
         Vector3 p = at.Position + target.Offset;
         shown.Transform.Position = p with { Z = shown.Transform.Position.Z };
         shown.Transform.LocalRotation = target.Rotation;
+        float reach = target.ReachesEdge ? target.Offset.Length() - HalfExtent(at, target.Offset) - TutorialArrow.EdgeGap : 0f;
+        shown.GetComponent<TutorialArrow>()?.Reach(reach);
         return true;
+    }
+
+    /// <summary>How far the target reaches from its centre towards the arrow: a bubble's radius, half a rectangle's side.</summary>
+    private static float HalfExtent(Transform target, Vector3 towardsArrow)
+    {
+        if (target.GameObject.GetComponent<Bubble>() is not null) return Bubble.BUBBLE_RADIUS;
+        if (target.GameObject.GetComponent<RectTransform>() is not { } rect) return 0f;
+        Vector2 size = rect.RectSize * new Vector2(target.LossyScale.X, target.LossyScale.Y);
+        return MathF.Abs(towardsArrow.X) > MathF.Abs(towardsArrow.Y) ? size.X / 2f : size.Y / 2f;
     }
 
     private void FollowTargets()
@@ -138,8 +153,9 @@ public sealed partial class TutorialController
         return board?.GetBubbleAt(x, y) is { GameObject.ActiveInHierarchy: true } b ? b.Transform : null;
     }
 
+    // a lantern already used since the shot has nothing more to give: its arrow goes
     private Transform? LanternOf(Bottle.Type type) =>
-        bottle?.Of((int)type) is { GameObject.ActiveInHierarchy: true } lantern ? lantern.Transform : null;
+        bottle?.Of((int)type) is { GameObject.ActiveInHierarchy: true, isUsing: false } lantern ? lantern.Transform : null;
 
     private Transform? SlotOf(BoosterType item) =>
         booster?.SlotOf(item) is { ActiveInHierarchy: true } slot ? slot.Transform : null;

@@ -4,6 +4,7 @@ using Frolicorb.Gameplay;
 using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
+using Frolicorb.Store;
 
 namespace Frolicorb.Tutorial;
 
@@ -46,12 +47,6 @@ public sealed partial class TutorialController : Behaviour
     /// <summary>0 while a dismissal is pending; then the wait that ended it: 1 time, 2 click, 3 swap, 4 lanterns, 5 purchase.</summary>
     public int waitDone;
 
-    /// <summary>
-    /// Whether the store can open its buy popup in this scene. Without it a purchase wait would hold the shooter for
-    /// good, so it holds nothing and ends at the player's next shot.
-    /// </summary>
-    public bool buyPopupReachable;
-
     // the shooter's hold is a countdown of its own: no routine stop can leave it on, and it never touches a real shot
     private float _holdSecondsLeft;
     private bool _pauseButtonHeld;
@@ -70,7 +65,19 @@ public sealed partial class TutorialController : Behaviour
     public static bool HoldsPause => instance is { } t
         && (t.isWaitingClick || t.isWaitingTime || t.isWaitingSwap || t.FillLantern > 0 || t.isWaitingCoin);
 
-    private bool CoinWaitHolds => isWaitingCoin && buyPopupReachable;
+    // a purchase wait that no buy popup can end would hold the shooter for good: it holds nothing, and the next shot ends it
+    private bool CoinWaitHolds => isWaitingCoin && BuyPopupReachable();
+
+    /// <summary>
+    /// Whether the player can open the store's buy popup in play: the store has one, and a shown lantern that is not
+    /// full would offer its fill to a click.
+    /// </summary>
+    public bool BuyPopupReachable()
+    {
+        if (CartController.cartcontroller is not { BuyBoosterPopup: not null } || bottle is null) return false;
+        if (_gamePlayController is { State: (int)GameState.USINGBOOSTER }) return false;
+        return bottle.InShowOrder().Any(b => b.GameObject.ActiveInHierarchy && !b.IsFull && !b.isFilling && !b.isUsing);
+    }
 
     // the waits that took the pause button away
     private bool HoldsPauseButton => isWaitingSwap || FillLantern > 0 || isWaitingCoin;
@@ -251,14 +258,6 @@ public sealed partial class TutorialController : Behaviour
     /// <summary>The player clicked a help panel that a click dismisses.</summary>
     public void Continue() => isWaitingClick = false;
 
-    /// <summary>
-    /// A purchase wait that no buy popup can end is over once the player shoots, which it did not hold back.
-    /// </summary>
-    public void OnShot()
-    {
-        if (isWaitingCoin && !buyPopupReachable) isWaitingCoin = false;
-    }
-
-    /// <summary>The store's buy popup opened: a purchase wait is met.</summary>
-    public void OnBuyPopupOpened() => isWaitingCoin = false;
+    /// <summary>A shot ends a purchase wait: the shot was only let through because no buy popup could be reached.</summary>
+    public void OnShot() => isWaitingCoin = false;
 }

@@ -80,9 +80,9 @@ public class HomeSceneTests
         test.Input.TapKey(Key.Escape);
         test.Step(2);
         Assert.True(((HeadlessAppServices)test.World.App).QuitRequested);
-        var log = new Log(new MemoryLogSink());
-        Assert.Equal(2, new ProgressFile(folder.File("progress.json"), log, DateTime.UnixEpoch).GetInt(PersistentKeys.LevelStar(3)));
-        Assert.Equal(41, new EngineStore(folder.File("settings.json"), log, DateTime.UnixEpoch).GetInt(PersistentKeys.Coin));
+        StoreContext disk = StoreContext.For(folder.Path, new Log(new MemoryLogSink()), DateTime.UnixEpoch);
+        Assert.Equal(2, new ProgressFile(Path.Combine(folder.Path, World.ProgressFileName), disk).GetInt(PersistentKeys.LevelStar(3)));
+        Assert.Equal(41, new EngineStore(Path.Combine(folder.Path, World.EngineStoreFileName), disk).GetInt(PersistentKeys.Coin));
     }
 
     [Theory]

@@ -92,7 +92,7 @@ public class EndSequenceTests
         h.Step(30);
         Assert.Equal(0, h.Controller.StarsEarned);
 
-        var onDisk = new ProgressFile(folder.File("progress.json"), new Log(new MemoryLogSink()), DateTime.UnixEpoch);
+        var onDisk = new ProgressFile(folder.File("progress.json"), StoreContext.For(folder.Path, new Log(new MemoryLogSink()), DateTime.UnixEpoch));
         Assert.True(onDisk.GetBool(PersistentKeys.LevelUnlocked(2)));
         Assert.True(onDisk.GetInt(PersistentKeys.LevelStar(1)) >= 1);
     }

@@ -40,8 +40,8 @@ public class TutorialControllerTests
     [InlineData(DismissMethod.eitherFiveSecondOrClick, true, false, 0, false, true, true, false, false)]
     [InlineData(DismissMethod.swapClick, false, true, 0, false, false, true, true, false)]
     [InlineData(DismissMethod.laternToFill, false, false, 1, false, false, true, true, true)]
-    // no buy popup can be reached yet: the purchase wait holds neither the aim nor the swap
-    [InlineData(DismissMethod.buySomething, false, false, 0, true, false, true, false, false)]
+    // the blue and green lanterns are not full: a click on one opens the store's buy popup
+    [InlineData(DismissMethod.buySomething, false, false, 0, true, false, true, true, true)]
     public void A_dismiss_method_sets_its_wait_and_holds_back_what_that_wait_holds(DismissMethod method, bool click, bool swap,
         int lanterns, bool coin, bool pauseButton, bool pauseRefused, bool aimRefused, bool swapRefused)
     {
@@ -63,7 +63,7 @@ public class TutorialControllerTests
         { DismissMethod.eitherFiveSecondOrClick, h => StepSeconds(h, TutorialController.ClickOrTimeSeconds), 1 },
         { DismissMethod.swapClick, h => h.Swap(), 3 },
         { DismissMethod.laternToFill, h => { h.Controller.bottles!.bottleRed!.UseBottle(); StepSeconds(h, LanternUseSeconds); }, 4 },
-        { DismissMethod.buySomething, h => h.AimAndRelease(100f), 5 },
+        { DismissMethod.buySomething, h => h.Controller.bottles!.bottleBlue!.UseBottle(), 5 },
     };
 
     [Theory]
@@ -145,17 +145,19 @@ public class TutorialControllerTests
         Assert.True(lanterns.bottleRed!.IsFull && lanterns.bottleGreen!.IsFull);
         Assert.Equal(2, Teacher.FillLantern);
 
+        GameObject copyAtGreen = Teacher.arrow!.Transform.Parent!.GetChild(1).GameObject;
         lanterns.bottleRed.UseBottle();
         StepSeconds(h, LanternUseSeconds);
         Assert.Equal(1, Teacher.FillLantern);
         Assert.False(PauseAllowed(h));
-        Assert.True(Teacher.arrow!.ActiveSelf);
+        Assert.False(Teacher.arrow.ActiveSelf, "the used red lantern keeps no arrow");
+        Assert.True(copyAtGreen.ActiveSelf);
 
         lanterns.bottleGreen.UseBottle();
         StepSeconds(h, LanternUseSeconds);
         Assert.Equal(0, Teacher.FillLantern);
         Assert.True(PauseAllowed(h));
-        Assert.False(Teacher.arrow.ActiveSelf);
+        Assert.False(copyAtGreen.ActiveSelf);
     }
 
     [Fact]
@@ -284,9 +286,15 @@ public class TutorialControllerTests
     [Fact]
     public void A_purchase_wait_that_no_popup_can_end_ends_with_the_next_shot()
     {
-        PlayHarness h = Start(NoTarget, Entry(NoTarget, TutorialAppear.afterReadyGo, DismissMethod.buySomething));
+        // without lanterns nothing in play offers a purchase
+        Frolicorb.Board.MapData data = MakeLevel();
+        data.bombFill = data.horzFill = data.snakeFill = 0f;
+        var h = new PlayHarness(NoTarget, 1, data, tutorials: new[] { Entry(NoTarget, TutorialAppear.afterReadyGo, DismissMethod.buySomething) });
+        Assert.True(h.StepUntilPlayStarts());
         PastTheHold(h);
+        Assert.False(Teacher.BuyPopupReachable());
         Assert.False(PauseAllowed(h));
+        Assert.False(TutorialController.IsWaiting);
 
         Assert.True(h.Shoot(100f));
 

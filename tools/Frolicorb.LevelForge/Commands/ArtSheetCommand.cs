@@ -82,23 +82,8 @@ public sealed class ArtSheetCommand : ICommand
     /// <summary>Draws one sprite command of the world at <paramref name="origin"/>, <paramref name="zoom"/> × design pixels per unit.</summary>
     internal static void DrawCommand(SKCanvas canvas, ArtPainter painter, SpriteCommand command, SKPoint origin, float zoom)
     {
-        Sprite sprite = command.Sprite;
-        float scale = PlayScale * zoom;
-        PaintedImage image = painter.Paint(sprite, scale);
-        using SKBitmap bitmap = ToBitmap(image);
-        float ppu = sprite.PixelsPerUnit;
-        float sx = image.Width / (float)sprite.Width, sy = image.Height / (float)sprite.Height;
-        var toLocal = new SKMatrix(1f / (sx * ppu), 0, -sprite.Pivot.X * sprite.Width / ppu,
-            0, -1f / (sy * ppu), (1f - sprite.Pivot.Y) * sprite.Height / ppu, 0, 0, 1);
-        Matrix3x2 m = command.Matrix;
-        var toWorld = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
-        float k = ArtCatalog.PixelsPerUnit * scale;
-        var toSheet = new SKMatrix(k, 0, origin.X, 0, -k, origin.Y, 0, 0, 1);
-        canvas.Save();
-        canvas.SetMatrix(toSheet.PreConcat(toWorld).PreConcat(toLocal));
-        using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * Math.Clamp(command.Tint.A, 0f, 1f))) };
-        canvas.DrawBitmap(bitmap, 0, 0, paint);
-        canvas.Restore();
+        float k = ArtCatalog.PixelsPerUnit * PlayScale * zoom;
+        new Rendering.FramePainter(painter).DrawSprite(canvas, command, Matrix3x2.CreateScale(k, -k) * Matrix3x2.CreateTranslation(origin.X, origin.Y));
     }
 
     /// <summary>A flowing layout of labelled cells, grown downwards as items are added.</summary>

@@ -1,5 +1,6 @@
 using Frolicorb.Board;
 using Frolicorb.LevelForge.Generation;
+using Frolicorb.LevelForge.TextBoards;
 
 namespace Frolicorb.LevelForge.Commands;
 
@@ -18,12 +19,16 @@ public sealed class GenerateCommand : ICommand
         string levels = Path.Combine(folder, "levels", "json");
         Directory.CreateDirectory(levels);
         var designer = new LevelDesigner(seed);
+        PinnedLevels pins = PinnedLevels.Load();
+        int written = 0;
         for (int level = 1; level <= GameInfo.LevelCount; level++)
         {
+            if (pins.Contains(level)) continue;
             string file = Path.Combine(levels, Path.GetFileName(MapDataList.LevelFileName(level)) + ".json");
             File.WriteAllText(file, LevelFileWriter.ToJson(designer.Design(level)));
+            written++;
         }
-        Console.WriteLine($"{GameInfo.LevelCount} level files written to {levels} (seed {seed})");
+        Console.WriteLine($"{written} level files written to {levels} (seed {seed}); {pins.Levels.Count} imported or pinned levels kept");
         return 0;
     }
 

@@ -11,7 +11,8 @@ namespace Frolicorb.LevelForge.Generation;
 /// </summary>
 public static class LevelFileWriter
 {
-    private const string GiftTable = "5|-1|1:6|-1|1:7|-1|1:8|-1|1";
+    /// <summary>Each gift slot opens into an element: fire, water, leaf, sun.</summary>
+    public const string DefaultGiftTable = "5|-1|1:6|-1|1:7|-1|1:8|-1|1";
 
     // the chance keys and the colour each stands for, in the order the file lists them
     private static readonly (string key, int colour)[] CannonChances =
@@ -29,10 +30,10 @@ public static class LevelFileWriter
             ("@star2", Number(plan.StarScores[1])),
             ("@star3", Number(plan.StarScores[2])),
             ("@remainingBubble", Number(plan.Moves)),
-            ("@giftBubbleDatabase", GiftTable),
+            ("@giftBubbleDatabase", plan.Gift),
         };
         settings.AddRange(CannonSettings(plan.Cannons));
-        settings.AddRange(RandomChances(plan.Colours));
+        settings.AddRange(RandomChances(plan.RandomLists ?? DefaultRandomLists(plan.Colours)));
         settings.Add(("@suiType", string.Join(",", plan.Boosters.Select(Number))));
         settings.Add(("@bombFill", Number(plan.RedFill)));
         settings.Add(("@horzFill", Number(plan.BlueFill)));
@@ -54,7 +55,7 @@ public static class LevelFileWriter
     private static IEnumerable<(string, string)> CannonSettings(CannonPlan?[] cannons)
     {
         string PerCannon(Func<CannonPlan?, string> item) => string.Join(",", cannons.Select(item));
-        yield return ("@cannonRange", PerCannon(_ => "0"));
+        yield return ("@cannonRange", PerCannon(c => Number(c?.Range ?? 0)));
         yield return ("@cannonFreq", PerCannon(c => Number(c?.Period ?? 0)));
         foreach ((string key, int colour) in CannonChances)
             yield return (key, PerCannon(c => c is not null && c.Colours.Contains(colour) ? "1" : "0"));
@@ -65,10 +66,12 @@ public static class LevelFileWriter
         $"\"@grid_x\":\"{Number(b.X)}\",\"@grid_y\":\"{Number(b.Y)}\",\"@dataValue\":\"{Number(b.DataValue)}\"}}";
 
     /// <summary>Two random lists: list 0 may become any colour of the level, list 1 only its first two.</summary>
-    private static IEnumerable<(string, string)> RandomChances(int[] colours)
+    public static List<int[]> DefaultRandomLists(int[] colours) => new() { colours, colours.Take(2).ToArray() };
+
+    /// <summary>One chance text per colour, one item per random list: "1" where the list allows the colour.</summary>
+    private static IEnumerable<(string, string)> RandomChances(List<int[]> lists)
     {
-        string Chances(int colour) =>
-            (colours.Contains(colour) ? "1" : "0") + "," + (Array.IndexOf(colours, colour) is 0 or 1 ? "1" : "0");
+        string Chances(int colour) => string.Join(",", lists.Select(l => l.Contains(colour) ? "1" : "0"));
         yield return ("@randomRedChance", Chances(Const.Normal_Red));
         yield return ("@randomBlueChance", Chances(Const.Normal_Blue));
         yield return ("@randomGreenChance", Chances(Const.Normal_Green));

@@ -17,4 +17,8 @@ public sealed class LevelPlan
     public int ForcedSecond { get; set; } = -1;
     /// <summary>The six cannon entries, by cannon id 78 + k; an unused one is null.</summary>
     public CannonPlan?[] Cannons { get; } = new CannonPlan?[6];
+    /// <summary>The gift table text: four slots of "first|second|switch" choices.</summary>
+    public string Gift { get; set; } = LevelFileWriter.DefaultGiftTable;
+    /// <summary>The colours each random list may become; null gives the two lists made from <see cref="Colours"/>.</summary>
+    public List<int[]>? RandomLists { get; set; }
 }

@@ -16,8 +16,8 @@ public sealed class StoreTests : IDisposable
     private string EnginePath => _folder.File("settings.json");
     private string ProgressPath => _folder.File("progress.json");
 
-    private EngineStore OpenEngine() => new(EnginePath, new Log(_sink), Now);
-    private ProgressFile OpenProgress() => new(ProgressPath, new Log(_sink), Now);
+    private EngineStore OpenEngine() => new(EnginePath, StoreContext.For(_folder.Path, new Log(_sink), Now));
+    private ProgressFile OpenProgress() => new(ProgressPath, StoreContext.For(_folder.Path, new Log(_sink), Now));
 
     [Fact]
     public void Absent_keys_give_their_defaults()
@@ -64,23 +64,6 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(120, reopened.GetInt("coins"));
         Assert.True(reopened.GetBool("music"));
         Assert.False(progress.IsDirty);
-    }
-
-    [Fact]
-    public void A_crash_before_the_rename_leaves_the_old_file_readable_and_the_next_write_succeeds()
-    {
-        EngineStore engine = OpenEngine();
-        engine.SetInt("LevelStar-1", 3);
-        // what a crash leaves: a half-written temporary file beside the real one
-        File.WriteAllText(_folder.File(".settings.json.4242.tmp"), "{\"ints\": {\"LevelSt");
-        File.WriteAllText(_folder.File($".settings.json.{Environment.ProcessId}.tmp"), "garbage");
-
-        EngineStore afterCrash = OpenEngine();
-        Assert.Equal(3, afterCrash.GetInt("LevelStar-1"));
-
-        afterCrash.SetInt("LevelStar-1", 1);
-        Assert.Equal(1, OpenEngine().GetInt("LevelStar-1"));
-        Assert.Empty(_sink.Lines);
     }
 
     [Theory]

@@ -1,0 +1,46 @@
+using Frolicorb.Board;
+
+namespace Frolicorb.LevelForge.Reporting;
+
+/// <summary>
+/// What the tutorials of levels 1 to 22 point at, so the level must hold it: a bubble in a given cell, the lanterns
+/// shown, the booster offered, and on level 3 a moves counter that matters.
+/// </summary>
+public static class TeachingTable
+{
+    public static readonly IReadOnlyDictionary<int, (int x, int y)> Bubbles = new Dictionary<int, (int, int)>
+    {
+        [1] = (5, 1), [6] = (6, 3), [9] = (8, 3), [16] = (8, 2),
+    };
+
+    public static readonly IReadOnlyDictionary<int, int[]> Lanterns = new Dictionary<int, int[]>
+    {
+        [5] = new[] { Const.Normal_Red },
+        [7] = new[] { Const.Normal_Red },
+        [8] = new[] { Const.Normal_Green },
+        [10] = new[] { Const.Normal_Red, Const.Normal_Green },
+        [15] = new[] { Const.Normal_Blue },
+        [17] = new[] { Const.Normal_Red, Const.Normal_Green, Const.Normal_Blue },
+        [18] = new[] { Const.Normal_Yellow },
+    };
+
+    public static readonly IReadOnlyDictionary<int, int> Boosters = new Dictionary<int, int>
+    {
+        [12] = Const.suiType_Rainbow, [13] = Const.suiType_SuperAim, [14] = Const.suiType_SuperSwap, [22] = Const.suiType_Dragon,
+    };
+
+    /// <summary>The level whose moves counter the tutorial points at: its moves should run low.</summary>
+    public const int MovesLevel = 3;
+
+    /// <summary>On the moves level the expert's median run uses at least this share of the moves.</summary>
+    public const double MovesLevelShare = 0.5;
+
+    /// <summary>What the level lacks of its tutorial's targets, in words; empty when it holds them all.</summary>
+    public static IEnumerable<string> Missing(LevelFacts facts)
+    {
+        if (Bubbles.TryGetValue(facts.Level, out var cell) && !facts.Cells.Contains(cell)) yield return $"no bubble at {cell}";
+        if (Lanterns.TryGetValue(facts.Level, out int[]? shown))
+            foreach (int colour in shown.Where(c => !facts.Lanterns.Contains(c))) yield return $"no lantern {colour}";
+        if (Boosters.TryGetValue(facts.Level, out int offer) && !facts.Boosters.Contains(offer)) yield return $"booster {offer} not offered";
+    }
+}
