@@ -6,8 +6,12 @@ HostOptions? options = HostOptions.Parse(args, out string? error);
 if (options is null)
 {
     Console.Error.WriteLine(error);
-    Console.Error.WriteLine(HostOptions.Usage);
     return 2;
+}
+if (options.HelpAsked)
+{
+    Console.WriteLine(HostFlags.Help());
+    return 0;
 }
 if (options.AdFill is { } fill) HouseAdNetwork.DefaultFill = fill;
 IGameApp app = options.ShowcaseSprites is { } sprites

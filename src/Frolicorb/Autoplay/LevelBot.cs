@@ -22,6 +22,7 @@ public sealed class LevelBot(BotSkill skill, IBotTactics? tactics = null)
 
     public BotRun Play(PlayHarness harness, int level, int seed)
     {
+        if (harness.ReadLevelFiles() is { } refused) return new BotRun(level, seed, false, 0, 0, harness.Frames, Refused: refused);
         var aim = new BotAim(skill, seed);
         harness.FollowsTutorials = true;
         // a bot only clicks: what a resting pointer is over matters to no one

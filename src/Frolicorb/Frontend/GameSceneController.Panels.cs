@@ -28,6 +28,15 @@ public sealed partial class GameSceneController
         return LoseMenu?.GetComponent<LoseUIController>();
     }
 
+    /// <summary>The level could not be laid out: its panel says so and offers the way back.</summary>
+    public void ShowLevelRefused(int level)
+    {
+        PopupBackground?.SetActive(true);
+        SetPauseButtonInteractable(false);
+        RefusedMenu ??= MakePanel(BubblePrefabManager._instance?.UIRefusedPrefab);
+        RefusedMenu?.GetComponent<LevelRefusedController>()?.ShowRefused(level);
+    }
+
     /// <summary>The rating prompt after a win; the handed routine (the win panel) runs when it closes, or at once without a panel.</summary>
     public void ShowRateMenu(IEnumerator onHideRoutine)
     {

@@ -30,7 +30,7 @@ public sealed partial class GameSceneController : Behaviour
     public Transform? hud;
     /// <summary>The scene's coin store; may be absent.</summary>
     public CartController? shop;
-    public GameObject? PauseMenu, RateMenu, WinMenu, LoseMenu;
+    public GameObject? PauseMenu, RateMenu, WinMenu, LoseMenu, RefusedMenu;
     public GameObject? PopupBackground;
     public Button? PauseButton, ResumeButton;
 
@@ -73,19 +73,19 @@ public sealed partial class GameSceneController : Behaviour
         if (!storeOpen && input.FocusLost) PauseOnLostFocus();
     }
 
-    /// <summary>The back key: the first of the rating panel, the pause panel, an end panel, the pause, a store popup.</summary>
+    /// <summary>The back key: the first of the rating panel, the pause panel, an end panel (or a refused level's), the pause, a store popup.</summary>
     public void UpdateBackClick()
     {
         if (IsShown(RateMenu)) HideRateMenu();
         else if (PausePanelShowing) ClosePause();
-        else if (IsShown(LoseMenu) || IsShown(WinMenu)) GoToHomeScene();
+        else if (IsShown(LoseMenu) || IsShown(WinMenu) || IsShown(RefusedMenu)) GoToHomeScene();
         else if (Shop is not { IsOpen: true } store) PauseGame();
         else store.CloseTopmost();
     }
 
     private void TogglePauseByKey()
     {
-        if (IsShown(RateMenu) || IsShown(LoseMenu) || IsShown(WinMenu)) return;
+        if (IsShown(RateMenu) || IsShown(LoseMenu) || IsShown(WinMenu) || IsShown(RefusedMenu)) return;
         if (PausePanelShowing) ClosePause();
         else PauseGame();
     }

@@ -94,6 +94,9 @@ public static class SpriteNames
     public const string ButtonBlue = "ui/button-blue";
     public const string ButtonRed = "ui/button-red";
     public const string Coin = "ui/coin";
+    public const string ButtonGray = "ui/button-gray";
+    /// <summary>The lose panel's baby: eyes down, a frown and a tear.</summary>
+    public const string BabySad = "ui/baby-sad";
 
     // the booster panel
     public const string ShooterBaseQueue = "screen/shooter-base-queue";

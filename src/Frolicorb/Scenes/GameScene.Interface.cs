@@ -26,6 +26,8 @@ public static partial class GameScene
     private static readonly Vector2 LevelCentre = new(30f, -77f);
     private static readonly Vector2 LevelSize = new(148f, 28f);
     private static readonly Vector2 PauseFromCorner = new(-40f, -46f);
+    // canvas pixels of plum around the band's numbers and words
+    private const float HudTextOutline = 2f;
 
     /// <summary>The interface over the play field: the star bar, the pause button, the backdrop and the panels' root.</summary>
     private static void MakeInterface(World world, GameplayController c)
@@ -60,6 +62,7 @@ public static partial class GameScene
         looks.UIWinPrefab = PanelTemplates.Win();
         looks.UILosePrefab = PanelTemplates.Lose();
         looks.UIPausePrefab = PanelTemplates.Pause();
+        looks.UIRefusedPrefab = PanelTemplates.Refused();
         looks.UIRatePrefab = MenuTemplates.InGameRate();
     }
 
@@ -71,7 +74,7 @@ public static partial class GameScene
         image.RaycastTarget = false;
         Text text = Label(world, name, box.Transform, new Vector2(textShift, 0f), size - new Vector2(36f, 10f), initial, 34f, PanelParts.Light);
         text.OutlineColor = new Platform.Rendering.Color(0.2f, 0.12f, 0.35f);
-        text.OutlineWidth = 0.06f;
+        text.OutlineWidth = HudTextOutline;
         return text;
     }
 
@@ -124,7 +127,7 @@ public static partial class GameScene
         RectTransform box = TopCentreBox(world, "Level", hud, LevelCentre, LevelSize);
         Text text = Label(world, "LevelText", box.Transform, Vector2.Zero, LevelSize, "", 21f, PanelParts.Light);
         text.OutlineColor = new Platform.Rendering.Color(0.2f, 0.12f, 0.35f);
-        text.OutlineWidth = 0.06f;
+        text.OutlineWidth = HudTextOutline;
         return text;
     }
 

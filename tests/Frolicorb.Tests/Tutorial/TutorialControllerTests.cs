@@ -208,6 +208,23 @@ public class TutorialControllerTests
     }
 
     [Fact]
+    public void An_arrow_whose_bubble_leaves_the_board_goes_and_the_wait_still_ends()
+    {
+        PlayHarness h = Start(1, Entry(1, TutorialAppear.afterReadyGo, DismissMethod.swapClick));
+        PastTheHold(h);
+        Assert.True(Teacher.arrow!.ActiveSelf);
+
+        // a popped bubble goes back to the pool
+        h.Board.GetBubbleAt(5, 1)!.GameObject.SetActive(false);
+        h.Step();
+        Assert.False(Teacher.arrow.ActiveSelf);
+
+        h.Swap();
+        h.Step(20);
+        Assert.True(PauseAllowed(h));
+    }
+
+    [Fact]
     public void The_hold_has_a_flag_of_its_own_and_never_ends_a_shot_in_flight()
     {
         PlayHarness h = Start(1, Entry(1, TutorialAppear.afterReadyGo, DismissMethod.afterFiveSecond));

@@ -13,6 +13,9 @@ public static class PanelParts
 {
     public static readonly Color Ink = new(0.22f, 0.12f, 0.35f);
     public static readonly Color Light = new(1f, 0.98f, 0.9f);
+    /// <summary>The panels' titles: sunny yellow, outlined in the plum ink.</summary>
+    public static readonly Color TitleYellow = new(1f, 0.86f, 0.2f);
+    public const float TitleOutline = 3f;
 
     /// <summary>A box anchored at its parent's centre, at <paramref name="centre"/> from it.</summary>
     public static RectTransform Box(World world, string name, Transform? parent, Vector2 centre, Vector2 size)
@@ -42,6 +45,15 @@ public static class PanelParts
         text.BestFit = true;
         text.RaycastTarget = false;
         return text;
+    }
+
+    /// <summary>A panel's title: large, in <paramref name="colour"/> (the title yellow unless given), outlined in the ink.</summary>
+    public static Text Title(World world, string name, Transform? parent, Vector2 centre, Vector2 size, string value, Color? colour = null)
+    {
+        Text title = Label(world, name, parent, centre, size, value, 44f, colour ?? TitleYellow);
+        title.OutlineColor = Ink;
+        title.OutlineWidth = TitleOutline;
+        return title;
     }
 
     public static Button Action(World world, string name, Transform? parent, Vector2 centre, string sprite, string caption, Action onClick,
