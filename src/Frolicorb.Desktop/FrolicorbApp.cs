@@ -15,11 +15,16 @@ namespace Frolicorb.Desktop;
 /// </summary>
 public sealed class FrolicorbApp(int? level, string? scene, bool autoplay) : IGameApp
 {
-    public ISpritePainter Painter { get; } = new CompositeSpritePainter(new ArtPainter());
+    // the host keeps what it uploads: the painter need not keep the pixels too
+    public ISpritePainter Painter { get; } = new CompositeSpritePainter(new ArtPainter(keepPictures: false));
+
+    // the panels and their buttons appear all at once when a menu opens: painted ahead, opening one never waits
+    public IReadOnlyList<Sprite> SpritesToPaintAhead { get; } =
+        ArtCatalog.AllSpriteNames.Where(n => n.StartsWith("ui/", StringComparison.Ordinal)).Select(ArtCatalog.Sprite).ToArray();
 
     public void Build(World world)
     {
-        SoundBank.PrepareAllInBackground();
+        StartUpWork = SoundBank.PrepareAllInBackground();
         FirstScene first = scene switch
         {
             "home" => FirstScene.Home,
@@ -28,6 +33,8 @@ public sealed class FrolicorbApp(int? level, string? scene, bool autoplay) : IGa
         };
         new GameApp(world, first, level, autoplay).Open();
     }
+
+    public Task StartUpWork { get; private set; } = Task.CompletedTask;
 
     /// <summary>On a level asked for, its pause panel once the opening is over; otherwise the home screen (or the scene asked for).</summary>
     public bool SettleForIdle(World world)
