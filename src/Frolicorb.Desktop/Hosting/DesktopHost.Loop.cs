@@ -50,7 +50,7 @@ public sealed partial class DesktopHost
             _world.Screen.Height = _box.Height;
         }
         _input.Gather(_box);
-        if (_input.FullscreenRequested) ToggleBorderlessWindowed();
+        if (_input.FullscreenRequested) _windowMode.SetFullscreen(!_windowMode.IsFullscreen);
 
         bool focused = IsWindowFocused();
         if (_focused && !focused) _input.LoseFocus();

@@ -30,6 +30,7 @@ public sealed partial class DesktopHost : IDisposable
     private readonly IGameApp _app;
     private readonly Action<World> _buildDrawList;
     private readonly PosixSignalRegistration? _terminate;
+    private readonly RaylibWindowMode _windowMode = new();
     private readonly SaveFolderLock? _saveLock;
     private Letterbox _box;
     private bool _focused;
@@ -59,7 +60,7 @@ public sealed partial class DesktopHost : IDisposable
             Input = _input,
             Audio = _audio,
             LogSink = _sink,
-            App = new SystemAppServices(_log),
+            App = new SystemAppServices(_log, _windowMode),
             SaveFolder = saveFolder,
             SaveClaim = _saveLock?.Claim,
             SaveClaimReason = _saveLock?.Reason,

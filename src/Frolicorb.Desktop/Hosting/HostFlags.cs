@@ -20,13 +20,16 @@ public static class HostFlags
         new("--windowed", null, "open in a window, whatever the last run ended in", (o, _) => o with { StartFullscreen = false }),
         new("--no-sound", null, "play without any sound this run (the sound device is not opened)", (o, _) => o with { NoSound = true }),
         new("--no-music", null, "play without music this run; the sound effects stay as set", (o, _) => o with { NoMusic = true }),
-        new("--level", "N", $"open level N (1 to {GameInfo.LevelCount}) instead of level 1; then N and B step through the levels",
+        new("--level", "N", $"open level N (1 to {GameInfo.LevelCount}) directly; then N and B step through the levels",
             (o, v) => Whole(v, 1, GameInfo.LevelCount) is int n ? o with { Level = n } : null,
             $"needs a level number from 1 to {GameInfo.LevelCount}"),
+        new("--scene", "home|map", "open the home screen or the level map directly instead of the loading screen",
+            (o, v) => v is "home" or "map" ? o with { Scene = v } : null,
+            "needs home or map"),
         new("--window", "WxH", "open the window at W by H pixels instead of 540x900 (for example 1200x900)",
             (o, v) => WindowSize(v) is var (w, h) ? o with { WindowWidth = w, WindowHeight = h } : null,
             $"needs a size such as 1200x900 ({SmallestWindow} to {LargestWindow} pixels each way)"),
-        new("--autoplay", null, "let the bot play the level in view, about one shot a second", (o, _) => o with { Autoplay = true }),
+        new("--autoplay", null, "let the bot play every level that opens, about one shot a second", (o, _) => o with { Autoplay = true }),
         new("--seed", "S", "the game's random seed (a whole number)",
             (o, v) => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s) ? o with { Seed = s } : null,
             "needs a whole number"),
@@ -59,7 +62,7 @@ public static class HostFlags
     public static string Help()
     {
         int width = All.Max(f => f.Shown.Length) + 2;
-        var lines = new List<string> { "usage: Frolicorb [options]   (without options it is the game, on level 1)", "" };
+        var lines = new List<string> { "usage: Frolicorb [options]   (without options it is the game, from its loading screen)", "" };
         lines.AddRange(All.Select(f => "  " + f.Shown.PadRight(width) + f.Help));
         return string.Join(Environment.NewLine, lines);
     }

@@ -20,6 +20,8 @@ public sealed record HostOptions
     /// <summary>Open the showcase scene with this many moving sprites.</summary>
     public int? ShowcaseSprites { get; init; }
     public int? Level { get; init; }
+    /// <summary>Open this scene instead of the loading screen: "home" or "map".</summary>
+    public string? Scene { get; init; }
     public bool Autoplay { get; init; }
     public int Seed { get; init; } = 1;
     public int WindowWidth { get; init; } = DefaultWindowWidth;
