@@ -38,6 +38,9 @@ public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool 
 
     public Task StartUpWork { get; private set; } = Task.CompletedTask;
 
+    public bool HasArrived(World world) =>
+        level is null ? world.Scenes.ActiveSceneName != SceneNames.Loading : GameplayController.Instance is not null;
+
     /// <summary>On a level asked for, its pause panel once the opening is over; otherwise the home screen (or the scene asked for).</summary>
     public bool SettleForIdle(World world)
     {

@@ -105,6 +105,7 @@ public sealed partial class DesktopHost : IDisposable
         using var host = new DesktopHost(options, app, sink, fonts) { _windowed = opened };
         if (options.ScreenshotPath is { } path) return host.RunForScreenshot(path, options.Frames);
         if (options.FrameStatsFrames is { } frames) return host.RunGame(new FrameStatsProbe(frames, host._log));
+        if (options.StartUpStats) return host.RunGame(new StartUpProbe(() => app.HasArrived(host._world)));
         if (options.IdleStatsSeconds is { } seconds) return host.RunGame(new IdleStatsProbe(seconds, () => app.SettleForIdle(host._world), host._log));
         return host.RunGame();
     }

@@ -17,6 +17,8 @@ public sealed record HostOptions
     public int? FrameStatsFrames { get; init; }
     /// <summary>Once the screen is still, measure the processor time of this many seconds and print it, then exit.</summary>
     public int? IdleStatsSeconds { get; init; }
+    /// <summary>Run until the first screen is drawn, print how long that took from the start, then exit.</summary>
+    public bool StartUpStats { get; init; }
     /// <summary>Open the showcase scene with this many moving sprites.</summary>
     public int? ShowcaseSprites { get; init; }
     public int? Level { get; init; }
@@ -35,7 +37,7 @@ public sealed record HostOptions
     public bool IsTestRun => ScreenshotPath is not null || IsMeasuringRun;
 
     /// <summary>A run that measures the host: it keeps the saves in memory.</summary>
-    public bool IsMeasuringRun => FrameStatsFrames is not null || IdleStatsSeconds is not null;
+    public bool IsMeasuringRun => FrameStatsFrames is not null || IdleStatsSeconds is not null || StartUpStats;
 
     /// <summary>Write the program's icon files under this folder and exit, without opening a window.</summary>
     public string? IconFolder { get; init; }
