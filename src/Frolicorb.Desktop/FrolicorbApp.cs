@@ -5,12 +5,16 @@ using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Presentation.Art;
 using Frolicorb.Presentation.Audio;
+using Frolicorb.Presentation.Sound;
 using Frolicorb.Scenes;
 
 namespace Frolicorb.Desktop;
 
-/// <summary>The game as a program: the play screen on level 1 or the level asked for, with the bot at the shooter on request.</summary>
-public sealed class FrolicorbApp(int? level, bool autoplay) : IGameApp
+/// <summary>
+/// The game as a program: the loading screen, then the home screen; or, for testing, straight on a level or in the
+/// home screen or the map, with the bot at the shooter on request; without music for a run that asks for none.
+/// </summary>
+public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool noMusic = false) : IGameApp
 {
     // the host keeps what it uploads: the painter need not keep the pixels too
     public ISpritePainter Painter { get; } = new CompositeSpritePainter(new ArtPainter(keepPictures: false));
@@ -21,18 +25,27 @@ public sealed class FrolicorbApp(int? level, bool autoplay) : IGameApp
 
     public void Build(World world)
     {
-        var app = new GameApp(world, level ?? 1, levelKeys: level is not null, autoplay);
-        app.Open();
+        AudioClipManager.MusicOffThisRun = noMusic;
         StartUpWork = SoundBank.PrepareAllInBackground();
+        FirstScene first = scene switch
+        {
+            "home" => FirstScene.Home,
+            "map" => FirstScene.Map,
+            _ => FirstScene.Loading,
+        };
+        new GameApp(world, first, level, autoplay).Open();
     }
 
     public Task StartUpWork { get; private set; } = Task.CompletedTask;
 
-    /// <summary>On a level asked for, its pause panel once the opening is over; otherwise the opening's end.</summary>
+    public bool HasArrived(World world) =>
+        level is null ? world.Scenes.ActiveSceneName != SceneNames.Loading : GameplayController.Instance is not null;
+
+    /// <summary>On a level asked for, its pause panel once the opening is over; otherwise the home screen (or the scene asked for).</summary>
     public bool SettleForIdle(World world)
     {
+        if (level is null) return world.Scenes.ActiveSceneName != SceneNames.Loading;
         if (GameplayController.Instance is not { gameStarted: true } play) return false;
-        if (level is null) return true;
         if (!play.gamePaused) GameSceneController.instance?.PauseGame();
         return play.gamePaused;
     }

@@ -15,13 +15,21 @@ public static class HostFlags
     public static readonly IReadOnlyList<HostFlag> All =
     [
         new("--help", null, "print this help and exit", (o, _) => o with { HelpAsked = true }),
-        new("--level", "N", $"open level N (1 to {GameInfo.LevelCount}) instead of level 1; then N and B step through the levels",
+        new("--version", null, "print the program's name and version and exit", (o, _) => o with { VersionAsked = true }),
+        new("--fullscreen", null, "open full screen, whatever the last run ended in", (o, _) => o with { StartFullscreen = true }),
+        new("--windowed", null, "open in a window, whatever the last run ended in", (o, _) => o with { StartFullscreen = false }),
+        new("--no-sound", null, "play without any sound this run (the sound device is not opened)", (o, _) => o with { NoSound = true }),
+        new("--no-music", null, "play without music this run; the sound effects stay as set", (o, _) => o with { NoMusic = true }),
+        new("--level", "N", $"open level N (1 to {GameInfo.LevelCount}) directly; then N and B step through the levels",
             (o, v) => Whole(v, 1, GameInfo.LevelCount) is int n ? o with { Level = n } : null,
             $"needs a level number from 1 to {GameInfo.LevelCount}"),
+        new("--scene", "home|map", "open the home screen or the level map directly instead of the loading screen",
+            (o, v) => v is "home" or "map" ? o with { Scene = v } : null,
+            "needs home or map"),
         new("--window", "WxH", "open the window at W by H pixels instead of 540x900 (for example 1200x900)",
             (o, v) => WindowSize(v) is var (w, h) ? o with { WindowWidth = w, WindowHeight = h } : null,
             $"needs a size such as 1200x900 ({SmallestWindow} to {LargestWindow} pixels each way)"),
-        new("--autoplay", null, "let the bot play the level in view, about one shot a second", (o, _) => o with { Autoplay = true }),
+        new("--autoplay", null, "let the bot play every level that opens, about one shot a second", (o, _) => o with { Autoplay = true }),
         new("--seed", "S", "the game's random seed (a whole number)",
             (o, v) => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s) ? o with { Seed = s } : null,
             "needs a whole number"),
@@ -37,9 +45,14 @@ public static class HostFlags
         new("--idle-stats", "N", "once the screen is still, measure N seconds of processor time, print it and exit",
             (o, v) => Whole(v, 1, int.MaxValue) is int n ? o with { IdleStatsSeconds = n } : null,
             "needs a whole number of at least 1"),
+        new("--startup-stats", null, "print the milliseconds from the start to the home screen (or the level asked for) drawn, and exit",
+            (o, _) => o with { StartUpStats = true }),
         new("--showcase", "K", "open the showcase scene with K moving sprites and 20 texts",
             (o, v) => Whole(v, 0, MostShowcaseSprites) is int n ? o with { ShowcaseSprites = n } : null,
             $"needs a whole number of sprites from 0 to {MostShowcaseSprites}"),
+        new("--write-icons", "DIR", "write the program's icon into DIR as an icon theme (hicolor/NxN/apps/frolicorb.png) and exit",
+            (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { IconFolder = v },
+            "needs the folder to write the icons into"),
         new("--ad-fill", "KINDS", "the house adverts the stand-in networks fill: none, or a comma list of banner, interstitial and video",
             (o, v) => AdFillOf(v) is { } fill ? o with { AdFill = fill } : null,
             "needs none, or a comma list of banner, interstitial and video"),
@@ -51,7 +64,7 @@ public static class HostFlags
     public static string Help()
     {
         int width = All.Max(f => f.Shown.Length) + 2;
-        var lines = new List<string> { "usage: Frolicorb [options]   (without options it is the game, on level 1)", "" };
+        var lines = new List<string> { "usage: Frolicorb [options]   (without options it is the game, from its loading screen)", "" };
         lines.AddRange(All.Select(f => "  " + f.Shown.PadRight(width) + f.Help));
         return string.Join(Environment.NewLine, lines);
     }

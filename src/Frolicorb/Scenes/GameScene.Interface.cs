@@ -3,6 +3,7 @@ using Frolicorb.Frontend;
 using Frolicorb.Frontend.Panels;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform;
+using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
@@ -62,8 +63,7 @@ public static partial class GameScene
         looks.UILosePrefab = PanelTemplates.Lose();
         looks.UIPausePrefab = PanelTemplates.Pause();
         looks.UIRefusedPrefab = PanelTemplates.Refused();
-        // there is no rating panel yet: the win panel follows a rating prompt at once
-        looks.UIRatePrefab = null;
+        looks.UIRatePrefab = MenuTemplates.InGameRate();
     }
 
     private static Text MakeCounter(World world, Transform hud, string name, Vector2 centre, Vector2 size, string plate, float textShift, string initial)
@@ -111,6 +111,14 @@ public static partial class GameScene
         face.PreserveAspect = true;
         Button button = box.GameObject.AddComponent<Button>();
         button.OnClick += scene.PauseButtonAction;
+        box.GameObject.AddComponent<Animator>().Controller = new AnimatorController("PauseButton", new[]
+        {
+            new AnimationClip(GameSceneController.PauseButtonEffect, Array.Empty<Sprite>(), lengthSeconds: 0.25f, tracks: new[]
+            {
+                new AnimationTrack(AnimatedProperty.ScaleX, (0f, 1f), (0.1f, 0.82f), (0.25f, 1f)),
+                new AnimationTrack(AnimatedProperty.ScaleY, (0f, 1f), (0.1f, 0.82f), (0.25f, 1f)),
+            }),
+        });
         return button;
     }
 

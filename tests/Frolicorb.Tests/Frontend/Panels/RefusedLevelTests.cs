@@ -5,6 +5,7 @@ using Frolicorb.Frontend;
 using Frolicorb.Frontend.Panels;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
+using Frolicorb.Scenes;
 
 namespace Frolicorb.Tests.Frontend.Panels;
 
@@ -17,27 +18,20 @@ public class RefusedLevelTests
     {
         var refused = new MapData { Level = 7, Problem = "not valid JSON" };
         var h = new PlayHarness(7, fixture: refused);
-        Action<int>? open = GameSceneController.OpenLevel;
-        int? opened = null;
-        GameSceneController.OpenLevel = level => opened = level;
-        try
-        {
-            h.Step(40);
-            GameObject panel = GameSceneController.instance!.RefusedMenu!;
-            Assert.True(panel.ActiveSelf);
-            Assert.Equal("Level 7 could not be read", panel.GetComponent<LevelRefusedController>()!.txtTitle!.Value);
-            Assert.Empty(h.Board.GetBubbleList());
-            Assert.True(h.Controller.gameEnded);
-            Assert.False(GameSceneController.instance.PauseButton!.Interactable);
+        LevelMap.Register(h.World);
+        h.Step(40);
+        GameObject panel = GameSceneController.instance!.RefusedMenu!;
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal("Level 7 could not be read", panel.GetComponent<LevelRefusedController>()!.txtTitle!.Value);
+        Assert.Empty(h.Board.GetBubbleList());
+        Assert.True(h.Controller.gameEnded);
+        Assert.False(GameSceneController.instance.PauseButton!.Interactable);
 
-            Vector3 back = panel.Transform.Find("Back")!.GameObject.GetComponent<RectTransform>()!.WorldCenter;
-            h.Input.Click(h.ToScreen(back));
-            h.Step(3);
-            Assert.NotNull(opened);
-        }
-        finally
-        {
-            GameSceneController.OpenLevel = open;
-        }
+        // no tip card comes between: the way back is taken at once
+        h.Controller.isRated = true;
+        Vector3 back = panel.Transform.Find("Back")!.GameObject.GetComponent<RectTransform>()!.WorldCenter;
+        h.Input.Click(h.ToScreen(back));
+        h.Step(3);
+        Assert.Equal(SceneNames.LevelSelect, h.World.Scenes.ActiveSceneName);
     }
 }
