@@ -7,6 +7,7 @@ namespace Frolicorb.Presentation;
 public static class SpriteNames
 {
     // the six plain colours, in colour-index order: blue, red, yellow, green, then pink (ids 4 and 69) and gray (id 70)
+    public const string AppIcon = "icon/app";
     public const string BubbleBlue = "bubble/blue";
     public const string BubbleRed = "bubble/red";
     public const string BubbleYellow = "bubble/yellow";
