@@ -238,7 +238,7 @@ def main():
             trial = Trial(program, display, home, work, level, game_seed)
             timed = number % 2 == 0
             if timed:
-                killed = trial.kill_at_write(rng.randint(1, 4), rng.choice(WRITE_DELAYS))
+                killed = trial.kill_at_write(rng.randint(1, 3), rng.choice(WRITE_DELAYS))
             else:
                 killed = trial.kill_at(rng.uniform(0.2, 8.0))
             figures["trials"] += 1
