@@ -82,6 +82,7 @@ public static class SpriteNames
     public const string MovesPlate = "hud/moves-plate";
     public const string BabyCounterPlate = "hud/baby-counter-plate";
     public const string PauseButton = "hud/pause-button";
+    public const string HintButton = "hud/hint-button";
     public const string Banner = "hud/banner";
     public const string BannerWin = "hud/banner-win";
     public const string BannerLose = "hud/banner-lose";
