@@ -14,10 +14,8 @@ public static class LevelRules
     public const int QuickShots = 3;
     /// <summary>Star 2 and star 3 may sit this far (a share) from the expert's median and top-fifth winning scores.</summary>
     public const double StarTolerance = 0.15;
-    /// <summary>Moves cover the expert's 75th-percentile win by at least this many, and by no more than the larger of the two below.</summary>
+    /// <summary>Moves cover the expert's 75th-percentile win by at least this many; and some expert or casual run runs out of them.</summary>
     public const int MovesMargin = 1;
-    public const int MovesSlack = 5;
-    public const double MovesSlackShare = 0.3;
     /// <summary>A teaching level holds at most this many special kinds besides the one it brings in; any level at most <see cref="MostKinds"/>.</summary>
     public const int TeachingCompanions = 2;
     public const int MostKinds = 4;
@@ -72,10 +70,9 @@ public static class LevelRules
     {
         SkillStats expert = m["expert"];
         if (expert.Wins.Count == 0) return;
-        double p75 = expert.WinningShots(0.75);
-        double most = p75 + Math.Max(MovesSlack, MovesSlackShare * p75);
-        if (m.Facts.Moves < p75 + MovesMargin) flags.Add($"moves: {m.Facts.Moves} tight for the 75th-percentile win of {p75:0.#}");
-        else if (m.Facts.Moves > most) flags.Add($"moves: {m.Facts.Moves} generous for the 75th-percentile win of {p75:0.#}");
+        double p75 = expert.WinningMovesUsed(0.75);
+        if (m.Facts.Moves < p75 + MovesMargin) flags.Add($"moves: {m.Facts.Moves} tight for the 75th-percentile win, which used {p75:0.#}");
+        else if (expert.RanOut + m["casual"].RanOut == 0) flags.Add($"moves: nobody runs out of {m.Facts.Moves} moves");
     }
 
     /// <summary>The level that brings each kind in: the first that holds it.</summary>
