@@ -9,23 +9,38 @@ using Frolicorb.Scenes;
 
 namespace Frolicorb.Desktop;
 
-/// <summary>The game as a program: the play screen on level 1 or the level asked for, with the bot at the shooter on request.</summary>
-public sealed class FrolicorbApp(int? level, bool autoplay) : IGameApp
+/// <summary>
+/// The game as a program: the loading screen, then the home screen; or, for testing, straight on a level or in the
+/// home screen or the map, with the bot at the shooter on request.
+/// </summary>
+public sealed class FrolicorbApp(int? level, string? scene, bool autoplay) : IGameApp
 {
-    public ISpritePainter Painter { get; } = new CompositeSpritePainter(new ArtPainter());
+    // the host keeps what it uploads: the painter need not keep the pixels too
+    public ISpritePainter Painter { get; } = new CompositeSpritePainter(new ArtPainter(keepPictures: false));
+
+    // the panels and their buttons appear all at once when a menu opens: painted ahead, opening one never waits
+    public IReadOnlyList<Sprite> SpritesToPaintAhead { get; } =
+        ArtCatalog.AllSpriteNames.Where(n => n.StartsWith("ui/", StringComparison.Ordinal)).Select(ArtCatalog.Sprite).ToArray();
 
     public void Build(World world)
     {
-        var app = new GameApp(world, level ?? 1, levelKeys: level is not null, autoplay);
-        app.Open();
-        SoundBank.PrepareAllInBackground();
+        StartUpWork = SoundBank.PrepareAllInBackground();
+        FirstScene first = scene switch
+        {
+            "home" => FirstScene.Home,
+            "map" => FirstScene.Map,
+            _ => FirstScene.Loading,
+        };
+        new GameApp(world, first, level, autoplay).Open();
     }
 
-    /// <summary>On a level asked for, its pause panel once the opening is over; otherwise the opening's end.</summary>
+    public Task StartUpWork { get; private set; } = Task.CompletedTask;
+
+    /// <summary>On a level asked for, its pause panel once the opening is over; otherwise the home screen (or the scene asked for).</summary>
     public bool SettleForIdle(World world)
     {
+        if (level is null) return world.Scenes.ActiveSceneName != SceneNames.Loading;
         if (GameplayController.Instance is not { gameStarted: true } play) return false;
-        if (level is null) return true;
         if (!play.gamePaused) GameSceneController.instance?.PauseGame();
         return play.gamePaused;
     }

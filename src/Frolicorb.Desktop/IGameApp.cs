@@ -8,6 +8,12 @@ public interface IGameApp
 {
     ISpritePainter Painter { get; }
 
+    /// <summary>The sprites worth painting in the background from the start, before any frame shows them.</summary>
+    IReadOnlyList<Sprite> SpritesToPaintAhead => Array.Empty<Sprite>();
+
+    /// <summary>What the game prepares in the background after it is built (its sounds, say); done once it completes.</summary>
+    Task StartUpWork => Task.CompletedTask;
+
     /// <summary>Registers the game's scenes in <paramref name="world"/> and opens the first one.</summary>
     void Build(World world);
 

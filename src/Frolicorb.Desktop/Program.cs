@@ -6,11 +6,15 @@ HostOptions? options = HostOptions.Parse(args, out string? error);
 if (options is null)
 {
     Console.Error.WriteLine(error);
-    Console.Error.WriteLine(HostOptions.Usage);
     return 2;
+}
+if (options.HelpAsked)
+{
+    Console.WriteLine(HostFlags.Help());
+    return 0;
 }
 if (options.AdFill is { } fill) HouseAdNetwork.DefaultFill = fill;
 IGameApp app = options.ShowcaseSprites is { } sprites
     ? new ShowcaseApp(sprites)
-    : new FrolicorbApp(options.Level, options.Autoplay);
+    : new FrolicorbApp(options.Level, options.Scene, options.Autoplay);
 return DesktopHost.Run(options, app);

@@ -48,6 +48,21 @@ public sealed class CommandLine(string command, string[] args)
             || Fail($"{flag} takes A-B with 1 <= A <= B <= {GameInfo.LevelCount}, not \"{text}\"");
     }
 
+    /// <summary>Levels after <paramref name="flag"/> as ranges and single levels joined by commas ("1-10,25,40-42"), in the order given.</summary>
+    public bool TryLevelList(string flag, out List<int> levels)
+    {
+        levels = new List<int>();
+        string? text = Text(flag);
+        if (text is null) return Fail($"{flag} needs levels such as 1-10 or 3,13,23");
+        foreach (string part in text.Split(','))
+        {
+            var one = new CommandLine(command, new[] { flag, part });
+            if (!one.TryLevels(flag, (1, 1), out int first, out int last)) return false;
+            for (int level = first; level <= last; level++) levels.Add(level);
+        }
+        return true;
+    }
+
     /// <summary>The bot skill after --skill, perfect when absent.</summary>
     public bool TrySkill(out BotSkill skill)
     {

@@ -24,7 +24,8 @@ public sealed partial class DesktopHost
         bool visible = !_minimised;
         for (int i = 0; i < logicSteps; i++) _world.Step(visible && i == logicSteps - 1 ? _buildDrawList : null);
         if (!visible) return false;
-        if (WindowEvents.TakeRedrawRequest()) _frames.Forget();
+        _renderer.TakePictures(_frames.Building, _box);
+        if (WindowEvents.TakeRedrawRequest() || _renderer.HasBetterPictures) _frames.Forget();
         int width = GetScreenWidth(), height = GetScreenHeight();
         if (!_frames.NeedsDrawing(_box, width, height) && !drawAlways) return false;
         BeginDrawing();
@@ -46,7 +47,7 @@ public sealed partial class DesktopHost
             _world.Screen.Height = _box.Height;
         }
         _input.Gather(_box);
-        if (_input.FullscreenRequested) ToggleBorderlessWindowed();
+        if (_input.FullscreenRequested) _windowMode.SetFullscreen(!_windowMode.IsFullscreen);
 
         bool focused = IsWindowFocused();
         if (_focused && !focused) _input.LoseFocus();
@@ -86,6 +87,7 @@ public sealed partial class DesktopHost
             }
             bool drawn = RunFrame(steps);
             _stillFrames = drawn ? 0 : _stillFrames + 1;
+            if (!_startUpCollected && drawn && _app.StartUpWork.IsCompleted) CollectStartUpGarbage();
             if (probe is not null && probe.AfterFrame(now, clock.Elapsed.TotalSeconds, drawn)) return 0;
         }
         return 0;
@@ -113,6 +115,18 @@ public sealed partial class DesktopHost
         if (written) return 0;
         Console.Error.WriteLine($"Frolicorb could not write the screenshot '{path}'.");
         return 1;
+    }
+
+    /// <summary>
+    /// Once the first frame is on the window and the game's background preparations are done: one full compacting
+    /// collection gives back what building the game left behind (read level files, synthesis, first paints), so
+    /// that the heap of play starts small.
+    /// </summary>
+    private void CollectStartUpGarbage()
+    {
+        _startUpCollected = true;
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>During play the collector avoids full blocking collections, which would show as a stalled frame.</summary>

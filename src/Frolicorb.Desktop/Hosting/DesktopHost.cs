@@ -27,13 +27,16 @@ public sealed partial class DesktopHost : IDisposable
     private readonly World _world;
     private readonly FrameRenderer _renderer;
     private readonly UnchangedFrameSkip _frames = new();
+    private readonly IGameApp _app;
     private readonly Action<World> _buildDrawList;
     private readonly PosixSignalRegistration? _terminate;
+    private readonly RaylibWindowMode _windowMode = new();
     private readonly SaveFolderLock? _saveLock;
     private Letterbox _box;
     private bool _focused;
     private bool _minimised;
     private int _stillFrames;
+    private bool _startUpCollected;
     private volatile bool _quitAsked;
 
     private DesktopHost(HostOptions options, IGameApp app, ILogSink sink, TextFonts fonts)
@@ -54,7 +57,7 @@ public sealed partial class DesktopHost : IDisposable
             Input = _input,
             Audio = _audio,
             LogSink = _sink,
-            App = new SystemAppServices(_log),
+            App = new SystemAppServices(_log, _windowMode),
             SaveFolder = saveFolder,
             SaveClaim = _saveLock?.Claim,
             SaveClaimReason = _saveLock?.Reason,
@@ -62,8 +65,10 @@ public sealed partial class DesktopHost : IDisposable
             ScreenWidth = _box.Width,
             ScreenHeight = _box.Height,
         });
-        _renderer = new FrameRenderer(new SpriteTextures(app.Painter, _log), fonts, ArtCatalog.Sprite(Presentation.SpriteNames.Background));
+        _renderer = new FrameRenderer(new SpriteTextures(app.Painter, _log), fonts, ArtCatalog.Sprite(Presentation.SpriteNames.Background),
+            app.SpritesToPaintAhead);
         _buildDrawList = world => world.BuildDrawList(_frames.Building);
+        _app = app;
         _log.Info(WindowEvents.WakesOnEvents
             ? "loop: between frames it sleeps until the next step or the player's input."
             : "loop: between frames it sleeps until the next step; input waits for it.");

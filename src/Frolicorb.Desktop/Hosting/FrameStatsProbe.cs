@@ -26,7 +26,8 @@ internal sealed class FrameStatsProbe(int frames, Log log) : ILoopProbe
         if (_stats.Count < frames) return false;
         Console.WriteLine(_stats.Summary());
         log.Info(_collections.Summary(_stats.Count));
-        log.Info($"frame stats: {_drawn} of {_stats.Count} frames were drawn; the others showed nothing new.");
+        log.Info($"frame stats: {_drawn} of {_stats.Count} frames were drawn; the others showed nothing new; {_stats.CountOver(1000.0 / 60)} took longer than 16.7 ms.");
+        log.Info(MemoryFigures.Summary());
         return true;
     }
 }

@@ -24,6 +24,9 @@ public sealed class FrameTimeStats
     public double Median => Percentile(50);
     public double Max => _frameMs.Count == 0 ? 0 : _frameMs.Max();
 
+    /// <summary>Frames that took longer than <paramref name="ms"/>.</summary>
+    public int CountOver(double ms) => _frameMs.Count(f => f > ms);
+
     public string Summary() => string.Create(CultureInfo.InvariantCulture,
         $"frame ms: median {Median:0.00} p99 {Percentile(99):0.00} max {Max:0.00}");
 }

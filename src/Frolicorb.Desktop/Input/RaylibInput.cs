@@ -45,6 +45,8 @@ public sealed class RaylibInput : IInputSource
         }
         _gatheredWindowPointer = GetMousePosition();
         _pointer.Pointer(_gatheredWindowPointer, box, _pending);
+        Vector2 wheel = GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero) _pending.Add(InputEvent.Wheel(wheel));
     }
 
     /// <summary>Whether a press, a release or a pointer move has come in since the last <see cref="Gather"/>.</summary>

@@ -51,17 +51,34 @@ public sealed partial class FrameRenderer
         placed = default;
         Sprite? sprite = command.Sprite;
         if (sprite is null || command.Tint.A <= 0f) return false;
-        Vector2 size = command.Size != Vector2.Zero ? command.Size : sprite.WorldSize;
         Matrix3x2 toWindow = command.Matrix * view.ToWindow;
-        float shown = MathF.Max(
-            new Vector2(toWindow.M11, toWindow.M12).Length() * MathF.Abs(size.X) / sprite.Width,
-            new Vector2(toWindow.M21, toWindow.M22).Length() * MathF.Abs(size.Y) / sprite.Height);
-        // shrinking animations reuse the natural-size texture instead of painting every step on the way down
-        if (!_textures.TryGet(sprite, MathF.Max(shown, view.NaturalScale(sprite)), out SpriteRegion region)) return false;
+        if (!_textures.TryGet(sprite, PaintedScale(command, toWindow, view), out SpriteRegion region)) return false;
+        Vector2 size = SizeOf(command);
         Vector2 min = -sprite.Pivot * size;
         placed = new Placement(region, toWindow, min, min + size);
         return true;
     }
+
+    /// <summary>Notes the picture the sprite will be drawn from, so that missing ones are painted together first.</summary>
+    private void Want(in SpriteCommand command, in TargetView view)
+    {
+        if (command.Sprite is null || command.Tint.A <= 0f) return;
+        _textures.Want(command.Sprite, PaintedScale(command, command.Matrix * view.ToWindow, view));
+    }
+
+    /// <summary>Window pixels per sprite pixel to paint at: the scale shown, but never below the natural size.</summary>
+    private static float PaintedScale(in SpriteCommand command, in Matrix3x2 toWindow, in TargetView view)
+    {
+        Sprite sprite = command.Sprite;
+        Vector2 size = SizeOf(command);
+        float shown = MathF.Max(
+            new Vector2(toWindow.M11, toWindow.M12).Length() * MathF.Abs(size.X) / sprite.Width,
+            new Vector2(toWindow.M21, toWindow.M22).Length() * MathF.Abs(size.Y) / sprite.Height);
+        // shrinking animations reuse the natural-size texture instead of painting every step on the way down
+        return MathF.Max(shown, view.NaturalScale(sprite));
+    }
+
+    private static Vector2 SizeOf(in SpriteCommand command) => command.Size != Vector2.Zero ? command.Size : command.Sprite.WorldSize;
 
     /// <summary>A sprite's texture and where its local rectangle lands on the window.</summary>
     private readonly record struct Placement(SpriteRegion Region, Matrix3x2 ToWindow, Vector2 Min, Vector2 Max);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Frolicorb.Desktop.Hosting;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Ui;
@@ -19,19 +20,41 @@ public sealed partial class FrameRenderer : IDisposable
     private readonly SpriteTextures _textures;
     private readonly TextFonts _fonts;
     private readonly Sprite? _marginSprite;
+    private readonly IReadOnlyList<Sprite> _paintAhead;
+    private int _paintedAheadFor;
     private Blending _blending = Blending.Straight;
     private ScissorBox _scissor;
 
-    public FrameRenderer(SpriteTextures textures, TextFonts fonts, Sprite? marginSprite)
+    public FrameRenderer(SpriteTextures textures, TextFonts fonts, Sprite? marginSprite, IReadOnlyList<Sprite> paintAhead)
     {
         _textures = textures;
         _fonts = fonts;
+        _paintAhead = paintAhead;
         _marginSprite = marginSprite is not null && textures.CanPaint(marginSprite.Name) ? marginSprite : null;
+    }
+
+    /// <summary>Some sprite was last drawn from a picture of another size, and its own is ready now.</summary>
+    public bool HasBetterPictures => _textures.HasBetterPictures;
+
+    /// <summary>
+    /// Between frames: asks for the game's pictures at the window's size when that changed, and uploads some of
+    /// those painted since.
+    /// </summary>
+    public void TakePictures(DrawList list, Letterbox box)
+    {
+        if (box.Height != _paintedAheadFor && _paintAhead.Count > 0)
+        {
+            _paintedAheadFor = box.Height;
+            TargetView world = TargetView.World(list, box);
+            _textures.PaintAhead(_paintAhead, world.NaturalScale);
+        }
+        _textures.BeginFrame();
     }
 
     public void Render(DrawList list, Letterbox box, int windowWidth, int windowHeight)
     {
         Rlgl.DisableBackfaceCulling();
+        PaintMissing(list, box);
         _outlinedTexts.NextFrame();
         if (box.Width < windowWidth || box.Height < windowHeight) DrawMargins(box, windowWidth, windowHeight);
         // a clear limited by the scissor costs far less than drawing a rectangle over the game area
@@ -46,6 +69,15 @@ public sealed partial class FrameRenderer : IDisposable
         DrawOverlay(list, box);
         EndScissorMode();
         UseStraightAlpha();
+    }
+
+    /// <summary>The sprites of the frame that have no picture yet are painted side by side before any is drawn.</summary>
+    private void PaintMissing(DrawList list, Letterbox box)
+    {
+        TargetView world = TargetView.World(list, box), canvas = TargetView.Canvas(list, box);
+        foreach (ref readonly SpriteCommand sprite in CollectionsMarshal.AsSpan(list.WorldSprites)) Want(sprite, world);
+        foreach (ref readonly SpriteCommand sprite in CollectionsMarshal.AsSpan(list.OverlaySprites)) Want(sprite, canvas);
+        _textures.PaintMissing();
     }
 
     /// <summary>The user interface in paint order; a run of items under the same clip shares one scissor.</summary>

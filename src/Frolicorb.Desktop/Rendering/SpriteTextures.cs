@@ -6,33 +6,50 @@ using static Raylib_cs.Raylib;
 namespace Frolicorb.Desktop.Rendering;
 
 /// <summary>
-/// Paints sprites on first use, at the scale they are shown, and keeps them on shared atlas pages so that most
-/// of a frame draws from one texture. Pixels are stored premultiplied, which keeps bilinear edges free of dark fringes.
+/// Paints sprites at the scale they are shown and keeps them on shared atlas pages, so that most of a frame draws
+/// from one texture. Pictures are painted ahead of their first showing on worker threads where the game names
+/// them; a size not painted yet is shown from the nearest size painted while its own is painted in the
+/// background, and only a sprite with no picture at all is painted for the frame that shows it (all such sprites
+/// of a frame side by side). Pixels are stored premultiplied, which keeps bilinear edges free of dark fringes;
+/// the painted pixels themselves are let go once uploaded.
 /// </summary>
 public sealed unsafe class SpriteTextures : IDisposable
 {
-    public const int PageSize = 2048;
+    public const int PageSize = 1024;
     private const int Padding = 2;
-    private const int MaxPages = 4;
+    private const int MaxPages = 16;
     // pictures this large get a texture of their own instead of crowding a page
-    private const int OwnTextureSide = 768;
+    private const int OwnTextureSide = 512;
     private const int LargestSide = 4096;
+    // pictures painted ahead are uploaded a few at a time, so that no frame takes them all at once
+    private const int UploadBytesPerFrame = 1 << 20;
 
     private readonly ISpritePainter _painter;
+    private readonly PaintJobs _jobs;
     private readonly Log _log;
     private readonly Dictionary<(Sprite sprite, int bucket), SpriteRegion> _regions = new();
     private readonly HashSet<string> _unpaintable = new();
     private readonly List<(Texture2D texture, ShelfPacker packer)> _pages = new();
     private readonly List<Texture2D> _ownTextures = new();
+    private readonly List<(Sprite sprite, int bucket)> _missing = new();
+    private readonly List<(Sprite sprite, int bucket)> _aheadAsked = new();
     private byte[] _scratch = Array.Empty<byte>();
+    private bool _substituted;
 
-    public SpriteTextures(ISpritePainter painter, Log log)
+    public SpriteTextures(ISpritePainter painter, Log log, int paintingThreads = 2)
     {
         _painter = painter;
+        _jobs = new PaintJobs(painter, paintingThreads);
         _log = log;
     }
 
     public int PaintedCount { get; private set; }
+
+    /// <summary>Bytes of the atlas pages and own textures held.</summary>
+    public long TextureBytes => _pages.Count * (long)PageSize * PageSize * 4 + _ownTextures.Sum(t => (long)t.Width * t.Height * 4);
+
+    /// <summary>Some sprite was last shown from a picture of another size, and its own has been painted since.</summary>
+    public bool HasBetterPictures => _substituted && _jobs.HasFinished;
 
     public bool CanPaint(string spriteName) => _painter.CanPaint(spriteName);
 
@@ -42,31 +59,85 @@ public sealed unsafe class SpriteTextures : IDisposable
         int bucket = PaintScale.BucketOf(shownScale);
         if (_regions.TryGetValue((sprite, bucket), out region)) return true;
         if (_unpaintable.Contains(sprite.Name)) return false;
-        PaintedImage? image = PaintSafely(sprite, PaintScale.ScaleOf(bucket));
-        if (image is null) return false;
-        region = Upload(image);
-        _regions[(sprite, bucket)] = region;
-        PaintedCount++;
-        return true;
+        if (TryNearest(sprite, bucket, out region))
+        {
+            _jobs.Ask(sprite, bucket);
+            _substituted = true;
+            return true;
+        }
+        return Accept(_jobs.PaintNow(sprite, bucket), out region);
     }
 
-    private PaintedImage? PaintSafely(Sprite sprite, float scale)
+    /// <summary>Starts a frame: uploads some of the pictures painted in the background since the last one.</summary>
+    public void BeginFrame()
     {
-        string? problem = null;
-        PaintedImage? image = null;
-        if (!_painter.CanPaint(sprite.Name)) problem = "no painter paints it";
-        else
+        _substituted = false;
+        int bytes = 0;
+        while (bytes < UploadBytesPerFrame && _jobs.TryTakeFinished(out PaintJobs.Job job))
         {
-            try { image = _painter.Paint(sprite, scale); }
-            catch (Exception e) { problem = $"painting failed: {e.Message}"; }
+            if (!_regions.ContainsKey((job.Sprite, job.Bucket))) Accept(job, out _);
+            bytes += job.Image?.Rgba.Length ?? 0;
         }
+    }
+
+    /// <summary>Asks for the pictures of <paramref name="sprites"/> at the scale each is shown at its natural size, painted in the background.</summary>
+    public void PaintAhead(IEnumerable<Sprite> sprites, Func<Sprite, float> naturalScale)
+    {
+        _aheadAsked.Clear();
+        foreach (Sprite sprite in sprites.OrderByDescending(s => s.Height))
+        {
+            int bucket = PaintScale.BucketOf(naturalScale(sprite));
+            _aheadAsked.Add((sprite, bucket));
+            if (!_regions.ContainsKey((sprite, bucket)) && !_unpaintable.Contains(sprite.Name)) _jobs.Ask(sprite, bucket);
+        }
+    }
+
+    /// <summary>Notes a sprite a coming frame will show; <see cref="PaintMissing"/> then paints those without any picture.</summary>
+    public void Want(Sprite sprite, float shownScale)
+    {
+        int bucket = PaintScale.BucketOf(shownScale);
+        if (_regions.ContainsKey((sprite, bucket)) || _unpaintable.Contains(sprite.Name) || TryNearest(sprite, bucket, out _)) return;
+        if (!_missing.Contains((sprite, bucket))) _missing.Add((sprite, bucket));
+    }
+
+    /// <summary>Paints side by side the sprites noted by <see cref="Want"/> that have no picture at all, and uploads them.</summary>
+    public void PaintMissing()
+    {
+        if (_missing.Count == 0) return;
+        foreach (PaintJobs.Job job in _missing.Count == 1 ? new[] { _jobs.PaintNow(_missing[0].sprite, _missing[0].bucket) } : _jobs.PaintAllNow(_missing))
+            if (!_regions.ContainsKey((job.Sprite, job.Bucket))) Accept(job, out _);
+        _missing.Clear();
+    }
+
+    /// <summary>The picture of the nearest size painted, a larger one before a smaller one.</summary>
+    private bool TryNearest(Sprite sprite, int bucket, out SpriteRegion region)
+    {
+        for (int d = 1; d <= PaintScale.LargestBucket - PaintScale.SmallestBucket; d++)
+        {
+            if (_regions.TryGetValue((sprite, bucket + d), out region)) return true;
+            if (_regions.TryGetValue((sprite, bucket - d), out region)) return true;
+        }
+        region = default;
+        return false;
+    }
+
+    private bool Accept(PaintJobs.Job job, out SpriteRegion region)
+    {
+        region = default;
+        PaintedImage? image = job.Image;
+        string? problem = job.Problem;
         if (image is not null && (image.Width <= 0 || image.Height <= 0 || image.Width > LargestSide || image.Height > LargestSide
                                   || image.Rgba.Length != image.Width * image.Height * 4))
             problem = $"the painter gave a {image.Width}×{image.Height} picture with {image.Rgba.Length} bytes";
-        if (problem is null) return image;
-        _unpaintable.Add(sprite.Name);
-        _log.Warning($"Sprite '{sprite.Name}' is not drawn: {problem}.");
-        return null;
+        if (problem is not null || image is null)
+        {
+            if (_unpaintable.Add(job.Sprite.Name)) _log.Warning($"Sprite '{job.Sprite.Name}' is not drawn: {problem ?? "nothing was painted"}.");
+            return false;
+        }
+        region = Upload(image);
+        _regions[(job.Sprite, job.Bucket)] = region;
+        PaintedCount++;
+        return true;
     }
 
     private SpriteRegion Upload(PaintedImage image)
@@ -102,6 +173,7 @@ public sealed unsafe class SpriteTextures : IDisposable
         {
             Rlgl.DrawRenderBatchActive();
             Clear();
+            foreach ((Sprite sprite, int bucket) in _aheadAsked) _jobs.Ask(sprite, bucket);
         }
         var fresh = (texture: NewTexture(PageSize, PageSize), packer: new ShelfPacker(PageSize, PageSize));
         _pages.Add(fresh);
@@ -158,5 +230,8 @@ public sealed unsafe class SpriteTextures : IDisposable
         _regions.Clear();
     }
 
-    public void Dispose() => Clear();
+    public void Dispose()
+    {
+        Clear();
+    }
 }

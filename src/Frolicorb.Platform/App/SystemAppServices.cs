@@ -3,10 +3,20 @@ using System.Net.NetworkInformation;
 
 namespace Frolicorb.Platform.App;
 
-/// <summary>The real operating system: the user's browser and the system's view of the network.</summary>
-public sealed class SystemAppServices(Log log) : IAppServices
+/// <summary>The real operating system: the user's browser, the system's view of the network and the program's window.</summary>
+public sealed class SystemAppServices(Log log, IWindowMode? window = null) : IAppServices
 {
+    private bool _fullscreenWithoutWindow;
+
     public bool QuitRequested { get; private set; }
+
+    public bool IsFullscreen => window?.IsFullscreen ?? _fullscreenWithoutWindow;
+
+    public void SetFullscreen(bool fullscreen)
+    {
+        if (window is null) _fullscreenWithoutWindow = fullscreen;
+        else if (window.IsFullscreen != fullscreen) window.SetFullscreen(fullscreen);
+    }
 
     public void OpenUrl(string url)
     {

@@ -36,6 +36,9 @@ public sealed class InputState
     /// <summary>Set on the frame the window lost focus (a held button then counts as released).</summary>
     public bool FocusLost { get; private set; }
 
+    /// <summary>How far the wheel turned this frame, in notches: y positive away from the player, x to the right.</summary>
+    public Vector2 WheelDelta { get; private set; }
+
     public bool KeyPressed(Key key) => _pressed.Contains(key);
     public bool KeyHeld(Key key) => _held.Contains(key);
     public bool KeyReleased(Key key) => _released.Contains(key);
@@ -46,6 +49,7 @@ public sealed class InputState
         bool releasedLastFrame = RawPointerReleased;
         RawPointerPressed = RawPointerReleased = false;
         FocusLost = false;
+        WheelDelta = Vector2.Zero;
         _pressed.Clear();
         _released.Clear();
         if (releasedLastFrame) PointerCapturedByUi = false;
@@ -84,6 +88,9 @@ public sealed class InputState
         {
             case InputEventKind.PointerMove:
                 PointerPosition = e.Position;
+                break;
+            case InputEventKind.Wheel:
+                WheelDelta += e.Position;
                 break;
             case InputEventKind.PointerDown:
                 PointerPosition = e.Position;

@@ -6,6 +6,7 @@ public enum Key
     None,
     Escape, Enter, Space, Tab, Backspace,
     Left, Right, Up, Down,
+    PageUp, PageDown, Home, End,
     F1, F11,
     LeftAlt, RightAlt,
     Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9, Digit0,

@@ -18,6 +18,7 @@ public sealed class ScriptedInput : IInputSource
     public void Release(Vector2 screen) => _next.Add(InputEvent.Up(screen));
     public void KeyDown(Key key) => _next.Add(InputEvent.KeyDown(key));
     public void KeyUp(Key key) => _next.Add(InputEvent.KeyUp(key));
+    public void Wheel(float notches) => _next.Add(InputEvent.Wheel(new Vector2(0f, notches)));
 
     /// <summary>A key pressed and released between two frames.</summary>
     public void TapKey(Key key) { KeyDown(key); KeyUp(key); }

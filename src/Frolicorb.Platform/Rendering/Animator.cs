@@ -5,11 +5,13 @@ namespace Frolicorb.Platform.Rendering;
 
 /// <summary>
 /// Plays named states of its controller: swaps the sprite of the object's renderer frame by frame and drives
-/// the clip's tracks. A clip played once holds its last frame; showing the object again restarts the default state.
+/// the clip's tracks; an alpha track fades whatever the object shows (a sprite, a text, an image or a canvas group).
+/// A clip played once holds its last frame; showing the object again restarts the default state.
 /// </summary>
 public sealed class Animator : Component
 {
     private SpriteRenderer? _renderer;
+    private Tweening.IAlphaTarget? _faded;
     private AnimationClip? _clip;
     private float _time;
     private Vector3 _baseScale = Vector3.One;
@@ -26,6 +28,7 @@ public sealed class Animator : Component
     protected internal override void Awake()
     {
         _renderer = GetComponent<SpriteRenderer>();
+        _faded = GetComponent<Tweening.IAlphaTarget>();
         _baseScale = Transform.LocalScale;
         _basePosition = Transform.LocalPosition;
     }
@@ -79,7 +82,8 @@ public sealed class Animator : Component
                 case AnimatedProperty.OffsetX: t.LocalPosition = t.LocalPosition with { X = _basePosition.X + v }; break;
                 case AnimatedProperty.OffsetY: t.LocalPosition = t.LocalPosition with { Y = _basePosition.Y + v }; break;
                 case AnimatedProperty.Alpha:
-                    if (_renderer is not null) _renderer.Alpha = v;
+                    _faded ??= GetComponent<Tweening.IAlphaTarget>();
+                    if (_faded is not null) _faded.Alpha = v;
                     break;
             }
         }

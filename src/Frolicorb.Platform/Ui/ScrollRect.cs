@@ -10,7 +10,7 @@ namespace Frolicorb.Platform.Ui;
 /// pixels of the viewport; the content is expected to be a direct, unrotated child of the viewport.
 /// A press on a button inside the view clicks it, unless the pointer moves far enough to start a drag first.
 /// </summary>
-public sealed partial class ScrollRect : Component, IDragHandler
+public sealed partial class ScrollRect : Component, IDragHandler, IScrollHandler
 {
     private Vector2 _velocity;
     private bool _dragging;
@@ -32,6 +32,9 @@ public sealed partial class ScrollRect : Component, IDragHandler
 
     /// <summary>The part of the velocity left after one second of gliding.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
+
+    /// <summary>Canvas pixels per second one notch of the mouse wheel adds to the glide.</summary>
+    public float WheelSpeed { get; set; } = 600f;
 
     /// <summary>Raised with <see cref="NormalizedPosition"/> in every frame the content moved.</summary>
     public event Action<Vector2>? OnValueChanged;
@@ -151,6 +154,21 @@ public sealed partial class ScrollRect : Component, IDragHandler
     }
 
     void IDragHandler.OnEndDrag(PointerEvent e) => _dragging = false;
+
+    /// <summary>A turn of the wheel sets the content gliding: away from the player shows what lies above (or to the left).</summary>
+    void IScrollHandler.OnScroll(Vector2 notches)
+    {
+        if (_dragging || Content is not { IsAlive: true }) return;
+        Vector2 push = new(Horizontal ? notches.X * WheelSpeed : 0f, Vertical ? -notches.Y * WheelSpeed : 0f);
+        if (!Inertia)
+        {
+            Content.AnchoredPosition += push * 0.1f;
+            return;
+        }
+        // a turn against the glide stops it first, as a hand on a spinning wheel would
+        if (Vector2.Dot(push, _velocity) < 0f) _velocity = Vector2.Zero;
+        _velocity += push;
+    }
 
     /// <summary>How far past the edge a pull of <paramref name="overStretch"/> shows: less and less the further it goes.</summary>
     private static float RubberDelta(float overStretch, float viewSize) =>

@@ -8,7 +8,8 @@ namespace Frolicorb.Platform.Ui;
 /// At each press, the topmost graphic under the pointer that takes the pointer (highest canvas sorting order,
 /// then last drawn) takes the press: the world sees none of that press, its hold or its release. The press goes
 /// to the nearest control above the graphic; if the pointer then moves past <see cref="DragThreshold"/> and a
-/// draggable control lies above, the press becomes that control's drag and will not click.
+/// draggable control lies above, the press becomes that control's drag and will not click. A turn of the wheel goes
+/// to the nearest scroll handler above the graphic under the pointer.
 /// </summary>
 public sealed partial class UiSystem
 {
@@ -63,6 +64,7 @@ public sealed partial class UiSystem
         else if (_pressActive && input.RawPointerHeld) MovePress(screen);
         else if (_pressActive && input.RawPointerReleased) EndPress(screen);
         else if (_pressActive) Reset();
+        if (input.WheelDelta != Vector2.Zero && Hovered is { } under) Call(FindHandler<IScrollHandler>(under), input.WheelDelta);
         UpdatePressedLook();
     }
 
@@ -150,6 +152,13 @@ public sealed partial class UiSystem
     }
 
     private static bool IsLive(object? handler) => handler is Component { IsActiveAndEnabled: true };
+
+    private void Call(IScrollHandler? handler, Vector2 notches)
+    {
+        if (handler is not Component { IsActiveAndEnabled: true } owner) return;
+        try { handler.OnScroll(notches); }
+        catch (Exception e) { _world.ReportException(e, $"{owner.GetType().Name} on '{owner.Name}'"); }
+    }
 
     private void Call<T>(T? handler, Action<T, PointerEvent> call) where T : class
     {

@@ -22,6 +22,7 @@ public sealed class LevelBot(BotSkill skill, IBotTactics? tactics = null)
 
     public BotRun Play(PlayHarness harness, int level, int seed)
     {
+        if (harness.ReadLevelFiles() is { } refused) return new BotRun(level, seed, false, 0, 0, harness.Frames, Refused: refused);
         var aim = new BotAim(skill, seed);
         harness.FollowsTutorials = true;
         // a bot only clicks: what a resting pointer is over matters to no one
@@ -34,7 +35,7 @@ public sealed class LevelBot(BotSkill skill, IBotTactics? tactics = null)
         if (harness.Won) harness.StepUntil(() => harness.Controller.StarsEarned > 0, PlayHarness.SettleFrameLimit);
         bool ranOut = !harness.Won && harness.Manager.RemainBubbleShoot == 0 && harness.Controller._loadedBubble is null;
         return new BotRun(level, seed, harness.Won, harness.Shots, harness.Manager.CurrentScore, harness.Frames,
-            harness.Controller.StarsEarned, harness.Board.mapData?.moves ?? 0, ranOut, gaveUp && !harness.Ended, movesLeft);
+            harness.Controller.StarsEarned, harness.Board.mapData?.moves ?? 0, ranOut, gaveUp && !harness.Ended, MovesLeft: movesLeft);
     }
 
     /// <summary>Shoots until the level ends; false when the game stopped getting ready for a shot.</summary>

@@ -37,6 +37,8 @@ public sealed class LevelSoak
     public bool Boosters { get; }
     public IReadOnlyList<SoakFailure> Failures => _failures;
     public bool Stuck { get; private set; }
+    /// <summary>The game refused the level's file: it was not played, and the failure names the file and the reason.</summary>
+    public bool Refused => Result?.Refused is not null;
     public bool Won => _harness.Won;
     public bool Ended => _harness.Ended;
     public int Frames => _harness.Frames;
@@ -53,7 +55,8 @@ public sealed class LevelSoak
         {
             BotRun run = _bot.Play(_harness, Level, Seed);
             Result = run;
-            if (run.GaveUp) MarkStuck($"the shooter never got ready again (state {_harness.Controller.State})");
+            if (run.Refused is { } why) _failures.Add(Failure("refused", why));
+            else if (run.GaveUp) MarkStuck($"the shooter never got ready again (state {_harness.Controller.State})");
             else _harness.Step(SettleFrames);
         }
         catch (SoakStopped)

@@ -46,6 +46,32 @@ public sealed class PlayHarness
         GameScene.Register(World, () => options);
         World.Scenes.LoadScene(GameScene.Name);
         Controller = GameplayController.Instance!;
+        Level = level;
+    }
+
+    public int Level { get; }
+
+    /// <summary>
+    /// The level file's name and why the game refused it, once the catalogue has read the files (in the first frame);
+    /// null while they are unread and for a level that can be played.
+    /// </summary>
+    public string? Refusal
+    {
+        get
+        {
+            if (Frames == 0 || Controller.dataList is not { } catalogue) return null;
+            string file = Path.GetFileName(MapDataList.LevelFileName(Level)) + ".json";
+            if (Level < 1 || Level > catalogue.mapDataList.Count) return $"{file}: level {Level} is not in the catalogue";
+            MapData data = catalogue.mapDataList[Level - 1];
+            return data.IsPlayable ? null : $"{file}: {data.Problem}";
+        }
+    }
+
+    /// <summary>Steps the first frame, in which the level files are read, unless it ran; returns the level's refusal, if any.</summary>
+    public string? ReadLevelFiles()
+    {
+        if (Frames == 0) Step();
+        return Refusal;
     }
 
     public World World { get; }

@@ -1,8 +1,10 @@
-using System.Collections;
+using System.Numerics;
 using Frolicorb.Frontend.Panels;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform.Input;
+using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Tweening;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation.Looks;
 using Frolicorb.Presentation.Sound;
@@ -13,37 +15,49 @@ using Frolicorb.Tutorial;
 namespace Frolicorb.Frontend;
 
 /// <summary>
-/// The game scene's own controls: pause and resume, the back key, the end-of-level panels and their actions.
-/// Until the level map and the home screen exist, every scene change opens a level's game scene.
+/// The game scene's own controls: the back key, pause and resume, the end-of-level panels and the scene changes
+/// they lead to, and the rating prompt.
 /// </summary>
-public sealed class GameSceneController : Behaviour
+public sealed partial class GameSceneController : Behaviour
 {
-    public static GameSceneController? instance;
+    public const float PauseButtonDelaySeconds = 0.3f;
+    public const float ResumeButtonDelaySeconds = 0.1f;
+    public const string PauseButtonEffect = "ButtonEffect";
 
-    /// <summary>Opens the game scene on a level; the application sets it. Without it a change is only logged.</summary>
-    public static Action<int>? OpenLevel;
+    public static GameSceneController? instance;
 
     public GameplayController? gamePlayController;
     public Transform? hud;
-    public GameObject? PauseMenu, RateMenu, WinMenu, LoseMenu;
-    public GameObject? PopupBackground;
-    public Button? PauseButton;
     /// <summary>The scene's coin store; may be absent.</summary>
     public CartController? shop;
-    public IEnumerator? queuedRoutine;
+    public GameObject? PauseMenu, RateMenu, WinMenu, LoseMenu, RefusedMenu;
+    public GameObject? PopupBackground;
+    public Button? PauseButton, ResumeButton;
+
+    // a pause or resume asked for by a button waits a moment; until it runs, further requests are absorbed
+    private Tween? _queuedToggle;
+
+    /// <summary>A pause or resume has been asked for and has not happened yet.</summary>
+    public bool ToggleQueued => _queuedToggle is { IsDone: false };
 
     protected override void Awake() => instance = this;
 
-    // only a win in this scene may ask the level map for its unlock animation
+    // only a win in this scene may ask the level map for its unlock walk
     protected override void Start()
     {
-        LevelResultSaver.NewUnlockedLevel = -1;
-        LevelResultSaver.needUpdateMoveSquirrelIcon = false;
+        LevelSelectController.NewUnlockedLevel = -1;
+        LevelSelectController.needUpdateMoveSquirrelIcon = false;
+        if (gamePlayController is { } play)
+        {
+            play.WinStreak = WinCounter.LevelsWon(World);
+            play.LevelEnded += OnLevelEnded;
+        }
     }
 
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+        if (gamePlayController is { } play) play.LevelEnded -= OnLevelEnded;
     }
 
     private CartController? Shop => shop ?? CartController.cartcontroller;
@@ -56,62 +70,115 @@ public sealed class GameSceneController : Behaviour
         bool storeOpen = Shop is { IsOpen: true };
         if (input.KeyPressed(Key.Escape)) UpdateBackClick();
         else if (!storeOpen && (input.KeyPressed(Key.F1) || input.KeyPressed(Key.P))) TogglePauseByKey();
-        if (!storeOpen && input.FocusLost && gamePlayController is { gamePaused: false }) PauseGame();
+        if (!storeOpen && input.FocusLost) PauseOnLostFocus();
     }
 
+    /// <summary>The back key: the first of the rating panel, the pause panel, an end panel (or a refused level's), the pause, a store popup.</summary>
     public void UpdateBackClick()
     {
         if (IsShown(RateMenu)) HideRateMenu();
-        else if (IsShown(PauseMenu) && PausePanel?.IsShowing == true) ClosePause();
-        else if (IsShown(LoseMenu) || IsShown(WinMenu)) GoToHomeScene();
+        else if (PausePanelShowing) ClosePause();
+        else if (IsShown(LoseMenu) || IsShown(WinMenu) || IsShown(RefusedMenu)) GoToHomeScene();
         else if (Shop is not { IsOpen: true } store) PauseGame();
         else store.CloseTopmost();
     }
 
     private void TogglePauseByKey()
     {
-        if (IsShown(PauseMenu) && PausePanel?.IsShowing == true) ClosePause();
+        if (IsShown(RateMenu) || IsShown(LoseMenu) || IsShown(WinMenu) || IsShown(RefusedMenu)) return;
+        if (PausePanelShowing) ClosePause();
         else PauseGame();
+    }
+
+    /// <summary>A window that loses focus pauses the level; a resume still on its way is called off.</summary>
+    private void PauseOnLostFocus()
+    {
+        if (gamePlayController is not { } play) return;
+        if (play.gamePaused && ToggleQueued) World.Tweens.Cancel(_queuedToggle);
+        if (!play.gamePaused) PauseGame();
     }
 
     public void PauseButtonAction()
     {
         AudioClipManager.instance?.ReleaseButton();
-        Invoke(PauseGame, 0.3f);
+        if (PauseButton?.GetComponent<Animator>() is { } effect && effect.HasState(PauseButtonEffect)) effect.Play(PauseButtonEffect);
+        QueueToggle(PauseButtonDelaySeconds);
     }
 
     public void ResumeButtonAction()
     {
         AudioClipManager.instance?.ReleaseButton();
-        Invoke(PauseGame, 0.1f);
+        QueueToggle(ResumeButtonDelaySeconds);
     }
 
+    /// <summary>The back key on the pause panel.</summary>
     public void ClosePause()
     {
         AudioClipManager.instance?.ReleaseButton();
-        Invoke(PauseGame, 0.3f);
-        if (PauseButton is not null) PauseButton.Transform.LocalScale = System.Numerics.Vector3.One;
+        QueueToggle(PauseButtonDelaySeconds);
+        ResetPauseButtonScale();
     }
 
-    /// <summary>Toggles the pause; refused before play starts and once the level is ending.</summary>
+    /// <summary>Pauses or resumes at once, unless a pause or resume asked for a moment ago is still on its way.</summary>
     public void PauseGame()
     {
-        if (PauseButton is not null) PauseButton.Transform.LocalScale = System.Numerics.Vector3.One;
-        if (gamePlayController is not { } play || !play.gameStarted || play.gameEnded) return;
-        if (play.gamePaused && PausePanel?.IsShowing == true)
+        if (ToggleQueued)
         {
-            play.ReleasePause(this);
-            PausePanel.HidePausePopup();
-            if (PauseButton is not null) PauseButton.Enabled = true;
+            ResetPauseButtonScale();
             return;
         }
-        // a tutorial waiting for the player refuses a pause, never a resume
-        if (play.gamePaused || TutorialController.HoldsPause) return;
+        Toggle();
+    }
+
+    private void QueueToggle(float delaySeconds)
+    {
+        if (ToggleQueued) return;
+        _queuedToggle = World.Tweens.DelayedCallOn(this, delaySeconds, () =>
+        {
+            _queuedToggle = null;
+            Toggle();
+        });
+    }
+
+    /// <summary>The pause switch: refused before the level starts and once it ends; a tutorial waiting for the player refuses a pause, never a resume.</summary>
+    private void Toggle()
+    {
+        ResetPauseButtonScale();
+        if (gamePlayController is not { } play || !play.gameStarted || play.gameEnded) return;
+        if (play.gamePaused && PausePanelShowing) Resume(play);
+        else if (!play.gamePaused && !TutorialController.HoldsPause) Pause(play);
+    }
+
+    private void Pause(GameplayController play)
+    {
         AudioClipManager.instance?.PopupApprear();
         play.RequestPause(this);
         PausePanel?.ShowPausePopup();
         if (PauseButton is not null) PauseButton.Enabled = false;
     }
+
+    private void Resume(GameplayController play)
+    {
+        play.ReleasePause(this);
+        PausePanel?.HidePausePopup();
+        if (PauseButton is not null) PauseButton.Enabled = true;
+    }
+
+    /// <summary>A level that ends under the pause panel closes it: the end sequence's own panel takes over.</summary>
+    private void OnLevelEnded(bool won)
+    {
+        World.Tweens.Cancel(_queuedToggle);
+        _queuedToggle = null;
+        if (gamePlayController is { } play && PausePanelShowing) Resume(play);
+        else gamePlayController?.ReleasePause(this);
+    }
+
+    private void ResetPauseButtonScale()
+    {
+        if (PauseButton is not null) PauseButton.Transform.LocalScale = Vector3.One;
+    }
+
+    private bool PausePanelShowing => IsShown(PauseMenu) && PauseMenu!.GetComponent<PauseController>()?.IsShowing == true;
 
     private PauseController? PausePanel
     {
@@ -125,98 +192,6 @@ public sealed class GameSceneController : Behaviour
     public void SetPauseButtonInteractable(bool interactable)
     {
         if (PauseButton is not null) PauseButton.Interactable = interactable;
-    }
-
-    public WinMenuController? OpenWinMenu()
-    {
-        PopupBackground?.SetActive(true);
-        WinMenu ??= MakePanel(BubblePrefabManager._instance?.UIWinPrefab);
-        return WinMenu?.GetComponent<WinMenuController>();
-    }
-
-    public LoseUIController? OpenLoseMenu()
-    {
-        PopupBackground?.SetActive(true);
-        LoseMenu ??= MakePanel(BubblePrefabManager._instance?.UILosePrefab);
-        return LoseMenu?.GetComponent<LoseUIController>();
-    }
-
-    /// <summary>The rating prompt; without a rating panel the handed routine runs at once.</summary>
-    public void ShowRateMenu(IEnumerator onHideRoutine)
-    {
-        queuedRoutine = onHideRoutine;
-        PopupBackground?.SetActive(true);
-        RateMenu ??= MakePanel(BubblePrefabManager._instance?.UIRatePrefab);
-        if (RateMenu is null)
-        {
-            HideRateMenu();
-            return;
-        }
-        RateMenu.Transform.Position = Board.Const.back;
-        RateMenu.SetActive(true);
-        World.Tweens.Move(RateMenu, System.Numerics.Vector3.Zero, 0.4f);
-    }
-
-    public void HideRateMenu()
-    {
-        RateMenu?.SetActive(false);
-        IEnumerator? next = queuedRoutine;
-        queuedRoutine = null;
-        if (next is not null) StartCoroutine(next);
-    }
-
-    public void DoAction(int index) => StartCoroutine(WaitToShowInterstitial(index));
-
-    public IEnumerator WaitToShowInterstitial(int index)
-    {
-        switch (index)
-        {
-            case 0: NextLevel(); break;
-            case 1: RestartLevel(); break;
-            case 2: GoToHomeScene(); break;
-        }
-        yield break;
-    }
-
-    public void NextLevel()
-    {
-        if (GlobalData.gameMode != GameMode.PUZZLE_MODE) return;
-        if (GlobalData.Level >= PersistentKeys.LastLevel)
-        {
-            GoToHomeScene();
-            return;
-        }
-        GlobalData.Level += 1;
-        World.EngineStore.SetInt(PersistentKeys.LastVisitedLevel, GlobalData.Level);
-        Open(GlobalData.Level);
-    }
-
-    public void RestartLevel()
-    {
-        AudioClipManager.instance?.ReleaseButton();
-        Open(GlobalData.Level);
-    }
-
-    /// <summary>Back to the map; until there is one, the highest unlocked level opens.</summary>
-    public void GoToHomeScene()
-    {
-        AudioClipManager.instance?.ReleaseButton();
-        Open(SavedValues.HighestUnlockedLevel());
-    }
-
-    private void Open(int level)
-    {
-        if (OpenLevel is { } open) open(level);
-        else World.Log.Info($"No game scene to open level {level} in.");
-    }
-
-    private GameObject? MakePanel(Template? template)
-    {
-        if (template is null) return null;
-        GameObject panel = GameObject.Instantiate(template, hud);
-        panel.Transform.LocalScale = System.Numerics.Vector3.One;
-        panel.SetActive(false);
-        return panel;
     }
 
     private static bool IsShown(GameObject? panel) => panel is not null && panel.ActiveSelf;

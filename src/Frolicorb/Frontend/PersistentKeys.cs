@@ -31,6 +31,8 @@ public static class PersistentKeys
 
     public const string Rated = "Rated";
     public const string WinStreak = "WinStreak";
+    /// <summary>Engine store: every win so far, counted by the game itself; the rating prompt follows every tenth.</summary>
+    public const string LevelsWon = "LevelsWon";
     public const string LastVisitedLevel = "LastVisitedLevel";
     public const string AudioEnable = "AudioEnable";
     public const string MusicEnable = "MusicEnable";

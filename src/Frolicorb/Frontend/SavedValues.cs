@@ -17,6 +17,9 @@ public static class SavedValues
     public static int LevelStar(int level) =>
         Checked(Progress.GetInt(PersistentKeys.LevelStar(level)), PersistentKeys.LevelStar(level), 0, PersistentKeys.MaxStars, 0);
 
+    /// <summary>The stars a map button shows: a stored count outside 0 to 3 (an edited file) is brought inside it.</summary>
+    public static int StarsToShow(int level) => Math.Clamp(Progress.GetInt(PersistentKeys.LevelStar(level)), 0, PersistentKeys.MaxStars);
+
     public static int LevelHighScore(int level) =>
         Checked(Progress.GetInt(PersistentKeys.LevelHighScore(level)), PersistentKeys.LevelHighScore(level), 0, int.MaxValue, 0);
 

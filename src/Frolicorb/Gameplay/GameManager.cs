@@ -23,6 +23,8 @@ public sealed partial class GameManager : Behaviour
 
     public int CurrentScore;
     public int CurrentHighScore;
+    /// <summary>Set when a win beats the best score the level had when it started.</summary>
+    public bool NewHighScore;
     public int EndlessLastScore;
     public int EndlessTargetScore;
     public int ComboCount;

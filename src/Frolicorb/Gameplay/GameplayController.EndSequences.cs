@@ -22,6 +22,10 @@ public sealed partial class GameplayController
     public const float DropStaggerSeconds = 0.04f;
     // a counted baby is normally out of its bubble within the pop's own delays; this bounds the wait if it never is
     public const float UnreleasedBabyWaitSeconds = 3f;
+    /// <summary>The cash-in of the remaining moves takes at most this many ticks of 0.1 s, however many moves are left.</summary>
+    public const int MaxCashInTicks = 30;
+    /// <summary>Bubbles seen flying up in one tick; the moves past them score without a bubble of their own.</summary>
+    public const int CashInBubblesPerTick = 3;
 
     public GameSceneController? gameSceneController;
 
@@ -56,9 +60,9 @@ public sealed partial class GameplayController
         int onBoard = ClearFieldForVictory();
         yield return new WaitForSeconds(onBoard * DropStaggerSeconds);
         _bubbleBoard?.ClearBubbleList();
-        while (RemainBubbleShoot > 0)
+        for (int tick = 0; RemainBubbleShoot > 0; tick++)
         {
-            FireOffRemainingMove();
+            FireOffRemainingMoves(CashInMovesForTick(RemainBubbleShoot, tick));
             yield return zeroPointOne;
         }
         yield return onePointThree;
@@ -108,31 +112,42 @@ public sealed partial class GameplayController
         return left.Count;
     }
 
-    private void FireOffRemainingMove()
+    /// <summary>
+    /// The moves one tick of the cash-in fires off: one a tick while the rest fit in the ticks left, more when they
+    /// do not, so that the cash-in never runs past <see cref="MaxCashInTicks"/> ticks.
+    /// </summary>
+    public static int CashInMovesForTick(int remaining, int ticksDone)
     {
-        RemainBubbleShoot -= 1;
-        if (PoolingManager.pool is { } pool && WaitingPosition is not null)
-        {
-            GameObject obj = pool.GetABubble();
-            Bubble b = obj.GetComponent<Bubble>() ?? obj.AddComponent<Bubble>();
-            b.gameplayController = this;
-            obj.Transform.Position = WaitingPosition.Position;
-            b.SetBubbleColor(Random.Range(0, 4), 0, -1);
-            b.StartCoroutine(b.ShootUp(ShootUpPoints));
-        }
-        else
-        {
-            GiveBubblePoint(ShootUpPoints);
-        }
+        int ticksLeft = Math.Max(1, MaxCashInTicks - ticksDone);
+        return (int)Math.Clamp((remaining + (long)ticksLeft - 1) / ticksLeft, 1L, Math.Max(1, remaining));
+    }
+
+    private void FireOffRemainingMoves(int count)
+    {
+        RemainBubbleShoot -= count;
+        int flying = PoolingManager.pool is not null && WaitingPosition is not null ? Math.Min(count, CashInBubblesPerTick) : 0;
+        for (int i = 0; i < flying; i++) FireOffBubble();
+        GiveBubblePoint((int)Math.Min(int.MaxValue, (long)(count - flying) * ShootUpPoints));
         needUpdateRemainBubble = true;
         UpdateHUD();
+    }
+
+    private void FireOffBubble()
+    {
+        GameObject obj = PoolingManager.pool!.GetABubble();
+        Bubble b = obj.GetComponent<Bubble>() ?? obj.AddComponent<Bubble>();
+        b.gameplayController = this;
+        obj.Transform.Position = WaitingPosition!.Position;
+        b.SetBubbleColor(Random.Range(0, 4), 0, -1);
+        b.StartCoroutine(b.ShootUp(ShootUpPoints));
     }
 
     private int SaveVictory()
     {
         GameManager? manager = GameManager.instance;
         if (manager is null) return 1;
-        if (manager.CurrentHighScore < manager.CurrentScore) manager.CurrentHighScore = manager.CurrentScore;
+        manager.NewHighScore = manager.CurrentHighScore < manager.CurrentScore;
+        if (manager.NewHighScore) manager.CurrentHighScore = manager.CurrentScore;
         return LevelResultSaver.SaveWin(GlobalData.Level, manager.CurrentScore, manager.CurrentHighScore, manager.StarTargets);
     }
 

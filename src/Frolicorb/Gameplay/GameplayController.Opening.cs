@@ -24,6 +24,14 @@ public sealed partial class GameplayController
         gameStarted = gameEnded = gamePaused = allLoadingDone = false;
         _shootArrow?.CreateDots();
         callStarted = true;
+        if (GlobalData.gameMode == GameMode.PUZZLE_MODE && _bubbleBoard?.GetMapData() is null) RefuseLevel();
+    }
+
+    /// <summary>A level that cannot be laid out ends at once: a message and the way back instead of an empty board.</summary>
+    private void RefuseLevel()
+    {
+        gameEnded = true;
+        gameSceneController?.ShowLevelRefused(GlobalData.Level);
     }
 
     // a minimised window has no height: the walls and the bubble size stay as they were

@@ -24,7 +24,8 @@ public sealed partial class GameplayController
     public void GiveBubblePoint(int point)
     {
         if (GameManager.instance is not { } manager) return;
-        manager.CurrentScore += point;
+        // the score stops at the largest it can hold rather than turning negative
+        manager.CurrentScore = (int)Math.Clamp((long)manager.CurrentScore + point, int.MinValue, int.MaxValue);
         needUpdateHUD = true;
         if (GlobalData.gameMode == GameMode.PUZZLE_MODE) scale = manager.CurrentScore / (StarTarget(manager, 2) * StarBarOvershoot);
         if (scale > 0f) scale = MathF.Min(scale + StarBarLead, 1f);

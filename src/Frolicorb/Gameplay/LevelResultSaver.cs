@@ -24,6 +24,7 @@ public static class LevelResultSaver
         if (progress.GetInt(starKey, 0) < 1) progress.SetInt(starKey, 1);
         Unlock(level);
         progress.Flush();
+        WinCounter.CountWin(World.Current);
     }
 
     /// <summary>The result at the end of the celebration, with one flush; returns the stars this win earned.</summary>
@@ -44,11 +45,7 @@ public static class LevelResultSaver
     {
         if (level + 1 > PersistentKeys.LastLevel) return;
         World.Current.Progress.SetBool(PersistentKeys.LevelUnlocked(level + 1), true);
-        NewUnlockedLevel = level + 1;
-        needUpdateMoveSquirrelIcon = true;
+        LevelSelectController.NewUnlockedLevel = level + 1;
+        LevelSelectController.needUpdateMoveSquirrelIcon = true;
     }
-
-    /// <summary>The level a win has just opened, for the level map's unlock animation; −1 when none.</summary>
-    public static int NewUnlockedLevel = -1;
-    public static bool needUpdateMoveSquirrelIcon;
 }

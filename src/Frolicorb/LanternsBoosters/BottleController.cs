@@ -67,7 +67,7 @@ public sealed class BottleController : Behaviour
             if (FillOf((int)b.type) > 0f && b.GameObject.ActiveInHierarchy) b.DrainLantern();
     }
 
-    /// <summary>The window changed shape: the lanterns stand higher or lower by <paramref name="shift"/> with the bottom edge.</summary>
+    /// <summary>The window changed shape: the lanterns stand higher or lower by <paramref name="shift"/>.</summary>
     public void FollowBottomEdge(float shift)
     {
         foreach (Bottle b in InShowOrder()) b.showPosition += new Vector3(0f, shift, 0f);

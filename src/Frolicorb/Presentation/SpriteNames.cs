@@ -94,6 +94,9 @@ public static class SpriteNames
     public const string ButtonBlue = "ui/button-blue";
     public const string ButtonRed = "ui/button-red";
     public const string Coin = "ui/coin";
+    public const string ButtonGray = "ui/button-gray";
+    /// <summary>The lose panel's baby: eyes down, a frown and a tear.</summary>
+    public const string BabySad = "ui/baby-sad";
 
     // the booster panel
     public const string ShooterBaseQueue = "screen/shooter-base-queue";
@@ -128,4 +131,41 @@ public static class SpriteNames
     public const string TutorialSwap = "tutorial/swap";
     public const string TutorialBounce = "tutorial/bounce";
     public const string TutorialDrop = "tutorial/drop";
+
+    // round buttons and switches of the menus
+    public const string IconOptions = "ui/icon-options";
+    public const string IconMusic = "ui/icon-music";
+    public const string IconMusicOff = "ui/icon-music-off";
+    public const string IconSound = "ui/icon-sound";
+    public const string IconSoundOff = "ui/icon-sound-off";
+    public const string IconSettings = "ui/icon-settings";
+    public const string IconRate = "ui/icon-rate";
+    public const string IconHome = "ui/icon-home";
+    public const string IconClose = "ui/icon-close";
+    public const string Tick = "ui/tick";
+    public const string CountBadge = "ui/count-badge";
+    public const string PriceTag = "ui/price-tag";
+    public const string SwitchOn = "ui/switch-on";
+    public const string SwitchOff = "ui/switch-off";
+
+    // home and loading screens
+    public const string HomeBackground = "ui/home-background";
+    public const string Logo = "ui/logo";
+
+    // the level map: one page painting per theme, its scenery, the buttons and their marks
+    public static readonly string[] MapPages = { "map/page-0", "map/page-1", "map/page-2", "map/page-3", "map/page-4", "map/page-5" };
+    public const string MapSeam = "map/seam";
+    public const string MapSign = "map/sign";
+    public const string MapFinale = "map/finale";
+    public const string MapButtonCurrent = "map/button-current";
+    public const string MapButtonOpen = "map/button-open";
+    public const string MapButtonLocked = "map/button-locked";
+    /// <summary>The star strip under a button, for 0, 1, 2 and 3 stars.</summary>
+    public static readonly string[] MapStars = { "map/stars-0", "map/stars-1", "map/stars-2", "map/stars-3" };
+    public const string MapShine = "map/shine";
+    public const string MapFocusRing = "map/focus-ring";
+    public const string MapPlayerIcon = "map/player-icon";
+
+    /// <summary>Scenery piece <paramref name="piece"/> (0 to 3) of theme <paramref name="theme"/> (0 to 5).</summary>
+    public static string MapDecor(int theme, int piece) => $"map/decor-{theme}-{piece}";
 }

@@ -4,60 +4,83 @@ using Frolicorb.Gameplay;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Presentation.Audio;
 
 namespace Frolicorb.Scenes;
 
 /// <summary>
-/// The game in a world: registers the game scene and opens it on a level. With a level given on the command line,
-/// N and B move to the next and previous level (a tester's shortcut); with autoplay the bot plays in view.
+/// The game in a world: registers the four scenes in build order (the loading screen, the home screen, the level map,
+/// the game scene), writes one log line per scene change, and opens the first scene. A run started on a level
+/// (a tester's shortcut) lets N and B move to the next and previous level; with autoplay the bot plays every level in view.
 /// </summary>
 public sealed class GameApp
 {
     private readonly World _world;
+    private readonly FirstScene _first;
     private readonly bool _levelKeys;
     private readonly bool _autoplay;
-    private int _level;
 
-    public GameApp(World world, int level, bool levelKeys, bool autoplay)
+    public GameApp(World world, FirstScene first = FirstScene.Loading, int? level = null, bool autoplay = false)
     {
         _world = world;
-        _level = Math.Clamp(level, 1, GameInfo.LevelCount);
-        _levelKeys = levelKeys;
+        _first = level is null ? first : FirstScene.Level;
+        _levelKeys = level is not null;
         _autoplay = autoplay;
-        GameScene.Register(world, () => new GameSceneOptions { Level = _level });
-        world.Scenes.SceneLoaded += _ => OnSceneLoaded();
-        GameSceneController.OpenLevel = OpenLevel;
+        if (level is { } start) GlobalData.Level = Math.Clamp(start, 1, GameInfo.LevelCount);
+        LoadingScreen.Register(world);
+        HomeScreen.Register(world);
+        LevelMap.Register(world);
+        GameScene.Register(world, () => new GameSceneOptions { Level = Math.Clamp(GlobalData.Level, 1, GameInfo.LevelCount) });
+        world.Scenes.SceneLoaded += OnSceneLoaded;
+        LoadingSceneController.StepsFor = StepsFor;
         SaveNotice.Create(world);
     }
 
-    public int Level => _level;
+    public int Level => GlobalData.Level;
 
-    public void Open() => _world.Scenes.LoadScene(GameScene.Name);
-
-    /// <summary>The end-of-level actions open a level's game scene.</summary>
-    private void OpenLevel(int level)
+    public void Open()
     {
-        _level = Math.Clamp(level, 1, GameInfo.LevelCount);
-        Open();
+        switch (_first)
+        {
+            case FirstScene.Home:
+                _world.Scenes.LoadScene(SceneNames.Home);
+                break;
+            case FirstScene.Map:
+                BranchPairSetup.ResetAllValue();
+                _world.Scenes.LoadScene(SceneNames.LevelSelect);
+                break;
+            case FirstScene.Level:
+                GlobalData.gameMode = GameMode.PUZZLE_MODE;
+                _world.Scenes.LoadScene(SceneNames.Game);
+                break;
+            default:
+                LoadingSceneController.NextSceneName = SceneNames.Home;
+                _world.Scenes.LoadScene(SceneNames.Loading);
+                break;
+        }
     }
 
-    private void OnSceneLoaded()
+    /// <summary>What the loading screen waits for: the sounds, which the home screen's music and every level need.</summary>
+    private static IReadOnlyList<LoadingStep> StepsFor(string scene) =>
+        new[] { new LoadingStep("Tuning the sounds", () => SoundBank.PreparationProgress) };
+
+    private void OnSceneLoaded(Scene scene)
     {
-        var keys = new GameObject(_world, "GameAppKeys").AddComponent<LevelKeys>();
-        keys.app = this;
-        if (!_autoplay || GameplayController.Instance is not { } controller) return;
-        new GameObject(_world, "Autoplay").AddComponent<AutoplayDriver>().controller = controller;
+        _world.Log.Info("scene: " + scene.Name);
+        if (scene.Name != SceneNames.Game) return;
+        if (_levelKeys) new GameObject(_world, "GameAppKeys").AddComponent<LevelKeys>().app = this;
+        if (_autoplay && GameplayController.Instance is { IsAlive: true } controller)
+            new GameObject(_world, "Autoplay").AddComponent<AutoplayDriver>().controller = controller;
     }
 
     internal void OnKeys(InputState input)
     {
-        if (!_levelKeys) return;
         int step = input.KeyPressed(Key.N) ? 1 : input.KeyPressed(Key.B) ? -1 : 0;
         if (step == 0) return;
-        int next = Math.Clamp(_level + step, 1, GameInfo.LevelCount);
-        if (next == _level) return;
-        _level = next;
-        Open();
+        int next = Math.Clamp(GlobalData.Level + step, 1, GameInfo.LevelCount);
+        if (next == GlobalData.Level) return;
+        GlobalData.Level = next;
+        _world.Scenes.LoadScene(SceneNames.Game);
     }
 
     /// <summary>Listens for the level keys inside the scene.</summary>

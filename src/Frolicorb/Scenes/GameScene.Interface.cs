@@ -3,6 +3,7 @@ using Frolicorb.Frontend;
 using Frolicorb.Frontend.Panels;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform;
+using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
@@ -25,6 +26,8 @@ public static partial class GameScene
     private static readonly Vector2 LevelCentre = new(30f, -77f);
     private static readonly Vector2 LevelSize = new(148f, 28f);
     private static readonly Vector2 PauseFromCorner = new(-40f, -46f);
+    // canvas pixels of plum around the band's numbers and words
+    private const float HudTextOutline = 2f;
 
     /// <summary>The interface over the play field: the star bar, the pause button, the backdrop and the panels' root.</summary>
     private static void MakeInterface(World world, GameplayController c)
@@ -59,8 +62,8 @@ public static partial class GameScene
         looks.UIWinPrefab = PanelTemplates.Win();
         looks.UILosePrefab = PanelTemplates.Lose();
         looks.UIPausePrefab = PanelTemplates.Pause();
-        // there is no rating panel yet: the win panel follows a rating prompt at once
-        looks.UIRatePrefab = null;
+        looks.UIRefusedPrefab = PanelTemplates.Refused();
+        looks.UIRatePrefab = MenuTemplates.InGameRate();
     }
 
     private static Text MakeCounter(World world, Transform hud, string name, Vector2 centre, Vector2 size, string plate, float textShift, string initial)
@@ -71,7 +74,7 @@ public static partial class GameScene
         image.RaycastTarget = false;
         Text text = Label(world, name, box.Transform, new Vector2(textShift, 0f), size - new Vector2(36f, 10f), initial, 34f, PanelParts.Light);
         text.OutlineColor = new Platform.Rendering.Color(0.2f, 0.12f, 0.35f);
-        text.OutlineWidth = 0.06f;
+        text.OutlineWidth = HudTextOutline;
         return text;
     }
 
@@ -108,6 +111,14 @@ public static partial class GameScene
         face.PreserveAspect = true;
         Button button = box.GameObject.AddComponent<Button>();
         button.OnClick += scene.PauseButtonAction;
+        box.GameObject.AddComponent<Animator>().Controller = new AnimatorController("PauseButton", new[]
+        {
+            new AnimationClip(GameSceneController.PauseButtonEffect, Array.Empty<Sprite>(), lengthSeconds: 0.25f, tracks: new[]
+            {
+                new AnimationTrack(AnimatedProperty.ScaleX, (0f, 1f), (0.1f, 0.82f), (0.25f, 1f)),
+                new AnimationTrack(AnimatedProperty.ScaleY, (0f, 1f), (0.1f, 0.82f), (0.25f, 1f)),
+            }),
+        });
         return button;
     }
 
@@ -116,7 +127,7 @@ public static partial class GameScene
         RectTransform box = TopCentreBox(world, "Level", hud, LevelCentre, LevelSize);
         Text text = Label(world, "LevelText", box.Transform, Vector2.Zero, LevelSize, "", 21f, PanelParts.Light);
         text.OutlineColor = new Platform.Rendering.Color(0.2f, 0.12f, 0.35f);
-        text.OutlineWidth = 0.06f;
+        text.OutlineWidth = HudTextOutline;
         return text;
     }
 

@@ -41,6 +41,15 @@ public static class LanternsBoostersBuilder
     // which element each lantern gives: the glyph its light shows
     private static readonly int[] Elements = { Const.WaterBall, Const.FireBall, Const.SunBall, Const.LeafBall };
 
+    /// <summary>Where a lantern stands on the design screen, from the bottom edge's middle (the layout lowers them with the bottom limit).</summary>
+    public static Vector2 LanternPlace(Bottle.Type type) => type switch
+    {
+        Bottle.Type.Red => UpperRightLantern,
+        Bottle.Type.Blue => LowerRightLantern,
+        Bottle.Type.Yellow => UpperLeftLantern,
+        _ => LowerLeftLantern,
+    };
+
     public static void Build(World world, GameplayController c)
     {
         var canvasObj = new GameObject(world, "LanternsBoostersCanvas");
@@ -64,10 +73,10 @@ public static class LanternsBoostersBuilder
     {
         BottleController bottles = new GameObject(world, "Bottles").AddComponent<BottleController>();
         Transform parent = canvas;
-        bottles.bottleRed = MakeLantern(world, parent, Bottle.Type.Red, UpperRightLantern);
-        bottles.bottleBlue = MakeLantern(world, parent, Bottle.Type.Blue, LowerRightLantern);
-        bottles.bottleYellow = MakeLantern(world, parent, Bottle.Type.Yellow, UpperLeftLantern);
-        bottles.bottleGreen = MakeLantern(world, parent, Bottle.Type.Green, LowerLeftLantern);
+        bottles.bottleRed = MakeLantern(world, parent, Bottle.Type.Red, LanternPlace(Bottle.Type.Red));
+        bottles.bottleBlue = MakeLantern(world, parent, Bottle.Type.Blue, LanternPlace(Bottle.Type.Blue));
+        bottles.bottleYellow = MakeLantern(world, parent, Bottle.Type.Yellow, LanternPlace(Bottle.Type.Yellow));
+        bottles.bottleGreen = MakeLantern(world, parent, Bottle.Type.Green, LanternPlace(Bottle.Type.Green));
         return bottles;
     }
 

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Frolicorb.Board;
 using Frolicorb.Gameplay;
+using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform.Physics2D;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Ui;
 
 namespace Frolicorb.Scenes;
 
@@ -56,17 +58,30 @@ public sealed class PlayScreenFitter : Behaviour
         if (GameManager.instance is { } manager) manager.SetKitPosition(layout.BottomShift);
         FitAreas(layout);
         FitBackdrop(layout);
+        PlaceLanterns(layout);
+    }
+
+    /// <summary>The lanterns stand on the bottom edge and come down with the bottom limit, clear of the board's lowest row.</summary>
+    private void PlaceLanterns(PlayScreenLayout layout)
+    {
+        if (controller?.bottles is not { } bottles) return;
+        foreach (Bottle? bottle in new[] { bottles.bottleRed, bottles.bottleBlue, bottles.bottleYellow, bottles.bottleGreen })
+        {
+            if (bottle?.GetComponent<RectTransform>() is not { } rect) continue;
+            rect.AnchoredPosition = LanternsBoostersBuilder.LanternPlace(bottle.type) + new Vector2(0f, layout.BotLimit / PlayScreenLayout.UnitsPerPixel);
+        }
     }
 
     /// <summary>A new shape during play: the layout, then what already stands on the old one follows it.</summary>
     private void Refit(PlayScreenLayout layout)
     {
-        float shift = layout.BottomShift - (_applied?.BottomShift ?? layout.BottomShift);
+        PlayScreenLayout old = _applied ?? layout;
+        float shift = layout.BottomShift - old.BottomShift;
         Apply(layout);
         if (controller is null) return;
         foreach (GameObject kid in controller.KitList)
             if (kid.IsAlive) kid.Transform.Position += new Vector3(0f, shift, 0f);
-        controller.bottles?.FollowBottomEdge(shift);
+        controller.bottles?.FollowBottomEdge(shift + layout.BotLimit - old.BotLimit);
         if (controller.booster is { } panel) panel.orgPosition += new Vector3(0f, shift, 0f);
         SettleShooterBubbles();
         controller._bubbleBoard?.RestAfterRefit(controller.SHOOT_COUNT == 0);

@@ -61,10 +61,11 @@ public readonly record struct PlayScreenLayout(float HalfHeight)
     public float TopLimit => HudBandBottom - BubbleRadius / 2f - TopRowGap;
 
     /// <summary>
-    /// The height the lowest bubble rests two rows above. The band and the shooter move towards each other by the
-    /// same amount on a wider screen, so the middle of the view stays the middle of the play field.
+    /// The height the lowest bubble rests two rows above: the middle of the view on the design screen and on taller
+    /// ones. On a wider screen the band and the shooter come closer by the same amount each; the board takes half of
+    /// what it lost at the top back from the open sky above the shooter, so that a level keeps most of its rows.
     /// </summary>
-    public float BotLimit => 0f;
+    public float BotLimit => -MathF.Max(0f, BottomShift) / 2f;
 
     public Vector3 Loaded => OnBottom(DesignLoaded);
     public Vector3 Waiting => OnBottom(DesignWaiting);

@@ -21,8 +21,8 @@ public sealed partial class CartController
     /// <summary>True while <paramref name="popup"/> is on its way out: its buttons no longer act.</summary>
     public bool IsLeaving(GameObject? popup) => popup is not null && _leaving.Contains(popup);
 
-    /// <summary>True when <paramref name="popup"/> is shown and not on its way out.</summary>
-    public bool IsSettled(GameObject? popup) => IsShown(popup) && !IsLeaving(popup);
+    /// <summary>True when <paramref name="popup"/> is shown and still, neither on its way in nor out: only then do its keys act.</summary>
+    public bool IsSettled(GameObject? popup) => IsShown(popup) && !IsLeaving(popup) && !World.Tweens.IsTweening(popup!);
 
     /// <summary>Places the popup off to the left, shows it and moves it to the middle with an overshoot.</summary>
     private void Enter(GameObject? popup, float delay = 0f)

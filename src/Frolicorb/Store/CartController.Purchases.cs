@@ -9,14 +9,14 @@ public sealed partial class CartController
 {
     /// <summary>
     /// The one path of every purchase: take the coins and add the stock in one write, then grant the help. A purchase
-    /// that cannot be paid changes nothing and opens the warning; one asked of a popup already leaving is ignored, so a
-    /// second quick click never pays twice.
+    /// that cannot be paid changes nothing and opens the warning; one asked of a popup still moving in or out is
+    /// ignored, so a second quick click never pays twice and the key that opened a popup buys nothing in it.
     /// </summary>
     public bool BuyItem(BoosterType item)
     {
         int index = (int)item;
         if (index < 0 || index >= CoinManager.BOOSTER_PRICE.Length) return false;
-        if (IsLeaving(PopupOf(item))) return false;
+        if (PopupOf(item) is { ActiveSelf: true } from && !IsSettled(from)) return false;
         if (!BuyChecker(CoinManager.BOOSTER_PRICE[index], BoosterTable.StockKey(item))) return false;
         Grant(item);
         return true;

@@ -153,8 +153,9 @@ public sealed partial class TutorialController
         return board?.GetBubbleAt(x, y) is { GameObject.ActiveInHierarchy: true } b ? b.Transform : null;
     }
 
+    // a lantern already used since the shot has nothing more to give: its arrow goes
     private Transform? LanternOf(Bottle.Type type) =>
-        bottle?.Of((int)type) is { GameObject.ActiveInHierarchy: true } lantern ? lantern.Transform : null;
+        bottle?.Of((int)type) is { GameObject.ActiveInHierarchy: true, isUsing: false } lantern ? lantern.Transform : null;
 
     private Transform? SlotOf(BoosterType item) =>
         booster?.SlotOf(item) is { ActiveInHierarchy: true } slot ? slot.Transform : null;

@@ -18,7 +18,7 @@ public sealed class TutorialPanel : Behaviour
     public const string ContinueText = "Click to continue";
     /// <summary>Where the panel's centre sits, in canvas pixels from the screen's centre: low over the board, or high when an arrow points low.</summary>
     public static readonly Vector2 LowSlot = new(0f, -150f);
-    public static readonly Vector2 HighSlot = new(0f, 60f);
+    public static readonly Vector2 HighSlot = new(0f, -20f);
     private const float PadTop = 16f;
     private const float ArrowLowWorldY = -0.6f;
 

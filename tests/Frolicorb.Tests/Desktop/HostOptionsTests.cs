@@ -43,11 +43,58 @@ public class HostOptionsTests
     [InlineData("--screenshot", "--frames", "--screenshot needs the path")]
     [InlineData("--fullscreen", null, "Unknown option '--fullscreen'")]
     [InlineData("--ad-fill", "banner,videos", "--ad-fill needs none, or a comma list")]
-    public void A_mistake_is_named(string flag, string? value, string expected)
+    [InlineData("--level", "301", "--level needs a level number from 1 to 300, not '301'.")]
+    [InlineData("--level", "0", "--level needs a level number from 1 to 300, not '0'.")]
+    [InlineData("--level", "2.5", "--level needs a level number from 1 to 300, not '2.5'.")]
+    [InlineData("--level", null, "--level needs a level number from 1 to 300.")]
+    [InlineData("--seed", "abc", "--seed needs a whole number, not 'abc'.")]
+    [InlineData("--window", "8193x900", "--window needs a size")]
+    [InlineData("--showcase", "100001", "--showcase needs a whole number of sprites from 0 to 100000")]
+    [InlineData("level", "3", "Unknown option 'level'; --help lists every option.")]
+    public void A_mistake_is_named_in_one_sentence(string flag, string? value, string expected)
     {
         string[] args = value is null ? new[] { flag } : new[] { flag, value };
         Assert.Null(HostOptions.Parse(args, out string? error));
         Assert.StartsWith(expected, error);
+        Assert.DoesNotContain('\n', error!);
+        Assert.EndsWith(".", error);
+    }
+
+    [Fact]
+    public void The_help_lists_every_flag_with_its_value()
+    {
+        Assert.True(HostOptions.Parse(new[] { "--level", "4", "--help" }, out _)!.HelpAsked);
+        string help = HostFlags.Help();
+        Assert.All(HostFlags.All, f => Assert.Contains("  " + f.Shown + " ", help));
+        Assert.Contains("--window WxH", help);
+        Assert.Equal(HostFlags.All.Count, HostFlags.All.Select(f => f.Name).Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(new[] { "--help" }, 0)]
+    [InlineData(new[] { "--level", "301" }, 2)]
+    [InlineData(new[] { "--window", "big" }, 2)]
+    [InlineData(new[] { "--nonsense" }, 2)]
+    public void The_program_ends_with_the_status_of_its_command_line(string[] args, int status)
+    {
+        // the program's own entry point: help and mistakes end before any window opens
+        var entry = typeof(HostOptions).Assembly.EntryPoint!;
+        TextWriter output = Console.Out, errors = Console.Error;
+        var said = new StringWriter();
+        try
+        {
+            Console.SetOut(said);
+            Console.SetError(said);
+            Assert.Equal(status, entry.Invoke(null, new object[] { args }));
+        }
+        finally
+        {
+            Console.SetOut(output);
+            Console.SetError(errors);
+        }
+        string text = said.ToString().Trim();
+        if (status == 0) Assert.Contains("--level N", text);
+        else Assert.Single(text.Split('\n'));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Frolicorb.Autoplay;
+using Frolicorb.Board;
 using Frolicorb.Platform.Scene;
 
 namespace Frolicorb.Tests.Gameplay;
@@ -31,5 +32,37 @@ public class BotTests
         Assert.True(h.StepUntil(() => h.Ended, 60 * 120), "the level never ended");
         Assert.True(h.Won);
         Assert.True(h.Shots >= 1);
+    }
+
+    /// <summary>Every cell from row <paramref name="top"/> down to <paramref name="bottom"/> taken, in pairs of colours, babies on the top row.</summary>
+    private static MapData FullGrid(int top, int bottom)
+    {
+        var data = new MapData { Level = 1, moves = 20, mapSizeY = Math.Max(0, top), forcedFirstBubble = 1, forcedSecondBubble = 2, targets = new[] { 100, 200, 300 } };
+        for (int y = top; y >= bottom; y--)
+        for (int x = 0; x < ((y & 1) == 1 ? 11 : 12); x++)
+        {
+            int colour = (x / 2 + y) & 3, sub = y == top && x % 4 == 1 ? Const.Baby : 0;
+            if (sub == Const.Baby) data.target++;
+            data.bubbleData.Add(new IntegerList(new[] { x, y, colour, sub, -1 }));
+            if (!data.normalList.Contains(colour)) data.normalList.Add(colour);
+        }
+        return data;
+    }
+
+    [Theory]
+    [InlineData(5, -4)]
+    [InlineData(-1, -4)]
+    public void The_bot_lands_its_shots_below_a_grid_filled_down_to_the_lowest_row_the_board_holds(int top, int bottom)
+    {
+        var h = new PlayHarness(1, 1, FullGrid(top, bottom));
+        Assert.True(h.StepUntilPlayStarts() && h.StepUntilReady());
+        Assert.True(h.Board.lengthY <= h.Board.mapData!.mapSizeY - bottom + 1, "the fixture leaves no row free below it");
+
+        ShotPlan plan = Assert.NotNull(new ShotPlanner().Plan(h.Controller, BotSkill.Perfect));
+        Assert.Equal(bottom - 1, plan.CellY);
+
+        LevelSoak soak = new LevelSoak(1, 1, FullGrid(top, bottom)).Run();
+        Assert.False(soak.Stuck, string.Join("; ", soak.Failures));
+        Assert.True(soak.Result!.Value.Shots >= 1);
     }
 }

@@ -1,11 +1,14 @@
 using System.Numerics;
 using Frolicorb.Autoplay;
 using Frolicorb.Frontend;
+using Frolicorb.Frontend.Panels;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform;
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Storage;
+using Frolicorb.Platform.Ui;
+using Frolicorb.Presentation;
 using Frolicorb.Store;
 using Frolicorb.Tests.TestSupport;
 
@@ -63,6 +66,43 @@ public class EndSequenceTests
         Assert.True(h.Manager.CurrentScore >= before + moves * GameplayController.ShootUpPoints);
         Assert.Equal(0, h.Manager.RemainBubbleShoot);
         Assert.True(h.StepUntil(() => GameSceneController.instance?.WinMenu?.ActiveSelf == true, 120), "no win panel");
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(14, 14)]
+    [InlineData(30, 30)]
+    [InlineData(31, 30)]
+    [InlineData(999, 30)]
+    [InlineData(int.MaxValue, 30)]
+    public void The_cash_in_fires_one_move_a_tick_while_they_fit_in_three_seconds_and_more_a_tick_past_that(int moves, int ticks)
+    {
+        var fired = new List<int>();
+        for (int remaining = moves, tick = 0; remaining > 0; tick++)
+        {
+            int now = GameplayController.CashInMovesForTick(remaining, tick);
+            Assert.InRange(now, 1, remaining);
+            fired.Add(now);
+            remaining -= now;
+        }
+        Assert.Equal(ticks, fired.Count);
+        Assert.Equal(moves, fired.Sum(n => (long)n));
+        if (moves <= GameplayController.MaxCashInTicks) Assert.All(fired, n => Assert.Equal(1, n));
+    }
+
+    [Fact]
+    public void A_win_with_a_huge_number_of_moves_left_saves_and_opens_its_panel_within_seconds()
+    {
+        PlayHarness h = EndSequenceFixture.Ready(moves: int.MaxValue);
+        EndSequenceFixture.ShootAndWaitForTheEnd(h);
+        int ended = h.Frames;
+
+        Assert.True(EndSequenceFixture.StepUntilStarsSaved(h), "the victory sequence never saved");
+        Assert.True(h.StepUntil(() => GameSceneController.instance?.WinMenu?.ActiveSelf == true, 600), "no win panel");
+
+        Assert.InRange((h.Frames - ended) / 60f, 0f, 15f);
+        Assert.Equal(int.MaxValue, h.Manager.CurrentScore);
+        Assert.Equal(3, h.Controller.StarsEarned);
     }
 
     [Fact]
@@ -133,5 +173,46 @@ public class EndSequenceTests
         h.Controller.waitToFinishTime = 0f;
         h.Controller.AnnounceDefeated();
         Assert.True(h.StepUntil(() => GameSceneController.instance?.LoseMenu?.ActiveSelf == true, 600), "no lose panel");
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1_000_000, false)]
+    public void The_win_panel_shows_the_best_score_and_says_new_best_only_when_it_is_one(int storedBest, bool newBest)
+    {
+        var h = new PlayHarness(1, 1, LevelFixture.Make(EndSequenceFixture.OneBaby, 6));
+        h.World.Progress.SetInt(PersistentKeys.LevelHighScore(1), storedBest);
+        Assert.True(h.StepUntilPlayStarts() && h.StepUntilReady());
+        EndSequenceFixture.ShootAndWaitForTheEnd(h);
+        Assert.True(h.StepUntil(() => GameSceneController.instance?.WinMenu?.ActiveSelf == true, PlayHarness.SettleFrameLimit), "no win panel");
+
+        WinMenuController panel = GameSceneController.instance!.WinMenu!.GetComponent<WinMenuController>()!;
+        int best = Math.Max(storedBest, h.Manager.CurrentScore);
+        Assert.Equal("Best: " + best, panel.txtBest!.Value);
+        Assert.Equal(newBest, panel.newBest!.ActiveSelf);
+        Assert.Equal(best, h.World.Progress.GetInt(PersistentKeys.LevelHighScore(1)));
+    }
+
+    [Theory]
+    [InlineData(0, LoseUIController.OutOfMoves)]
+    [InlineData(4, LoseUIController.LevelLost)]
+    public void The_lose_panel_tells_why_and_how_many_babies_were_saved_with_a_sad_face(int movesLeft, string title)
+    {
+        PlayHarness h = EndSequenceFixture.Ready(target: 3);
+        GameObject.Destroy(CartController.cartcontroller!.GameObject);
+        h.Step();
+        h.Manager.result = 1;
+        h.Manager.RemainBubbleShoot = movesLeft;
+        h.Controller.waitToFinishTime = 0f;
+        h.Controller.AnnounceDefeated();
+        Assert.True(h.StepUntil(() => GameSceneController.instance?.LoseMenu?.ActiveSelf == true, 600), "no lose panel");
+
+        GameObject lose = GameSceneController.instance!.LoseMenu!;
+        LoseUIController panel = lose.GetComponent<LoseUIController>()!;
+        Assert.Equal(title, panel.txtTitle!.Value);
+        Assert.Equal("Babies saved: 1 of 3", panel.txtBabies!.Value);
+        string[] pictures = lose.GetComponentsInChildren<Image>(true).Select(i => i.Sprite?.Name ?? "").ToArray();
+        Assert.Contains(SpriteNames.BabySad, pictures);
+        Assert.DoesNotContain(SpriteNames.BabyFace, pictures);
     }
 }

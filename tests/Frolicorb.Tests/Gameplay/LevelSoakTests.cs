@@ -1,4 +1,6 @@
 using Frolicorb.Autoplay;
+using Frolicorb.Board;
+using Frolicorb.LevelForge.Commands;
 using Frolicorb.Platform.Scene;
 
 namespace Frolicorb.Tests.Gameplay;
@@ -53,5 +55,23 @@ public class LevelSoakTests
         Assert.True(soak.Stuck);
         Assert.Contains(soak.Failures, f => f.Kind == "stuck");
         Assert.InRange(soak.Frames, LevelSoak.QuietFrameLimit, LevelSoak.FrameBudget);
+    }
+
+    [Fact]
+    public void A_refused_level_is_counted_as_refused_with_its_file_and_reason_not_as_lost_or_stuck()
+    {
+        MapData refused = LevelFixture.Make(Easy);
+        refused.Problem = "bubble 0 at (3, 1): a second bubble for this cell";
+        var tally = new SoakTally();
+
+        LevelSoak soak = new LevelSoak(13, 2, refused).Run();
+        tally.Add(soak);
+
+        Assert.True(soak.Refused);
+        SoakFailure failure = Assert.Single(soak.Failures);
+        Assert.Equal("level 13 seed 2 shot 0 refused: Level_2_3.json: bubble 0 at (3, 1): a second bubble for this cell", failure.ToString());
+        Assert.Equal("1 levels played, 0 won, 0 lost, 0 errors, 0 stuck, 1 refused", tally.ToString());
+        Assert.False(tally.Clean);
+        Assert.True(soak.Frames < 10, "a refused level is not played");
     }
 }

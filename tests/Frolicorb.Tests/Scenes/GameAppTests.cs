@@ -14,26 +14,41 @@ public class GameAppTests
     [InlineData(true, Key.N, 6)]
     [InlineData(true, Key.B, 4)]
     [InlineData(false, Key.N, 5)]
-    public void N_and_B_change_level_only_when_a_level_was_asked_for(bool levelKeys, Key key, int levelAfter)
+    public void N_and_B_change_level_only_when_the_run_started_on_a_level(bool startedOnLevel, Key key, int levelAfter)
     {
         var input = new ScriptedInput();
         var world = new World(new WorldOptions { Input = input, LogSink = new MemoryLogSink() });
-        var app = new GameApp(world, 5, levelKeys, autoplay: false);
+        GlobalData.Level = 5;
+        var app = startedOnLevel ? new GameApp(world, level: 5) : new GameApp(world, FirstScene.Level);
         app.Open();
         world.Step(5);
         GameplayController first = GameplayController.Instance!;
         input.TapKey(key);
         world.Step(3);
         Assert.Equal(levelAfter, app.Level);
-        Assert.Equal(levelAfter, GlobalData.Level);
         Assert.Equal(levelAfter != 5, GameplayController.Instance != first);
     }
 
-    [Fact]
-    public void The_level_stays_within_the_catalogue()
+    [Theory]
+    [InlineData(999, 300)]
+    [InlineData(-3, 1)]
+    public void The_level_asked_for_stays_within_the_catalogue(int asked, int opened)
     {
         var world = new World(new WorldOptions { LogSink = new MemoryLogSink() });
-        Assert.Equal(GameInfo.LevelCount, new GameApp(world, 999, levelKeys: true, autoplay: false).Level);
-        Assert.Equal(1, new GameApp(world, -3, levelKeys: true, autoplay: false).Level);
+        Assert.Equal(opened, new GameApp(world, level: asked).Level);
+    }
+
+    [Theory]
+    [InlineData(FirstScene.Loading, new[] { "LoadingScene", "HomeScene" })]
+    [InlineData(FirstScene.Home, new[] { "HomeScene" })]
+    [InlineData(FirstScene.Map, new[] { "LevelSelect" })]
+    public void Each_scene_change_writes_one_line_to_the_log(FirstScene first, string[] scenes)
+    {
+        var log = new MemoryLogSink();
+        var world = new World(new WorldOptions { LogSink = log });
+        new GameApp(world, first).Open();
+        world.Step(30);
+        Assert.Equal(scenes.Select(s => "scene: " + s), log.Messages.Where(m => m.StartsWith("scene: ", StringComparison.Ordinal)));
+        Assert.Equal(SceneNames.LevelSelect, world.Scenes.SceneNames[SceneNames.LevelSelectIndex]);
     }
 }

@@ -18,7 +18,7 @@ public class PanelCoverTests
     private static World OpenLevelOne(bool autoplay)
     {
         var world = new World(new WorldOptions { LogSink = new MemoryLogSink() });
-        new GameApp(world, 1, levelKeys: false, autoplay).Open();
+        new GameApp(world, FirstScene.Level, level: 1, autoplay: autoplay).Open();
         return world;
     }
 

@@ -121,7 +121,7 @@ public class PlayScreenLayoutTests
 
     [Theory]
     [MemberData(nameof(WindowSizes))]
-    public void Every_piece_of_the_play_screen_lies_whole_on_the_game_area(int windowWidth, int windowHeight)
+    public void Every_piece_of_the_play_screen_lies_whole_on_the_game_area_and_clear_of_the_board(int windowWidth, int windowHeight)
     {
         PlayHarness h = Ready(windowWidth, windowHeight);
         (int w, int hgt) = GameScreen(windowWidth, windowHeight);
@@ -132,6 +132,12 @@ public class PlayScreenLayoutTests
                 $"{name} at {windowWidth}x{windowHeight} is drawn over {min}..{max}, off the {w}x{hgt} game area");
         }
         Assert.True(h.Controller.booster!.Slots.Count(s => s is { ActiveSelf: true }) >= 6, "the level's booster slots should be shown");
+
+        // the tall board's lowest row at its start stands clear of the lanterns at the sides
+        Dictionary<string, (Vector2 min, Vector2 max)> pieces = Pieces(h);
+        float lanternsTop = new[] { "red lantern", "yellow lantern" }.Max(n => pieces[n].max.Y);
+        float boardBottom = h.Board.GetBubbleList().Min(b => ToScreen(h, WorldBounds(b.GameObject)).min.Y);
+        Assert.True(lanternsTop < boardBottom, $"at {windowWidth}x{windowHeight} the lanterns reach {lanternsTop}, the board comes down to {boardBottom}");
     }
 
     [Theory]

@@ -133,6 +133,20 @@ public class PurchaseTests
         Assert.False(h.Controller.gamePaused);
     }
 
+    [Fact]
+    public void The_number_key_that_opens_the_store_buys_nothing_in_it()
+    {
+        PlayHarness h = Level(100, NoVideos);
+        h.Input.TapKey(Key.Digit1);
+        Settle(h);
+        Assert.Equal(Cart.StorePopup!.Name, Shown(Cart));
+        Assert.Equal((100, 0), (Coins(h.World), BoosterTable.Stock(BoosterType.RAINBOW)));
+
+        h.Input.TapKey(Key.Digit1);
+        h.Step(2);
+        Assert.Equal((80, 1), (Coins(h.World), BoosterTable.Stock(BoosterType.RAINBOW)));
+    }
+
     internal static void NoVideos(HouseAdNetwork first, HouseAdNetwork second)
     {
         first.Fill.Remove(AdKind.Rewarded);

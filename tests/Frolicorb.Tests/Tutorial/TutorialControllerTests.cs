@@ -145,17 +145,19 @@ public class TutorialControllerTests
         Assert.True(lanterns.bottleRed!.IsFull && lanterns.bottleGreen!.IsFull);
         Assert.Equal(2, Teacher.FillLantern);
 
+        GameObject copyAtGreen = Teacher.arrow!.Transform.Parent!.GetChild(1).GameObject;
         lanterns.bottleRed.UseBottle();
         StepSeconds(h, LanternUseSeconds);
         Assert.Equal(1, Teacher.FillLantern);
         Assert.False(PauseAllowed(h));
-        Assert.True(Teacher.arrow!.ActiveSelf);
+        Assert.False(Teacher.arrow.ActiveSelf, "the used red lantern keeps no arrow");
+        Assert.True(copyAtGreen.ActiveSelf);
 
         lanterns.bottleGreen.UseBottle();
         StepSeconds(h, LanternUseSeconds);
         Assert.Equal(0, Teacher.FillLantern);
         Assert.True(PauseAllowed(h));
-        Assert.False(Teacher.arrow.ActiveSelf);
+        Assert.False(copyAtGreen.ActiveSelf);
     }
 
     [Fact]
@@ -202,6 +204,23 @@ public class TutorialControllerTests
         h.Step(20);
 
         Assert.False(Teacher.DismissalPending);
+        Assert.True(PauseAllowed(h));
+    }
+
+    [Fact]
+    public void An_arrow_whose_bubble_leaves_the_board_goes_and_the_wait_still_ends()
+    {
+        PlayHarness h = Start(1, Entry(1, TutorialAppear.afterReadyGo, DismissMethod.swapClick));
+        PastTheHold(h);
+        Assert.True(Teacher.arrow!.ActiveSelf);
+
+        // a popped bubble goes back to the pool
+        h.Board.GetBubbleAt(5, 1)!.GameObject.SetActive(false);
+        h.Step();
+        Assert.False(Teacher.arrow.ActiveSelf);
+
+        h.Swap();
+        h.Step(20);
         Assert.True(PauseAllowed(h));
     }
 

@@ -18,6 +18,11 @@ public sealed class PlayCommand : ICommand
         for (int i = 0; i < Math.Max(1, runs); i++)
         {
             BotRun run = Play(level, seed + i, skill, boosters);
+            if (run.Refused is { } why)
+            {
+                Console.Error.WriteLine($"play: level {level} is refused: {why}");
+                return 1;
+            }
             runsPlayed.Add(run);
             Console.WriteLine(Describe(run));
         }

@@ -9,7 +9,7 @@ namespace Frolicorb.LevelForge.Commands;
 public sealed class SoakCommand : ICommand
 {
     public string Name => "soak";
-    public string Usage => "--levels A-B [--seeds K] [--skill perfect|expert|casual] [--boosters]   the bot plays levels A to B with seeds 1 to K, one line per failure and a summary; with --boosters it holds every booster and uses them and its full lanterns";
+    public string Usage => "--levels A-B[,C,D-E...] [--seeds K] [--skill perfect|expert|casual] [--boosters]   the bot plays the levels given (ranges and single levels joined by commas) with seeds 1 to K, one line per failure and a summary; with --boosters it holds every booster and uses them and its full lanterns";
 
     public int Run(string[] args)
     {
@@ -19,12 +19,12 @@ public sealed class SoakCommand : ICommand
             line.Fail($"give --levels A-B with 1 <= A <= B <= {GameInfo.LevelCount}");
             return 2;
         }
-        if (!line.TryLevels("--levels", (1, 1), out int first, out int last) || !line.TryNumber("--seeds", 1, out int seeds)
+        if (!line.TryLevelList("--levels", out List<int> levels) || !line.TryNumber("--seeds", 1, out int seeds)
             || !line.TrySkill(out BotSkill skill))
             return 2;
         bool boosters = line.Has("--boosters");
         var tally = new SoakTally();
-        for (int level = first; level <= last; level++)
+        foreach (int level in levels)
         for (int seed = 1; seed <= Math.Max(1, seeds); seed++)
         {
             LevelSoak soak = new LevelSoak(level, seed, boosters: boosters, skill: skill).Run();

@@ -1,20 +1,30 @@
 using System.Numerics;
 using Frolicorb.Board;
+using Frolicorb.Gameplay;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 
 namespace Frolicorb.Frontend.Panels;
 
-/// <summary>The lose panel: the level, the coin balance, restart or back to the map.</summary>
+/// <summary>The lose panel: why the level ended, the level, the babies saved, the coin balance, restart or back to the map.</summary>
 public sealed class LoseUIController : Behaviour
 {
+    public const string OutOfMoves = "Out of moves";
+    /// <summary>The title when the level ended with moves still in hand (a death bubble went off).</summary>
+    public const string LevelLost = "Level lost";
+
+    public Text? txtTitle;
     public Text? txtLevel;
+    public Text? txtBabies;
     public Text? coinNumber;
 
     public void ShowLoseMenu()
     {
+        GameManager? manager = GameManager.instance;
+        if (txtTitle is not null) txtTitle.Value = manager is { RemainBubbleShoot: > 0 } ? LevelLost : OutOfMoves;
         if (coinNumber is not null) coinNumber.Value = SavedValues.Coins().ToString();
         if (txtLevel is not null) txtLevel.Value = "Level: " + GlobalData.Level;
+        if (txtBabies is not null) txtBabies.Value = $"Babies saved: {manager?.result ?? 0} of {manager?.targetPanda ?? 0}";
         Transform.Position = Const.back;
         GameObject.SetActive(true);
         World.Tweens.Cancel(GameObject);

@@ -13,6 +13,9 @@ public static class PanelParts
 {
     public static readonly Color Ink = new(0.22f, 0.12f, 0.35f);
     public static readonly Color Light = new(1f, 0.98f, 0.9f);
+    /// <summary>The panels' titles: sunny yellow, outlined in the plum ink.</summary>
+    public static readonly Color TitleYellow = new(1f, 0.86f, 0.2f);
+    public const float TitleOutline = 3f;
 
     /// <summary>A box anchored at its parent's centre, at <paramref name="centre"/> from it.</summary>
     public static RectTransform Box(World world, string name, Transform? parent, Vector2 centre, Vector2 size)
@@ -44,14 +47,43 @@ public static class PanelParts
         return text;
     }
 
-    public static Button Action(World world, string name, Transform? parent, Vector2 centre, string sprite, string caption, Action onClick)
+    /// <summary>A panel's title: large, in <paramref name="colour"/> (the title yellow unless given), outlined in the ink.</summary>
+    public static Text Title(World world, string name, Transform? parent, Vector2 centre, Vector2 size, string value, Color? colour = null)
     {
-        Image face = Picture(world, name, parent, centre, new Vector2(150f, 56f), sprite);
+        Text title = Label(world, name, parent, centre, size, value, 44f, colour ?? TitleYellow);
+        title.OutlineColor = Ink;
+        title.OutlineWidth = TitleOutline;
+        return title;
+    }
+
+    public static Button Action(World world, string name, Transform? parent, Vector2 centre, string sprite, string caption, Action onClick,
+        Vector2? size = null)
+    {
+        Vector2 shown = size ?? new Vector2(150f, 56f);
+        Image face = Picture(world, name, parent, centre, shown, sprite);
         face.PreserveAspect = false;
         Button button = face.GameObject.AddComponent<Button>();
         button.OnClick += onClick;
-        Label(world, "Caption", face.Transform, Vector2.Zero, new Vector2(130f, 44f), caption, 26f, Light);
+        Label(world, "Caption", face.Transform, Vector2.Zero, shown - new Vector2(20f, 12f), caption, shown.Y * 0.46f, Light);
         return button;
+    }
+
+    /// <summary>A round button showing one painted icon.</summary>
+    public static Button RoundButton(World world, string name, Transform? parent, Vector2 centre, float size, string sprite, Action onClick)
+    {
+        Image face = Picture(world, name, parent, centre, new Vector2(size), sprite);
+        Button button = face.GameObject.AddComponent<Button>();
+        button.OnClick += onClick;
+        return button;
+    }
+
+    /// <summary>A box anchored at a point of its parent given as shares of it (0,0 the lower left, 1,1 the upper right).</summary>
+    public static RectTransform Anchored(World world, string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        RectTransform rect = Box(world, name, parent, Vector2.Zero, size);
+        rect.AnchorMin = rect.AnchorMax = anchor;
+        rect.AnchoredPosition = offset;
+        return rect;
     }
 
     /// <summary>A dim layer over the whole screen that catches presses meant for what lies below.</summary>

@@ -18,16 +18,18 @@ public static class PanelTemplates
         RectTransform root = PanelRoot(world, "WinMenu");
         WinMenuController c = root.GameObject.AddComponent<WinMenuController>();
         Transform t = root.Transform;
-        Label(world, "Title", t, new Vector2(0f, 185f), new Vector2(300f, 56f), "Well done!", 40f, Ink);
-        c.txtLevel = Label(world, "Level", t, new Vector2(0f, 135f), new Vector2(300f, 40f), "Level: ", 30f, Ink);
+        Title(world, "Title", t, new Vector2(0f, 190f), new Vector2(300f, 56f), "Well done!");
+        c.txtLevel = Label(world, "Level", t, new Vector2(0f, 142f), new Vector2(300f, 36f), "Level: ", 28f, Ink);
         for (int i = 0; i < 3; i++)
         {
             float lift = i == 1 ? 20f : 0f;
-            HiddenStarSlot(world, t, new Vector2((i - 1) * 100f, 50f + lift));
-            c.StarDisplay[i] = HiddenStar(world, t, new Vector2((i - 1) * 100f, 50f + lift), 88f);
+            HiddenStarSlot(world, t, new Vector2((i - 1) * 100f, 62f + lift));
+            c.StarDisplay[i] = HiddenStar(world, t, new Vector2((i - 1) * 100f, 62f + lift), 88f);
         }
-        c.txtScore = Label(world, "Score", t, new Vector2(0f, -35f), new Vector2(320f, 40f), "Your score: 0", 30f, Ink);
-        c.coinNumber = CoinRow(world, t, new Vector2(0f, -90f));
+        c.txtScore = Label(world, "Score", t, new Vector2(0f, -18f), new Vector2(320f, 38f), "Your score: 0", 28f, Ink);
+        c.txtBest = Label(world, "Best", t, new Vector2(0f, -54f), new Vector2(320f, 30f), "Best: 0", 22f, Ink);
+        c.newBest = NewBestBadge(world, t, new Vector2(128f, -50f));
+        c.coinNumber = CoinRow(world, t, new Vector2(0f, -102f));
         Action(world, "Restart", t, new Vector2(-85f, -175f), SpriteNames.ButtonBlue, "Restart", () => c.Restart());
         Action(world, "Next", t, new Vector2(85f, -175f), SpriteNames.ButtonGreen, "Next", () => c.Next());
         return root.GameObject;
@@ -38,12 +40,26 @@ public static class PanelTemplates
         RectTransform root = PanelRoot(world, "LoseMenu");
         LoseUIController c = root.GameObject.AddComponent<LoseUIController>();
         Transform t = root.Transform;
-        Label(world, "Title", t, new Vector2(0f, 185f), new Vector2(300f, 56f), "Out of moves", 40f, Ink);
-        c.txtLevel = Label(world, "Level", t, new Vector2(0f, 120f), new Vector2(300f, 40f), "Level: ", 30f, Ink);
-        Picture(world, "BabyFace", t, new Vector2(0f, 30f), new Vector2(110f, 110f), SpriteNames.BabyFace);
-        c.coinNumber = CoinRow(world, t, new Vector2(0f, -70f));
+        Picture(world, "SadBaby", t, new Vector2(-128f, 190f), new Vector2(64f, 64f), SpriteNames.BabySad);
+        c.txtTitle = Title(world, "Title", t, new Vector2(28f, 190f), new Vector2(250f, 56f), LoseUIController.OutOfMoves);
+        c.txtLevel = Label(world, "Level", t, new Vector2(0f, 125f), new Vector2(300f, 36f), "Level: ", 28f, Ink);
+        c.txtBabies = Label(world, "Babies", t, new Vector2(0f, 55f), new Vector2(320f, 40f), "Babies saved: 0 of 0", 28f, Ink);
+        c.coinNumber = CoinRow(world, t, new Vector2(0f, -30f));
         Action(world, "Map", t, new Vector2(-85f, -175f), SpriteNames.ButtonBlue, "Map", () => c.Map());
         Action(world, "Restart", t, new Vector2(85f, -175f), SpriteNames.ButtonGreen, "Restart", () => c.Restart());
+        return root.GameObject;
+    });
+
+    public static Template Refused() => new("UIRefused", world =>
+    {
+        RectTransform root = Box(world, "RefusedLevel", null, Vector2.Zero, new Vector2(400f, 300f));
+        root.GameObject.AddComponent<Image>().Sprite = Presentation.Art.ArtCatalog.Sprite(SpriteNames.Panel);
+        LevelRefusedController c = root.GameObject.AddComponent<LevelRefusedController>();
+        Transform t = root.Transform;
+        c.txtTitle = Title(world, "Title", t, new Vector2(0f, 95f), new Vector2(340f, 50f), "");
+        Picture(world, "SadBaby", t, new Vector2(0f, 20f), new Vector2(70f, 70f), SpriteNames.BabySad);
+        Label(world, "Reason", t, new Vector2(0f, -42f), new Vector2(330f, 30f), "Its file is missing or damaged.", 22f, Ink);
+        Action(world, "Back", t, new Vector2(0f, -100f), SpriteNames.ButtonBlue, "Back", () => c.Back());
         return root.GameObject;
     });
 
@@ -57,7 +73,7 @@ public static class PanelTemplates
         c.bg = Backdrop(world, "Backdrop", t, 0.55f);
         RectTransform layout = Box(world, "Layout", t, Vector2.Zero, new Vector2(320f, 420f));
         c.layout = layout.GameObject;
-        Text title = Label(world, "Title", layout.Transform, new Vector2(0f, 170f), new Vector2(300f, 60f), "Paused", 48f, c.colorFadeIn);
+        Text title = Title(world, "Title", layout.Transform, new Vector2(0f, 170f), new Vector2(300f, 60f), "Paused", c.colorFadeIn);
         c.title = title.GameObject;
         c.btnResume = Action(world, "Resume", layout.Transform, new Vector2(0f, 80f), SpriteNames.ButtonGreen, "Resume", () => c.Resume()).GameObject;
         c.btnReplay = Action(world, "Replay", layout.Transform, new Vector2(0f, 10f), SpriteNames.ButtonBlue, "Restart", () => c.Restart()).GameObject;
@@ -88,15 +104,48 @@ public static class PanelTemplates
         return number;
     }
 
-    /// <summary>A sound or music switch: the word is bright when on and dim when off.</summary>
+    /// <summary>
+    /// A sound or music switch: on, a blue button with the word in light letters; off, a grey button with the word
+    /// in ink and a stroke through it, so that either state reads at a glance.
+    /// </summary>
     private static GameObject Switch(World world, Transform parent, string name, Vector2 centre)
     {
-        Image face = Picture(world, name, parent, centre, new Vector2(100f, 56f), SpriteNames.ButtonBlue);
+        var size = new Vector2(100f, 56f);
+        Image face = Picture(world, name, parent, centre, size, SpriteNames.White);
         face.PreserveAspect = false;
+        face.Color = Platform.Rendering.Color.Clear;
         CustomToggle toggle = face.GameObject.AddComponent<CustomToggle>();
-        toggle.OnGroup = Label(world, "On", face.Transform, Vector2.Zero, new Vector2(90f, 44f), name, 24f, Light).GameObject;
-        toggle.OffGroup = Label(world, "Off", face.Transform, Vector2.Zero, new Vector2(90f, 44f), name, 24f, new Platform.Rendering.Color(0.6f, 0.6f, 0.7f)).GameObject;
+        toggle.OnGroup = SwitchFace(world, face.Transform, "On", size, SpriteNames.ButtonBlue, name, Light, Ink);
+        toggle.OffGroup = SwitchFace(world, face.Transform, "Off", size, SpriteNames.ButtonGray, name, Ink, Light);
+        Image stroke = Picture(world, "Stroke", toggle.OffGroup.Transform, Vector2.Zero, new Vector2(70f, 4f), SpriteNames.White);
+        stroke.PreserveAspect = false;
+        stroke.Color = Ink;
+        stroke.RaycastTarget = false;
+        stroke.Transform.LocalRotation = -18f;
         face.GameObject.AddComponent<Button>().OnClick += toggle.Toggle;
         return face.GameObject;
+    }
+
+    private static GameObject SwitchFace(World world, Transform parent, string name, Vector2 size, string plate, string word,
+        Platform.Rendering.Color letters, Platform.Rendering.Color outline)
+    {
+        Image face = Picture(world, name, parent, Vector2.Zero, size, plate);
+        face.PreserveAspect = false;
+        face.RaycastTarget = false;
+        Text label = Label(world, "Word", face.Transform, Vector2.Zero, size - new Vector2(10f, 12f), word, 24f, letters);
+        label.OutlineColor = outline;
+        label.OutlineWidth = 1.5f;
+        return face.GameObject;
+    }
+
+    /// <summary>"New best!" in gold, tilted beside the best score; shown only when the score beat the level's best.</summary>
+    private static GameObject NewBestBadge(World world, Transform parent, Vector2 centre)
+    {
+        Text badge = Label(world, "NewBest", parent, centre, new Vector2(130f, 34f), "New best!", 24f, TitleYellow);
+        badge.OutlineColor = Ink;
+        badge.OutlineWidth = 2.5f;
+        badge.Transform.LocalRotation = 10f;
+        badge.GameObject.SetActive(false);
+        return badge.GameObject;
     }
 }

@@ -10,7 +10,7 @@ using Frolicorb.Presentation.Sound;
 
 namespace Frolicorb.Frontend.Panels;
 
-/// <summary>The win panel: score, level, the stars one by one and the bonus coins counted into the balance.</summary>
+/// <summary>The win panel: score and best score, level, the stars one by one and the bonus coins counted into the balance.</summary>
 public sealed class WinMenuController : Behaviour
 {
     public const float SlideSeconds = 0.4f;
@@ -18,6 +18,9 @@ public sealed class WinMenuController : Behaviour
 
     public Text? txtLevel;
     public Text? txtScore;
+    /// <summary>The level's best score, with <see cref="newBest"/> shown when this win set it.</summary>
+    public Text? txtBest;
+    public GameObject? newBest;
     public Text? coinNumber;
     public GameObject?[] StarDisplay = new GameObject?[3];
 
@@ -33,6 +36,8 @@ public sealed class WinMenuController : Behaviour
         ShownCoins = _balanceBefore;
         if (coinNumber is not null) coinNumber.Value = _balanceBefore.ToString();
         if (txtScore is not null) txtScore.Value = "Your score: " + (GameManager.instance?.CurrentScore ?? 0);
+        if (txtBest is not null) txtBest.Value = "Best: " + (GameManager.instance?.CurrentHighScore ?? 0);
+        newBest?.SetActive(GameManager.instance?.NewHighScore ?? false);
         if (txtLevel is not null) txtLevel.Value = "Level: " + GlobalData.Level;
         Transform.Position = Const.back;
         GameObject.SetActive(true);

@@ -37,9 +37,9 @@ public static class AdArt
                    new[] { Palette.Mix(Palette.SkyTop, Palette.Water, 0.25f), Palette.SkyBottom }, SKShaderTileMode.Clamp))
         using (var paint = new SKPaint { Shader = sky })
             c.DrawRect(0, 0, w, h, paint);
-        Gloss.Glow(c, w * 0.8f, h * 0.16f, 70f, Palette.Flame, 0.8f);
-        Gloss.Sphere(c, w * 0.8f, h * 0.16f, 30f, Palette.Sun);
-        foreach ((float x, float y, float size) in new[] { (0.22f, 0.13f, 52f), (0.5f, 0.28f, 40f) })
+        Gloss.Glow(c, w * 0.64f, h * 0.18f, 70f, Palette.Flame, 0.8f);
+        Gloss.Sphere(c, w * 0.64f, h * 0.18f, 30f, Palette.Sun);
+        foreach ((float x, float y, float size) in new[] { (0.22f, 0.13f, 52f), (0.38f, 0.3f, 40f) })
         {
             using SKPath cloud = Shapes.Cloud(w * x, h * y, size, size * 0.42f);
             Gloss.FillPath(c, cloud, SKColors.White.WithAlpha(210));
@@ -91,17 +91,15 @@ public static class AdArt
     /// <summary>A baby standing on (cx, baseY), arms down or thrown up for joy.</summary>
     public static void Baby(SKCanvas c, float cx, float baseY, bool armsUp) => Figure(c, cx, baseY, armsUp, BabyBuild);
 
-    /// <summary>Raised arms go behind the body, lowered ones in front of it.</summary>
     private static void Figure(SKCanvas c, float cx, float baseY, bool armsUp, FigureLayout b)
     {
         Feet(c, cx, baseY - b.FootY, b.FeetApart, b.FootW, b.FootH, b.Fur);
-        if (armsUp) Arms(c, cx, baseY - b.ShoulderY, b.ShoulderApart, b.ArmW, b.ArmLength, 150f, b.Fur);
         CharacterArt.Body(c, cx, baseY - b.BodyY, b.BodyRx, b.BodyRy, b.Fur, Palette.MotherBelly);
         float head = baseY - b.HeadY;
         CharacterArt.Head(c, cx, head, b.HeadRadius, b.Fur);
         CharacterArt.DrawEyes(c, cx, head - b.EyesY, b.HeadRadius, armsUp ? b.CheerEyes : CharacterArt.Eyes.Open);
         CharacterArt.DrawMouth(c, cx, head + b.MouthY, b.HeadRadius, armsUp ? CharacterArt.Mouth.Open : CharacterArt.Mouth.Smile);
-        if (!armsUp) Arms(c, cx, baseY - b.ShoulderY, b.ShoulderApart, b.ArmW, b.ArmLength, b.ArmsDown, b.Fur);
+        Arms(c, cx, baseY - b.ShoulderY, b.ShoulderApart, b.ArmW, b.ArmLength, armsUp ? 135f : b.ArmsDown, b.Fur);
     }
 
     private static void Feet(SKCanvas c, float cx, float cy, float apart, float w, float h, SKColor fur)
@@ -122,7 +120,7 @@ public static class AdArt
         {
             c.Save();
             c.Translate(cx + side * apart, shoulderY);
-            c.RotateDegrees(side * outwards);
+            c.RotateDegrees(-side * outwards);
             c.Translate(-w / 2f, -w * 0.3f);
             CharacterArt.Limb(c, w, length, fur);
             c.Restore();

@@ -22,8 +22,15 @@ public sealed class ArtPainter : ISpritePainter
     private readonly Dictionary<(string name, int step), PaintedImage> _cache = new();
     private readonly HashSet<string> _reportedMissing = new();
     private readonly Log? _log;
+    private readonly bool _keepPictures;
 
-    public ArtPainter(Log? log = null) => _log = log;
+    /// <param name="log">Where a name without a painter is reported; the current world's log without one.</param>
+    /// <param name="keepPictures">Keep each picture painted, for a caller that asks for the same one again.</param>
+    public ArtPainter(Log? log = null, bool keepPictures = true)
+    {
+        _log = log;
+        _keepPictures = keepPictures;
+    }
 
     public int CachedCount { get { lock (_cache) return _cache.Count; } }
 
@@ -49,6 +56,7 @@ public sealed class ArtPainter : ISpritePainter
             if (_cache.TryGetValue(key, out PaintedImage? known)) return known;
         }
         PaintedImage image = Render(sprite, scale);
+        if (!_keepPictures) return image;
         lock (_cache) return _cache.TryAdd(key, image) ? image : _cache[key];
     }
 

@@ -32,6 +32,8 @@ public static class ArtRecipes
         LanternArt.Register(book);
         BoosterArt.Register(book);
         UiArt.Register(book);
+        HomeArt.Register(book);
+        MapArt.Register(book);
         AdArt.Register(book);
         TutorialArt.Register(book);
         CharacterArt.Register(book);

@@ -6,6 +6,8 @@ namespace Frolicorb.Presentation.Art;
 public static class UiArt
 {
     public static readonly SKColor ButtonGreen = new(0x4C, 0xC2, 0x5A), ButtonBlue = new(0x3A, 0x9A, 0xF0), ButtonRed = new(0xF0, 0x5A, 0x5A);
+    // a switched-off control: a cool grey, darker than the panel so that it still reads as a button
+    public static readonly SKColor ButtonGray = new(0x8A, 0x86, 0x9C);
 
     public static void Register(ArtBook book)
     {
@@ -13,12 +15,23 @@ public static class UiArt
         book.Add(SpriteNames.ButtonGreen, 200, 72, (c, w, h) => Button(c, w, h, ButtonGreen));
         book.Add(SpriteNames.ButtonBlue, 200, 72, (c, w, h) => Button(c, w, h, ButtonBlue));
         book.Add(SpriteNames.ButtonRed, 200, 72, (c, w, h) => Button(c, w, h, ButtonRed));
+        book.Add(SpriteNames.ButtonGray, 200, 72, (c, w, h) => Button(c, w, h, ButtonGray));
         book.Add(SpriteNames.Coin, 48, 48, (c, w, h) => Coin(c, w / 2f, h / 2f, w * 0.44f));
+        book.Add(SpriteNames.BabySad, 96, 96, SadBaby);
         book.Add(SpriteNames.White, 8, 8, (c, w, h) =>
         {
             using var paint = new SKPaint { Color = SKColors.White };
             c.DrawRect(0, 0, w, h, paint);
         });
+    }
+
+    /// <summary>A baby left behind: the baby's head with sad eyes, a frown and a tear.</summary>
+    private static void SadBaby(SKCanvas c, float w, float h)
+    {
+        float cx = w / 2f, cy = h / 2f + 4f, r = w * 0.4f;
+        CharacterArt.BabyHead(c, cx, cy, r, CharacterArt.Eyes.Sad, CharacterArt.Mouth.Sad);
+        using SKPath tear = Shapes.Drop(cx + r * 0.42f, cy + r * 0.28f, r * 0.12f);
+        Gloss.FillPath(c, tear, Palette.Light(Palette.Water, 0.25f));
     }
 
     /// <summary>A rounded plate: a drop shadow, a body lit from above, a plum outline and a glossy top band.</summary>

@@ -25,9 +25,35 @@ public static class SoundBank
         }
     }
 
+    private static int _preparing;
+    private static int _prepared;
+
+    /// <summary>
+    /// The share of the clips made by <see cref="PrepareAllInBackground"/>, 0 to 1; 1 when no preparation was asked
+    /// for (every clip is then made on its first play).
+    /// </summary>
+    public static float PreparationProgress =>
+        Volatile.Read(ref _preparing) == 0 ? 1f : Math.Min(1f, Volatile.Read(ref _prepared) / (float)SoundNames.All.Length);
+
     /// <summary>Synthesises every clip not made yet on a worker thread, so the first play of each costs nothing.</summary>
-    public static Task PrepareAllInBackground() => Task.Run(() =>
+    public static Task PrepareAllInBackground()
     {
-        foreach (string name in SoundNames.All) _ = Get(name).Samples;
-    });
+        if (Interlocked.Exchange(ref _preparing, 1) == 1) return Task.CompletedTask;
+        return Task.Run(() =>
+        {
+            try
+            {
+                foreach (string name in SoundNames.All)
+                {
+                    _ = Get(name).Samples;
+                    Interlocked.Increment(ref _prepared);
+                }
+            }
+            finally
+            {
+                // a clip that failed is made (or logged) on its first play: the wait for the sounds ends here
+                Volatile.Write(ref _prepared, SoundNames.All.Length);
+            }
+        });
+    }
 }

@@ -40,6 +40,8 @@ public sealed class BubblePrefabManager : Behaviour
     public Template? starEff;
     public Template? UIPausePrefab, UIRatePrefab;
     public Template? UIWinPrefab, UILosePrefab;
+    /// <summary>The panel shown instead of a board whose level could not be read.</summary>
+    public Template? UIRefusedPrefab;
 
     protected override void Awake() => _instance = this;
 

@@ -90,6 +90,8 @@ public sealed partial class HouseAdScreen
         timerRing = Figure(world, t, "Timer", new Vector2(150f, 230f), new Vector2(60f), SpriteNames.AdTimerRing);
         timerRing.Type = ImageType.Filled;
         timerRing.FillMethod = FillMethod.Radial360;
+        // a clock face: the ring fills from the top
+        timerRing.FillOrigin = 2;
         timerText = Label(world, "Seconds", timerRing.Transform, Vector2.Zero, new Vector2(40f, 34f), "5", 24f, Ink);
         videoClose = CloseButton(world, t, new Vector2(-160f, 230f));
         videoCaption = Label(world, "Caption", t, new Vector2(0f, -248f), new Vector2(340f, 40f), "", 22f, Ink);

@@ -4,6 +4,9 @@ using Frolicorb.Frontend;
 using Frolicorb.Frontend.Panels;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Rendering;
+using Frolicorb.Platform.Ui;
+using Frolicorb.Presentation;
+using Frolicorb.Presentation.Art;
 using Frolicorb.Tests.Gameplay;
 
 namespace Frolicorb.Tests.Frontend.Panels;
@@ -16,8 +19,8 @@ public class PauseTests
         R R B B . . . . Y Y G G
         . . . . . . . . . . .";
 
-    // the pause button's centre on the 480 × 800 screen: 38 and 40 pixels in from the top-right corner
-    private static readonly Vector2 PauseButtonScreen = new(442f, 760f);
+    // the pause button's centre on the 480 × 800 screen: 40 and 46 pixels in from the top-right corner
+    private static readonly Vector2 PauseButtonScreen = new(440f, 754f);
 
     private static (PlayHarness h, GameSceneController scene) Ready()
     {
@@ -70,6 +73,38 @@ public class PauseTests
         h.Step(30);
         h.World.BuildDrawList(after);
         Assert.False(before.SameAs(after));
+    }
+
+    [Fact]
+    public void A_switched_off_sound_reads_at_a_glance_and_the_title_is_outlined_like_every_title()
+    {
+        (PlayHarness h, GameSceneController scene) = Ready();
+        scene.PauseGame();
+        h.Step(60);
+        PauseController panel = scene.PauseMenu!.GetComponent<PauseController>()!;
+        CustomToggle sound = panel.btnSound!.GetComponent<CustomToggle>()!;
+        if (sound.toggleState) sound.Toggle();
+        h.Step();
+
+        Assert.False(sound.OnGroup!.ActiveSelf);
+        Assert.Equal(SpriteNames.ButtonGray, sound.OffGroup!.GetComponent<Image>()!.Sprite!.Name);
+        Assert.NotEqual(sound.OnGroup.GetComponent<Image>()!.Sprite!.Name, sound.OffGroup.GetComponent<Image>()!.Sprite!.Name);
+        Text word = sound.OffGroup.GetComponentsInChildren<Text>(true).Single();
+        Assert.True(Contrast(word.Color, UiArt.ButtonGray) >= 3f, "the word of a switched-off sound fades into its button");
+        Assert.NotNull(sound.OffGroup.Transform.Find("Stroke"));
+
+        Text title = panel.title!.GetComponent<Text>()!;
+        Assert.Equal(PanelParts.TitleOutline, title.OutlineWidth);
+        Assert.Equal(PanelParts.Ink, title.OutlineColor);
+    }
+
+    /// <summary>The contrast ratio of two colours by their relative luminance (1 to 21).</summary>
+    private static float Contrast(Color a, SkiaSharp.SKColor b)
+    {
+        static float Channel(float c) => c <= 0.03928f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        static float Luminance(float r, float g, float bl) => 0.2126f * Channel(r) + 0.7152f * Channel(g) + 0.0722f * Channel(bl);
+        float la = Luminance(a.R, a.G, a.B), lb = Luminance(b.Red / 255f, b.Green / 255f, b.Blue / 255f);
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
     }
 
     [Fact]

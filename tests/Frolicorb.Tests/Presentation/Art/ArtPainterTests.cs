@@ -32,6 +32,18 @@ public sealed class ArtPainterTests
         else Assert.True(Coverage(image) > 0.01, $"'{name}' is (almost) empty");
     }
 
+    [Fact]
+    public void Painting_on_many_threads_at_once_gives_the_same_pixels_as_one_by_one()
+    {
+        // the desktop paints pictures on worker threads, several at a time
+        Sprite[] sprites = ArtCatalog.AllSpriteNames.Where((_, i) => i % 5 == 0).Select(ArtCatalog.Sprite).ToArray();
+        byte[][] alone = sprites.Select(s => new ArtPainter(keepPictures: false).Paint(s, WindowScale).Rgba).ToArray();
+        var together = new byte[sprites.Length][];
+        var shared = new ArtPainter(keepPictures: false);
+        Parallel.For(0, sprites.Length, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i => together[i] = shared.Paint(sprites[i], WindowScale).Rgba);
+        for (int i = 0; i < sprites.Length; i++) Assert.True(alone[i].AsSpan().SequenceEqual(together[i]), sprites[i].Name);
+    }
+
     [Theory]
     [InlineData(SpriteNames.BubbleRed, 1f)]
     [InlineData(SpriteNames.BubbleRed, 4.5f)]

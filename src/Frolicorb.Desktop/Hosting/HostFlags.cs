@@ -1,0 +1,86 @@
+using System.Globalization;
+using Frolicorb.Store.Ads;
+
+namespace Frolicorb.Desktop.Hosting;
+
+/// <summary>
+/// Every flag the program takes, one row each, in the order the help lists them. A new flag is one more row here
+/// (and its field in <see cref="HostOptions"/>); parsing, the help text and the error sentences follow from the table.
+/// </summary>
+public static class HostFlags
+{
+    public const int LargestWindow = 8192, SmallestWindow = 100;
+    public const int MostShowcaseSprites = 100_000;
+
+    public static readonly IReadOnlyList<HostFlag> All =
+    [
+        new("--help", null, "print this help and exit", (o, _) => o with { HelpAsked = true }),
+        new("--level", "N", $"open level N (1 to {GameInfo.LevelCount}) directly; then N and B step through the levels",
+            (o, v) => Whole(v, 1, GameInfo.LevelCount) is int n ? o with { Level = n } : null,
+            $"needs a level number from 1 to {GameInfo.LevelCount}"),
+        new("--scene", "home|map", "open the home screen or the level map directly instead of the loading screen",
+            (o, v) => v is "home" or "map" ? o with { Scene = v } : null,
+            "needs home or map"),
+        new("--window", "WxH", "open the window at W by H pixels instead of 540x900 (for example 1200x900)",
+            (o, v) => WindowSize(v) is var (w, h) ? o with { WindowWidth = w, WindowHeight = h } : null,
+            $"needs a size such as 1200x900 ({SmallestWindow} to {LargestWindow} pixels each way)"),
+        new("--autoplay", null, "let the bot play every level that opens, about one shot a second", (o, _) => o with { Autoplay = true }),
+        new("--seed", "S", "the game's random seed (a whole number)",
+            (o, v) => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s) ? o with { Seed = s } : null,
+            "needs a whole number"),
+        new("--screenshot", "PATH", "run the frames of --frames, write the window's image to PATH as PNG and exit",
+            (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { ScreenshotPath = v },
+            "needs the path of the PNG to write"),
+        new("--frames", "N", "logic frames a screenshot run takes (1 or more; 1 when not given)",
+            (o, v) => Whole(v, 1, int.MaxValue) is int n ? o with { Frames = n } : null,
+            "needs a whole number of at least 1"),
+        new("--frame-stats", "N", "time N frames of the real loop after a second of warm-up, print the figures and exit",
+            (o, v) => Whole(v, 1, int.MaxValue) is int n ? o with { FrameStatsFrames = n } : null,
+            "needs a whole number of at least 1"),
+        new("--idle-stats", "N", "once the screen is still, measure N seconds of processor time, print it and exit",
+            (o, v) => Whole(v, 1, int.MaxValue) is int n ? o with { IdleStatsSeconds = n } : null,
+            "needs a whole number of at least 1"),
+        new("--showcase", "K", "open the showcase scene with K moving sprites and 20 texts",
+            (o, v) => Whole(v, 0, MostShowcaseSprites) is int n ? o with { ShowcaseSprites = n } : null,
+            $"needs a whole number of sprites from 0 to {MostShowcaseSprites}"),
+        new("--ad-fill", "KINDS", "the house adverts the stand-in networks fill: none, or a comma list of banner, interstitial and video",
+            (o, v) => AdFillOf(v) is { } fill ? o with { AdFill = fill } : null,
+            "needs none, or a comma list of banner, interstitial and video"),
+    ];
+
+    public static HostFlag? Find(string name) => All.FirstOrDefault(f => f.Name == name);
+
+    /// <summary>The help: one line of usage, then each flag with what it does.</summary>
+    public static string Help()
+    {
+        int width = All.Max(f => f.Shown.Length) + 2;
+        var lines = new List<string> { "usage: Frolicorb [options]   (without options it is the game, from its loading screen)", "" };
+        lines.AddRange(All.Select(f => "  " + f.Shown.PadRight(width) + f.Help));
+        return string.Join(Environment.NewLine, lines);
+    }
+
+    private static int? Whole(string? text, int least, int most) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= least && n <= most ? n : null;
+
+    private static (int width, int height)? WindowSize(string? value)
+    {
+        string[] parts = (value ?? "").Split('x');
+        if (parts.Length != 2) return null;
+        return Whole(parts[0], SmallestWindow, LargestWindow) is int w && Whole(parts[1], SmallestWindow, LargestWindow) is int h
+            ? (w, h) : null;
+    }
+
+    /// <summary>"none", or a comma list of banner, interstitial and video.</summary>
+    private static HashSet<AdKind>? AdFillOf(string? value)
+    {
+        if (value == "none") return new HashSet<AdKind>();
+        var kinds = new HashSet<AdKind>();
+        foreach (string name in (value ?? "").Split(','))
+        {
+            AdKind? kind = name switch { "banner" => AdKind.Banner, "interstitial" => AdKind.Interstitial, "video" => AdKind.Rewarded, _ => null };
+            if (kind is null) return null;
+            kinds.Add(kind.Value);
+        }
+        return kinds;
+    }
+}

@@ -1,0 +1,28 @@
+using System.Numerics;
+using Frolicorb.Board;
+using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Ui;
+
+namespace Frolicorb.Frontend.Panels;
+
+/// <summary>
+/// Shown instead of a board when the level's file could not be read or cannot be played: it says so and offers the
+/// way back, rather than leaving a screen that waits for a board that never comes.
+/// </summary>
+public sealed class LevelRefusedController : Behaviour
+{
+    public Text? txtTitle;
+
+    public static string TitleFor(int level) => $"Level {level} could not be read";
+
+    public void ShowRefused(int level)
+    {
+        if (txtTitle is not null) txtTitle.Value = TitleFor(level);
+        Transform.Position = Const.back;
+        GameObject.SetActive(true);
+        World.Tweens.Cancel(GameObject);
+        World.Tweens.Move(GameObject, Vector3.Zero, WinMenuController.SlideSeconds);
+    }
+
+    public void Back() => GameSceneController.instance?.DoAction(2);
+}

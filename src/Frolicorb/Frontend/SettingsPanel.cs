@@ -1,0 +1,67 @@
+using Frolicorb.Platform.Scene;
+
+namespace Frolicorb.Frontend;
+
+/// <summary>
+/// The settings panel: one row per entry of <see cref="SettingsRows"/>, its switches read from what they change each
+/// time the panel opens, and a second page listing the controls.
+/// </summary>
+public sealed class SettingsPanel : Behaviour
+{
+    public GameObject? listPage, controlsPage;
+    /// <summary>The switch of each row, in the order of <see cref="SettingsRows.All"/>; null for a button row.</summary>
+    public CustomToggle?[] switches = Array.Empty<CustomToggle?>();
+
+    public bool IsOpen => GameObject.ActiveSelf;
+    public bool ShowsControls => controlsPage is { ActiveSelf: true };
+
+    public void Open()
+    {
+        GameObject.SetActive(true);
+        listPage?.SetActive(true);
+        controlsPage?.SetActive(false);
+        Refresh();
+    }
+
+    public void Close() => GameObject.SetActive(false);
+
+    /// <summary>The back key: from the controls to the list, from the list out.</summary>
+    public void Back()
+    {
+        if (ShowsControls) ShowList();
+        else Close();
+    }
+
+    public void ShowControls()
+    {
+        listPage?.SetActive(false);
+        controlsPage?.SetActive(true);
+    }
+
+    public void ShowList()
+    {
+        controlsPage?.SetActive(false);
+        listPage?.SetActive(true);
+        Refresh();
+    }
+
+    /// <summary>A switch was flipped by the player: the setting follows.</summary>
+    public void Changed(int row, bool on)
+    {
+        if (row < SettingsRows.All.Count && SettingsRows.All[row].Set is { } set) set(World, on);
+    }
+
+    // F11 may change the window while the panel is open
+    protected override void Update() => Refresh(onlyChanges: true);
+
+    /// <summary>Each switch shows the state of what it changes.</summary>
+    private void Refresh(bool onlyChanges = false)
+    {
+        for (int row = 0; row < switches.Length && row < SettingsRows.All.Count; row++)
+        {
+            if (switches[row] is not { } toggle || SettingsRows.All[row].Get is not { } get) continue;
+            bool on = get(World);
+            if (!onlyChanges || toggle.toggleState != on) toggle.SetToggle(on);
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using SkiaSharp;
+
+namespace Frolicorb.Presentation.Art;
+
+/// <summary>The home screen's backdrop and the game's name drawn as a logo of bubble letters.</summary>
+public static class HomeArt
+{
+    public const string Title = "Frolicorb";
+
+    public static void Register(ArtBook book)
+    {
+        book.Add(SpriteNames.HomeBackground, 480, 800, Background);
+        book.Add(SpriteNames.Logo, 460, 170, Logo);
+        IconArt.Register(book);
+    }
+
+    /// <summary>A bright morning over the hills: the play screen's sky with a sun, rays, and bubbles drifting up.</summary>
+    private static void Background(SKCanvas c, float w, float h)
+    {
+        ScreenArt.Background(c, w, h);
+        float sx = w * 0.78f, sy = h * 0.14f;
+        Fx.Rays(c, sx, sy, 50f, 360f, 14, 38f, 4f, SKColors.White.WithAlpha(45));
+        Gloss.Glow(c, sx, sy, 120f, Palette.Gold, 0.45f);
+        using (var sun = new SKPath())
+        {
+            sun.AddCircle(sx, sy, 44f);
+            Gloss.Shaded(c, sun, new SKColor(0xFF, 0xD8, 0x5A), 0f, 0.6f);
+        }
+        var random = new Random(7);
+        for (int i = 0; i < 14; i++)
+        {
+            float x = (float)random.NextDouble() * w, y = h * (0.3f + (float)random.NextDouble() * 0.5f);
+            float r = 8f + (float)random.NextDouble() * 16f;
+            SKColor colour = Palette.Bubbles[i % 5];
+            Gloss.Sphere(c, x, y, r, colour, 90);
+        }
+        using var meadow = Gloss.Fill(Palette.Mix(Palette.Hill, Palette.Leaf, 0.25f));
+        c.DrawOval(w * 0.5f, h * 1.02f, w * 0.8f, h * 0.12f, meadow);
+    }
+
+    /// <summary>
+    /// "Frolicorb" in round bold letters, each filled with a bubble colour, ringed in white and then in plum, with a gloss
+    /// band across the top and a little bubble dotting the i.
+    /// </summary>
+    private static void Logo(SKCanvas c, float w, float h)
+    {
+        using var font = new SKFont(Lettering.Typeface, 96f) { Embolden = true, Edging = SKFontEdging.Antialias };
+        float[] widths = Title.Select(ch => font.MeasureText(ch.ToString())).ToArray();
+        float spacing = -2f, total = widths.Sum() + spacing * (Title.Length - 1);
+        float scale = Math.Min(1f, (w - 40f) / total);
+        c.Save();
+        c.Translate(w / 2f, h * 0.62f);
+        c.Scale(scale);
+        float x = -total / 2f;
+        for (int i = 0; i < Title.Length; i++)
+        {
+            string letter = Title[i].ToString();
+            float lift = MathF.Sin(i * 0.9f) * 6f;
+            SKColor fill = Palette.Bubbles[i % 5];
+            DrawLetter(c, font, letter, x, lift, fill);
+            x += widths[i] + spacing;
+        }
+        c.Restore();
+    }
+
+    private static void DrawLetter(SKCanvas c, SKFont font, string letter, float x, float lift, SKColor fill)
+    {
+        using SKPath glyph = font.GetTextPath(letter, new SKPoint(x, lift));
+        SKRect b = glyph.Bounds;
+        using (var shadow = Gloss.Fill(Palette.Ink.WithAlpha(90)))
+        {
+            c.Save();
+            c.Translate(3f, 6f);
+            c.DrawPath(glyph, shadow);
+            c.Restore();
+        }
+        using (var outer = Gloss.Stroke(Palette.Ink, 14f)) c.DrawPath(glyph, outer);
+        using (var inner = Gloss.Stroke(SKColors.White, 7f)) c.DrawPath(glyph, inner);
+        using (var shader = SKShader.CreateLinearGradient(new SKPoint(0, b.Top), new SKPoint(0, b.Bottom),
+                   new[] { Palette.Light(fill, 0.45f), fill, Palette.Dark(fill, 0.25f) }, new[] { 0f, 0.55f, 1f }, SKShaderTileMode.Clamp))
+        using (var paint = new SKPaint { Shader = shader, IsAntialias = true })
+            c.DrawPath(glyph, paint);
+        c.Save();
+        c.ClipPath(glyph);
+        using var gloss = Gloss.Fill(SKColors.White.WithAlpha(90));
+        c.DrawRect(b.Left, b.Top, b.Width, b.Height * 0.35f, gloss);
+        c.Restore();
+    }
+}

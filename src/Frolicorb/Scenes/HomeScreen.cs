@@ -1,0 +1,111 @@
+using System.Numerics;
+using Frolicorb.Board;
+using Frolicorb.Frontend;
+using Frolicorb.Frontend.Panels;
+using Frolicorb.Platform;
+using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Skeleton;
+using Frolicorb.Platform.Ui;
+using Frolicorb.Presentation;
+using Frolicorb.Presentation.Art;
+using Frolicorb.Presentation.Sound;
+using static Frolicorb.Frontend.Panels.PanelParts;
+
+namespace Frolicorb.Scenes;
+
+/// <summary>
+/// The home screen: the logo over the morning sky, the mother and her baby on the grass, Play, the options button at
+/// the lower left with the sound, music and settings buttons that slide out of it, and the rate button at the lower right.
+/// </summary>
+public static class HomeScreen
+{
+    private static readonly Vector2 LogoCentre = new(0f, 235f);
+    private static readonly Vector2 PlayCentre = new(0f, 40f);
+    private static readonly Vector2 PlaySize = new(230f, 84f);
+    private static readonly Vector3 MotherPosition = new(-0.6f, -3.0f, 0f);
+    private static readonly Vector3 BabyPosition = new(0.75f, -3.15f, 0f);
+    private const float MotherScale = 1.3f, BabyScale = 1.7f;
+    // the lower corners' buttons, from their corner
+    private static readonly Vector2 CornerOffset = new(54f, 54f);
+    private const float RoundSize = 68f;
+
+    public static void Register(World world) => world.Scenes.Register(SceneNames.Home, w => Build(w));
+
+    public static HomeScene Build(World world)
+    {
+        MenuScene.MakeCamera(world);
+        MenuScene.MakeBackdrop(world);
+        MenuScene.EnsureSoundManager(world);
+        MakeFigures(world);
+        var canvasObj = new GameObject(world, "HomeCanvas");
+        canvasObj.AddComponent<Canvas>();
+        Transform canvas = canvasObj.Transform;
+        HomeScene home = new GameObject(world, "HomeScene").AddComponent<HomeScene>();
+        Picture(world, "Logo", canvas, LogoCentre, new Vector2(440f, 163f), SpriteNames.Logo);
+        Action(world, "Play", canvas, PlayCentre, SpriteNames.ButtonGreen, "Play", home.PlayHome, PlaySize);
+        MakeOptions(world, canvas, home);
+        home.btnRate = RoundButton(world, "Rate", Corner(world, canvas, "RateCorner", new Vector2(1f, 0f)).Transform, Vector2.Zero, RoundSize,
+            SpriteNames.IconRate, home.ShowRateMene).GameObject;
+        home.background = Backdrop(world, "RateBackdrop", canvas, 0.5f);
+        home.background.SetActive(false);
+        home.popupRate = MenuTemplates.RatePopup(world, canvas, home.ShowRate, home.CloseRateMenu);
+        home.settingsPanel = MenuTemplates.Settings(world, canvas);
+        return home;
+    }
+
+
+    private static void MakeFigures(World world)
+    {
+        Figure(world, "Mother", Characters.Mother(), MotherPosition, MotherScale, Const.Momy_State_DungYen);
+        Figure(world, "Baby", Characters.Baby(), BabyPosition, BabyScale, Const.Baby_State_NgoiYen);
+    }
+
+    private static void Figure(World world, string name, SkeletonData data, Vector3 at, float scale, string animation)
+    {
+        var obj = new GameObject(world, name);
+        obj.Transform.Position = at;
+        obj.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        SkeletonAnimation figure = obj.AddComponent<SkeletonAnimation>();
+        figure.Data = data;
+        figure.SortingOrder = 20;
+        figure.SetAnimation(0, animation, true);
+    }
+
+    /// <summary>
+    /// The options button and, behind it, the switches it lets out: sound and music slide to the right, settings
+    /// slides up; the options button is drawn last, over them.
+    /// </summary>
+    private static void MakeOptions(World world, Transform canvas, HomeScene home)
+    {
+        RectTransform corner = Corner(world, canvas, "OptionsCorner", Vector2.Zero);
+        GameObject menu = Box(world, "OptionMenu", corner.Transform, Vector2.Zero, Vector2.Zero).GameObject;
+        CustomToggle sound = Switch(world, menu.Transform, "Sound", SpriteNames.IconSound, SpriteNames.IconSoundOff);
+        CustomToggle music = Switch(world, menu.Transform, "Music", SpriteNames.IconMusic, SpriteNames.IconMusicOff);
+        home.settings = RoundButton(world, "Settings", menu.Transform, Vector2.Zero, RoundSize, SpriteNames.IconSettings, home.OpenSettings).GameObject;
+        home.sound = sound.GameObject;
+        home.music = music.GameObject;
+        home.settingsstep = new Vector3(0f, 1.2f, 0f);
+        menu.AddComponent<GameAudioSetting>().Connect(sound, music);
+        home.OptionMenu = menu;
+        menu.SetActive(false);
+        RoundButton(world, "Options", corner.Transform, Vector2.Zero, RoundSize, SpriteNames.IconOptions, home.ShowOptionMenu);
+    }
+
+    private static CustomToggle Switch(World world, Transform parent, string name, string onIcon, string offIcon)
+    {
+        RectTransform box = Box(world, name, parent, Vector2.Zero, new Vector2(RoundSize));
+        box.GameObject.AddComponent<Image>();
+        CustomToggle toggle = box.GameObject.AddComponent<CustomToggle>();
+        toggle.OnGroup = Picture(world, "On", box.Transform, Vector2.Zero, new Vector2(RoundSize), onIcon).GameObject;
+        toggle.OffGroup = Picture(world, "Off", box.Transform, Vector2.Zero, new Vector2(RoundSize), offIcon).GameObject;
+        box.GameObject.AddComponent<Button>().OnClick += toggle.Toggle;
+        return toggle;
+    }
+
+    /// <summary>A point <see cref="CornerOffset"/> in from a lower corner of the screen.</summary>
+    private static RectTransform Corner(World world, Transform canvas, string name, Vector2 anchor)
+    {
+        var offset = new Vector2(anchor.X > 0.5f ? -CornerOffset.X : CornerOffset.X, CornerOffset.Y);
+        return Anchored(world, name, canvas, anchor, offset, new Vector2(RoundSize));
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Frolicorb.Frontend;
+using Frolicorb.Platform;
+using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Ui;
+using Frolicorb.Presentation;
+using static Frolicorb.Frontend.Panels.PanelParts;
+
+namespace Frolicorb.Scenes;
+
+/// <summary>The loading screen: the morning sky, the logo, where the game is going, and a bar with a line saying what is being prepared.</summary>
+public static class LoadingScreen
+{
+    private static readonly Vector2 LogoCentre = new(0f, 235f);
+    private static readonly Vector2 HeadingCentre = new(0f, 40f);
+    private static readonly Vector2 BarCentre = new(0f, -110f);
+    private static readonly Vector2 BarSize = new(330f, 34f);
+    private static readonly Vector2 StatusCentre = new(0f, -160f);
+
+    public static void Register(World world) => world.Scenes.Register(SceneNames.Loading, w => Build(w));
+
+    public static LoadingSceneController Build(World world)
+    {
+        MenuScene.MakeCamera(world);
+        MenuScene.MakeBackdrop(world);
+        var canvasObj = new GameObject(world, "LoadingCanvas");
+        canvasObj.AddComponent<Canvas>();
+        Transform canvas = canvasObj.Transform;
+        Picture(world, "Logo", canvas, LogoCentre, new Vector2(440f, 163f), SpriteNames.Logo);
+        Label(world, "Heading", canvas, HeadingCentre, new Vector2(360f, 56f), Heading(), 40f, Ink).OutlineColor = Light;
+        Image frame = Picture(world, "BarFrame", canvas, BarCentre, BarSize, SpriteNames.StarBarFrame);
+        frame.PreserveAspect = false;
+        Image fill = Picture(world, "Bar", frame.Transform, Vector2.Zero, BarSize, SpriteNames.StarBarFill);
+        fill.PreserveAspect = false;
+        fill.Type = ImageType.Filled;
+        fill.FillAmount = 0f;
+        Text status = Label(world, "Status", canvas, StatusCentre, new Vector2(380f, 34f), "", 24f, Ink);
+        LoadingSceneController controller = new GameObject(world, "LoadingSceneController").AddComponent<LoadingSceneController>();
+        controller.LoadingBar = fill;
+        controller.ProgressText = status;
+        controller.loadingCanvas = canvasObj;
+        return controller;
+    }
+
+    /// <summary>"Level 12" on the way to a level; nothing on the way to the home screen.</summary>
+    private static string Heading() =>
+        LoadingSceneController.NextSceneName == SceneNames.Game ? "Level " + GlobalData.Level : "";
+}
