@@ -64,6 +64,7 @@ public class LevelRulesTests
         { "dead: lantern fill", () => FlagsOf(Facts(25, change: d => d.bubbleData[0].arrays[3] = Const.LanternFill)) },
         { "dead: baby at (0, 0) on a bubble that cannot let it go", () => FlagsOf(Facts(25, change: d => d.bubbleData[12].arrays[2] = Const.Metal)) },
         { "dead: anti-death offered", () => FlagsOf(Facts(25, change: d => d.suiTypes.Add(Const.suiType_AntiDeath))) },
+        { "kinds: teaches metal away from the babies", () => FlagsOf(Facts(25, change: d => d.bubbleData[9].arrays[2] = Const.Metal)) },
         { "kinds: brings in metal and spike at once", () => FlagsOf(Facts(25, change: d => { d.bubbleData[1].arrays[2] = Const.Metal; d.bubbleData[2].arrays[2] = Const.Spike; })) },
     };
 

@@ -17,6 +17,9 @@ public sealed class Designer(string dataFolder, int runs = 20, Action<string>? l
 {
     public const int Attempts = 10;
 
+    /// <summary>A flag-free board found this late is kept even when it sits near a floor.</summary>
+    public const int KeepLooking = 5;
+
     private readonly Probe _probe = new(dataFolder);
 
     public sealed record Outcome(LevelPlan Plan, LevelMeasure? Measure, List<string> Flags, int Attempts);
@@ -40,8 +43,9 @@ public sealed class Designer(string dataFolder, int runs = 20, Action<string>? l
                 continue;
             }
             Outcome verified = VerifyNearTarget(brief.Level, plan, moves, attempt + 1);
-            if (verified.Flags.Count == 0) return verified;
-            if (best is null || verified.Flags.Count < best.Flags.Count) best = verified;
+            if (verified.Flags.Count == 0 && CostOf(verified, brief.Level) <= GoodEnough) return verified;
+            if (best is null || Better(verified, best, brief.Level)) best = verified;
+            if (best.Flags.Count == 0 && attempt >= KeepLooking) return best;
             knobs = Adjust(knobs, Problem(verified.Flags));
         }
         if (best is not null) return best;
@@ -53,7 +57,7 @@ public sealed class Designer(string dataFolder, int runs = 20, Action<string>? l
     /// <summary>The board of the brief with these knobs; each attempt lays it out with a seed of its own.</summary>
     public static LevelPlan Build(LevelBrief brief, BoardKnobs knobs, int attempt)
     {
-        var random = new SeededRandom(brief.Level * 7919 + attempt * 104729 + 17);
+        var random = new SeededRandom(brief.Level * 7919 + attempt * 104729 + brief.Variation * 15485863 + 17);
         Dictionary<int, float> lanterns = LanternsInColours(brief, brief.Palette.Take(knobs.Colours).ToHashSet());
         var plan = new BoardBuilder(random).Build(brief.Level, brief.Picture, brief.Mirrored, knobs, brief.Palette, brief.Kinds, brief.Teaches,
             lanterns.ContainsKey, brief.Required);
@@ -71,33 +75,45 @@ public sealed class Designer(string dataFolder, int runs = 20, Action<string>? l
     }
 
     /// <summary>
-    /// Verifies the plan with the chosen moves, then a move more or less while that brings the expert nearer the
-    /// target: the last move of a real run may go otherwise than in the probe, where a waiting bubble was still drawn.
+    /// Verifies the plan with the chosen moves, then a move more or less while that lowers the design's cost: the
+    /// last move of a real run may go otherwise than in the probe, where a waiting bubble was still drawn.
     /// </summary>
     private Outcome VerifyNearTarget(int level, LevelPlan plan, int moves, int attempts)
     {
-        double target = DifficultyCurve.Target(level);
-        Outcome? best = null;
-        var tried = new HashSet<int>();
-        while (tried.Add(moves) && tried.Count <= 4)
+        Outcome best = VerifyWith(level, plan, moves, attempts);
+        foreach (int step in new[] { 1, -1 })
         {
-            plan.Moves = moves;
-            Outcome verified = Verify(plan, attempts);
-            double expert = verified.Measure!["expert"].WinRate;
-            Say($"level {level}: verified with {moves} moves, expert {expert:0.00}: {(verified.Flags.Count == 0 ? "no flag" : string.Join("; ", verified.Flags))}");
-            if (best is null || Better(verified, best, target)) best = verified with { Plan = Copy(plan) };
-            if (Math.Abs(expert - target) <= NearTarget) break;
-            moves += expert < target ? 1 : -1;
+            for (int tries = 0; tries < 3; tries++)
+            {
+                Outcome next = VerifyWith(level, plan, best.Plan.Moves + step, attempts);
+                if (!Better(next, best, level)) break;
+                best = next;
+            }
         }
-        return best!;
+        return best;
     }
 
-    /// <summary>How near the target a verified expert win rate counts as hit.</summary>
-    public const double NearTarget = 0.05;
+    private Outcome VerifyWith(int level, LevelPlan plan, int moves, int attempts)
+    {
+        plan.Moves = Math.Max(1, moves);
+        Outcome verified = Verify(plan, attempts);
+        LevelMeasure m = verified.Measure!;
+        Say($"level {level}: verified with {plan.Moves} moves, expert {m["expert"].WinRate:0.00} casual {m["casual"].WinRate:0.00} perfect {m["perfect"].WinRate:0.00}: {(verified.Flags.Count == 0 ? "no flag" : string.Join("; ", verified.Flags))}");
+        return verified with { Plan = Copy(plan) };
+    }
 
-    private static bool Better(Outcome a, Outcome b, double target) =>
-        a.Flags.Count < b.Flags.Count
-        || (a.Flags.Count == b.Flags.Count && Math.Abs(a.Measure!["expert"].WinRate - target) < Math.Abs(b.Measure!["expert"].WinRate - target));
+    /// <summary>Fewer flags, or as many and a lower design cost.</summary>
+    private static bool Better(Outcome a, Outcome b, int level) =>
+        a.Flags.Count < b.Flags.Count || (a.Flags.Count == b.Flags.Count && CostOf(a, level) < CostOf(b, level) - 1e-9);
+
+    public static double CostOf(Outcome o, int level) =>
+        o.Measure is not { } m ? double.MaxValue : MovesChoice.Cost(level, m["expert"].WinRate, m["casual"].WinRate, m["perfect"].WinRate);
+
+    /// <summary>A flag-free level with a design cost under this is kept at once; a costlier one is kept only if no later board beats it.</summary>
+    public const double GoodEnough = 0.06;
+
+    /// <summary>A picture thickened more than this loses its outline and looks like its neighbours.</summary>
+    public const int MostThicken = 0;
 
     private static LevelPlan Copy(LevelPlan plan) => TextBoardReader.Read(TextBoardWriter.Write(plan));
 
@@ -164,7 +180,7 @@ public sealed class Designer(string dataFolder, int runs = 20, Action<string>? l
             : k with { Scatter = Math.Max(0.3f, k.Scatter - 0.12f) },
         MovesChoice.Problem.TooHardForTheCasual => k with { Scatter = Math.Max(0.3f, k.Scatter - 0.1f), BabyHeight = Math.Max(0.1f, k.BabyHeight - 0.1f) },
         MovesChoice.Problem.TooQuick => k.BabyHeight < 0.95f ? k with { BabyHeight = Math.Min(1f, k.BabyHeight + 0.15f), Scatter = Math.Min(0.95f, k.Scatter + 0.05f) }
-            : k.Thicken < 2 ? k with { Thicken = k.Thicken + 1 }
+            : k.Thicken < MostThicken ? k with { Thicken = k.Thicken + 1 }
             : k with { Rows = k.Rows + 1, Babies = k.Babies + 1, Scatter = Math.Min(0.95f, k.Scatter + 0.05f) },
         MovesChoice.Problem.TooLong => k.Rows > 6 ? k with { Rows = k.Rows - 1 } : k with { Colours = Math.Max(3, k.Colours - 1) },
         _ => k,

@@ -19,14 +19,20 @@ public static class MovesChoice
     /// <summary>A casual win rate the choice prefers to keep, a step above the floor.</summary>
     public const double CasualRoom = 0.15;
 
+    /// <summary>What the choice prefers the casual player to win on the first twenty levels.</summary>
+    public const double TeachingCasual = 0.6;
+
+    /// <summary>After the first ten levels the expert's median win needs at least this many moves.</summary>
+    public const int FewestShots = 7;
+
     public static Choice Choose(int level, IReadOnlyDictionary<string, List<ProbeRun>> probe)
     {
         List<ProbeRun> expert = probe["expert"], casual = probe["casual"], perfect = probe["perfect"];
         (double low, double high) = DifficultyCurve.Band(level);
         double target = DifficultyCurve.Target(level);
         double medianNeed = Median(expert.Where(r => r.Won).Select(r => (double)r.MovesUsed));
-        // even the first levels take a few shots: a level won by its first shot teaches nothing
-        if (expert.Count(r => r.Won) > 0 && medianNeed <= LevelRules.QuickShots + 1)
+        // even the first levels take a few shots, and after them a level is a little more than a handful
+        if (expert.Count(r => r.Won) > 0 && medianNeed < (level <= 10 ? LevelRules.QuickShots + 2 : FewestShots))
             return new Choice(null, Problem.TooQuick, 0, 0, 0);
         Choice best = new(null, Problem.OffTheCurve, 0, 0, 0);
         double bestGap = double.MaxValue;
@@ -36,8 +42,7 @@ public static class MovesChoice
             if (p < DifficultyCurve.PerfectFloor || e < low || e > high || e < DifficultyCurve.ExpertFloor) continue;
             if (c < DifficultyCurve.CasualFloor) continue;
             if (!Covers(expert, moves) || !RunsOut(expert, casual, moves)) continue;
-            // the floors are edges: a little room above them keeps a level on the right side when the game changes a little
-            double gap = Math.Abs(e - target) + (c < CasualRoom ? 0.06 : 0) + (p < 1.0 ? 0.04 : 0);
+            double gap = Cost(level, e, c, p);
             if (gap < bestGap - 1e-9)
             {
                 bestGap = gap;
@@ -47,6 +52,15 @@ public static class MovesChoice
         if (best.Moves is not null) return best;
         return new Choice(null, Diagnose(level, expert, casual, perfect, target), 0, 0, 0);
     }
+
+    /// <summary>
+    /// How far a level's win rates are from what the design wants: the expert's distance from the target, and a
+    /// little more for a casual or perfect rate on its floor (an edge a small change in the game can push it over),
+    /// or for a casual player who wins few of the first levels.
+    /// </summary>
+    public static double Cost(int level, double expert, double casual, double perfect) =>
+        Math.Abs(expert - DifficultyCurve.Target(level)) + (casual < CasualRoom ? 0.10 : 0) + (perfect < 1.0 ? 0.06 : 0)
+        + (level <= DifficultyCurve.TeachingLevels && casual < TeachingCasual ? 0.08 : 0);
 
     /// <summary>For each count of moves from 4 up: the three win rates and whether the two moves rules hold, to read while tuning.</summary>
     public static IEnumerable<string> Explain(IReadOnlyDictionary<string, List<ProbeRun>> probe)

@@ -93,7 +93,19 @@ public static class LevelRules
         if (brought.Count > 1) flags.Add($"kinds: brings in {string.Join(" and ", brought.Select(Kinds.Name))} at once");
         if (brought.Count > 0 && f.Kinds.Count - brought.Count > TeachingCompanions)
             flags.Add($"kinds: teaches {Kinds.Name(brought[0])} beside {f.Kinds.Count - brought.Count} other kinds");
+        foreach (SpecialKind k in brought.Where(k => !MustBeMet(f, k)))
+            flags.Add($"kinds: teaches {Kinds.Name(k)} away from the babies");
     }
+
+    /// <summary>Cells from a baby within which a kind being taught stands in the player's way.</summary>
+    public const int TeachingReach = 2;
+
+    /// <summary>
+    /// A kind being taught stands where the player has to deal with it: a bubble of it within a couple of cells of
+    /// a baby, or the babies riding it. A level without babies cannot be won, so it has nothing to show.
+    /// </summary>
+    private static bool MustBeMet(LevelFacts f, SpecialKind kind) =>
+        f.BabyCells.Count == 0 || f.KindCells[kind].Any(c => f.BabyCells.Any(b => Math.Abs(b.x - c.x) <= TeachingReach && Math.Abs(b.y - c.y) <= TeachingReach));
 
     private static void Teaching(LevelMeasure m, List<string> flags)
     {
@@ -106,9 +118,15 @@ public static class LevelRules
     private static void Shape(LevelFacts f, IReadOnlyDictionary<int, LevelFacts> all, List<string> flags)
     {
         if (!all.TryGetValue(f.Level - 1, out LevelFacts? previous)) return;
-        int shared = f.Cells.Count(previous.Cells.Contains);
-        int either = f.Cells.Count + previous.Cells.Count - shared;
-        if (either > 0 && (double)shared / either >= SameShape) flags.Add($"shape: the same as level {previous.Level}");
+        if (SameShapeShare(f, previous) >= SameShape) flags.Add($"shape: the same as level {previous.Level}");
+    }
+
+    /// <summary>The share of two levels' cells that both hold: 1 for the same shape.</summary>
+    public static double SameShapeShare(LevelFacts a, LevelFacts b)
+    {
+        int shared = a.Cells.Count(b.Cells.Contains);
+        int either = a.Cells.Count + b.Cells.Count - shared;
+        return either == 0 ? 1 : (double)shared / either;
     }
 
     private static void DeadContent(LevelFacts f, List<string> flags)
