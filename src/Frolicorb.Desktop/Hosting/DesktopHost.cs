@@ -98,6 +98,7 @@ public sealed partial class DesktopHost : IDisposable
         using var host = new DesktopHost(options, app, sink, fonts);
         if (options.ScreenshotPath is { } path) return host.RunForScreenshot(path, options.Frames);
         if (options.FrameStatsFrames is { } frames) return host.RunGame(new FrameStatsProbe(frames, host._log));
+        if (options.UntilHome) return host.RunGame(new SceneDrawnProbe(() => host._world.Scenes.ActiveSceneName, Frontend.SceneNames.Home, host._log));
         if (options.IdleStatsSeconds is { } seconds) return host.RunGame(new IdleStatsProbe(seconds, () => app.SettleForIdle(host._world), host._log));
         return host.RunGame();
     }

@@ -40,6 +40,8 @@ public static class HostFlags
         new("--idle-stats", "N", "once the screen is still, measure N seconds of processor time, print it and exit",
             (o, v) => Whole(v, 1, int.MaxValue) is int n ? o with { IdleStatsSeconds = n } : null,
             "needs a whole number of at least 1"),
+        new("--until-home", null, "run the game until its home screen is first drawn, then exit (to time the start)",
+            (o, _) => o with { UntilHome = true }),
         new("--showcase", "K", "open the showcase scene with K moving sprites and 20 texts",
             (o, v) => Whole(v, 0, MostShowcaseSprites) is int n ? o with { ShowcaseSprites = n } : null,
             $"needs a whole number of sprites from 0 to {MostShowcaseSprites}"),

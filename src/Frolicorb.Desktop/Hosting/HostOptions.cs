@@ -22,6 +22,8 @@ public sealed record HostOptions
     public int? Level { get; init; }
     /// <summary>Open this scene instead of the loading screen: "home" or "map".</summary>
     public string? Scene { get; init; }
+    /// <summary>Run until the home screen is first drawn, then exit: a start-up to time.</summary>
+    public bool UntilHome { get; init; }
     public bool Autoplay { get; init; }
     public int Seed { get; init; } = 1;
     public int WindowWidth { get; init; } = DefaultWindowWidth;
@@ -33,7 +35,7 @@ public sealed record HostOptions
     public bool IsTestRun => ScreenshotPath is not null || IsMeasuringRun;
 
     /// <summary>A run that measures the host: it keeps the saves in memory.</summary>
-    public bool IsMeasuringRun => FrameStatsFrames is not null || IdleStatsSeconds is not null;
+    public bool IsMeasuringRun => FrameStatsFrames is not null || IdleStatsSeconds is not null || UntilHome;
 
     /// <summary>The player asked for the help: it is printed and the program ends without opening a window.</summary>
     public bool HelpAsked { get; init; }

@@ -19,7 +19,6 @@ namespace Frolicorb.Scenes;
 /// </summary>
 public static class HomeScreen
 {
-    private static readonly Vector2 LogoCentre = new(0f, 235f);
     private static readonly Vector2 PlayCentre = new(0f, 40f);
     private static readonly Vector2 PlaySize = new(230f, 84f);
     private static readonly Vector3 MotherPosition = new(-0.6f, -3.0f, 0f);
@@ -41,7 +40,7 @@ public static class HomeScreen
         canvasObj.AddComponent<Canvas>();
         Transform canvas = canvasObj.Transform;
         HomeScene home = new GameObject(world, "HomeScene").AddComponent<HomeScene>();
-        Picture(world, "Logo", canvas, LogoCentre, new Vector2(440f, 163f), SpriteNames.Logo);
+        MenuScene.MakeLogo(world, canvas);
         Action(world, "Play", canvas, PlayCentre, SpriteNames.ButtonGreen, "Play", home.PlayHome, PlaySize);
         MakeOptions(world, canvas, home);
         home.btnRate = RoundButton(world, "Rate", Corner(world, canvas, "RateCorner", new Vector2(1f, 0f)).Transform, Vector2.Zero, RoundSize,
