@@ -9,6 +9,7 @@ using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
 using Frolicorb.Presentation.Sound;
+using Frolicorb.Store.Ads;
 using static Frolicorb.Frontend.Panels.PanelParts;
 
 namespace Frolicorb.Scenes;
@@ -27,6 +28,7 @@ public static class HomeScreen
     // the lower corners' buttons, from their corner
     private static readonly Vector2 CornerOffset = new(54f, 54f);
     private const float RoundSize = 68f;
+    private const float RightCornerLift = 60f;
 
     public static void Register(World world) => world.Scenes.Register(SceneNames.Home, w => Build(w));
 
@@ -35,6 +37,8 @@ public static class HomeScreen
         MenuScene.MakeCamera(world);
         MenuScene.MakeBackdrop(world);
         MenuScene.EnsureSoundManager(world);
+        // the advertising service is there before the home screen's first frame, so that its banner can show
+        CommonLib.Ensure(world);
         MakeFigures(world);
         var canvasObj = new GameObject(world, "HomeCanvas");
         canvasObj.AddComponent<Canvas>();
@@ -101,10 +105,14 @@ public static class HomeScreen
         return toggle;
     }
 
-    /// <summary>A point <see cref="CornerOffset"/> in from a lower corner of the screen.</summary>
+    /// <summary>
+    /// A point <see cref="CornerOffset"/> in from a lower corner of the screen; on the right, raised above the house
+    /// banner's end.
+    /// </summary>
     private static RectTransform Corner(World world, Transform canvas, string name, Vector2 anchor)
     {
-        var offset = new Vector2(anchor.X > 0.5f ? -CornerOffset.X : CornerOffset.X, CornerOffset.Y);
+        bool right = anchor.X > 0.5f;
+        var offset = new Vector2(right ? -CornerOffset.X : CornerOffset.X, CornerOffset.Y + (right ? RightCornerLift : 0f));
         return Anchored(world, name, canvas, anchor, offset, new Vector2(RoundSize));
     }
 }
