@@ -26,8 +26,8 @@ import time
 
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 FILES = ("progress.json", "settings.json")
-FRAMES = 3600
-RUN_LIMIT_SECONDS = 60
+FRAMES = 7200
+RUN_LIMIT_SECONDS = 120
 # delays after a write starts, in seconds: at once lands inside the write or its flush, later ones near the rename
 WRITE_DELAYS = (0.0, 0.0, 0.0002, 0.0005, 0.001, 0.002, 0.005)
 IN_MODIFY, IN_CREATE = 0x2, 0x100
