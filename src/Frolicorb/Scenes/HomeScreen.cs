@@ -8,6 +8,7 @@ using Frolicorb.Platform.Skeleton;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
+using Frolicorb.Presentation.Components;
 using Frolicorb.Presentation.Sound;
 using Frolicorb.Store.Ads;
 using static Frolicorb.Frontend.Panels.PanelParts;
@@ -71,7 +72,9 @@ public static class HomeScreen
         SkeletonAnimation figure = obj.AddComponent<SkeletonAnimation>();
         figure.Data = data;
         figure.SortingOrder = 20;
+        figure.PoseTolerance = Characters.IdlePoseTolerance;
         figure.SetAnimation(0, animation, true);
+        obj.AddComponent<RestsWhenAlone>();
     }
 
     /// <summary>
