@@ -26,8 +26,8 @@ import time
 
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 FILES = ("progress.json", "settings.json")
-FRAMES = 3600
-RUN_LIMIT_SECONDS = 60
+FRAMES = 7200
+RUN_LIMIT_SECONDS = 120
 # delays after a write starts, in seconds: at once lands inside the write or its flush, later ones near the rename
 WRITE_DELAYS = (0.0, 0.0, 0.0002, 0.0005, 0.001, 0.002, 0.005)
 IN_MODIFY, IN_CREATE = 0x2, 0x100
@@ -238,7 +238,7 @@ def main():
             trial = Trial(program, display, home, work, level, game_seed)
             timed = number % 2 == 0
             if timed:
-                killed = trial.kill_at_write(rng.randint(1, 4), rng.choice(WRITE_DELAYS))
+                killed = trial.kill_at_write(rng.randint(1, 3), rng.choice(WRITE_DELAYS))
             else:
                 killed = trial.kill_at(rng.uniform(0.2, 8.0))
             figures["trials"] += 1

@@ -5,15 +5,16 @@ using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Presentation.Art;
 using Frolicorb.Presentation.Audio;
+using Frolicorb.Presentation.Sound;
 using Frolicorb.Scenes;
 
 namespace Frolicorb.Desktop;
 
 /// <summary>
 /// The game as a program: the loading screen, then the home screen; or, for testing, straight on a level or in the
-/// home screen or the map, with the bot at the shooter on request.
+/// home screen or the map, with the bot at the shooter on request; without music for a run that asks for none.
 /// </summary>
-public sealed class FrolicorbApp(int? level, string? scene, bool autoplay) : IGameApp
+public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool noMusic = false) : IGameApp
 {
     // the host keeps what it uploads: the painter need not keep the pixels too
     public ISpritePainter Painter { get; } = new CompositeSpritePainter(new ArtPainter(keepPictures: false));
@@ -24,6 +25,7 @@ public sealed class FrolicorbApp(int? level, string? scene, bool autoplay) : IGa
 
     public void Build(World world)
     {
+        AudioClipManager.MusicOffThisRun = noMusic;
         StartUpWork = SoundBank.PrepareAllInBackground();
         FirstScene first = scene switch
         {
@@ -35,6 +37,9 @@ public sealed class FrolicorbApp(int? level, string? scene, bool autoplay) : IGa
     }
 
     public Task StartUpWork { get; private set; } = Task.CompletedTask;
+
+    public bool HasArrived(World world) =>
+        level is null ? world.Scenes.ActiveSceneName != SceneNames.Loading : GameplayController.Instance is not null;
 
     /// <summary>On a level asked for, its pause panel once the opening is over; otherwise the home screen (or the scene asked for).</summary>
     public bool SettleForIdle(World world)

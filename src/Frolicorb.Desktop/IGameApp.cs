@@ -17,6 +17,9 @@ public interface IGameApp
     /// <summary>Registers the game's scenes in <paramref name="world"/> and opens the first one.</summary>
     void Build(World world);
 
+    /// <summary>Whether the game shows its first real screen (past any loading screen): what the start-up time measures.</summary>
+    bool HasArrived(World world) => true;
+
     /// <summary>
     /// Brings the game, a step at a time, to the still screen that the idle measurement looks at; true once it is
     /// there (the host then waits for the screen to stop changing).

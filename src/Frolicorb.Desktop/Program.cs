@@ -1,3 +1,4 @@
+using Frolicorb;
 using Frolicorb.Desktop;
 using Frolicorb.Desktop.Hosting;
 using Frolicorb.Store.Ads;
@@ -13,8 +14,18 @@ if (options.HelpAsked)
     Console.WriteLine(HostFlags.Help());
     return 0;
 }
+if (options.VersionAsked)
+{
+    Console.WriteLine($"{GameInfo.Title} {GameInfo.Version}");
+    return 0;
+}
+if (options.IconFolder is { } iconFolder)
+{
+    foreach (string written in AppIcons.Write(iconFolder)) Console.WriteLine(written);
+    return 0;
+}
 if (options.AdFill is { } fill) HouseAdNetwork.DefaultFill = fill;
 IGameApp app = options.ShowcaseSprites is { } sprites
     ? new ShowcaseApp(sprites)
-    : new FrolicorbApp(options.Level, options.Scene, options.Autoplay);
+    : new FrolicorbApp(options.Level, options.Scene, options.Autoplay, options.NoMusic);
 return DesktopHost.Run(options, app);

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Frolicorb;
 
 /// <summary>Facts about the game as a whole.</summary>
@@ -5,6 +7,10 @@ public static class GameInfo
 {
     public const string Title = "Frolicorb";
     public const int LevelCount = 300;
+
+    /// <summary>The release, as the build stamps it ("0.9.0"), without the build's own suffix.</summary>
+    public static string Version { get; } =
+        (typeof(GameInfo).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0").Split('+')[0];
 
     /// <summary>The game's web page: where a player who rates the game is taken.</summary>
     public const string ProjectPage = "https://frolicorb.example/";

@@ -35,8 +35,14 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public int Play(AudioClip clip, float volume, bool loop)
     {
+        // a long tune not made yet is made on another thread and starts when it is ready, a moment late
+        if (loop && !clip.IsReady) return Add(new WaitingMusic(clip, volume));
         if (clip.Samples.Length == 0) return 0;
-        Voice voice = loop ? StartMusic(clip, volume) : StartSound(clip, volume);
+        return Add(loop ? StartMusic(clip, volume) : StartSound(clip, volume));
+    }
+
+    private int Add(Voice voice)
+    {
         int id = _nextVoice++;
         _voices[id] = voice;
         return id;
@@ -72,9 +78,14 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         foreach ((int id, Voice v) in _voices)
         {
             if (v is MusicVoice music) UpdateMusicStream(music.Music);
+            else if (v is WaitingMusic waiting) { if (waiting.Ready) _finished.Add(id); }
             else if (!v.Paused && !v.IsPlaying) _finished.Add(id);
         }
-        foreach (int id in _finished) Stop(id);
+        foreach (int id in _finished)
+        {
+            if (_voices[id] is WaitingMusic { Ready: true } waiting) _voices[id] = waiting.Start();
+            else Stop(id);
+        }
     }
 
     private SoundVoice StartSound(AudioClip clip, float volume)
@@ -142,6 +153,35 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         public override void Release(RaylibAudioDevice device)
         {
             if (device._sounds.TryGetValue(clip, out ClipSounds? sounds)) sounds.Return(Sound);
+        }
+    }
+
+    /// <summary>A looping voice whose clip is still being made; it takes note of pauses and volume meanwhile.</summary>
+    private sealed class WaitingMusic : Voice
+    {
+        private readonly AudioClip _clip;
+        private readonly Task _making;
+        private float _volume;
+
+        public WaitingMusic(AudioClip clip, float volume)
+        {
+            _clip = clip;
+            _volume = volume;
+            _making = Task.Run(() => _ = clip.Samples);
+        }
+
+        public bool Ready => _making.IsCompleted;
+        public override bool IsPlaying => true;
+        protected override void Apply(bool paused) { }
+        public override void SetVolume(float volume) => _volume = volume;
+        public override void Stop() { }
+        public override void Release(RaylibAudioDevice device) { }
+
+        public Voice Start()
+        {
+            MusicVoice music = StartMusic(_clip, _volume);
+            if (Paused) music.SetPaused(true);
+            return music;
         }
     }
 

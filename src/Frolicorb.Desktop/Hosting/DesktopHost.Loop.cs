@@ -24,13 +24,16 @@ public sealed partial class DesktopHost
         bool visible = !_minimised;
         for (int i = 0; i < logicSteps; i++) _world.Step(visible && i == logicSteps - 1 ? _buildDrawList : null);
         if (!visible) return false;
+        _notice.AddTo(_frames.Building);
         _renderer.TakePictures(_frames.Building, _box);
         if (WindowEvents.TakeRedrawRequest() || _renderer.HasBetterPictures) _frames.Forget();
         int width = GetScreenWidth(), height = GetScreenHeight();
-        if (!_frames.NeedsDrawing(_box, width, height) && !drawAlways) return false;
+        bool screenshot = _input.ScreenshotRequested && _picturesFolder is not null;
+        if (!_frames.NeedsDrawing(_box, width, height) && !drawAlways && !screenshot) return false;
         BeginDrawing();
         _renderer.Render(_frames.Shown, _box, width, height);
         beforeSwap?.Invoke();
+        if (screenshot) KeepScreenshot();
         // not EndDrawing: that would also poll input after the frame, and take raylib's own F12 screenshots
         Rlgl.DrawRenderBatchActive();
         SwapScreenBuffer();
@@ -60,6 +63,7 @@ public sealed partial class DesktopHost
             _frames.Forget();
         }
         _minimised = minimised;
+        TrackWindow();
     }
 
     private bool KeepRunning => !WindowShouldClose() && !_world.App.QuitRequested && !_quitAsked;
@@ -127,6 +131,22 @@ public sealed partial class DesktopHost
         _startUpCollected = true;
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    /// <summary>
+    /// F12: the frame just drawn goes to the player's pictures folder, one new file per press, written on another
+    /// thread; a line on the screen says where, for a second.
+    /// </summary>
+    private void KeepScreenshot()
+    {
+        var captured = ScreenshotWriter.Capture();
+        string path = PicturesFolder.NewScreenshotPath(_picturesFolder!, DateTime.Now);
+        _notice.Show($"Screenshot saved\n{Path.GetFileName(path)}");
+        Task.Run(() =>
+        {
+            if (ScreenshotWriter.Write(path, captured)) _log.Info($"screenshot: {path}");
+            else _log.Warning($"screenshot: {path} could not be written.");
+        });
     }
 
     /// <summary>During play the collector avoids full blocking collections, which would show as a stalled frame.</summary>

@@ -35,6 +35,9 @@ public sealed partial class DesktopHost : IDisposable
     private Letterbox _box;
     private bool _focused;
     private bool _minimised;
+    private readonly bool _remembersWindow;
+    private readonly HostNotice _notice = new();
+    private readonly string? _picturesFolder;
     private int _stillFrames;
     private bool _startUpCollected;
     private volatile bool _quitAsked;
@@ -44,7 +47,7 @@ public sealed partial class DesktopHost : IDisposable
         _sink = sink;
         _log = new Log(sink);
         _input = new RaylibInput(_log);
-        _audio = AudioDeviceOpener.Open(_log);
+        _audio = options.NoSound ? Silenced(_log) : AudioDeviceOpener.Open(_log);
         _box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
         // measuring the host never touches the player's saves; a screenshot run saves like play, so that a
         // photographed level's result can be checked (point XDG_DATA_HOME elsewhere to keep real saves apart)
@@ -69,6 +72,8 @@ public sealed partial class DesktopHost : IDisposable
             app.SpritesToPaintAhead);
         _buildDrawList = world => world.BuildDrawList(_frames.Building);
         _app = app;
+        _remembersWindow = saveFolder is not null && !options.IsTestRun;
+        _picturesFolder = options.IsTestRun ? null : PicturesFolder.Find(Environment.GetEnvironmentVariable);
         _log.Info(WindowEvents.WakesOnEvents
             ? "loop: between frames it sleeps until the next step or the player's input."
             : "loop: between frames it sleeps until the next step; input waits for it.");
@@ -86,36 +91,29 @@ public sealed partial class DesktopHost : IDisposable
             Console.Error.WriteLine(problem);
             return 1;
         }
-        var sink = new StandardErrorLogSink();
+        // a player's run also keeps its log in a file; a test run leaves the player's state alone
+        ILogSink sink = options.IsTestRun ? new StandardErrorLogSink() : LogFileSink.BesideStandardError(new StandardErrorLogSink());
         // font search and the painter's start-up overlap the window's opening, which takes the longest
         var fonts = new TextFonts(new Log(sink));
         SkiaWarmUp.Start();
-        if (!OpenWindow(options, sink))
+        WindowState? remembered = options.IsTestRun ? null : WindowState.Read(SaveFolder.Default(), new Log(sink));
+        if (OpenWindow(options, sink, remembered) is not { } opened)
         {
             Console.Error.WriteLine(DisplayCheck.WindowFailedMessage(Environment.GetEnvironmentVariable("DISPLAY")));
             return 1;
         }
-        using var host = new DesktopHost(options, app, sink, fonts);
+        using var host = new DesktopHost(options, app, sink, fonts) { _windowed = opened };
         if (options.ScreenshotPath is { } path) return host.RunForScreenshot(path, options.Frames);
         if (options.FrameStatsFrames is { } frames) return host.RunGame(new FrameStatsProbe(frames, host._log));
+        if (options.StartUpStats) return host.RunGame(new StartUpProbe(() => app.HasArrived(host._world)));
         if (options.IdleStatsSeconds is { } seconds) return host.RunGame(new IdleStatsProbe(seconds, () => app.SettleForIdle(host._world), host._log));
         return host.RunGame();
     }
 
-    private static bool OpenWindow(HostOptions options, ILogSink sink)
+    private static IAudioDevice Silenced(Log log)
     {
-        RaylibLog.Install(new Log(sink));
-        var flags = ConfigFlags.ResizableWindow;
-        // the host paces itself; measuring runs leave out the wait for the display's refresh
-        if (!options.IsTestRun) flags |= ConfigFlags.VSyncHint;
-        SetConfigFlags(flags);
-        InitWindow(options.WindowWidth, options.WindowHeight, GameInfo.Title);
-        if (!IsWindowReady()) return false;
-        SetWindowMinSize(180, 240);
-        SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(0);
-        WindowEvents.TryInstall();
-        return true;
+        log.Info("audio: no sound this run (--no-sound); the sound device is not opened.");
+        return new SilentAudioDevice();
     }
 
     private void OnCancelKey(object? sender, ConsoleCancelEventArgs e)
@@ -132,6 +130,7 @@ public sealed partial class DesktopHost : IDisposable
 
     public void Dispose()
     {
+        RememberWindow();
         Console.CancelKeyPress -= OnCancelKey;
         _terminate?.Dispose();
         // the engine store writes through on every change; the progress file waits for its flush

@@ -17,6 +17,8 @@ public sealed record HostOptions
     public int? FrameStatsFrames { get; init; }
     /// <summary>Once the screen is still, measure the processor time of this many seconds and print it, then exit.</summary>
     public int? IdleStatsSeconds { get; init; }
+    /// <summary>Run until the first screen is drawn, print how long that took from the start, then exit.</summary>
+    public bool StartUpStats { get; init; }
     /// <summary>Open the showcase scene with this many moving sprites.</summary>
     public int? ShowcaseSprites { get; init; }
     public int? Level { get; init; }
@@ -26,6 +28,8 @@ public sealed record HostOptions
     public int Seed { get; init; } = 1;
     public int WindowWidth { get; init; } = DefaultWindowWidth;
     public int WindowHeight { get; init; } = DefaultWindowHeight;
+    /// <summary>A window size was asked for: it wins over the one the last run left.</summary>
+    public bool WindowSizeGiven => WindowWidth != DefaultWindowWidth || WindowHeight != DefaultWindowHeight;
     /// <summary>The kinds of house advert the two networks fill; every kind when not given.</summary>
     public IReadOnlySet<AdKind>? AdFill { get; init; }
 
@@ -33,7 +37,22 @@ public sealed record HostOptions
     public bool IsTestRun => ScreenshotPath is not null || IsMeasuringRun;
 
     /// <summary>A run that measures the host: it keeps the saves in memory.</summary>
-    public bool IsMeasuringRun => FrameStatsFrames is not null || IdleStatsSeconds is not null;
+    public bool IsMeasuringRun => FrameStatsFrames is not null || IdleStatsSeconds is not null || StartUpStats;
+
+    /// <summary>Write the program's icon files under this folder and exit, without opening a window.</summary>
+    public string? IconFolder { get; init; }
+
+    /// <summary>The player asked for the version: it is printed and the program ends without opening a window.</summary>
+    public bool VersionAsked { get; init; }
+
+    /// <summary>Full screen (true) or a window (false) from the start; null opens as the last run ended.</summary>
+    public bool? StartFullscreen { get; init; }
+
+    /// <summary>No sound device this run: everything is silent.</summary>
+    public bool NoSound { get; init; }
+
+    /// <summary>No music this run, whatever the settings say; the sound effects follow the settings.</summary>
+    public bool NoMusic { get; init; }
 
     /// <summary>The player asked for the help: it is printed and the program ends without opening a window.</summary>
     public bool HelpAsked { get; init; }

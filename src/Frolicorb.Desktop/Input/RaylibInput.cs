@@ -31,10 +31,14 @@ public sealed class RaylibInput : IInputSource
     /// <summary>Set by the last <see cref="Gather"/> when F11 or Alt+Enter was pressed.</summary>
     public bool FullscreenRequested { get; private set; }
 
+    /// <summary>Set by the last <see cref="Gather"/> when F12 was pressed: the player wants a screenshot.</summary>
+    public bool ScreenshotRequested { get; private set; }
+
     /// <summary>Turns what the window reported since the last call into events; call once per rendered frame.</summary>
     public void Gather(Letterbox box)
     {
         FullscreenRequested = false;
+        ScreenshotRequested = false;
         _raw.Clear();
         if (_fromCallbacks) GlfwCallbackChain.Drain(_raw);
         else ReadFrameStates(_raw);
@@ -45,7 +49,7 @@ public sealed class RaylibInput : IInputSource
         }
         _gatheredWindowPointer = GetMousePosition();
         _pointer.Pointer(_gatheredWindowPointer, box, _pending);
-        Vector2 wheel = GetMouseWheelMoveV();
+        Vector2 wheel = GlfwCallbackChain.ScrollInstalled ? GlfwCallbackChain.TakeWheel() : GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) _pending.Add(InputEvent.Wheel(wheel));
     }
 
@@ -71,6 +75,7 @@ public sealed class RaylibInput : IInputSource
         Key key = KeyMap.ToGameKey(code);
         if (down && (key == Key.F11 || (key == Key.Enter && (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt)))))
             FullscreenRequested = true;
+        if (down && code == (int)KeyboardKey.F12) ScreenshotRequested = true;
         if (key == Key.None) return;
         if (down)
         {

@@ -19,12 +19,7 @@ internal static class LevelDataCheck
     /// <exception cref="LevelFileException">the first problem found</exception>
     public static void Verify(MapData data)
     {
-        if (data.moves < 1) Refuse($"{data.moves} moves, at least 1 needed");
-        if (data.targets[2] <= 0) Refuse($"third-star score {data.targets[2]} is not above 0");
-        CheckFill(data.bombFill, "@bombFill");
-        CheckFill(data.horzFill, "@horzFill");
-        CheckFill(data.snakeFill, "@snakeFill");
-        CheckFill(data.fireFill, "@fireFill");
+        LevelRanges.Verify(data);
         if (data.bubbleData.Count == 0) Refuse("the level has no bubble");
         if (data.mapSizeY > HighestRow) Refuse($"top row {data.mapSizeY} is above {HighestRow}, the highest a board holds");
         var taken = new bool[(data.mapSizeY + RowsHeldBelowZero + 1) * Columns];
@@ -54,7 +49,7 @@ internal static class LevelDataCheck
     private static string? KindProblem(int type, int subType, int inner)
     {
         if (!HasLook(type) && !Const.isRandomID(type)) return $"bubble id {type} has no look";
-        if (Array.IndexOf(SubTypes, subType) < 0) return $"sub-type {subType} has no look";
+        if (!IsSubType(subType)) return $"sub-type {subType} has no look";
         if (inner != -1 && !HasLook(inner) && !Const.isRandomID(inner)) return $"inner colour {inner} has no look";
         return null;
     }
@@ -86,10 +81,8 @@ internal static class LevelDataCheck
         return data.randomlist[list].Count == 0 ? $"random list {list} for random id {id} is empty" : null;
     }
 
-    private static void CheckFill(float fill, string key)
-    {
-        if (!float.IsFinite(fill)) Refuse($"\"{key}\" {fill} is not a finite number");
-    }
+    /// <summary>The passengers a bubble may carry, each with a look of its own (0 for none).</summary>
+    public static bool IsSubType(int subType) => Array.IndexOf(SubTypes, subType) >= 0;
 
     /// <summary>The bubble ids the look catalogue has a template for.</summary>
     public static bool HasLook(int id) =>

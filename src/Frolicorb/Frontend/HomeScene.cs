@@ -48,6 +48,7 @@ public sealed class HomeScene : Behaviour
 
     protected override void Update()
     {
+        if (CommonLib.IsShowingFullScreen) return;
         InputState input = World.Input;
         if (input.KeyPressed(Key.Escape)) BackPress();
         else if ((input.KeyPressed(Key.Enter) || input.KeyPressed(Key.Space)) && !AnythingOpen) PlayHome();

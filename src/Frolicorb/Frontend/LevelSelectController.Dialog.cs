@@ -6,6 +6,7 @@ using Frolicorb.Platform.Tweening;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation.Sound;
 using Frolicorb.Store;
+using Frolicorb.Store.Ads;
 
 namespace Frolicorb.Frontend;
 
@@ -148,10 +149,10 @@ public sealed partial class LevelSelectController : IPlayDialog
         else if (item == BoosterType.SUPERSWAP && Item2 is not null) Item2.isPurchased = true;
     }
 
-    /// <summary>Shows the coin balance in the dialog and on the map's top bar.</summary>
+    /// <summary>Shows the coin balance in the dialog and on the map's top bar, as far as a reward's count-up has got.</summary>
     public void SetRemainCoin()
     {
-        string coins = SavedValues.Coins().ToString();
+        string coins = CommonLib.ShownCoins().ToString();
         if (PlayDialogRemailCoinText is not null) PlayDialogRemailCoinText.Value = coins;
         if (CoinText is not null) CoinText.Value = coins;
     }

@@ -1,3 +1,5 @@
+using Frolicorb.Platform;
+
 namespace Frolicorb.Frontend;
 
 /// <summary>The settings panel's rows, top to bottom: a row added here is shown, stored and read back by the panel.</summary>
@@ -6,6 +8,14 @@ public static class SettingsRows
     public static IReadOnlyList<SettingsRow> All { get; } = new[]
     {
         SettingsRow.Switch("Fullscreen", w => w.App.IsFullscreen, (w, on) => w.App.SetFullscreen(on)),
+        SettingsRow.Switch("Tip cards between levels", _ => SavedValues.TipCardsEnabled, SetTipCards),
         SettingsRow.Button("Controls", "Show", panel => panel.ShowControls()),
     };
+
+    /// <summary>Off, no tip card comes between levels: the end-of-level buttons act at once.</summary>
+    private static void SetTipCards(World world, bool on)
+    {
+        world.Progress.SetBool(PersistentKeys.TipCardsEnable, on);
+        world.Progress.Flush();
+    }
 }

@@ -20,6 +20,8 @@ public sealed partial class GameplayController
     public const int CoinsPerStar = 4;
     public const int RatingPromptEvery = 10;
     public const float DropStaggerSeconds = 0.04f;
+    /// <summary>The wait for the board's bubbles to fall at a win, however tall the board: 75 bubbles' worth.</summary>
+    public const float MaxVictoryDropSeconds = 3f;
     // a counted baby is normally out of its bubble within the pop's own delays; this bounds the wait if it never is
     public const float UnreleasedBabyWaitSeconds = 3f;
     /// <summary>The cash-in of the remaining moves takes at most this many ticks of 0.1 s, however many moves are left.</summary>
@@ -58,7 +60,7 @@ public sealed partial class GameplayController
             yield return null;
         }
         int onBoard = ClearFieldForVictory();
-        yield return new WaitForSeconds(onBoard * DropStaggerSeconds);
+        yield return new WaitForSeconds(MathF.Min(onBoard * DropStaggerSeconds, MaxVictoryDropSeconds));
         _bubbleBoard?.ClearBubbleList();
         for (int tick = 0; RemainBubbleShoot > 0; tick++)
         {

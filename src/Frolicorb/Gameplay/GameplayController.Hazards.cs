@@ -12,6 +12,8 @@ namespace Frolicorb.Gameplay;
 public sealed partial class GameplayController
 {
     private const int MaxExtraColourDraws = 1000;
+    public const float QuestionWaitSeconds = 0.48f;
+    public const float MaxQuestionWaitSeconds = 5 * QuestionWaitSeconds;
 
     // whether each smoke cover is shown: flipped at every tick, whatever its fade is doing
     private readonly Dictionary<GameObject, bool> _smokeShown = new();
@@ -64,7 +66,8 @@ public sealed partial class GameplayController
         if (gameEnded) yield break;
         foreach (Bubble b in lstQuestion.ToArray())
             if (b is not null && !b.markedToKill) StartCoroutine(UpdateQuestionBubble(b));
-        yield return new WaitForSeconds(lstQuestion.Count * 0.48f);
+        // every question turns at once, half a second on; the wait grows with their number only up to five of them
+        yield return new WaitForSeconds(MathF.Min(lstQuestion.Count * QuestionWaitSeconds, MaxQuestionWaitSeconds));
         UpdateBulletBubbles();
     }
 

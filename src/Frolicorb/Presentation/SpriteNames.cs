@@ -7,6 +7,7 @@ namespace Frolicorb.Presentation;
 public static class SpriteNames
 {
     // the six plain colours, in colour-index order: blue, red, yellow, green, then pink (ids 4 and 69) and gray (id 70)
+    public const string AppIcon = "icon/app";
     public const string BubbleBlue = "bubble/blue";
     public const string BubbleRed = "bubble/red";
     public const string BubbleYellow = "bubble/yellow";
@@ -81,6 +82,7 @@ public static class SpriteNames
     public const string MovesPlate = "hud/moves-plate";
     public const string BabyCounterPlate = "hud/baby-counter-plate";
     public const string PauseButton = "hud/pause-button";
+    public const string HintButton = "hud/hint-button";
     public const string Banner = "hud/banner";
     public const string BannerWin = "hud/banner-win";
     public const string BannerLose = "hud/banner-lose";

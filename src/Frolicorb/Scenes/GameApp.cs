@@ -5,6 +5,7 @@ using Frolicorb.Platform;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Presentation.Audio;
+using Frolicorb.Store.Ads;
 
 namespace Frolicorb.Scenes;
 
@@ -34,6 +35,8 @@ public sealed class GameApp
         world.Scenes.SceneLoaded += OnSceneLoaded;
         LoadingSceneController.StepsFor = StepsFor;
         SaveNotice.Create(world);
+        // the ads service is there before the home screen's first frame, which shows its banner
+        CommonLib.Ensure(world);
     }
 
     public int Level => GlobalData.Level;

@@ -1,3 +1,4 @@
+using Frolicorb.Frontend;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Store.Ads;
 
@@ -132,13 +133,10 @@ public sealed partial class CartController
             watchVideo.GameObject.SetActive(ready && IsInternetConnection());
     }
 
-    /// <summary>How the game's page is opened for a rating; the front end sets it.</summary>
-    public static Action? RateHandler;
-
-    /// <summary>The free-coin popup's rating button opens the game's page; nothing is paid for it.</summary>
+    /// <summary>The free-coin popup's rating button opens the game's page, like every rate button; nothing is paid for it.</summary>
     public void RateGame()
     {
-        if (RateHandler is { } rate) rate();
-        else World.Log.Info("No rate link available!");
+        RatingLink.Open(World);
+        RatingLink.RecordRated(World);
     }
 }

@@ -15,8 +15,6 @@ namespace Frolicorb.Store;
 /// </summary>
 public sealed partial class CartController : Behaviour
 {
-    public const string MapSceneName = "LevelSelect";
-
     public static CartController? cartcontroller;
 
     /// <summary>The map's play dialog, looked up when a popup opens on the map; none in a level.</summary>
@@ -75,7 +73,7 @@ public sealed partial class CartController : Behaviour
     /// <summary>True while any popup of the store is open or on its way in or out.</summary>
     public bool IsOpen => background is { ActiveSelf: true };
 
-    public bool OnMap => World.Scenes.ActiveSceneName == MapSceneName;
+    public bool OnMap => World.Scenes.ActiveSceneName == SceneNames.LevelSelect;
 
     public void SetcoinNumber(int coins)
     {

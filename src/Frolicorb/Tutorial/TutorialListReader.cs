@@ -80,7 +80,15 @@ public static class TutorialListReader
     {
         if (!obj.TryGetProperty(key, out JsonElement value)) throw new TutorialListException($"\"{key}\" is missing");
         if (value.ValueKind != JsonValueKind.String) throw new TutorialListException($"\"{key}\" is not a string");
-        return value.GetString()!;
+        try
+        {
+            return value.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            // the parser passes bytes inside a string through; they are decoded only here
+            throw new TutorialListException($"\"{key}\" is not valid UTF-8 text");
+        }
     }
 
     private static bool Flag(JsonElement obj, string key)

@@ -41,7 +41,8 @@ public class HostOptionsTests
     [InlineData("--window", "1200", "--window needs a size")]
     [InlineData("--window", "50x50", "--window needs a size")]
     [InlineData("--screenshot", "--frames", "--screenshot needs the path")]
-    [InlineData("--fullscreen", null, "Unknown option '--fullscreen'")]
+    [InlineData("--full-screen", null, "Unknown option '--full-screen'")]
+    [InlineData("--write-icons", null, "--write-icons needs the folder to write the icons into.")]
     [InlineData("--ad-fill", "banner,videos", "--ad-fill needs none, or a comma list")]
     [InlineData("--level", "301", "--level needs a level number from 1 to 300, not '301'.")]
     [InlineData("--level", "0", "--level needs a level number from 1 to 300, not '0'.")]
@@ -60,6 +61,20 @@ public class HostOptionsTests
         Assert.EndsWith(".", error);
     }
 
+    [Theory]
+    [InlineData(new[] { "--fullscreen" }, true, false, false)]
+    [InlineData(new[] { "--fullscreen", "--windowed" }, false, false, false)]
+    [InlineData(new[] { "--no-sound" }, null, true, false)]
+    [InlineData(new[] { "--no-music", "--level", "2" }, null, false, true)]
+    [InlineData(new string[0], null, false, false)]
+    public void The_players_switches_are_read_and_the_last_of_fullscreen_and_windowed_wins(string[] args, bool? fullscreen, bool noSound, bool noMusic)
+    {
+        HostOptions options = HostOptions.Parse(args, out string? error)!;
+        Assert.Null(error);
+        Assert.Equal((fullscreen, noSound, noMusic), (options.StartFullscreen, options.NoSound, options.NoMusic));
+        Assert.False(options.IsTestRun);
+    }
+
     [Fact]
     public void The_help_lists_every_flag_with_its_value()
     {
@@ -72,6 +87,7 @@ public class HostOptionsTests
 
     [Theory]
     [InlineData(new[] { "--help" }, 0)]
+    [InlineData(new[] { "--version" }, 0)]
     [InlineData(new[] { "--level", "301" }, 2)]
     [InlineData(new[] { "--window", "big" }, 2)]
     [InlineData(new[] { "--nonsense" }, 2)]
@@ -93,7 +109,8 @@ public class HostOptionsTests
             Console.SetError(errors);
         }
         string text = said.ToString().Trim();
-        if (status == 0) Assert.Contains("--level N", text);
+        if (args[0] == "--version") Assert.Matches(@"^Frolicorb \d+\.\d+\.\d+$", text);
+        else if (status == 0) Assert.Contains("--level N", text);
         else Assert.Single(text.Split('\n'));
     }
 

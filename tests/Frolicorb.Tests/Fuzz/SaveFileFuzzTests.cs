@@ -54,13 +54,14 @@ public sealed class SaveFileFuzzTests(ITestOutputHelper output)
                 Assert.False(string.IsNullOrWhiteSpace(error));
                 Assert.Empty(ints);
                 Assert.Empty(bools);
-                return;
+                return "refused";
             }
             var intsAgain = new Dictionary<string, int>();
             var boolsAgain = new Dictionary<string, bool>();
             Assert.Null(StoreFormat.TryRead(StoreFormat.Write(ints, bools), intsAgain, boolsAgain));
             Assert.Equal(ints.OrderBy(p => p.Key), intsAgain.OrderBy(p => p.Key));
             Assert.Equal(bools.OrderBy(p => p.Key), boolsAgain.OrderBy(p => p.Key));
+            return "read";
         }, output, ReadingBound);
     }
 
@@ -109,6 +110,7 @@ public sealed class SaveFileFuzzTests(ITestOutputHelper output)
             world.EngineStore.SetInt(PersistentKeys.Coin, 500);
             World reopened = new(new WorldOptions { LogSink = log, SaveFolder = folder.Path });
             Assert.Equal((3, 500), (reopened.Progress.GetInt(PersistentKeys.LevelStar(7)), reopened.EngineStore.GetInt(PersistentKeys.Coin)));
+            return keptAside.Length == 1 ? "kept aside" : "read";
         }, output, input => ReadingBound(input.Item1) + (8 << 20), quickIterations: 100);
     }
 

@@ -106,6 +106,22 @@ public class EndSequenceTests
     }
 
     [Fact]
+    public void A_win_on_a_board_a_hundred_rows_tall_opens_its_panel_within_seconds()
+    {
+        // a hundred rows of blues hang above the row that holds the baby: they all fall at the win
+        string rows = string.Join("\n", Enumerable.Range(0, 100).Select(r => r % 2 == 0 ? "B B B B B B B B B B B B" : "B B B B B B B B B B B"))
+            + "\nR R R R R R@ R R R R R R";
+        PlayHarness h = EndSequenceFixture.Ready(rows);
+        EndSequenceFixture.ShootAndWaitForTheEnd(h);
+        Assert.True(h.Won);
+        int ended = h.Frames;
+
+        Assert.True(h.StepUntil(() => GameSceneController.instance?.WinMenu?.ActiveSelf == true, 60 * 30), "no win panel within 30 s");
+
+        Assert.InRange((h.Frames - ended) / 60f, 0f, 15f);
+    }
+
+    [Fact]
     public void A_count_carried_past_the_target_in_one_shot_still_wins()
     {
         PlayHarness h = EndSequenceFixture.Ready();

@@ -1,5 +1,6 @@
 using Frolicorb.Autoplay;
 using Frolicorb.Frontend;
+using Frolicorb.Platform;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Scenes;
@@ -146,6 +147,24 @@ public class AdTests
         ads.ShowInterstitial(7);
         Assert.Null(ads.screen.Showing);
         Assert.True(First(ads).IsLoaded(AdKind.Interstitial));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_tip_cards_switched_off_in_the_settings_the_next_level_follows_at_once(bool cards)
+    {
+        World world = Tests.Frontend.GameSceneActionTests.OpenLevel(5, adverts: true);
+        SettingsRow row = SettingsRows.All.Single(r => r.Label == "Tip cards between levels");
+        Assert.True(row.Get!(world));
+        row.Set!(world, cards);
+        Assert.Equal(cards, SavedValues.TipCardsEnabled);
+
+        GameSceneController.instance!.DoAction(GameSceneController.NextLevelAction);
+        world.Step(2);
+
+        Assert.Equal(cards, CommonLib.IsShowingFullScreen);
+        Assert.Equal(cards ? SceneNames.Game : SceneNames.Loading, world.Scenes.ActiveSceneName);
     }
 
     [Fact]

@@ -60,13 +60,13 @@ public class MapPurchaseTests
         TestWorld t = TestWorld.Create();
         t.World.EngineStore.SetInt(PersistentKeys.Coin, coins);
         Dialog? dialog = null;
-        t.World.Scenes.Register(CartController.MapSceneName, w =>
+        t.World.Scenes.Register(SceneNames.LevelSelect, w =>
         {
             StoreBuilder.Build(w);
             dialog = new GameObject(w, "PlayDialog").AddComponent<Dialog>();
             dialog.slot = Slot(w);
         });
-        t.World.Scenes.LoadScene(CartController.MapSceneName);
+        t.World.Scenes.LoadScene(SceneNames.LevelSelect);
         t.Step();
         dialog!.slot!.SetInfo(BoosterType.SUPERAIM);
         CartController cart = Cart;

@@ -38,6 +38,7 @@ public class PopupTests
             Assert.Equal(cart.GetFreeCoinPopup!.Name, Shown(cart));
         }
         Assert.Equal((notEnoughMarker, freeCoinMarker), (cart.PrevOfNotEnoughCoin, cart.PrevOfFreeCoin));
+        Assert.True(cart.IsOpen);
 
         if (freeCoins) cart.CloseFreeCoinPopup();
         else cart.CloseWarning();

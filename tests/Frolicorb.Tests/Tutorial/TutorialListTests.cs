@@ -111,6 +111,21 @@ public sealed class TutorialListTests : IDisposable
     }
 
     [Fact]
+    public void Text_that_is_not_utf8_is_the_fault_of_its_entry_alone()
+    {
+        byte[] list = System.Text.Encoding.UTF8.GetBytes(TutorialEntryText.ListOf(TutorialEntryText.For(1),
+            TutorialEntryText.For(2).With("@text", "BROKEN"), TutorialEntryText.For(3)));
+        // a byte no UTF-8 text holds, which the parser passes through inside a string (found by the fuzz suite)
+        list[System.Text.Encoding.UTF8.GetString(list).IndexOf("BROKEN", StringComparison.Ordinal)] = 0xFF;
+        File.WriteAllBytes(_fixture.Catalogue.TutorialListPath, list);
+
+        _fixture.Catalogue.LoadTutorial();
+
+        Assert.Equal(new[] { 1, 3 }, _fixture.Catalogue.lstTutorial.Select(i => i.level));
+        Assert.Equal("Tutorial list TutorialList.json: entry 1 skipped: \"@text\" is not valid UTF-8 text", Assert.Single(_fixture.Log.Messages));
+    }
+
+    [Fact]
     public void An_entry_that_is_not_an_object_is_skipped_too()
     {
         List<TutorialItem> items = Load(TutorialEntryText.For(1), 3, TutorialEntryText.For(2));

@@ -44,8 +44,9 @@ public static class ArtCatalog
     /// frames and the characters' parts; the menus' panels and buttons are left to be painted when first opened.
     /// </summary>
     public static IEnumerable<string> PlayScreenSprites =>
-        AllSpriteNames.Where(n => (!n.StartsWith("ui/", StringComparison.Ordinal) && !n.StartsWith("map/", StringComparison.Ordinal))
-                                  || n == SpriteNames.White || n == SpriteNames.Coin);
+        AllSpriteNames.Where(n => ((!n.StartsWith("ui/", StringComparison.Ordinal) && !n.StartsWith("map/", StringComparison.Ordinal))
+                                   || n == SpriteNames.White || n == SpriteNames.Coin)
+                                  && n != SpriteNames.AppIcon);
 
     /// <summary>Sizes of names that no painter has yet, by their group, so that a new name still lays out.</summary>
     private static (int w, int h) FallbackSize(string name) => name.Split('/')[0] switch

@@ -43,6 +43,7 @@ public static class ArtRecipes
             ElementEffectArt.Register(book);
         }
         SceneEffectArt.Register(book);
+        AppIconArt.Register(book);
         return book;
     }
 }

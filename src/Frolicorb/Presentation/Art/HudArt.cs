@@ -19,6 +19,7 @@ public static class HudArt
         book.Add(SpriteNames.MovesPlate, 100, 100, MovesPlate);
         book.Add(SpriteNames.BabyCounterPlate, 150, 56, BabyCounterPlate);
         book.Add(SpriteNames.PauseButton, 64, 64, PauseButton);
+        book.Add(SpriteNames.HintButton, 64, 64, HintButton);
         book.Add(SpriteNames.Banner, 420, 130, Banner);
         book.Add(SpriteNames.BannerWin, 440, 180, BannerWin);
         book.Add(SpriteNames.BannerLose, 440, 180, BannerLose);
@@ -134,6 +135,20 @@ public static class HudArt
         using var bar = new SKPaint { Color = SKColors.White, IsAntialias = true };
         c.DrawRoundRect(new SKRect(cx - r * 0.36f, cy - r * 0.4f, cx - r * 0.1f, cy + r * 0.4f), 3f, 3f, bar);
         c.DrawRoundRect(new SKRect(cx + r * 0.1f, cy - r * 0.4f, cx + r * 0.36f, cy + r * 0.4f), 3f, 3f, bar);
+    }
+
+    /// <summary>A round yellow button with a lit bulb: the hint.</summary>
+    private static void HintButton(SKCanvas c, float w, float h)
+    {
+        float cx = w / 2f, cy = h / 2f - 1f, r = w * 0.44f;
+        using (var lip = Gloss.Fill(Palette.Dark(Palette.Gold, 0.45f)))
+            c.DrawCircle(cx, cy + 3f, r, lip);
+        Gloss.Sphere(c, cx, cy, r, Palette.Gold);
+        using var white = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        c.DrawCircle(cx, cy - r * 0.16f, r * 0.34f, white);
+        c.DrawRoundRect(new SKRect(cx - r * 0.17f, cy + r * 0.12f, cx + r * 0.17f, cy + r * 0.42f), 3f, 3f, white);
+        using var thread = Gloss.Stroke(Palette.Dark(Palette.Gold, 0.4f), 2f);
+        c.DrawLine(cx - r * 0.15f, cy + r * 0.26f, cx + r * 0.15f, cy + r * 0.26f, thread);
     }
 
     /// <summary>The message banner: a ribbon with folded tails, plain enough to carry any text.</summary>

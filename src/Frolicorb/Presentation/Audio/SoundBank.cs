@@ -28,32 +28,41 @@ public static class SoundBank
     private static int _preparing;
     private static int _prepared;
 
+    // the tune is long to make and is first heard on the home screen, where it may start a moment late; the
+    // effects must be ready before play can start
+    private static string[] Effects => SoundNames.All.Where(n => n != SoundNames.MenuMusic).ToArray();
+
     /// <summary>
-    /// The share of the clips made by <see cref="PrepareAllInBackground"/>, 0 to 1; 1 when no preparation was asked
-    /// for (every clip is then made on its first play).
+    /// The share of the sound effects made by <see cref="PrepareAllInBackground"/>, 0 to 1; 1 when no preparation
+    /// was asked for (every clip is then made on its first play). The menu tune is made after them.
     /// </summary>
     public static float PreparationProgress =>
-        Volatile.Read(ref _preparing) == 0 ? 1f : Math.Min(1f, Volatile.Read(ref _prepared) / (float)SoundNames.All.Length);
+        Volatile.Read(ref _preparing) == 0 ? 1f : Math.Min(1f, Volatile.Read(ref _prepared) / (float)Effects.Length);
 
-    /// <summary>Synthesises every clip not made yet on a worker thread, so the first play of each costs nothing.</summary>
+    /// <summary>
+    /// Synthesises every clip not made yet on worker threads, the effects side by side and then the menu tune, so
+    /// the first play of each costs nothing.
+    /// </summary>
     public static Task PrepareAllInBackground()
     {
         if (Interlocked.Exchange(ref _preparing, 1) == 1) return Task.CompletedTask;
+        string[] effects = Effects;
         return Task.Run(() =>
         {
             try
             {
-                foreach (string name in SoundNames.All)
+                Parallel.ForEach(effects, new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 4) }, name =>
                 {
                     _ = Get(name).Samples;
                     Interlocked.Increment(ref _prepared);
-                }
+                });
             }
             finally
             {
                 // a clip that failed is made (or logged) on its first play: the wait for the sounds ends here
-                Volatile.Write(ref _prepared, SoundNames.All.Length);
+                Volatile.Write(ref _prepared, effects.Length);
             }
+            _ = Get(SoundNames.MenuMusic).Samples;
         });
     }
 }

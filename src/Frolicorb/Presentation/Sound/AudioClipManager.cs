@@ -14,6 +14,9 @@ public sealed partial class AudioClipManager : Behaviour
     public static bool isSound = true;
     public static bool isMusic = true;
 
+    /// <summary>The program was started without music: it stays off until the player turns it on in the settings.</summary>
+    public static bool MusicOffThisRun;
+
     public AudioSource? soundSource;
     public AudioSource? musicSource;
 
@@ -40,7 +43,7 @@ public sealed partial class AudioClipManager : Behaviour
     private static void ApplyStoredSwitches()
     {
         isSound = GameAudioSetting.SoundEnabling = SavedValues.AudioEnabled;
-        isMusic = GameAudioSetting.MusicEnabling = SavedValues.MusicEnabled;
+        isMusic = GameAudioSetting.MusicEnabling = SavedValues.MusicEnabled && !MusicOffThisRun;
     }
 
     /// <summary>Starts the music, resumes it when paused, and leaves it alone when it already plays.</summary>

@@ -16,7 +16,7 @@ public sealed class GameAudioSetting : Behaviour
     protected override void OnEnable()
     {
         SoundEnabling = SavedValues.AudioEnabled;
-        MusicEnabling = SavedValues.MusicEnabled;
+        MusicEnabling = SavedValues.MusicEnabled && !AudioClipManager.MusicOffThisRun;
         SFXToggle?.SetToggle(SoundEnabling);
         MusicToggle?.SetToggle(MusicEnabling);
     }
@@ -30,6 +30,7 @@ public sealed class GameAudioSetting : Behaviour
 
     public void SetMusicEnable(bool enable)
     {
+        if (enable) AudioClipManager.MusicOffThisRun = false;
         if (AudioClipManager.instance is { } manager)
         {
             AudioClipManager.isMusic = enable;

@@ -16,6 +16,9 @@ public sealed partial class HouseAdScreen
     /// <summary>Above every scene's interface, the store's popups and the tutorials.</summary>
     public const int CanvasOrder = 1000;
 
+    /// <summary>Under the scene's own interface, so that the home screen's panels dim the banner too.</summary>
+    public const int BannerCanvasOrder = -10;
+
     private static readonly Vector2 CardSize = new(380f, 520f);
     private static readonly Vector2 FrameSize = new(404f, 580f);
     private static readonly Vector2 MeadowSize = new(380f, 456f);
@@ -24,13 +27,15 @@ public sealed partial class HouseAdScreen
     private const float BubbleRise = 430f;
     private static readonly float[] BubbleColumns = { -150f, -60f, 40f, 130f, -110f, 90f, 0f };
 
-    /// <summary>Builds the screen on a canvas of its own under <paramref name="parent"/>; nothing is shown yet.</summary>
+    /// <summary>Builds the screen on two canvases of its own under <paramref name="parent"/>; nothing is shown yet.</summary>
     public static HouseAdScreen Build(World world, Transform parent)
     {
         var obj = new GameObject(world, "HouseAdCanvas", parent);
         obj.AddComponent<Canvas>().SortingOrder = CanvasOrder;
         HouseAdScreen screen = obj.AddComponent<HouseAdScreen>();
-        screen.banner = MakeBanner(world, obj.Transform);
+        var bannerCanvas = new GameObject(world, "HouseBannerCanvas", parent);
+        bannerCanvas.AddComponent<Canvas>().SortingOrder = BannerCanvasOrder;
+        screen.banner = MakeBanner(world, bannerCanvas.Transform);
         screen.MakeCard(world, obj.Transform);
         screen.MakeVideo(world, obj.Transform);
         return screen;
@@ -38,9 +43,10 @@ public sealed partial class HouseAdScreen
 
     private static GameObject MakeBanner(World world, Transform canvas)
     {
-        Image strip = Picture(world, "HouseBanner", canvas, Vector2.Zero, new Vector2(320f, 52f), SpriteNames.AdBanner);
-        strip.RectTransform!.AnchorMin = strip.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
-        strip.RectTransform.AnchoredPosition = new Vector2(0f, 30f);
+        // along the top: the home screen's bottom row is its settings button and the switches that slide out of it
+        Image strip = Picture(world, "HouseBanner", canvas, Vector2.Zero, new Vector2(280f, 46f), SpriteNames.AdBanner);
+        strip.RectTransform!.AnchorMin = strip.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+        strip.RectTransform.AnchoredPosition = new Vector2(0f, -30f);
         // the strip is only a picture: presses go to what lies under it
         strip.RaycastTarget = false;
         strip.GameObject.SetActive(false);

@@ -35,7 +35,7 @@ public static class TipCards
 
     /// <summary>Said when a level holds none of the kinds above.</summary>
     public static readonly Tip Rescue = new("Rescue the babies",
-        "Drop the bubbles the babies sit on and they run home to their mother. Free them all to win.", SpriteNames.BabyFace);
+        "Pop or drop the bubbles the babies ride on and they run home to their mother. Free them all to win.", SpriteNames.BabyFace);
 
     public static readonly Tip Lanterns = new("Lanterns",
         "Popping a colour fills its lantern. Click a full lantern to give its power to your next bubble.", SpriteNames.Lanterns[0]);

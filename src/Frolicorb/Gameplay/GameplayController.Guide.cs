@@ -1,0 +1,26 @@
+namespace Frolicorb.Gameplay;
+
+public sealed partial class GameplayController
+{
+    /// <summary>Whether the player is aiming: the guide line is theirs, not a hint's.</summary>
+    public bool PlayerAims => _usingArrow;
+
+    /// <summary>Shows the guide line at <paramref name="angle"/> without arming a shot: no release fires it.</summary>
+    public void ShowGuideOnly(float angle)
+    {
+        if (_usingArrow) return;
+        _shootArrow?.GameObject.SetActive(true);
+        _displayingArrow = true;
+        LayOutLines(angle);
+        needUpdateArrowPosition = true;
+    }
+
+    /// <summary>Puts away a guide line shown by <see cref="ShowGuideOnly"/>; a player's aim is left alone.</summary>
+    public void HideGuideOnly()
+    {
+        if (_usingArrow) return;
+        _displayingArrow = false;
+        if (_shootArrow is not null) _shootArrow.Transform.Rotation = 90f;
+        UpdateArrow();
+    }
+}

@@ -1,0 +1,73 @@
+using Frolicorb.Autoplay;
+using Frolicorb.Board;
+using Frolicorb.Gameplay;
+using Frolicorb.Platform.Input;
+
+namespace Frolicorb.Tests.Gameplay;
+
+/// <summary>The hint shows the expert bot's shot on the game's own guide line, for two seconds, and never fires.</summary>
+[Collection("Scene")]
+public class ShotHintTests
+{
+    // a red pair at the far right of the top row and blue everywhere else: the shot worth taking is the red one
+    private const string Board = @"
+        B B B B B B B B B B R R
+        B B B B B B B B B B B";
+
+    private static (PlayHarness h, ShotHint hint) Ready(int level = 1)
+    {
+        PlayHarness h = PlayFixtures.Ready(Board, first: Const.Normal_Red, second: Const.Normal_Red);
+        ShotHint hint = h.World.Scenes.FindObject("ShotHint")!.GetComponent<ShotHint>()!;
+        hint.level = level;
+        return (h, hint);
+    }
+
+    [Fact]
+    public void A_hint_points_the_guide_at_the_cell_the_expert_bot_chooses_for_two_seconds_and_fires_nothing()
+    {
+        (PlayHarness h, ShotHint hint) = Ready();
+        ShotPlan expected = new ShotPlanner().Plan(h.Controller, BotSkill.Expert)!.Value;
+        h.Input.TapKey(Key.H);
+        h.Step();
+        Assert.Equal((expected.CellX, expected.CellY, expected.Angle), (hint.Shown!.Value.CellX, hint.Shown.Value.CellY, hint.Shown.Value.Angle));
+        Assert.True(expected.CellX >= 9, $"the expert aims at the red pair, not at cell {expected.CellX}");
+        Assert.True(h.Controller._displayingArrow);
+        Assert.False(h.Controller.PlayerAims);
+
+        h.Step(119);
+        Assert.NotNull(hint.Shown);
+        h.Step(2);
+        Assert.Null(hint.Shown);
+        Assert.False(h.Controller._displayingArrow);
+        h.Step(60);
+        Assert.Equal(0, h.Shots);
+    }
+
+    [Theory]
+    [InlineData(20, 10, 10)]
+    [InlineData(21, 10, 3)]
+    public void Hints_are_free_on_the_first_levels_then_three_a_level(int level, int asked, int given)
+    {
+        (PlayHarness h, ShotHint hint) = Ready(level);
+        int shown = 0;
+        for (int i = 0; i < asked; i++)
+        {
+            if (hint.Ask()) shown++;
+            h.Step(150);
+        }
+        Assert.Equal(given, shown);
+        Assert.Equal(level <= ShotHint.FreeLevels ? null : 0, hint.HintsLeft);
+    }
+
+    [Fact]
+    public void The_players_own_aim_ends_the_hint_and_keeps_the_guide_theirs()
+    {
+        (PlayHarness h, ShotHint hint) = Ready();
+        Assert.True(hint.Ask());
+        h.Input.KeyDown(Key.Left);
+        h.Step(5);
+        Assert.Null(hint.Shown);
+        Assert.True(h.Controller.PlayerAims);
+        Assert.False(hint.Ask());
+    }
+}
