@@ -85,8 +85,11 @@ public static class MenuTemplates
         {
             float y = 120f - i * RowPitch;
             panel.rowHeights[i] = y;
-            Text label = Label(world, "Row" + i, page.Transform, new Vector2(-60f, y), new Vector2(220f, 44f), rows[i].Label, 28f, Ink);
+            // a long label takes two lines rather than shrinking below the others
+            Text label = Label(world, "Row" + i, page.Transform, new Vector2(-60f, y), new Vector2(220f, RowPitch - 12f), rows[i].Label, 26f, Ink);
             label.Alignment = TextAnchor.MiddleLeft;
+            label.Wrap = true;
+            label.MinFontSize = 20f;
             var control = new Vector2(115f, y);
             if (rows[i].IsSwitch) panel.switches[i] = SettingSwitch(world, page.Transform, control, panel, i);
             else if (rows[i].Press is { } press)
