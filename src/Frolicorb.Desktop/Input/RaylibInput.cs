@@ -49,7 +49,7 @@ public sealed class RaylibInput : IInputSource
         }
         _gatheredWindowPointer = GetMousePosition();
         _pointer.Pointer(_gatheredWindowPointer, box, _pending);
-        Vector2 wheel = GetMouseWheelMoveV();
+        Vector2 wheel = GlfwCallbackChain.ScrollInstalled ? GlfwCallbackChain.TakeWheel() : GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) _pending.Add(InputEvent.Wheel(wheel));
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Frolicorb.Platform.App;
@@ -18,8 +19,13 @@ public static unsafe class GlfwCallbackChain
     private static readonly List<RawInput> Queue = new();
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> s_raylibMouse;
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, int, void> s_raylibKey;
+    private static delegate* unmanaged[Cdecl]<nint, double, double, void> s_raylibScroll;
+    private static Vector2 s_wheel;
 
     public static bool Installed { get; private set; }
+
+    /// <summary>Whether the wheel is read from our own handler too (raylib forgets a turn made while the loop slept).</summary>
+    public static bool ScrollInstalled { get; private set; }
 
     /// <summary>Installs the handlers on raylib's window; false (and nothing changed) where that is not possible.</summary>
     public static bool TryInstall(Log log)
@@ -35,7 +41,15 @@ public static unsafe class GlfwCallbackChain
     }
 
     /// <summary>Whether a press or release has come in since the last <see cref="Drain"/>.</summary>
-    public static bool HasPending => Queue.Count > 0;
+    public static bool HasPending => Queue.Count > 0 || s_wheel != Vector2.Zero;
+
+    /// <summary>The wheel's turn since the last call, in notches.</summary>
+    public static Vector2 TakeWheel()
+    {
+        Vector2 turned = s_wheel;
+        s_wheel = Vector2.Zero;
+        return turned;
+    }
 
     public static void Drain(List<RawInput> into)
     {
@@ -70,7 +84,31 @@ public static unsafe class GlfwCallbackChain
         s_raylibMouse = (delegate* unmanaged[Cdecl]<nint, int, int, int, void>)previousMouse;
         s_raylibKey = (delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)previousKey;
         Installed = true;
+        InstallScroll(raylib, window);
         return true;
+    }
+
+    /// <summary>The wheel's handler, when raylib's own can be found and is the one in place; the wheel works without it.</summary>
+    private static void InstallScroll(RaylibInternals raylib, nint window)
+    {
+        nint setScrollAt = raylib.Address("glfwSetScrollCallback"), raylibScroll = raylib.Address("MouseScrollCallback");
+        if (setScrollAt == 0 || raylibScroll == 0) return;
+        var setScroll = (delegate* unmanaged[Cdecl]<nint, nint, nint>)setScrollAt;
+        nint previous = setScroll(window, (nint)(delegate* unmanaged[Cdecl]<nint, double, double, void>)&OnScroll);
+        if (previous != raylibScroll)
+        {
+            setScroll(window, previous);
+            return;
+        }
+        s_raylibScroll = (delegate* unmanaged[Cdecl]<nint, double, double, void>)previous;
+        ScrollInstalled = true;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    private static void OnScroll(nint window, double x, double y)
+    {
+        s_raylibScroll(window, x, y);
+        s_wheel += new Vector2((float)x, (float)y);
     }
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]

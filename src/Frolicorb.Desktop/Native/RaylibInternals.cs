@@ -15,6 +15,7 @@ internal sealed unsafe class RaylibInternals
         "InitWindow", "CloseWindow",
         "glfwSetMouseButtonCallback", "glfwSetKeyCallback", "MouseButtonCallback", "KeyCallback",
         "glfwWaitEventsTimeout", "glfwPostEmptyEvent", "glfwSetWindowRefreshCallback",
+        "glfwSetScrollCallback", "MouseScrollCallback",
     };
 
     private static readonly Lazy<RaylibInternals?> Loaded = new(Load);

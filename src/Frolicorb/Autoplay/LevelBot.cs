@@ -29,12 +29,13 @@ public sealed class LevelBot(BotSkill skill, IBotTactics? tactics = null)
         harness.World.Ui.HoverEachFrame = false;
         bool gaveUp = !PlayShots(harness, aim);
         harness.StepUntil(() => harness.Ended, PlayHarness.SettleFrameLimit);
+        int movesLeft = harness.MovesShown;
         // the last pops and falls score after the result is known
         harness.Step(PointsSettleFrames);
         if (harness.Won) harness.StepUntil(() => harness.Controller.StarsEarned > 0, PlayHarness.SettleFrameLimit);
         bool ranOut = !harness.Won && harness.Manager.RemainBubbleShoot == 0 && harness.Controller._loadedBubble is null;
         return new BotRun(level, seed, harness.Won, harness.Shots, harness.Manager.CurrentScore, harness.Frames,
-            harness.Controller.StarsEarned, harness.Board.mapData?.moves ?? 0, ranOut, gaveUp && !harness.Ended);
+            harness.Controller.StarsEarned, harness.Board.mapData?.moves ?? 0, ranOut, gaveUp && !harness.Ended, MovesLeft: movesLeft);
     }
 
     /// <summary>Shoots until the level ends; false when the game stopped getting ready for a shot.</summary>

@@ -20,10 +20,11 @@ public static class ShotValue
     private const float DepthCost = 3f;
 
     /// <summary>The worth of landing a bubble of <paramref name="id"/> with <paramref name="effectId"/> in cell (x, y) of <paramref name="model"/>.</summary>
-    public static Judged Judge(BoardModel model, int x, int y, int id, int effectId, int babiesLeft)
+    public static Judged Judge(BoardModel model, int x, int y, int id, int effectId, int babiesLeft) =>
+        model.Try(x, y, id, effectId, (outcome, shot) => Judge(model, outcome, shot, x, y, id, babiesLeft));
+
+    private static Judged Judge(BoardModel model, ShotOutcome outcome, ModelBubble shot, int x, int y, int id, int babiesLeft)
     {
-        BoardModel trial = model.Clone();
-        ShotOutcome outcome = trial.Land(x, y, id, effectId, out ModelBubble shot);
         if (outcome.DeathTouched) return new Judged(Losing, 0, 0, 0);
         if (outcome.Spiked) return new Judged(Wasted, 0, 0, 0);
         List<ModelBubble> gone = outcome.Gone(shot).ToList();
@@ -31,16 +32,16 @@ public static class ShotValue
         if (outcome.Popped.Any(b => b.Id == Const.Death) && babies < babiesLeft) return new Judged(Losing, 0, 0, 0);
         int popped = outcome.Popped.Count + outcome.LoneClouds.Count;
         int dropped = outcome.Fallen.Count;
-        if (gone.Count == 0) return new Judged(QuietWorth(model, x, y, id), 0, 0, 0);
+        if (gone.Count == 0) return new Judged(QuietWorth(model, shot, x, y, id), 0, 0, 0);
         int moves = 2 * (outcome.Popped.Count(b => b.SubId == Const.Plus) - outcome.Popped.Count(b => b.SubId == Const.Badboon));
         float worth = babies * BabyWorth + popped * PopWorth + dropped * DropWorth + moves * MovesWorth;
         return new Judged(worth, popped, dropped, babies);
     }
 
     // a shot that takes nothing: beside its own colour it builds a group; low on the board it brings the end nearer
-    private static float QuietWorth(BoardModel model, int x, int y, int id)
+    private static float QuietWorth(BoardModel model, ModelBubble shot, int x, int y, int id)
     {
-        int sameColour = TouchRules.Neighbours(model, x, y).Count(nb => nb.Colour == id);
+        int sameColour = TouchRules.Neighbours(model, x, y).Count(nb => nb != shot && nb.Colour == id);
         return sameColour * SameColourWorth - (model.MapSizeY - y) * DepthCost;
     }
 

@@ -47,14 +47,14 @@ public sealed class MapData
     /// <summary>Why the level is not playable, as logged; null for a good level.</summary>
     public string? Problem { get; internal set; }
 
-    /// <summary>A copy that shares nothing that a play of the level changes: every list and entry is new.</summary>
+    /// <summary>
+    /// A copy for another play: what a play changes (the colour list, to which the board adds) and the small lists
+    /// are new; the bubble entries, cannon and random lists, which nothing changes once read, are shared.
+    /// </summary>
     public MapData Copy()
     {
         var copy = (MapData)MemberwiseClone();
         copy.targets = (int[])targets.Clone();
-        copy.bubbleData = bubbleData.Select(e => new IntegerList(e.arrays.ToArray())).ToList();
-        copy.canon = canon.Select(e => new IntegerList(e.arrays.ToArray())).ToList();
-        copy.randomlist = randomlist.Select(e => new IntegerList(e.arrays.ToArray())).ToList();
         copy.normalList = new List<int>(normalList);
         copy.suiTypes = new List<int>(suiTypes);
         return copy;

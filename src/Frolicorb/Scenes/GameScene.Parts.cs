@@ -17,8 +17,6 @@ public static partial class GameScene
     private const int GuideLineSortingOrder = 40;
     private const int HudSortingOrder = 60;
     private const float MotherScale = 0.8f;
-    // half a pixel of the design screen: her slow breathing redraws the screen only when it shows
-    private const float MotherPoseTolerance = 0.005f;
 
     private static ArrowController MakeGuideLine(World world, GameplayController c, out Transform startPoint)
     {
@@ -120,7 +118,7 @@ public static partial class GameScene
         SkeletonAnimation figure = obj.AddComponent<SkeletonAnimation>();
         figure.Data = Characters.Mother();
         figure.SortingOrder = 20;
-        figure.PoseTolerance = MotherPoseTolerance;
+        figure.PoseTolerance = Characters.IdlePoseTolerance;
         figure.SetAnimation(0, Const.Momy_State_DungYen, true);
         return figure;
     }

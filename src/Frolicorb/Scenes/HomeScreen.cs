@@ -8,7 +8,9 @@ using Frolicorb.Platform.Skeleton;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
+using Frolicorb.Presentation.Components;
 using Frolicorb.Presentation.Sound;
+using Frolicorb.Store.Ads;
 using static Frolicorb.Frontend.Panels.PanelParts;
 
 namespace Frolicorb.Scenes;
@@ -19,7 +21,6 @@ namespace Frolicorb.Scenes;
 /// </summary>
 public static class HomeScreen
 {
-    private static readonly Vector2 LogoCentre = new(0f, 235f);
     private static readonly Vector2 PlayCentre = new(0f, 40f);
     private static readonly Vector2 PlaySize = new(230f, 84f);
     private static readonly Vector3 MotherPosition = new(-0.6f, -3.0f, 0f);
@@ -28,6 +29,7 @@ public static class HomeScreen
     // the lower corners' buttons, from their corner
     private static readonly Vector2 CornerOffset = new(54f, 54f);
     private const float RoundSize = 68f;
+    private const float RightCornerLift = 60f;
 
     public static void Register(World world) => world.Scenes.Register(SceneNames.Home, w => Build(w));
 
@@ -36,12 +38,14 @@ public static class HomeScreen
         MenuScene.MakeCamera(world);
         MenuScene.MakeBackdrop(world);
         MenuScene.EnsureSoundManager(world);
+        // the advertising service is there before the home screen's first frame, so that its banner can show
+        CommonLib.Ensure(world);
         MakeFigures(world);
         var canvasObj = new GameObject(world, "HomeCanvas");
         canvasObj.AddComponent<Canvas>();
         Transform canvas = canvasObj.Transform;
         HomeScene home = new GameObject(world, "HomeScene").AddComponent<HomeScene>();
-        Picture(world, "Logo", canvas, LogoCentre, new Vector2(440f, 163f), SpriteNames.Logo);
+        MenuScene.MakeLogo(world, canvas);
         Action(world, "Play", canvas, PlayCentre, SpriteNames.ButtonGreen, "Play", home.PlayHome, PlaySize);
         MakeOptions(world, canvas, home);
         home.btnRate = RoundButton(world, "Rate", Corner(world, canvas, "RateCorner", new Vector2(1f, 0f)).Transform, Vector2.Zero, RoundSize,
@@ -68,7 +72,9 @@ public static class HomeScreen
         SkeletonAnimation figure = obj.AddComponent<SkeletonAnimation>();
         figure.Data = data;
         figure.SortingOrder = 20;
+        figure.PoseTolerance = Characters.IdlePoseTolerance;
         figure.SetAnimation(0, animation, true);
+        obj.AddComponent<RestsWhenAlone>();
     }
 
     /// <summary>
@@ -102,10 +108,14 @@ public static class HomeScreen
         return toggle;
     }
 
-    /// <summary>A point <see cref="CornerOffset"/> in from a lower corner of the screen.</summary>
+    /// <summary>
+    /// A point <see cref="CornerOffset"/> in from a lower corner of the screen; on the right, raised above the house
+    /// banner's end.
+    /// </summary>
     private static RectTransform Corner(World world, Transform canvas, string name, Vector2 anchor)
     {
-        var offset = new Vector2(anchor.X > 0.5f ? -CornerOffset.X : CornerOffset.X, CornerOffset.Y);
+        bool right = anchor.X > 0.5f;
+        var offset = new Vector2(right ? -CornerOffset.X : CornerOffset.X, CornerOffset.Y + (right ? RightCornerLift : 0f));
         return Anchored(world, name, canvas, anchor, offset, new Vector2(RoundSize));
     }
 }

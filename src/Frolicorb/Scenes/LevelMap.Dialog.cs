@@ -43,7 +43,7 @@ public static partial class LevelMap
         RectTransform popup = Box(world, "ConfirmPlayPopup", menu.Transform, Vector2.Zero, DialogSize);
         popup.GameObject.AddComponent<Image>().Sprite = ArtCatalog.Sprite(SpriteNames.Panel);
         Transform t = popup.Transform;
-        map.LevelText = Label(world, "Level", t, new Vector2(0f, 200f), new Vector2(300f, 56f), "Level", 42f, Ink);
+        map.LevelText = Title(world, "Level", t, new Vector2(0f, 200f), new Vector2(300f, 56f), "Level");
         for (int i = 0; i < 3; i++)
         {
             var at = new Vector2((i - 1) * 80f, 125f + (i == 1 ? 14f : 0f));

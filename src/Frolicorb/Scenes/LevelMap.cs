@@ -24,9 +24,11 @@ public static partial class LevelMap
     private static readonly Vector2 StarsSize = new(62f, 22f);
     private static readonly Vector2 DecorSize = new(110f, 110f);
     private static readonly Vector2 SeamSize = new(MapArt.PageWidth, 110f);
-    private static readonly Vector2 SignCentre = new(-150f, 70f);
+    private static readonly Vector2 SignCentre = new(-115f, 70f);
     private static readonly Vector2 FinaleCentre = new(0f, 250f);
     private static readonly Color PageNumberInk = new(0.16f, 0.1f, 0.3f);
+    // a notch of the wheel glides the map about a button and a half
+    private const float MapWheelSpeed = 300f;
 
     public static void Register(World world) => world.Scenes.Register(SceneNames.LevelSelect, w => Build(w));
 
@@ -56,6 +58,7 @@ public static partial class LevelMap
         view.GameObject.AddComponent<Image>();
         ScrollRect scroll = view.GameObject.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
+        scroll.WheelSpeed = MapWheelSpeed;
         RectTransform content = Box(world, "Content", view.Transform, Vector2.Zero, Vector2.Zero);
         content.AnchorMin = new Vector2(0f, 0f);
         content.AnchorMax = new Vector2(1f, 0f);
@@ -119,15 +122,36 @@ public static partial class LevelMap
         finale.GameObject.SetActive(false);
     }
 
-    /// <summary>A page's ten level buttons, children 0 to 9 from the bottom of the page along the trail.</summary>
+    /// <summary>
+    /// A page's ten level buttons, children 0 to 9 from the bottom of the page along the trail, and after them the
+    /// layer of their numbers: the ten numbers are drawn together, after the buttons, rather than each between two
+    /// pictures, which a software renderer pays for in switches between the pictures and the letters.
+    /// </summary>
     private static RectTransform MakeGroup(World world, Transform content, int index)
     {
         RectTransform group = PageBox(world, content, "Group" + index, GroupSize);
-        for (int child = 0; child < MapLayout.NUMBER_OF_LEVEL_IN_MAP; child++) MakeButton(world, group.Transform, child);
+        var buttons = new SelectLevel[MapLayout.NUMBER_OF_LEVEL_IN_MAP];
+        for (int child = 0; child < buttons.Length; child++) buttons[child] = MakeButton(world, group.Transform, child);
+        RectTransform numbers = PageBox(world, group.Transform, "Numbers", GroupSize);
+        for (int child = 0; child < buttons.Length; child++) buttons[child].MapName = MakeNumber(world, numbers.Transform, child);
         return group;
     }
 
-    private static void MakeButton(World world, Transform group, int child)
+    private static Text MakeNumber(World world, Transform layer, int child)
+    {
+        RectTransform place = Anchored(world, "Number" + child, layer, new Vector2(0.5f, 0f), MapLayout.ButtonCentre(child) + new Vector2(0f, 1f), new Vector2(46f, 32f));
+        Text number = place.GameObject.AddComponent<Text>();
+        number.FontSize = 26f;
+        number.Color = Light;
+        number.Bold = true;
+        number.BestFit = true;
+        number.RaycastTarget = false;
+        number.OutlineColor = PageNumberInk;
+        number.OutlineWidth = 2.5f;
+        return number;
+    }
+
+    private static SelectLevel MakeButton(World world, Transform group, int child)
     {
         RectTransform rect = Anchored(world, "Level" + child, group, new Vector2(0.5f, 0f), MapLayout.ButtonCentre(child), ButtonSize);
         Image face = rect.GameObject.AddComponent<Image>();
@@ -143,14 +167,11 @@ public static partial class LevelMap
                 new AnimationTrack(AnimatedProperty.ScaleY, (0f, 1f), (0.08f, 0.84f), (0.2f, 1.12f), (0.3f, 1f)),
             }),
         });
-        Text number = Label(world, "Number", rect.Transform, new Vector2(0f, 1f), new Vector2(46f, 32f), "", 26f, Light);
-        number.OutlineColor = PageNumberInk;
-        number.OutlineWidth = 2.5f;
-        level.MapName = number;
         Image stars = Still(Box(world, "Stars", rect.Transform, StarsCentre, StarsSize).GameObject.AddComponent<Image>());
         stars.PreserveAspect = true;
         level.StarContainer = stars.GameObject;
         for (int i = 0; i < level.starOn.Length; i++) level.starOn[i] = ArtCatalog.Sprite(SpriteNames.MapStars[i]);
+        return level;
     }
 
     private static RectTransform PageBox(World world, Transform content, string name, Vector2 size)

@@ -11,7 +11,6 @@ namespace Frolicorb.Scenes;
 /// <summary>The loading screen: the morning sky, the logo, where the game is going, and a bar with a line saying what is being prepared.</summary>
 public static class LoadingScreen
 {
-    private static readonly Vector2 LogoCentre = new(0f, 235f);
     private static readonly Vector2 HeadingCentre = new(0f, 40f);
     private static readonly Vector2 BarCentre = new(0f, -110f);
     private static readonly Vector2 BarSize = new(330f, 34f);
@@ -26,7 +25,7 @@ public static class LoadingScreen
         var canvasObj = new GameObject(world, "LoadingCanvas");
         canvasObj.AddComponent<Canvas>();
         Transform canvas = canvasObj.Transform;
-        Picture(world, "Logo", canvas, LogoCentre, new Vector2(440f, 163f), SpriteNames.Logo);
+        MenuScene.MakeLogo(world, canvas);
         Label(world, "Heading", canvas, HeadingCentre, new Vector2(360f, 56f), Heading(), 40f, Ink).OutlineColor = Light;
         Image frame = Picture(world, "BarFrame", canvas, BarCentre, BarSize, SpriteNames.StarBarFrame);
         frame.PreserveAspect = false;

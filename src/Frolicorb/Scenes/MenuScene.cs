@@ -32,6 +32,22 @@ public static class MenuScene
         obj.AddComponent<ViewCover>();
     }
 
+    private static readonly Vector2 LogoCentre = new(0f, 235f);
+    private static readonly Vector2 LogoSize = new(440f, 163f);
+    private const float LogoMargin = 20f;
+
+    /// <summary>The game's name across the top, as wide as it fits on the narrowest screens.</summary>
+    public static void MakeLogo(World world, Transform canvas)
+    {
+        Image logo = Frontend.Panels.PanelParts.Picture(world, "Logo", canvas, Vector2.Zero, LogoSize, SpriteNames.Logo);
+        RectTransform rect = logo.RectTransform!;
+        rect.AnchorMin = new Vector2(0f, 0.5f);
+        rect.AnchorMax = new Vector2(1f, 0.5f);
+        rect.SizeDelta = new Vector2(-2f * LogoMargin, LogoSize.Y);
+        rect.AnchoredPosition = LogoCentre;
+        logo.RaycastTarget = false;
+    }
+
     /// <summary>The run's sound manager, made by the first scene that needs it.</summary>
     public static void EnsureSoundManager(World world)
     {

@@ -113,6 +113,25 @@ public class BoardModelTests
         Assert.Equal(predicted.Fallen.Select(b => (b.X, b.Y)).Order(), h.Controller.DropList.Select(b => (b._positionX, b._positionY)).Order());
     }
 
+    [Theory]
+    [InlineData(Const.Normal_Red, 0, 3, 1)]
+    [InlineData(Const.Normal_Blue, Const.Combine4_Fire_Water_Sun_Vine, 4, 0)]
+    [InlineData(Const.Normal_Blue, Const.Combine_Fire, 6, -4)]
+    public void A_tried_landing_leaves_the_model_as_it_was(int id, int code, int x, int y)
+    {
+        PlayHarness h = PlayFixtures.Ready(Striped);
+        BoardModel model = BoardModel.Of(h.Board);
+        string before = Describe(model);
+        int popped = model.Try(x, y, id, code, (outcome, _) => outcome.Popped.Count);
+        Assert.True(popped > 0 || code == 0);
+        Assert.Equal(before, Describe(model));
+        Assert.Equal(ShotValue.Judge(model, x, y, id, code, 1), ShotValue.Judge(BoardModel.Of(h.Board), x, y, id, code, 1));
+    }
+
+    private static string Describe(BoardModel model) =>
+        string.Join(";", model.Bubbles.Select(b => $"{b.X},{b.Y},{b.Id},{b.EffectId},{b.DieDelay},{b.InSpecialList},{b.MarkedToKill}"))
+        + $"|{model.LengthY}|" + string.Join("", Enumerable.Range(-8, 16).SelectMany(y => Enumerable.Range(0, 12).Select(x => model.At(x, y)?.Id.ToString() ?? ".")));
+
     [Fact]
     public void The_bot_counts_the_baby_an_element_frees_and_a_rainbow_takes_the_groups_it_touches()
     {

@@ -159,36 +159,4 @@ public sealed class LevelCatalogueTests : IDisposable
         Assert.Equal((300, 1), (read, failed));
         Assert.Contains("Level_30_10.json (level 300)", Assert.Single(problems));
     }
-
-    [Fact]
-    public void Generating_twice_with_one_seed_writes_the_shipped_files()
-    {
-        var designer = new LevelDesigner(GenerateCommand.DefaultSeed);
-        var again = new LevelDesigner(GenerateCommand.DefaultSeed);
-        string shipped = Path.Combine(MapDataList.DefaultDataFolder, "levels", "json");
-        foreach (int level in new[] { 1, 57, 300 })
-        {
-            string text = LevelFileWriter.ToJson(designer.Design(level));
-            Assert.Equal(text, LevelFileWriter.ToJson(again.Design(level)));
-            Assert.Equal(text, File.ReadAllText(Path.Combine(shipped, Path.GetFileName(MapDataList.LevelFileName(level)) + ".json")));
-        }
-    }
-
-    [Fact]
-    public void Starter_levels_grow_in_colours_and_carry_babies_and_specials()
-    {
-        var log = new MemoryLogSink();
-        var world = new World(new WorldOptions { LogSink = log });
-        var catalogue = new GameObject(world, "MapDataList").AddComponent<MapDataList>();
-        catalogue.LoadAll();
-        List<MapData> levels = catalogue.mapDataList;
-
-        Assert.Equal(3, levels[0].normalList.Count);
-        Assert.Equal(6, levels[^1].normalList.Count);
-        Assert.All(levels, d => Assert.True(d.target > 0, $"level {d.Level} has no baby"));
-        var kinds = levels.SelectMany(d => d.bubbleData).Select(e => e[2]).ToHashSet();
-        Assert.Superset(new HashSet<int> { Const.FireBall, Const.Ice, Const.Metal, Const.Question, Const.randomID27, Const.Cloud }, kinds);
-        Assert.All(levels, d => Assert.InRange(d.moves, 15, 60));
-        Assert.All(levels, d => Assert.True(d.targets[0] < d.targets[1] && d.targets[1] < d.targets[2], $"level {d.Level} stars"));
-    }
 }

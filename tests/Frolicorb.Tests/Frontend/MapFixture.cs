@@ -53,7 +53,7 @@ internal sealed class MapFixture
             var group = Pages.GroupList[i]!;
             if (!group.GameObject.ActiveSelf) continue;
             int page = (int)MathF.Round(group.AnchoredPosition.Y / MapLayout.PageHeight);
-            for (int child = 0; child < group.Transform.ChildCount; child++)
+            for (int child = 0; child < MapLayout.NUMBER_OF_LEVEL_IN_MAP; child++)
             {
                 SelectLevel button = group.Transform.GetChild(child).GameObject.GetComponent<SelectLevel>()!;
                 yield return (page, button.ID, button.GameObject.ActiveSelf);

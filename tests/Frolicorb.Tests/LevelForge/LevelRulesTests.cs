@@ -26,7 +26,7 @@ public class LevelRulesTests
     /// <summary>Twenty runs: the first <paramref name="won"/> win with 10 to 17 shots (or <paramref name="shots"/>) and scores rising by 100 from 1100.</summary>
     private static IEnumerable<RunRecord> Runs(int level, string skill, int won, int moves = 20, int? shots = null) =>
         Enumerable.Range(1, 20).Select(seed => seed <= won
-            ? new RunRecord(level, skill, seed, true, shots ?? 10 + seed % 8, 1000 + 100 * seed, 2, moves, false)
+            ? new RunRecord(level, skill, seed, true, shots ?? 10 + seed % 8, 1000 + 100 * seed, 2, moves, false, moves - (shots ?? 10 + seed % 8))
             : new RunRecord(level, skill, seed, false, moves, 400, 0, moves, true));
 
     private static List<string> FlagsOf(LevelFacts facts, int expert = 16, int casual = 8, int perfect = 20, int? shots = null,
@@ -56,7 +56,7 @@ public class LevelRulesTests
         { "stars: star 1", () => FlagsOf(Facts(25, stars: new[] { 1500, 1850, 2300 })) },
         { "stars: 500/2300/1850 not rising", () => FlagsOf(Facts(25, stars: new[] { 500, 2300, 1850 })) },
         { "moves: 16 tight", () => FlagsOf(Facts(25, moves: 16)) },
-        { "moves: 40 generous", () => FlagsOf(Facts(25, moves: 40)) },
+        { "moves: nobody runs out of 40", () => FlagsOf(Facts(25, moves: 40), expert: 20, casual: 20) },
         { "tutorial: no lantern 1", () => FlagsOf(Facts(5)) },
         { "tutorial: no bubble at (5, 1)", () => FlagsOf(Facts(1, "R R B B Y . G G R R B B\n R@ B . . . . . . . . .")) },
         { "tutorial: booster 2 not offered", () => FlagsOf(Facts(12)) },
@@ -64,6 +64,7 @@ public class LevelRulesTests
         { "dead: lantern fill", () => FlagsOf(Facts(25, change: d => d.bubbleData[0].arrays[3] = Const.LanternFill)) },
         { "dead: baby at (0, 0) on a bubble that cannot let it go", () => FlagsOf(Facts(25, change: d => d.bubbleData[12].arrays[2] = Const.Metal)) },
         { "dead: anti-death offered", () => FlagsOf(Facts(25, change: d => d.suiTypes.Add(Const.suiType_AntiDeath))) },
+        { "kinds: teaches metal away from the babies", () => FlagsOf(Facts(25, change: d => d.bubbleData[9].arrays[2] = Const.Metal)) },
         { "kinds: brings in metal and spike at once", () => FlagsOf(Facts(25, change: d => { d.bubbleData[1].arrays[2] = Const.Metal; d.bubbleData[2].arrays[2] = Const.Spike; })) },
     };
 

@@ -7,6 +7,7 @@ using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Scenes;
+using Frolicorb.Tests.Gameplay;
 
 namespace Frolicorb.Tests.Scenes;
 
@@ -16,6 +17,17 @@ public class PlayScreenLayoutTests
 {
     // four lanterns, six booster slots and a tall board
     private const int FullLevel = 250;
+
+    private static MapData FullBoard()
+    {
+        string row = "R B Y G R B Y G R B Y G";
+        // the bottom row stays empty, as a tall level's lowest row sits a row above the board's foot
+        MapData data = LevelFixture.Make(string.Join("\n", Enumerable.Repeat(row, 13).Append("R@ B Y G R B Y G R B Y").Append(". .")), moves: 30);
+        data.bombFill = data.horzFill = data.snakeFill = data.fireFill = 0.05f;
+        data.suiTypes.AddRange(new[] { Const.suiType_Rainbow, Const.suiType_SuperAim, Const.suiType_SuperSwap, Const.suiType_Dragon,
+            Const.suiType_AntiBadboon, Const.suiType_AntiLanternDrain });
+        return data;
+    }
 
     public static TheoryData<int, int> WindowSizes => new()
     {
@@ -30,7 +42,7 @@ public class PlayScreenLayoutTests
 
     private static PlayHarness Ready(int width, int height)
     {
-        var h = new PlayHarness(FullLevel, screen: GameScreen(width, height));
+        var h = new PlayHarness(FullLevel, fixture: FullBoard(), screen: GameScreen(width, height));
         Assert.True(h.StepUntilPlayStarts(), "play never started");
         Assert.True(h.StepUntilReady(), "the shooter never got ready");
         return h;

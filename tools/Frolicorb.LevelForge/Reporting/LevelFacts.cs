@@ -6,7 +6,7 @@ namespace Frolicorb.LevelForge.Reporting;
 public sealed record LevelFacts(
     int Level, IReadOnlySet<SpecialKind> Kinds, int Bubbles, int Babies, int Moves, int[] Stars, int Rows,
     IReadOnlySet<(int x, int y)> Cells, IReadOnlyList<int> Boosters, IReadOnlySet<int> Lanterns, IReadOnlyList<int> Colours,
-    IReadOnlyList<string> DeadContent)
+    IReadOnlyList<string> DeadContent, IReadOnlyDictionary<SpecialKind, List<(int x, int y)>> KindCells, IReadOnlyList<(int x, int y)> BabyCells)
 {
     // what each anti booster clears, so that it is offered only where there is something to clear
     private static readonly (int offer, Func<IntegerList, bool> target, string name)[] AntiBoosters =
@@ -20,22 +20,33 @@ public sealed record LevelFacts(
     public static LevelFacts Of(MapData data)
     {
         var kinds = new SortedSet<SpecialKind>();
+        var kindCells = new Dictionary<SpecialKind, List<(int, int)>>();
+        var babyCells = new List<(int, int)>();
         var cells = new HashSet<(int, int)>();
         var colours = new SortedSet<int>();
         int babies = 0;
         foreach (IntegerList entry in data.bubbleData)
         {
             int x = entry[0], y = entry[1], id = entry[2], sub = entry[3], inner = entry[4];
-            kinds.UnionWith(Reporting.Kinds.Of(id, sub));
+            foreach (SpecialKind k in Reporting.Kinds.Of(id, sub))
+            {
+                kinds.Add(k);
+                if (!kindCells.TryGetValue(k, out List<(int, int)>? at)) kindCells[k] = at = new List<(int, int)>();
+                at.Add((x, y));
+            }
             cells.Add((x, y));
-            if (sub == Const.Baby) babies++;
+            if (sub == Const.Baby)
+            {
+                babies++;
+                babyCells.Add((x, y));
+            }
             if (Const.isNormal(id)) colours.Add(id);
             if (Const.isNormal(inner)) colours.Add(inner);
         }
         int lowest = data.bubbleData.Count == 0 ? 0 : data.bubbleData.Min(e => e[1]);
         IReadOnlySet<int> lanterns = ShownLanterns(data);
         return new LevelFacts(data.Level, kinds, data.bubbleData.Count, babies, data.moves, data.targets.ToArray(),
-            data.mapSizeY - lowest + 1, cells, data.suiTypes.ToList(), lanterns, colours.ToList(), Dead(data, lanterns, colours));
+            data.mapSizeY - lowest + 1, cells, data.suiTypes.ToList(), lanterns, colours.ToList(), Dead(data, lanterns, colours), kindCells, babyCells);
     }
 
     /// <summary>Content that can never work: a passenger that needs a lantern not shown, a baby on a bubble that cannot let it go, a help with nothing to help against.</summary>

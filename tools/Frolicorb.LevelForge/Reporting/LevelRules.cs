@@ -14,10 +14,8 @@ public static class LevelRules
     public const int QuickShots = 3;
     /// <summary>Star 2 and star 3 may sit this far (a share) from the expert's median and top-fifth winning scores.</summary>
     public const double StarTolerance = 0.15;
-    /// <summary>Moves cover the expert's 75th-percentile win by at least this many, and by no more than the larger of the two below.</summary>
+    /// <summary>Moves cover the expert's 75th-percentile win by at least this many; and some expert or casual run runs out of them.</summary>
     public const int MovesMargin = 1;
-    public const int MovesSlack = 5;
-    public const double MovesSlackShare = 0.3;
     /// <summary>A teaching level holds at most this many special kinds besides the one it brings in; any level at most <see cref="MostKinds"/>.</summary>
     public const int TeachingCompanions = 2;
     public const int MostKinds = 4;
@@ -72,10 +70,9 @@ public static class LevelRules
     {
         SkillStats expert = m["expert"];
         if (expert.Wins.Count == 0) return;
-        double p75 = expert.WinningShots(0.75);
-        double most = p75 + Math.Max(MovesSlack, MovesSlackShare * p75);
-        if (m.Facts.Moves < p75 + MovesMargin) flags.Add($"moves: {m.Facts.Moves} tight for the 75th-percentile win of {p75:0.#}");
-        else if (m.Facts.Moves > most) flags.Add($"moves: {m.Facts.Moves} generous for the 75th-percentile win of {p75:0.#}");
+        double p75 = expert.WinningMovesUsed(0.75);
+        if (m.Facts.Moves < p75 + MovesMargin) flags.Add($"moves: {m.Facts.Moves} tight for the 75th-percentile win, which used {p75:0.#}");
+        else if (expert.RanOut + m["casual"].RanOut == 0) flags.Add($"moves: nobody runs out of {m.Facts.Moves} moves");
     }
 
     /// <summary>The level that brings each kind in: the first that holds it.</summary>
@@ -96,7 +93,19 @@ public static class LevelRules
         if (brought.Count > 1) flags.Add($"kinds: brings in {string.Join(" and ", brought.Select(Kinds.Name))} at once");
         if (brought.Count > 0 && f.Kinds.Count - brought.Count > TeachingCompanions)
             flags.Add($"kinds: teaches {Kinds.Name(brought[0])} beside {f.Kinds.Count - brought.Count} other kinds");
+        foreach (SpecialKind k in brought.Where(k => !MustBeMet(f, k)))
+            flags.Add($"kinds: teaches {Kinds.Name(k)} away from the babies");
     }
+
+    /// <summary>Cells from a baby within which a kind being taught stands in the player's way.</summary>
+    public const int TeachingReach = 2;
+
+    /// <summary>
+    /// A kind being taught stands where the player has to deal with it: a bubble of it within a couple of cells of
+    /// a baby, or the babies riding it. A level without babies cannot be won, so it has nothing to show.
+    /// </summary>
+    private static bool MustBeMet(LevelFacts f, SpecialKind kind) =>
+        f.BabyCells.Count == 0 || f.KindCells[kind].Any(c => f.BabyCells.Any(b => Math.Abs(b.x - c.x) <= TeachingReach && Math.Abs(b.y - c.y) <= TeachingReach));
 
     private static void Teaching(LevelMeasure m, List<string> flags)
     {
@@ -109,9 +118,15 @@ public static class LevelRules
     private static void Shape(LevelFacts f, IReadOnlyDictionary<int, LevelFacts> all, List<string> flags)
     {
         if (!all.TryGetValue(f.Level - 1, out LevelFacts? previous)) return;
-        int shared = f.Cells.Count(previous.Cells.Contains);
-        int either = f.Cells.Count + previous.Cells.Count - shared;
-        if (either > 0 && (double)shared / either >= SameShape) flags.Add($"shape: the same as level {previous.Level}");
+        if (SameShapeShare(f, previous) >= SameShape) flags.Add($"shape: the same as level {previous.Level}");
+    }
+
+    /// <summary>The share of two levels' cells that both hold: 1 for the same shape.</summary>
+    public static double SameShapeShare(LevelFacts a, LevelFacts b)
+    {
+        int shared = a.Cells.Count(b.Cells.Contains);
+        int either = a.Cells.Count + b.Cells.Count - shared;
+        return either == 0 ? 1 : (double)shared / either;
     }
 
     private static void DeadContent(LevelFacts f, List<string> flags)

@@ -91,7 +91,10 @@ public static class ReportChart
             canvas.DrawText(max == 1.0 ? $"{100 * t:0}%" : $"{t:0.0}", plot.Left - 8, Y(plot, t, max) + 6, SKTextAlign.Right, font, ink);
         }
         canvas.DrawRect(plot, frame);
-        canvas.DrawText(title, plot.Left + 8, plot.Top + 22, SKTextAlign.Left, font, ink);
+        using var label = new SKPaint { Color = SKColors.White.WithAlpha(0xD0) };
+        float width = font.MeasureText(title);
+        canvas.DrawRect(new SKRect(plot.Left + 4, plot.Bottom - 30, plot.Left + 16 + width, plot.Bottom - 6), label);
+        canvas.DrawText(title, plot.Left + 10, plot.Bottom - 12, SKTextAlign.Left, font, ink);
     }
 
     private static void DrawSeries(SKCanvas canvas, Axis axis, SKRect plot, IReadOnlyList<LevelMeasure> levels, Func<LevelMeasure, double> value, double max, SKColor colour)

@@ -23,6 +23,9 @@ public sealed class SkillStats
     /// <summary>The shots of the winning run at quantile <paramref name="q"/>; 0 without wins.</summary>
     public double WinningShots(double q) => Wins.Count == 0 ? 0 : Quantile(Wins.Select(r => (double)r.Shots), q);
 
+    /// <summary>The moves the winning run at quantile <paramref name="q"/> used; 0 without wins.</summary>
+    public double WinningMovesUsed(double q) => Wins.Count == 0 ? 0 : Quantile(Wins.Select(r => (double)r.MovesUsed), q);
+
     public double WinningScore(double q) => Wins.Count == 0 ? 0 : Quantile(Wins.Select(r => (double)r.Score), q);
 
     /// <summary>The share of wins that earned exactly <paramref name="stars"/> stars.</summary>

@@ -9,16 +9,15 @@ public static class Anchoring
     /// <summary>The bubbles that fall, last-placed first, and the lone cloud groups that pop, once the pops have left the cells.</summary>
     public static (List<T> falling, List<T> loneClouds) Unheld<T>(IRuleBoard<T> board) where T : class, IRuleBubble
     {
-        var held = new HashSet<T>();
+        var held = new CellMarks(board.MapSizeY, board.LengthY);
         var queue = new Queue<T>();
         for (int x = 0; x < BubbleBoard.Columns; x++)
-            if (board.At(x, board.MapSizeY) is { } top && held.Add(top)) Spread(board, top, held, queue, null);
+            if (board.At(x, board.MapSizeY) is { } top && held.Mark(top.X, top.Y)) Spread(board, top, held, queue, null);
         var loneClouds = new List<T>();
         foreach (T cloud in board.Bubbles)
         {
-            if (cloud.Id != Const.Cloud || held.Contains(cloud)) continue;
+            if (cloud.Id != Const.Cloud || !held.Mark(cloud.X, cloud.Y)) continue;
             var group = new List<T> { cloud };
-            held.Add(cloud);
             Spread(board, cloud, held, queue, group);
             if (group.TrueForAll(b => b.Id == Const.Cloud)) loneClouds.AddRange(group);
         }
@@ -27,12 +26,12 @@ public static class Anchoring
         for (int i = bubbles.Count - 1; i >= 0; i--)
         {
             T b = bubbles[i];
-            if (!held.Contains(b)) falling.Add(b);
+            if (!held.IsMarked(b.X, b.Y) || board.At(b.X, b.Y) != b) falling.Add(b);
         }
         return (falling, loneClouds);
     }
 
-    private static void Spread<T>(IRuleBoard<T> board, T from, HashSet<T> held, Queue<T> queue, List<T>? group)
+    private static void Spread<T>(IRuleBoard<T> board, T from, CellMarks held, Queue<T> queue, List<T>? group)
         where T : class, IRuleBubble
     {
         queue.Enqueue(from);
@@ -41,7 +40,7 @@ public static class Anchoring
             T item = queue.Dequeue();
             foreach (T nb in TouchRules.Neighbours(board, item))
             {
-                if (!held.Add(nb)) continue;
+                if (!held.Mark(nb.X, nb.Y)) continue;
                 group?.Add(nb);
                 queue.Enqueue(nb);
             }

@@ -104,6 +104,58 @@ public sealed class BoardModel : IRuleBoard<ModelBubble>
         return new ShotOutcome(popped, fallen, loneClouds, touched.Spiked, false, touched.Drains);
     }
 
+    private ModelBubble[] _keptOrder = Array.Empty<ModelBubble>();
+    private (int effect, float delay, bool special, bool marked)[] _keptMarks = Array.Empty<(int, float, bool, bool)>();
+
+    /// <summary>
+    /// Lands a shot in cell (x, y) as <see cref="Land"/> does, lets <paramref name="read"/> look at the outcome,
+    /// then puts the model back exactly as it was: the cheap way to try every landing cell of a sweep.
+    /// </summary>
+    public TResult Try<TResult>(int x, int y, int id, int effectId, Func<ShotOutcome, ModelBubble, TResult> read)
+    {
+        int count = _bubbles.Count, lengthBefore = LengthY, placementsBefore = _placements;
+        float dropDelay = DropDelay;
+        ModelBubble?[,] cellsBefore = _cells;
+        if (_keptOrder.Length < count)
+        {
+            _keptOrder = new ModelBubble[count * 2];
+            _keptMarks = new (int, float, bool, bool)[count * 2];
+        }
+        for (int i = 0; i < count; i++)
+        {
+            ModelBubble b = _bubbles[i];
+            _keptOrder[i] = b;
+            _keptMarks[i] = (b.EffectId, b.DieDelay, b.InSpecialList, b.MarkedToKill);
+        }
+        try
+        {
+            ShotOutcome outcome = Land(x, y, id, effectId, out ModelBubble shot);
+            return read(outcome, shot);
+        }
+        finally
+        {
+            _bubbles.Clear();
+            for (int i = 0; i < count; i++)
+            {
+                ModelBubble b = _keptOrder[i];
+                (b.EffectId, b.DieDelay, b.InSpecialList, b.MarkedToKill) = _keptMarks[i];
+                _bubbles.Add(b);
+            }
+            // a grown array was a new one: the old array still holds the cells as they were
+            if (LengthY != lengthBefore) (_cells, LengthY) = (cellsBefore, lengthBefore);
+            else
+            {
+                if (Inside(x, y)) _cells[MapSizeY - y, x] = null;
+                for (int i = 0; i < count; i++)
+                    if (Inside(_keptOrder[i].X, _keptOrder[i].Y)) _cells[MapSizeY - _keptOrder[i].Y, _keptOrder[i].X] = _keptOrder[i];
+            }
+            Array.Clear(_keptOrder, 0, count);
+            _placements = placementsBefore;
+            DropDelay = dropDelay;
+            Taken.Clear();
+        }
+    }
+
     /// <summary>The world centre of cell (x, y).</summary>
     public Vector2 WorldCentre(int x, int y) => Geometry.WorldCentre(x, y, MapSizeY);
 }

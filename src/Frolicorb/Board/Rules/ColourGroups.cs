@@ -20,12 +20,13 @@ public static class ColourGroups
     public static List<T> Group<T>(IRuleBoard<T> board, T start, bool anyLink = false) where T : class, IRuleBubble
     {
         var group = new List<T> { start };
-        var seen = new HashSet<T> { start };
+        var seen = new CellMarks(board.MapSizeY, board.LengthY);
+        seen.Mark(start.X, start.Y);
         for (int i = 0; i < group.Count; i++)
         {
             T item = group[i];
             foreach (T nb in TouchRules.Neighbours(board, item))
-                if (!seen.Contains(nb) && (anyLink || Joins(item, nb)) && seen.Add(nb))
+                if ((anyLink || Joins(item, nb)) && seen.Mark(nb.X, nb.Y))
                     group.Add(nb);
         }
         return group;

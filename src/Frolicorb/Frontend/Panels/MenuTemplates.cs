@@ -38,7 +38,7 @@ public static class MenuTemplates
         RectTransform root = Box(world, name, parent, Vector2.Zero, RateSize);
         root.GameObject.AddComponent<Image>().Sprite = ArtCatalog.Sprite(SpriteNames.Panel);
         Transform t = root.Transform;
-        Label(world, "Title", t, new Vector2(0f, 105f), new Vector2(320f, 50f), "Enjoying " + GameInfo.Title + "?", 34f, Ink);
+        Title(world, "Title", t, new Vector2(0f, 105f), new Vector2(320f, 50f), "Enjoying " + GameInfo.Title + "?");
         Text ask = Label(world, "Ask", t, new Vector2(0f, 35f), new Vector2(300f, 70f),
             "A few kind words on our page help the babies find new friends.", 22f, Ink);
         ask.Wrap = true;
@@ -71,18 +71,29 @@ public static class MenuTemplates
     private static GameObject ListPage(World world, Transform plate, SettingsPanel panel)
     {
         GameObject page = Box(world, "List", plate, Vector2.Zero, SettingsSize).GameObject;
-        Label(world, "Title", page.Transform, new Vector2(0f, 200f), new Vector2(300f, 56f), "Settings", 40f, Ink);
+        Title(world, "Title", page.Transform, new Vector2(0f, 200f), new Vector2(300f, 56f), "Settings");
         IReadOnlyList<SettingsRow> rows = SettingsRows.All;
         panel.switches = new CustomToggle?[rows.Count];
+        panel.buttons = new Button?[rows.Count];
+        panel.rowHeights = new float[rows.Count];
+        panel.highlight = Box(world, "KeyboardRow", page.Transform, new Vector2(0f, 120f), new Vector2(SettingsSize.X - 50f, RowPitch - 10f));
+        Image band = panel.highlight.GameObject.AddComponent<Image>();
+        band.Sprite = ArtCatalog.Sprite(SpriteNames.White);
+        band.Color = new Color(1f, 0.86f, 0.2f, 0.25f);
+        band.RaycastTarget = false;
         for (int i = 0; i < rows.Count; i++)
         {
             float y = 120f - i * RowPitch;
-            Text label = Label(world, "Row" + i, page.Transform, new Vector2(-60f, y), new Vector2(220f, 44f), rows[i].Label, 28f, Ink);
+            panel.rowHeights[i] = y;
+            // a long label takes two lines rather than shrinking below the others
+            Text label = Label(world, "Row" + i, page.Transform, new Vector2(-60f, y), new Vector2(220f, RowPitch - 12f), rows[i].Label, 26f, Ink);
             label.Alignment = TextAnchor.MiddleLeft;
+            label.Wrap = true;
+            label.MinFontSize = 20f;
             var control = new Vector2(115f, y);
             if (rows[i].IsSwitch) panel.switches[i] = SettingSwitch(world, page.Transform, control, panel, i);
             else if (rows[i].Press is { } press)
-                Action(world, "Button" + i, page.Transform, control, SpriteNames.ButtonBlue, rows[i].Caption ?? "", () => press(panel), new Vector2(110f, 48f));
+                panel.buttons[i] = Action(world, "Button" + i, page.Transform, control, SpriteNames.ButtonBlue, rows[i].Caption ?? "", () => press(panel), new Vector2(110f, 48f));
         }
         return page;
     }
@@ -103,17 +114,19 @@ public static class MenuTemplates
     private static GameObject ControlsPage(World world, Transform plate, SettingsPanel panel)
     {
         GameObject page = Box(world, "Controls", plate, Vector2.Zero, SettingsSize).GameObject;
-        Label(world, "Title", page.Transform, new Vector2(0f, 200f), new Vector2(300f, 56f), "Controls", 40f, Ink);
+        Title(world, "Title", page.Transform, new Vector2(0f, 200f), new Vector2(300f, 56f), "Controls");
         IReadOnlyList<(string what, string how)> entries = ControlsList.Entries;
         float pitch = Math.Min(30f, 330f / Math.Max(1, entries.Count));
         for (int i = 0; i < entries.Count; i++)
         {
             float y = 150f - i * pitch;
-            Text what = Label(world, "What" + i, page.Transform, new Vector2(-110f, y), new Vector2(130f, pitch), entries[i].what, 18f, Ink);
+            Text what = Label(world, "What" + i, page.Transform, new Vector2(-100f, y), new Vector2(140f, pitch), entries[i].what, 16f, Ink);
             what.Alignment = TextAnchor.MiddleLeft;
-            Text how = Label(world, "How" + i, page.Transform, new Vector2(70f, y), new Vector2(220f, pitch), entries[i].how, 16f, new Color(0.35f, 0.25f, 0.5f));
+            what.BestFit = false;
+            Text how = Label(world, "How" + i, page.Transform, new Vector2(80f, y), new Vector2(210f, pitch), entries[i].how, 14f, new Color(0.35f, 0.25f, 0.5f));
             how.Alignment = TextAnchor.MiddleLeft;
             how.Bold = false;
+            how.BestFit = false;
         }
         Action(world, "BackToList", page.Transform, new Vector2(0f, -210f), SpriteNames.ButtonBlue, "Back", panel.ShowList, new Vector2(130f, 48f));
         page.SetActive(false);

@@ -11,6 +11,12 @@ namespace Frolicorb.Presentation.Art;
 public static class Characters
 {
     public const string Idle = "dung yen", Throw = "nem bong", Happy = "vui", Sad = "buon";
+
+    /// <summary>
+    /// Half a pixel of the design screen, in world units: a figure's slow idle movement is drawn anew only when it
+    /// has moved that far, so breathing redraws the screen a dozen times a second rather than sixty.
+    /// </summary>
+    public const float IdlePoseTolerance = 0.005f;
     public const string Seated = "ngoiyen", Falling = "roi xuong", Landing = "tiep dat";
     public const string SmokeLoop = "smoke_bubble", SmokeAppear = "smoke_bubble2", SmokeFadeOut = "smoke_bubble_fade_out";
 
