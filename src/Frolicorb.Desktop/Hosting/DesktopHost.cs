@@ -68,6 +68,7 @@ public sealed partial class DesktopHost : IDisposable
             ScreenWidth = _box.Width,
             ScreenHeight = _box.Height,
         });
+        _world.Ui.TextMeasurer = new FontTextMeasurer(fonts);
         _renderer = new FrameRenderer(new SpriteTextures(app.Painter, _log), fonts, ArtCatalog.Sprite(Presentation.SpriteNames.Background),
             app.SpritesToPaintAhead);
         _buildDrawList = world => world.BuildDrawList(_frames.Building);
