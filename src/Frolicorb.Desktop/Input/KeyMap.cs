@@ -29,6 +29,7 @@ public static class KeyMap
             [(int)KeyboardKey.Home] = Key.Home,
             [(int)KeyboardKey.End] = Key.End,
             [(int)KeyboardKey.F1] = Key.F1,
+            [(int)KeyboardKey.F3] = Key.F3,
             [(int)KeyboardKey.F11] = Key.F11,
             [(int)KeyboardKey.LeftAlt] = Key.LeftAlt,
             [(int)KeyboardKey.RightAlt] = Key.RightAlt,
