@@ -69,7 +69,7 @@ public sealed partial class GameSceneController : Behaviour
         InputState input = World.Input;
         bool storeOpen = Shop is { IsOpen: true };
         if (input.KeyPressed(Key.Escape)) UpdateBackClick();
-        else if (!storeOpen && (input.KeyPressed(Key.F1) || input.KeyPressed(Key.P))) TogglePauseByKey();
+        else if (!storeOpen && gamePlayController?.Keys.Pressed(input, Keys.ControlAction.Pause) == true) TogglePauseByKey();
         if (!storeOpen && input.FocusLost) PauseOnLostFocus();
     }
 

@@ -1,46 +1,64 @@
+using Frolicorb.Frontend.Keys;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Ui;
 
 namespace Frolicorb.Frontend;
 
 /// <summary>
 /// The settings panel: one row per entry of <see cref="SettingsRows"/>, its switches read from what they change each
-/// time the panel opens, and a second page listing the controls.
+/// time the panel opens, a second page listing the controls, and a third where the player chooses the keys.
 /// </summary>
 public sealed class SettingsPanel : Behaviour
 {
     public GameObject? listPage, controlsPage;
+    public KeysPage? keysPage;
+    /// <summary>The "how" line of each entry of the controls page, which shows the keys as chosen.</summary>
+    public Text?[] controlTexts = Array.Empty<Text?>();
     /// <summary>The switch of each row, in the order of <see cref="SettingsRows.All"/>; null for a button row.</summary>
     public CustomToggle?[] switches = Array.Empty<CustomToggle?>();
 
     public bool IsOpen => GameObject.ActiveSelf;
     public bool ShowsControls => controlsPage is { ActiveSelf: true };
+    public bool ShowsKeys => keysPage is { GameObject.ActiveSelf: true };
 
     public void Open()
     {
         GameObject.SetActive(true);
         listPage?.SetActive(true);
         controlsPage?.SetActive(false);
+        keysPage?.GameObject.SetActive(false);
         Refresh();
     }
 
     public void Close() => GameObject.SetActive(false);
 
-    /// <summary>The back key: from the controls to the list, from the list out.</summary>
+    /// <summary>The back key: a key being awaited is not changed; from the controls or the keys to the list; from the list out.</summary>
     public void Back()
     {
-        if (ShowsControls) ShowList();
+        if (ShowsKeys && keysPage!.CancelPick()) return;
+        if (ShowsControls || ShowsKeys) ShowList();
         else Close();
     }
 
     public void ShowControls()
     {
         listPage?.SetActive(false);
+        IReadOnlyList<(string what, string how)> entries = ControlsList.For(KeyBindings.Read(World.Progress, World.Log));
+        for (int i = 0; i < controlTexts.Length && i < entries.Count; i++)
+            if (controlTexts[i] is { } how) how.Value = entries[i].how;
         controlsPage?.SetActive(true);
+    }
+
+    public void ShowKeys()
+    {
+        listPage?.SetActive(false);
+        keysPage?.GameObject.SetActive(true);
     }
 
     public void ShowList()
     {
         controlsPage?.SetActive(false);
+        keysPage?.GameObject.SetActive(false);
         listPage?.SetActive(true);
         Refresh();
     }

@@ -11,6 +11,7 @@ public static class SettingsRows
         SettingsRow.Switch("Tip cards between levels", _ => SavedValues.TipCardsEnabled, SetTipCards),
         SettingsRow.Switch("Reduce motion", _ => SavedValues.ReduceMotion, (w, on) => Store(w, PersistentKeys.ReduceMotion, on)),
         SettingsRow.Button("Controls", "Show", panel => panel.ShowControls()),
+        SettingsRow.Button("Keys", "Change", panel => panel.ShowKeys()),
     };
 
     /// <summary>Off, no tip card comes between levels: the end-of-level buttons act at once.</summary>
