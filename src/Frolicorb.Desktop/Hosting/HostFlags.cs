@@ -27,7 +27,7 @@ public static class HostFlags
             (o, v) => v is "home" or "map" ? o with { Scene = v } : null,
             "needs home or map"),
         new("--window", "WxH", "open the window at W by H pixels instead of 540x900 (for example 1200x900)",
-            (o, v) => WindowSize(v) is var (w, h) ? o with { WindowWidth = w, WindowHeight = h } : null,
+            (o, v) => WindowSize(v) is var (w, h) ? o with { WindowWidth = w, WindowHeight = h, WindowSizeGiven = true } : null,
             $"needs a size such as 1200x900 ({SmallestWindow} to {LargestWindow} pixels each way)"),
         new("--autoplay", null, "let the bot play every level that opens, about one shot a second", (o, _) => o with { Autoplay = true }),
         new("--seed", "S", "the game's random seed (a whole number)",

@@ -29,7 +29,7 @@ public sealed record HostOptions
     public int WindowWidth { get; init; } = DefaultWindowWidth;
     public int WindowHeight { get; init; } = DefaultWindowHeight;
     /// <summary>A window size was asked for: it wins over the one the last run left.</summary>
-    public bool WindowSizeGiven => WindowWidth != DefaultWindowWidth || WindowHeight != DefaultWindowHeight;
+    public bool WindowSizeGiven { get; init; }
     /// <summary>The kinds of house advert the two networks fill; every kind when not given.</summary>
     public IReadOnlySet<AdKind>? AdFill { get; init; }
 

@@ -70,6 +70,7 @@ public sealed partial class GameSceneController : Behaviour
         bool storeOpen = Shop is { IsOpen: true };
         if (input.KeyPressed(Key.Escape)) UpdateBackClick();
         else if (!storeOpen && gamePlayController?.Keys.Pressed(input, Keys.ControlAction.Pause) == true) TogglePauseByKey();
+        else if (!storeOpen && input.KeyPressed(Key.Enter)) UpdateEnterKey();
         if (!storeOpen && input.FocusLost) PauseOnLostFocus();
     }
 
@@ -82,6 +83,21 @@ public sealed partial class GameSceneController : Behaviour
         else if (Shop is not { IsOpen: true } store) PauseGame();
         else store.CloseTopmost();
     }
+
+    /// <summary>
+    /// The enter key takes the main button of the panel at rest on screen: resume on the pause panel, next on the win
+    /// panel, restart on the lose panel, back on a refused level's; a panel still sliding in takes nothing.
+    /// </summary>
+    public void UpdateEnterKey()
+    {
+        if (IsShown(RateMenu)) return;
+        if (PausePanelShowing) ResumeButtonAction();
+        else if (AtRest(WinMenu)) DoAction(NextLevelAction);
+        else if (AtRest(LoseMenu)) DoAction(RestartAction);
+        else if (AtRest(RefusedMenu)) DoAction(MapAction);
+    }
+
+    private bool AtRest(GameObject? panel) => IsShown(panel) && !World.Tweens.IsTweening(panel!);
 
     private void TogglePauseByKey()
     {

@@ -1,4 +1,5 @@
 using Frolicorb.Frontend.Keys;
+using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 
@@ -6,7 +7,8 @@ namespace Frolicorb.Frontend;
 
 /// <summary>
 /// The settings panel: one row per entry of <see cref="SettingsRows"/>, its switches read from what they change each
-/// time the panel opens, a second page listing the controls, and a third where the player chooses the keys.
+/// time the panel opens, a second page listing the controls, and a third where the player chooses the keys. Up and
+/// Down pick a row of the list, Enter or Space uses it.
 /// </summary>
 public sealed class SettingsPanel : Behaviour
 {
@@ -16,6 +18,15 @@ public sealed class SettingsPanel : Behaviour
     public Text?[] controlTexts = Array.Empty<Text?>();
     /// <summary>The switch of each row, in the order of <see cref="SettingsRows.All"/>; null for a button row.</summary>
     public CustomToggle?[] switches = Array.Empty<CustomToggle?>();
+    /// <summary>The button of each button row; null for a switch row.</summary>
+    public Button?[] buttons = Array.Empty<Button?>();
+    /// <summary>The band behind the row the keyboard is on, and the height of each row on the panel.</summary>
+    public RectTransform? highlight;
+    public float[] rowHeights = Array.Empty<float>();
+
+    private int _focus;
+
+    public int FocusedRow => _focus;
 
     public bool IsOpen => GameObject.ActiveSelf;
     public bool ShowsControls => controlsPage is { ActiveSelf: true };
@@ -27,6 +38,7 @@ public sealed class SettingsPanel : Behaviour
         listPage?.SetActive(true);
         controlsPage?.SetActive(false);
         keysPage?.GameObject.SetActive(false);
+        Focus(0);
         Refresh();
     }
 
@@ -69,8 +81,40 @@ public sealed class SettingsPanel : Behaviour
         if (row < SettingsRows.All.Count && SettingsRows.All[row].Set is { } set) set(World, on);
     }
 
-    // F11 may change the window while the panel is open
-    protected override void Update() => Refresh(onlyChanges: true);
+    protected override void Update()
+    {
+        // F11 may change the window while the panel is open
+        Refresh(onlyChanges: true);
+        // the keys page reads the keys itself, and any key may be the answer it waits for
+        if (ShowsKeys) return;
+        InputState input = World.Input;
+        bool use = input.KeyPressed(Key.Enter) || input.KeyPressed(Key.Space);
+        if (ShowsControls)
+        {
+            if (use) ShowList();
+            return;
+        }
+        if (input.KeyPressed(Key.Down)) Focus(_focus + 1);
+        else if (input.KeyPressed(Key.Up)) Focus(_focus - 1);
+        else if (use) Use(_focus);
+    }
+
+    /// <summary>Puts the keyboard on row <paramref name="row"/> (kept to the rows there are).</summary>
+    public void Focus(int row)
+    {
+        int rows = SettingsRows.All.Count;
+        if (rows == 0) return;
+        _focus = Math.Clamp(row, 0, rows - 1);
+        if (highlight is not null && _focus < rowHeights.Length)
+            highlight.AnchoredPosition = highlight.AnchoredPosition with { Y = rowHeights[_focus] };
+    }
+
+    /// <summary>What a click on the row's control does: the switch flips, the button is pressed.</summary>
+    public void Use(int row)
+    {
+        if (row < switches.Length && switches[row] is { } toggle) toggle.Toggle();
+        else if (row < buttons.Length && buttons[row] is { } button) button.Click();
+    }
 
     /// <summary>Each switch shows the state of what it changes.</summary>
     private void Refresh(bool onlyChanges = false)

@@ -20,7 +20,6 @@ public static partial class StoreBuilder
     /// <summary>Over the play screen's interface and its panels.</summary>
     public const int CanvasOrder = GameScene.InterfaceSortingOrder + 200;
 
-    private static readonly Color Faded = new(0.22f, 0.12f, 0.35f, 0.6f);
 
     /// <summary>Builds the store into the scene and returns its controller; the booster panel is found when it starts.</summary>
     public static CartController Build(World world)
@@ -49,7 +48,7 @@ public static partial class StoreBuilder
         Transform t = plate.Transform;
         Label(world, "Title", t, new Vector2(0f, size.Y / 2f - 48f), new Vector2(size.X - 110f, 46f), heading, 32f, Ink);
         CloseCross(world, t, new Vector2(size.X / 2f - 38f, size.Y / 2f - 40f), close);
-        Label(world, "Keys", t, new Vector2(0f, -size.Y / 2f + 34f), new Vector2(size.X - 60f, 20f), keys, 14f, Faded).Bold = false;
+        KeyHints(world, t, new Vector2(0f, -size.Y / 2f + 34f), size.X - 60f, keys);
         plate.GameObject.SetActive(false);
         return t;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frolicorb.Board;
 using Frolicorb.Frontend;
+using Frolicorb.Gameplay;
 using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
@@ -9,7 +10,8 @@ namespace Frolicorb.Tutorial;
 
 /// <summary>
 /// Where the arrow points on each teaching level: a board bubble it sits below, the moves counter, a lantern or a
-/// booster slot beside it. Levels 10 and 17 point at several lanterns through copies of the arrow.
+/// booster slot beside it. Levels 10 and 17 point at several lanterns through copies of the arrow. A slot's arrow
+/// comes down at it from above, or slantwise from the side that keeps it off the shooter's bubbles.
 /// </summary>
 public sealed partial class TutorialController
 {
@@ -17,19 +19,22 @@ public sealed partial class TutorialController
     private static readonly Vector3 LeftOf = new(-0.5f, 0f, 0f);
     private static readonly Vector3 RightOf = new(0.5f, 0f, 0f);
     private static readonly Vector3 Above = new(0f, 0.5f, 0f);
+    // how far a slot's arrow may lean from straight above, in degrees, and the step between the leans it tries
+    private const float SlotLeanLimit = 60f, SlotLeanStep = 15f;
 
     /// <summary>
     /// What an arrow points at, and how it sits beside it: the offset from the target and its turn in degrees. The tip
     /// reaches on to the target's edge, except for the moves counter, whose plate already ends where the arrow sits.
     /// </summary>
-    private readonly record struct ArrowTarget(Func<TutorialController, Transform?> Find, Vector3 Offset, float Rotation, bool ReachesEdge = true);
+    private readonly record struct ArrowTarget(Func<TutorialController, Transform?> Find, Vector3 Offset, float Rotation,
+        bool ReachesEdge = true, bool KeepsOffShooter = false);
 
     // an arrow follows its target while it is up: the board settles and the window may change size meanwhile
     private readonly List<(GameObject arrow, ArrowTarget target)> _placed = new();
 
     private static ArrowTarget BoardBubble(int x, int y) => new(t => t.BubbleAt(x, y), Below, 0f);
     private static ArrowTarget Lantern(Bottle.Type type, Vector3 offset, float rotation) => new(t => t.LanternOf(type), offset, rotation);
-    private static ArrowTarget Slot(BoosterType item) => new(t => t.SlotOf(item), Above, 180f);
+    private static ArrowTarget Slot(BoosterType item) => new(t => t.SlotOf(item), Above, 180f, KeepsOffShooter: true);
     private static readonly ArrowTarget MovesCounter = new(t => t._gamePlayController?.txtRemain?.Transform, LeftOf, 270f, ReachesEdge: false);
     private static readonly ArrowTarget RedLantern = Lantern(Bottle.Type.Red, LeftOf, 270f);
     private static readonly ArrowTarget GreenLantern = Lantern(Bottle.Type.Green, RightOf, 90f);
@@ -97,21 +102,94 @@ public sealed partial class TutorialController
     private bool Place(GameObject shown, ArrowTarget target)
     {
         if (target.Find(this) is not { } at) return false;
-        Vector3 p = at.Position + target.Offset;
+        (Vector3 offset, float rotation) = target.KeepsOffShooter ? SideClearOfShooter(shown, at) : (target.Offset, target.Rotation);
+        Vector3 p = at.Position + offset;
         shown.Transform.Position = p with { Z = shown.Transform.Position.Z };
-        shown.Transform.LocalRotation = target.Rotation;
-        float reach = target.ReachesEdge ? target.Offset.Length() - HalfExtent(at, target.Offset) - TutorialArrow.EdgeGap : 0f;
-        shown.GetComponent<TutorialArrow>()?.Reach(reach);
+        shown.Transform.LocalRotation = rotation;
+        shown.GetComponent<TutorialArrow>()?.Reach(target.ReachesEdge ? ReachTo(at, offset) : 0f);
         return true;
     }
 
-    /// <summary>How far the target reaches from its centre towards the arrow: a bubble's radius, half a rectangle's side.</summary>
+    private static float ReachTo(Transform target, Vector3 offset) => offset.Length() - HalfExtent(target, offset) - TutorialArrow.EdgeGap;
+
+    /// <summary>
+    /// How far the target reaches from its centre towards the arrow: a bubble's radius, or where the line to the arrow
+    /// leaves the target's rectangle.
+    /// </summary>
     private static float HalfExtent(Transform target, Vector3 towardsArrow)
     {
         if (target.GameObject.GetComponent<Bubble>() is not null) return Bubble.BUBBLE_RADIUS;
         if (target.GameObject.GetComponent<RectTransform>() is not { } rect) return 0f;
-        Vector2 size = rect.RectSize * new Vector2(target.LossyScale.X, target.LossyScale.Y);
-        return MathF.Abs(towardsArrow.X) > MathF.Abs(towardsArrow.Y) ? size.X / 2f : size.Y / 2f;
+        Vector2 half = rect.RectSize * new Vector2(target.LossyScale.X, target.LossyScale.Y) / 2f;
+        Vector2 d = Vector2.Normalize(new Vector2(towardsArrow.X, towardsArrow.Y));
+        float acrossX = MathF.Abs(d.X) > 1e-4f ? half.X / MathF.Abs(d.X) : float.MaxValue;
+        float acrossY = MathF.Abs(d.Y) > 1e-4f ? half.Y / MathF.Abs(d.Y) : float.MaxValue;
+        return MathF.Min(acrossX, acrossY);
+    }
+
+    /// <summary>
+    /// A slot's arrow comes down at it straight from above when that keeps it off the bubbles in the shooter, else at
+    /// the least lean that does, else at the lean that keeps farthest from them.
+    /// </summary>
+    private (Vector3 offset, float rotation) SideClearOfShooter(GameObject shown, Transform slot)
+    {
+        Vector3[] bubbles = ShooterBubblePlaces().ToArray();
+        (float length, float halfWidth) = ArrowSize(shown);
+        float needed = Bubble.BUBBLE_RADIUS / 2f + halfWidth;
+        float bestLean = 0f, bestClearance = float.MinValue;
+        foreach (float lean in LeansStraightestFirst())
+        {
+            Vector3 dir = LeanDirection(lean);
+            Vector3 tip = slot.Position + dir * (HalfExtent(slot, dir) + TutorialArrow.EdgeGap);
+            float clearance = bubbles.Length == 0 ? float.MaxValue : bubbles.Min(b => DistanceToSegment(b, tip, tip + dir * length));
+            if (clearance >= needed) return SlotSide(lean);
+            if (clearance > bestClearance) (bestLean, bestClearance) = (lean, clearance);
+        }
+        return SlotSide(bestLean);
+    }
+
+    private static IEnumerable<float> LeansStraightestFirst()
+    {
+        yield return 0f;
+        for (float lean = SlotLeanStep; lean <= SlotLeanLimit; lean += SlotLeanStep)
+        {
+            yield return -lean;
+            yield return lean;
+        }
+    }
+
+    // a lean to the right puts the arrow up and to the right of the slot, pointing down and to the left
+    private static Vector3 LeanDirection(float lean)
+    {
+        float rad = lean * MathF.PI / 180f;
+        return new Vector3(MathF.Sin(rad), MathF.Cos(rad), 0f);
+    }
+
+    private static (Vector3 offset, float rotation) SlotSide(float lean) => (LeanDirection(lean) * Above.Length(), 180f - lean);
+
+    // the third place counts only while super swap keeps a bubble there
+    private IEnumerable<Vector3> ShooterBubblePlaces()
+    {
+        if (_gamePlayController is not { } play) yield break;
+        if (play.LoadedPosition is { } loaded) yield return loaded.Position;
+        if (play.WaitingPosition is { } waiting) yield return waiting.Position;
+        if (play is { _postWaitingBubble: not null, PosWaitingPosition: { } third }) yield return third.Position;
+    }
+
+    /// <summary>The arrow picture's length and half its width, in world units.</summary>
+    private static (float length, float halfWidth) ArrowSize(GameObject shown)
+    {
+        if (shown.GetComponent<TutorialArrow>()?.art is not { } art) return (0.5f, 0.2f);
+        float scale = shown.Transform.LossyScale.Y;
+        return (art.SizeDelta.Y * scale, art.SizeDelta.X * scale / 2f);
+    }
+
+    private static float DistanceToSegment(Vector3 point, Vector3 a, Vector3 b)
+    {
+        Vector2 p = new(point.X, point.Y), s = new(a.X, a.Y), e = new(b.X, b.Y);
+        Vector2 along = e - s;
+        float t = along.LengthSquared() > 0f ? Math.Clamp(Vector2.Dot(p - s, along) / along.LengthSquared(), 0f, 1f) : 0f;
+        return Vector2.Distance(p, s + along * t);
     }
 
     private void FollowTargets()

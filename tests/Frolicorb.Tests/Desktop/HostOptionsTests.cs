@@ -13,6 +13,17 @@ public class HostOptionsTests
         Assert.False(options.IsTestRun);
         Assert.Null(options.ShowcaseSprites);
         Assert.Equal((540, 900), (options.WindowWidth, options.WindowHeight));
+        Assert.False(options.WindowSizeGiven);
+    }
+
+    [Theory]
+    [InlineData("540x900")]
+    [InlineData("1200x900")]
+    public void A_window_size_on_the_command_line_wins_over_the_last_runs_even_when_it_is_the_usual_one(string size)
+    {
+        HostOptions options = HostOptions.Parse(new[] { "--window", size }, out string? error)!;
+        Assert.Null(error);
+        Assert.True(options.WindowSizeGiven);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Frolicorb.Frontend;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform;
 using Frolicorb.Platform.App;
+using Frolicorb.Platform.Input;
 using Frolicorb.Scenes;
 using Frolicorb.Store.Ads;
 
@@ -12,9 +13,9 @@ namespace Frolicorb.Tests.Frontend;
 public class GameSceneActionTests
 {
     /// <summary>A level in its game scene; without <paramref name="adverts"/> the player has rated, so no advert precedes a change.</summary>
-    internal static World OpenLevel(int level, GameMode mode = GameMode.PUZZLE_MODE, bool adverts = false)
+    internal static World OpenLevel(int level, GameMode mode = GameMode.PUZZLE_MODE, bool adverts = false, ScriptedInput? input = null)
     {
-        var world = new World(new WorldOptions { LogSink = new MemoryLogSink() });
+        var world = new World(new WorldOptions { LogSink = new MemoryLogSink(), Input = input ?? new ScriptedInput() });
         new GameApp(world, level: level).Open();
         GlobalData.gameMode = mode;
         world.Step();
@@ -48,6 +49,32 @@ public class GameSceneActionTests
             Assert.Equal(levelAfter, world.EngineStore.GetInt(PersistentKeys.LastVisitedLevel));
             Assert.Equal(levelAfter, LevelSelectController.LastVisit);
         }
+    }
+
+    [Theory]
+    [InlineData("win", SceneNames.Game, 6)]
+    [InlineData("lose", SceneNames.Game, 5)]
+    [InlineData("refused", SceneNames.LevelSelect, 5)]
+    public void The_enter_key_takes_an_end_panels_main_button_once_it_has_slid_in(string panel, string scene, int levelAfter)
+    {
+        var input = new ScriptedInput();
+        World world = OpenLevel(5, input: input);
+        GameSceneController controller = GameSceneController.instance!;
+        GameplayController.Instance!.gameEnded = true;
+        switch (panel)
+        {
+            case "win": controller.OpenWinMenu()!.ShowWinMenu(3, 12); break;
+            case "lose": controller.OpenLoseMenu()!.ShowLoseMenu(); break;
+            default: controller.ShowLevelRefused(5); break;
+        }
+        input.TapKey(Key.Enter);
+        world.Step(3);
+        Assert.Equal(SceneNames.Game, world.Scenes.ActiveSceneName);
+        world.Step(30);
+        input.TapKey(Key.Enter);
+        if (scene == SceneNames.Game) StepUntilScene(world, SceneNames.Loading);
+        StepUntilScene(world, scene);
+        Assert.Equal(levelAfter, GlobalData.Level);
     }
 
     [Fact]

@@ -68,6 +68,21 @@ public class GameSceneControllerTests
         AssertPanelMatchesPause(h, scene);
     }
 
+    [Fact]
+    public void With_the_pause_panel_up_the_enter_key_resumes_and_fires_nothing()
+    {
+        (PlayHarness h, GameSceneController scene) = Ready();
+        int moves = h.Manager.RemainBubbleShoot;
+        h.Input.TapKey(Key.Escape);
+        h.Step(40);
+        Assert.True(h.Controller.gamePaused);
+        h.Input.TapKey(Key.Enter);
+        h.Step(60);
+        Assert.False(h.Controller.gamePaused);
+        AssertPanelMatchesPause(h, scene);
+        Assert.Equal(moves, h.Manager.RemainBubbleShoot);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

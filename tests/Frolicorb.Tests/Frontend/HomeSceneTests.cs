@@ -71,6 +71,42 @@ public class HomeSceneTests
     }
 
     [Fact]
+    public void The_settings_are_used_from_the_keyboard_and_the_fullscreen_switch_follows_the_window()
+    {
+        (TestWorld test, HomeScene home) = OpenHome();
+        var app = (HeadlessAppServices)test.World.App;
+        SettingsPanel panel = home.settingsPanel!;
+        home.OpenSettings();
+        test.Step();
+        test.Input.TapKey(Key.Enter);
+        test.Step();
+        Assert.True(app.IsFullscreen);
+        int controls = SettingsRows.All.ToList().FindIndex(r => r.Label == "Controls");
+        for (int i = 0; i < SettingsRows.All.Count + 1; i++)
+        {
+            test.Input.TapKey(Key.Down);
+            test.Step(2);
+        }
+        Assert.Equal(SettingsRows.All.Count - 1, panel.FocusedRow);
+        while (panel.FocusedRow > controls)
+        {
+            test.Input.TapKey(Key.Up);
+            test.Step(2);
+        }
+        Assert.Equal(controls, panel.FocusedRow);
+        test.Input.TapKey(Key.Space);
+        test.Step();
+        Assert.True(panel.ShowsControls);
+        test.Input.TapKey(Key.Enter);
+        test.Step();
+        Assert.False(panel.ShowsControls);
+        app.SetFullscreen(false);
+        test.Step();
+        Assert.False(panel.switches[0]!.toggleState);
+        Assert.Equal(SceneNames.Home, test.World.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
     public void Quitting_from_the_home_screen_leaves_both_stores_on_disk()
     {
         using var folder = new TempFolder();

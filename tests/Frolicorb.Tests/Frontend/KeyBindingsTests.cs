@@ -89,10 +89,14 @@ public class KeyBindingsTests
         HomeScene home = test.World.Scenes.FindObjectsOfType<HomeScene>(includeInactive: false).Single();
         SettingsPanel panel = home.settingsPanel!;
         home.OpenSettings();
-        SettingsRows.All.Single(r => r.Label == "Keys").Press!(panel);
         test.Step();
+        panel.Focus(SettingsRows.All.ToList().FindIndex(r => r.Label == "Keys"));
+        test.Input.TapKey(Key.Enter);
+        test.Step(2);
         KeysPage page = panel.keysPage!;
         Assert.True(panel.ShowsKeys);
+        // the Enter that opened the page chose nothing on it
+        Assert.Null(page.Picking);
 
         page.Pick(ControlAction.Fire);
         test.Step();

@@ -26,6 +26,7 @@ public sealed class KeysPage : Behaviour
     private KeyBindings _bindings = KeyBindings.Defaults();
     private ControlAction? _picking;
     private int _pickedOnFrame = -1;
+    private int _openedOnFrame = -1;
     private int _focus;
 
     public KeyBindings Bindings => _bindings;
@@ -40,6 +41,7 @@ public sealed class KeysPage : Behaviour
     {
         _bindings = KeyBindings.Read(World.Progress, World.Log);
         _picking = null;
+        _openedOnFrame = World.Clock.FrameCount;
         Focus(0);
         ShowKeys();
         Say(Hint);
@@ -99,6 +101,8 @@ public sealed class KeysPage : Behaviour
     protected override void Update()
     {
         InputState input = World.Input;
+        // the Enter that opened the page from the list is not a choice on it
+        if (_openedOnFrame == World.Clock.FrameCount) return;
         if (_picking is not null)
         {
             // the press that started the wait is not its answer; Escape reaches the page as the panel's back key

@@ -75,15 +75,26 @@ public static class MenuTemplates
         Title(world, "Title", page.Transform, new Vector2(0f, 200f), new Vector2(300f, 56f), "Settings");
         IReadOnlyList<SettingsRow> rows = SettingsRows.All;
         panel.switches = new CustomToggle?[rows.Count];
+        panel.buttons = new Button?[rows.Count];
+        panel.rowHeights = new float[rows.Count];
+        panel.highlight = Box(world, "KeyboardRow", page.Transform, new Vector2(0f, 120f), new Vector2(SettingsSize.X - 50f, RowPitch - 10f));
+        Image band = panel.highlight.GameObject.AddComponent<Image>();
+        band.Sprite = ArtCatalog.Sprite(SpriteNames.White);
+        band.Color = new Color(1f, 0.86f, 0.2f, 0.25f);
+        band.RaycastTarget = false;
         for (int i = 0; i < rows.Count; i++)
         {
             float y = 120f - i * RowPitch;
-            Text label = Label(world, "Row" + i, page.Transform, new Vector2(-60f, y), new Vector2(220f, 44f), rows[i].Label, 28f, Ink);
+            panel.rowHeights[i] = y;
+            // a long label takes two lines rather than shrinking below the others
+            Text label = Label(world, "Row" + i, page.Transform, new Vector2(-60f, y), new Vector2(220f, RowPitch - 12f), rows[i].Label, 26f, Ink);
             label.Alignment = TextAnchor.MiddleLeft;
+            label.Wrap = true;
+            label.MinFontSize = 20f;
             var control = new Vector2(115f, y);
             if (rows[i].IsSwitch) panel.switches[i] = SettingSwitch(world, page.Transform, control, panel, i);
             else if (rows[i].Press is { } press)
-                Action(world, "Button" + i, page.Transform, control, SpriteNames.ButtonBlue, rows[i].Caption ?? "", () => press(panel), new Vector2(110f, 48f));
+                panel.buttons[i] = Action(world, "Button" + i, page.Transform, control, SpriteNames.ButtonBlue, rows[i].Caption ?? "", () => press(panel), new Vector2(110f, 48f));
         }
         return page;
     }

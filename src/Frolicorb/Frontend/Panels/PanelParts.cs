@@ -16,6 +16,8 @@ public static class PanelParts
     /// <summary>The panels' titles: sunny yellow, outlined in the plum ink.</summary>
     public static readonly Color TitleYellow = new(1f, 0.86f, 0.2f);
     public const float TitleOutline = 3f;
+    /// <summary>The small print of a panel, such as the line naming its keys.</summary>
+    public static readonly Color Faded = new(0.22f, 0.12f, 0.35f, 0.6f);
 
     /// <summary>A box anchored at its parent's centre, at <paramref name="centre"/> from it.</summary>
     public static RectTransform Box(World world, string name, Transform? parent, Vector2 centre, Vector2 size)
@@ -66,6 +68,14 @@ public static class PanelParts
         button.OnClick += onClick;
         Label(world, "Caption", face.Transform, Vector2.Zero, shown - new Vector2(20f, 12f), caption, shown.Y * 0.46f, Light);
         return button;
+    }
+
+    /// <summary>The line along a panel's foot that names the keys taking its buttons.</summary>
+    public static Text KeyHints(World world, Transform parent, Vector2 centre, float width, string keys)
+    {
+        Text hints = Label(world, "Keys", parent, centre, new Vector2(width, 20f), keys, 14f, Faded);
+        hints.Bold = false;
+        return hints;
     }
 
     /// <summary>A round button showing one painted icon.</summary>

@@ -29,9 +29,10 @@ public static class PanelTemplates
         c.txtScore = Label(world, "Score", t, new Vector2(0f, -18f), new Vector2(320f, 38f), "Your score: 0", 28f, Ink);
         c.txtBest = Label(world, "Best", t, new Vector2(0f, -54f), new Vector2(320f, 30f), "Best: 0", 22f, Ink);
         c.newBest = NewBestBadge(world, t, new Vector2(128f, -50f));
-        c.coinNumber = CoinRow(world, t, new Vector2(0f, -102f));
-        Action(world, "Restart", t, new Vector2(-85f, -175f), SpriteNames.ButtonBlue, "Restart", () => c.Restart());
-        Action(world, "Next", t, new Vector2(85f, -175f), SpriteNames.ButtonGreen, "Next", () => c.Next());
+        c.coinNumber = CoinRow(world, t, new Vector2(0f, -98f));
+        Action(world, "Restart", t, new Vector2(-85f, -157f), SpriteNames.ButtonBlue, "Restart", () => c.Restart());
+        Action(world, "Next", t, new Vector2(85f, -157f), SpriteNames.ButtonGreen, "Next", () => c.Next());
+        FootHints(world, t, "Enter: next   Esc: map");
         return root.GameObject;
     });
 
@@ -45,8 +46,9 @@ public static class PanelTemplates
         c.txtLevel = Label(world, "Level", t, new Vector2(0f, 125f), new Vector2(300f, 36f), "Level: ", 28f, Ink);
         c.txtBabies = Label(world, "Babies", t, new Vector2(0f, 55f), new Vector2(320f, 40f), "Babies saved: 0 of 0", 28f, Ink);
         c.coinNumber = CoinRow(world, t, new Vector2(0f, -30f));
-        Action(world, "Map", t, new Vector2(-85f, -175f), SpriteNames.ButtonBlue, "Map", () => c.Map());
-        Action(world, "Restart", t, new Vector2(85f, -175f), SpriteNames.ButtonGreen, "Restart", () => c.Restart());
+        Action(world, "Map", t, new Vector2(-85f, -157f), SpriteNames.ButtonBlue, "Map", () => c.Map());
+        Action(world, "Restart", t, new Vector2(85f, -157f), SpriteNames.ButtonGreen, "Restart", () => c.Restart());
+        FootHints(world, t, "Enter: restart   Esc: map");
         return root.GameObject;
     });
 
@@ -60,6 +62,7 @@ public static class PanelTemplates
         Picture(world, "SadBaby", t, new Vector2(0f, 20f), new Vector2(70f, 70f), SpriteNames.BabySad);
         Label(world, "Reason", t, new Vector2(0f, -42f), new Vector2(330f, 30f), "Its file is missing or damaged.", 22f, Ink);
         Action(world, "Back", t, new Vector2(0f, -100f), SpriteNames.ButtonBlue, "Back", () => c.Back());
+        KeyHints(world, t, new Vector2(0f, -134f), 340f, "Enter or Esc: back");
         return root.GameObject;
     });
 
@@ -92,6 +95,9 @@ public static class PanelTemplates
         plate.Sprite = Presentation.Art.ArtCatalog.Sprite(SpriteNames.Panel);
         return root;
     }
+
+    private static void FootHints(World world, Transform panel, string keys) =>
+        KeyHints(world, panel, new Vector2(0f, -PanelSize.Y / 2f + 36f), PanelSize.X - 60f, keys);
 
     private static void HiddenStarSlot(World world, Transform parent, Vector2 centre) =>
         Picture(world, "StarSlot", parent, centre, new Vector2(80f), SpriteNames.StarDark);
