@@ -70,6 +70,7 @@ public sealed partial class DesktopHost : IDisposable
             ScreenHeight = _box.Height,
         });
         StartUpTrace.Mark("world");
+        _world.Ui.TextMeasurer = new FontTextMeasurer(fonts);
         _renderer = new FrameRenderer(new SpriteTextures(app.Painter, _log), fonts, ArtCatalog.Sprite(Presentation.SpriteNames.Background),
             app.SpritesToPaintAhead);
         _buildDrawList = world => world.BuildDrawList(_frames.Building);

@@ -24,8 +24,7 @@ public sealed unsafe partial class FrameRenderer
         var pen = new TextPen(font, Vector2.Transform(command.Position, view.ToWindow), linePixels,
             // the window's y runs down, so a counter-clockwise turn in the game is a negative raylib rotation
             -command.Rotation,
-            // glyph advances of a real font include their spacing; raylib's small built-in font wants a tenth of the size
-            font.BaseSize > 16 ? 0f : linePixels / 10f);
+            LetterSpacing(premultiplied, linePixels));
         Platform.Rendering.Color outlineColor = command.OutlineColor with { A = command.OutlineColor.A * command.Color.A };
         Raylib_cs.Color color = premultiplied ? Premultiplied(command.Color) : ToRaylib(command.Color);
         Raylib_cs.Color outline = premultiplied ? Premultiplied(outlineColor) : ToRaylib(outlineColor);
@@ -125,6 +124,12 @@ public sealed unsafe partial class FrameRenderer
         int right = Math.Min(GetScreenWidth(), (int)MathF.Ceiling(max.X)), bottom = Math.Min(GetScreenHeight(), (int)MathF.Ceiling(max.Y));
         return new ScissorBox(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
+
+    /// <summary>
+    /// Glyph advances of a system font include their spacing, at every atlas size (the smallest is 16 px, as tall as
+    /// raylib's own font); only raylib's small built-in font, the stand-in without one, wants a tenth of the size.
+    /// </summary>
+    internal static float LetterSpacing(bool systemFont, float linePixels) => systemFont ? 0f : linePixels / 10f;
 
     private static Vector2[] BuildOutlineDirections(int count) =>
         Enumerable.Range(0, count).Select(i => new Vector2(MathF.Cos(i * MathF.Tau / count), MathF.Sin(i * MathF.Tau / count))).ToArray();

@@ -192,7 +192,7 @@ public sealed partial class Bubble
     // the thaw rule asks for KillID 0, which nothing sets: with our data it never fires, as the game has it
     private void ThawIfFrozen(Bubble neighbour)
     {
-        if (isInSpecialList || effectID != 0) return;
+        if (isInSpecialList || effectID != Const.NoEffect) return;
         if (neighbour.ID != Const.Ice || neighbour.isInSpecialList || neighbour.KillID != 0) return;
         StartCoroutine(neighbour.Defrost(color, dieDelayCount));
     }

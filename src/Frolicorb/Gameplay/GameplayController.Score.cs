@@ -13,6 +13,8 @@ public sealed partial class GameplayController
     public const float StarBarLead = 0.055f;
     public const float StarBarOvershoot = 1.072f;
     public const float StarMarkSpan = 120f;
+    /// <summary>The least distance between two marks, so that their stars stand side by side rather than one over the other.</summary>
+    public const float StarMarkMinGap = 26f;
 
     public Image? Starbar;
     public RectTransform?[] StarTargetFlags = new RectTransform?[3];
@@ -78,14 +80,19 @@ public sealed partial class GameplayController
         GameObject.Destroy(burst, 0.8f);
     }
 
-    /// <summary>Puts the three marks along the bar at their thresholds; the third sits at the bar's right end.</summary>
+    /// <summary>
+    /// Puts the three marks along the bar at their thresholds; the third sits at the bar's right end. A mark whose
+    /// threshold lies too close to the next one's moves left until their stars no longer cover each other.
+    /// </summary>
     public void PlaceStarMarks()
     {
         if (GameManager.instance is not { } manager) return;
-        for (int i = 0; i < 3; i++)
+        float next = float.MaxValue;
+        for (int i = 2; i >= 0; i--)
         {
+            float x = MathF.Min(manager.StarTargets[i] / StarTarget(manager, 2) * StarMarkSpan - StarMarkSpan / 2f, next - StarMarkMinGap);
+            next = x;
             if (StarTargetFlags.ElementAtOrDefault(i) is not { } mark) continue;
-            float x = manager.StarTargets[i] / StarTarget(manager, 2) * StarMarkSpan - StarMarkSpan / 2f;
             mark.AnchoredPosition = mark.AnchoredPosition with { X = x };
         }
     }

@@ -97,14 +97,19 @@ public class ScoreTests
         Assert.Null(GameObject.Find("Burst"));
     }
 
-    [Fact]
-    public void Marks_sit_at_their_thresholds_along_the_bar()
+    [Theory]
+    [InlineData(600, 1500, 2400, -30f, 15f, 60f)]
+    // thresholds closer than a star's width: the earlier marks stand aside to the left
+    [InlineData(9090, 12120, 12200, 8f, 34f, 60f)]
+    [InlineData(4930, 17300, 18770, -28.482f, 34f, 60f)]
+    [InlineData(2000, 2000, 2000, 8f, 34f, 60f)]
+    public void Marks_sit_at_their_thresholds_along_the_bar_unless_their_stars_would_overlap(int s1, int s2, int s3, float x1, float x2, float x3)
     {
-        var f = new ScoreFixture(600, 1500, 2400);
+        var f = new ScoreFixture(s1, s2, s3);
         var marks = Enumerable.Range(0, 3).Select(i => f.Test.Add<RectTransform>("Mark" + i)).ToArray();
         f.Controller.StarTargetFlags = marks;
         f.Controller.PlaceStarMarks();
-        Assert.Equal(new[] { -30f, 15f, 60f }, marks.Select(m => MathF.Round(m.AnchoredPosition.X, 3)));
+        Assert.Equal(new[] { x1, x2, x3 }, marks.Select(m => MathF.Round(m.AnchoredPosition.X, 3)));
     }
 
     [Fact]
