@@ -250,9 +250,10 @@ public sealed partial class Effect : Behaviour
         return obj;
     }
 
+    /// <summary>A burst of a pop or a break; none for a player who asked for less motion.</summary>
     private void Show(int animID, Vector3 pos, float visibleSeconds)
     {
-        if (PoolingManager.pool is not { } pool) return;
+        if (PoolingManager.pool is not { } pool || Frontend.SavedValues.ReduceMotion) return;
         GameObject shown = pool.GetAnimationByID(animID);
         shown.Transform.SetParent(null, true);
         shown.Transform.Position = pos;
