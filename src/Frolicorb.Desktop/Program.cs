@@ -3,6 +3,7 @@ using Frolicorb.Desktop;
 using Frolicorb.Desktop.Hosting;
 using Frolicorb.Store.Ads;
 
+StartUpTrace.Mark("main");
 HostOptions? options = HostOptions.Parse(args, out string? error);
 if (options is null)
 {

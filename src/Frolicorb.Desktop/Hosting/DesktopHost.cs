@@ -48,6 +48,7 @@ public sealed partial class DesktopHost : IDisposable
         _log = new Log(sink);
         _input = new RaylibInput(_log);
         _audio = options.NoSound ? Silenced(_log) : AudioDeviceOpener.Open(_log);
+        StartUpTrace.Mark("sound device");
         _box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
         // measuring the host never touches the player's saves; a screenshot run saves like play, so that a
         // photographed level's result can be checked (point XDG_DATA_HOME elsewhere to keep real saves apart)
@@ -68,6 +69,7 @@ public sealed partial class DesktopHost : IDisposable
             ScreenWidth = _box.Width,
             ScreenHeight = _box.Height,
         });
+        StartUpTrace.Mark("world");
         _world.Ui.TextMeasurer = new FontTextMeasurer(fonts);
         _renderer = new FrameRenderer(new SpriteTextures(app.Painter, _log), fonts, ArtCatalog.Sprite(Presentation.SpriteNames.Background),
             app.SpritesToPaintAhead);
@@ -103,10 +105,12 @@ public sealed partial class DesktopHost : IDisposable
             Console.Error.WriteLine(DisplayCheck.WindowFailedMessage(Environment.GetEnvironmentVariable("DISPLAY")));
             return 1;
         }
+        StartUpTrace.Mark("window");
         using var host = new DesktopHost(options, app, sink, fonts) { _windowed = opened };
+        StartUpTrace.Mark("game built");
         if (options.ScreenshotPath is { } path) return host.RunForScreenshot(path, options.Frames);
-        if (options.FrameStatsFrames is { } frames) return host.RunGame(new FrameStatsProbe(frames, host._log));
-        if (options.StartUpStats) return host.RunGame(new StartUpProbe(() => app.HasArrived(host._world)));
+        if (options.FrameStatsFrames is { } frames) return host.RunGame(new FrameStatsProbe(frames, host._log, host._renderer.TextureSummary));
+        if (options.StartUpStats) return host.RunGame(new StartUpProbe(() => app.HasArrived(host._world), host._log));
         if (options.IdleStatsSeconds is { } seconds) return host.RunGame(new IdleStatsProbe(seconds, () => app.SettleForIdle(host._world), host._log));
         return host.RunGame();
     }

@@ -7,7 +7,7 @@ namespace Frolicorb.Desktop.Hosting;
 /// its start to the end of its buffer swap, or of the comparison that found nothing to draw; the sleep between
 /// frames is not counted. Prints the figures when <c>frames</c> frames are in.
 /// </summary>
-internal sealed class FrameStatsProbe(int frames, Log log) : ILoopProbe
+internal sealed class FrameStatsProbe(int frames, Log log, Func<string> textures) : ILoopProbe
 {
     private const int WarmUpFrames = 60;
 
@@ -28,6 +28,7 @@ internal sealed class FrameStatsProbe(int frames, Log log) : ILoopProbe
         log.Info(_collections.Summary(_stats.Count));
         log.Info($"frame stats: {_drawn} of {_stats.Count} frames were drawn; the others showed nothing new; {_stats.CountOver(1000.0 / 60)} took longer than 16.7 ms.");
         log.Info(MemoryFigures.Summary());
+        log.Info(textures());
         return true;
     }
 }

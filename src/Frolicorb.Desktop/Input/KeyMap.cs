@@ -32,7 +32,25 @@ public static class KeyMap
             [(int)KeyboardKey.F11] = Key.F11,
             [(int)KeyboardKey.LeftAlt] = Key.LeftAlt,
             [(int)KeyboardKey.RightAlt] = Key.RightAlt,
+            [(int)KeyboardKey.LeftShift] = Key.LeftShift,
+            [(int)KeyboardKey.RightShift] = Key.RightShift,
+            [(int)KeyboardKey.LeftControl] = Key.LeftControl,
+            [(int)KeyboardKey.RightControl] = Key.RightControl,
+            [(int)KeyboardKey.Insert] = Key.Insert,
+            [(int)KeyboardKey.Delete] = Key.Delete,
+            [(int)KeyboardKey.Comma] = Key.Comma,
+            [(int)KeyboardKey.Period] = Key.Period,
+            [(int)KeyboardKey.Slash] = Key.Slash,
+            [(int)KeyboardKey.Semicolon] = Key.Semicolon,
+            [(int)KeyboardKey.Apostrophe] = Key.Apostrophe,
+            [(int)KeyboardKey.Minus] = Key.Minus,
+            [(int)KeyboardKey.Equal] = Key.Equal,
+            [(int)KeyboardKey.LeftBracket] = Key.LeftBracket,
+            [(int)KeyboardKey.RightBracket] = Key.RightBracket,
+            [(int)KeyboardKey.Backslash] = Key.Backslash,
+            [(int)KeyboardKey.Grave] = Key.Grave,
         };
+        for (int i = 0; i < 9; i++) map[(int)KeyboardKey.F2 + i] = Key.F2 + i;
         for (int i = 0; i < 10; i++)
         {
             Key digit = i == 0 ? Key.Digit0 : Key.Digit1 + (i - 1);

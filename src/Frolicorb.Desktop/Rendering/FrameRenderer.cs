@@ -33,6 +33,9 @@ public sealed partial class FrameRenderer : IDisposable
         _marginSprite = marginSprite is not null && textures.CanPaint(marginSprite.Name) ? marginSprite : null;
     }
 
+    /// <summary>What the renderer holds in textures: sprites, font atlases, outlined texts.</summary>
+    public string TextureSummary() => $"textures: {_textures.Summary()}; {_fonts.Summary()}; {_outlinedTexts.Summary()}.";
+
     /// <summary>Some sprite was last drawn from a picture of another size, and its own is ready now.</summary>
     public bool HasBetterPictures => _textures.HasBetterPictures;
 

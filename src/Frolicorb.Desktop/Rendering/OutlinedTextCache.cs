@@ -17,6 +17,10 @@ public sealed class OutlinedTextCache : IDisposable
     private readonly List<OutlinedTextKey> _gone = new();
     private int _frame;
 
+    /// <summary>"4 outlined texts kept, 0.3 MiB".</summary>
+    public string Summary() => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"{_entries.Values.Count(e => e.Texture is not null)} outlined texts kept, {_entries.Values.Sum(e => e.Texture is { } t ? (long)t.Texture.Width * t.Texture.Height * 4 : 0) / 1048576.0:0.0} MiB");
+
     /// <summary>Forgets what was not drawn in the frame that just ended, and starts a new one.</summary>
     public void NextFrame()
     {

@@ -51,6 +51,10 @@ public sealed unsafe class SpriteTextures : IDisposable
     /// <summary>Some sprite was last shown from a picture of another size, and its own has been painted since.</summary>
     public bool HasBetterPictures => _substituted && _jobs.HasFinished;
 
+    /// <summary>"3 atlas pages and 2 textures of their own, 14.2 MiB; 180 pictures": what the sprites hold in texture memory.</summary>
+    public string Summary() => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"{_pages.Count} atlas pages and {_ownTextures.Count} textures of their own, {TextureBytes / 1048576.0:0.0} MiB; {_regions.Count} pictures");
+
     public bool CanPaint(string spriteName) => _painter.CanPaint(spriteName);
 
     /// <summary>The texture of <paramref name="sprite"/> shown at <paramref name="shownScale"/> window pixels per sprite pixel.</summary>

@@ -31,6 +31,10 @@ public sealed unsafe class TextFonts : IDisposable
         _files = new[] { false, true }.Select(bold => Task.Run(() => SystemFontFinder.Find(bold))).ToArray();
     }
 
+    /// <summary>"5 font atlases, 2.1 MiB": the glyph atlases rasterised so far.</summary>
+    public string Summary() => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"{_atlases.Count} font atlases, {_atlases.Values.Sum(f => (long)f.Texture.Width * f.Texture.Height * 4) / 1048576.0:0.0} MiB");
+
     /// <summary>The font for a line <paramref name="linePixels"/> tall; <paramref name="premultiplied"/> tells how its atlas stores colour.</summary>
     public Font Get(bool bold, float linePixels, out bool premultiplied)
     {

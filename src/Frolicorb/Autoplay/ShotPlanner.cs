@@ -42,7 +42,7 @@ public sealed class ShotPlanner
         }
         int babiesLeft = GameManager.instance is { } counters ? counters.targetPanda - counters.result : 1;
         ShotPlan? best = BestFor(model, flights, loaded.ID, loaded.effectID, skill, babiesLeft, swapFirst: false);
-        if (controller._waitingBubble is { } waiting && waiting.ID != loaded.ID && loaded.effectID == 0)
+        if (controller._waitingBubble is { } waiting && waiting.ID != loaded.ID && loaded.effectID == Const.NoEffect)
         {
             ShotPlan? other = BestFor(model, flights, waiting.ID, 0, skill, babiesLeft, swapFirst: true);
             if (other is { } o && (best is null || o.Expected > best.Value.Expected + SwapMargin)) best = o;

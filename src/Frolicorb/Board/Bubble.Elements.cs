@@ -18,63 +18,63 @@ public sealed partial class Bubble
         Effect? fx = Effect.instance;
         switch (effectID)
         {
-            case 1: Fire(x, y, board); break;
-            case 2: WaterSweeps(board, x, y, y, 0); break;
-            case 3:
+            case Const.Combine_Fire: Fire(x, y, board); break;
+            case Const.Combine_Water: WaterSweeps(board, x, y, y, 0); break;
+            case Const.Combine2_Fire_Water:
                 Fire(x, y, board);
                 yield return new WaitForSeconds(Const.delay_to_complete_fire_explosion);
                 WaterSweeps(board, x, y - 1, y + 1, 1);
                 break;
-            case 4: Leaf(1, 0, x, y); break;
-            case 5:
+            case Const.Combine_Vine: Leaf(1, 0, x, y); break;
+            case Const.Combine2_Fire_Vine:
                 Fire(x, y, board);
                 yield return new WaitForSeconds(Const.delay_to_complete_fire_explosion);
                 Leaf(3, 1, x, y);
                 break;
-            case 6:
+            case Const.Combine2_Water_Vine:
                 WaterSweeps(board, x, y - 1, y + 1, 0);
                 yield return new WaitForSeconds(Const.delay_to_complete_trail);
                 Leaf(3, 0, x, y);
                 break;
-            case 7:
+            case Const.Combine3_Fire_Water_Vine:
                 Leaf(11, 0, x, y - 3);
                 yield return new WaitForSeconds(Const.delayTimeGreenCombine3());
-                WaterSweep(board, 11, 0, y - 3, y + 3);
+                WaterSweep(board, BubbleBoard.LastColumn, 0, y - 3, y + 3);
                 yield return new WaitForSeconds(Const.delayTimeWaterCombine3());
-                FireSweep(0, 11, y - 3, y + 3);
+                FireSweep(0, BubbleBoard.LastColumn, y - 3, y + 3);
                 break;
-            case 8: SunAt(x, y, board); break;
-            case 9:
+            case Const.Combine_Sun: SunAt(x, y, board); break;
+            case Const.Combine2_Fire_Sun:
                 Fire(x, y, board);
                 yield return new WaitForSeconds(Const.delay_to_complete_fire_explosion);
                 Sound?.Sun();
                 fx?.ActiveEarthFire(x, y, board);
                 break;
-            case 10:
+            case Const.Combine2_Water_Sun:
                 SunAt(x, y, board);
                 yield return new WaitForSeconds(Const.delay_to_complete_sun_explosion);
                 WaterSweeps(board, x, y, y + 1, 0);
                 break;
-            case 11 or 13 or 14:
+            case Const.Combine3_Fire_Water_Sun or Const.Combine3_Fire_Sun_Vine or Const.Combine3_Water_Sun_Vine:
                 Sound?.Sun();
                 if (fx is not null) StartCoroutine(fx.ActiveEarthRun(x, y, board));
                 yield return new WaitForSeconds(Const.delayTimeSunExplosionCombine3(x));
                 yield return SunRunTail(board, x, y);
                 break;
-            case 12:
+            case Const.Combine2_Sun_Vine:
                 SunAt(x, y, board);
                 yield return new WaitForSeconds(Const.delay_to_complete_sun_explosion);
                 Leaf(1, 0, x, y);
                 break;
-            case 15:
+            case Const.Combine4_Fire_Water_Sun_Vine:
                 Sound?.Dragon1();
                 fx?.CreateComboEffect(m_transform.Position);
                 yield return new WaitForSeconds(Const.delay_to_complete_first_effect_combine4);
                 Sound?.Dragon2();
                 FireSweep(5, 0, y - 4, y + 4, playSound: false);
-                WaterSweep(board, 6, 12, y - 4, y + 4, playSound: false);
+                WaterSweep(board, 6, BubbleBoard.Columns, y - 4, y + 4, playSound: false);
                 break;
-            case 16:
+            case Const.RainbowEffect:
                 fx?.CreateBubbleExplosion(m_transform.Position, Const.Anim_Bubble_Rainbow);
                 break;
         }
@@ -82,17 +82,17 @@ public sealed partial class Bubble
 
     private IEnumerator SunRunTail(Transform board, int x, int y)
     {
-        if (effectID == 11)
+        if (effectID == Const.Combine3_Fire_Water_Sun)
         {
-            WaterSweep(board, 11, 0, y - 3, y + 3);
+            WaterSweep(board, BubbleBoard.LastColumn, 0, y - 3, y + 3);
             yield return new WaitForSeconds(Const.delayTimeWaterCombine3());
-            FireSweep(0, 11, y - 3, y + 3);
+            FireSweep(0, BubbleBoard.LastColumn, y - 3, y + 3);
             yield break;
         }
         Leaf(11, 0, x, y - 3);
         yield return new WaitForSeconds(Const.delayTimeGreenCombine3());
-        if (effectID == 13) FireSweep(0, 11, y - 3, y + 3);
-        else WaterSweep(board, 11, 0, y - 3, y + 3);
+        if (effectID == Const.Combine3_Fire_Sun_Vine) FireSweep(0, BubbleBoard.LastColumn, y - 3, y + 3);
+        else WaterSweep(board, BubbleBoard.LastColumn, 0, y - 3, y + 3);
     }
 
     private void Fire(int x, int y, Transform board)
@@ -117,7 +117,7 @@ public sealed partial class Bubble
     private void WaterSweeps(Transform board, int x, int fromRow, int toRow, int type)
     {
         Sound?.Water();
-        Effect.instance?.ActiveWaterCombineEffect(board, x, 12, fromRow, toRow, type);
+        Effect.instance?.ActiveWaterCombineEffect(board, x, BubbleBoard.Columns, fromRow, toRow, type);
         Effect.instance?.ActiveWaterCombineEffect(board, x - 1, 0, fromRow, toRow, type);
     }
 

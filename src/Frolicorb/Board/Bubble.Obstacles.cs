@@ -58,7 +58,7 @@ public sealed partial class Bubble
         if (delay > 0f) yield return new WaitForSeconds(delay);
         BubbleBoard? board = Controller?._bubbleBoard;
         if (b.markedToKill || !Const.isGift(b.ID) || board is null || !board.GetBubbleList().Contains(b)) yield break;
-        if (BubblePrefabManager._instance?.giftExplosion is { } template)
+        if (BubblePrefabManager._instance?.giftExplosion is { } template && !SavedValues.ReduceMotion)
         {
             GameObject burst = GameObject.Instantiate(template, b.m_transform.Position - new Vector3(0f, 0f, 1f));
             GameObject.Destroy(burst, 1f);
@@ -107,7 +107,7 @@ public sealed partial class Bubble
             runner.World.Tweens.Move(face, counter, 0.6f).OnComplete(() =>
             {
                 GameObject.Destroy(face, 0.62f);
-                if (looks?.Particle is { } burst) GameObject.Destroy(GameObject.Instantiate(burst, counter), 0.8f);
+                if (looks?.Particle is { } burst && !SavedValues.ReduceMotion) GameObject.Destroy(GameObject.Instantiate(burst, counter), 0.8f);
                 controller?.UpdateTarget();
             });
         });
@@ -192,7 +192,7 @@ public sealed partial class Bubble
     // the thaw rule asks for KillID 0, which nothing sets: with our data it never fires, as the game has it
     private void ThawIfFrozen(Bubble neighbour)
     {
-        if (isInSpecialList || effectID != 0) return;
+        if (isInSpecialList || effectID != Const.NoEffect) return;
         if (neighbour.ID != Const.Ice || neighbour.isInSpecialList || neighbour.KillID != 0) return;
         StartCoroutine(neighbour.Defrost(color, dieDelayCount));
     }

@@ -15,6 +15,7 @@ public sealed partial class Bubble
     /// <summary>Shakes the bubbles around one that just landed at <paramref name="newBallPos"/>, spreading outwards.</summary>
     public void PlayHitAnim(Vector3 newBallPos)
     {
+        if (Frontend.SavedValues.ReduceMotion) return;
         var queue = new Queue<Bubble>();
         var visited = new HashSet<Bubble> { this };
         var animTable = new List<Bubble>();

@@ -123,7 +123,7 @@ public sealed partial class BubbleBoard
         GameplayController.DROP_DELAY_TIME = 0f;
         root.Transform.LocalPosition = IndexToPosition(x, y) with { Z = -0.5f };
         float s = Bubble.BUBBLE_SCALE;
-        if (root.effectID is 0 or 16) root.Transform.LocalScale = new Vector3(s, s, 1f);
+        if (root.effectID is Const.NoEffect or Const.RainbowEffect) root.Transform.LocalScale = new Vector3(s, s, 1f);
         root._positionX = x;
         root._positionY = y;
         SetBubbleLinks(root);

@@ -57,7 +57,7 @@ public sealed partial class BubbleBoard
     private void CollectShotGroup(Bubble shot)
     {
         bool rainbow = shot.effectID == Const.RainbowEffect;
-        if (!rainbow && !(Const.isNormal(shot.ID) && shot.effectID == 0)) return;
+        if (!rainbow && !(Const.isNormal(shot.ID) && shot.effectID == Const.NoEffect)) return;
         ColourGroups.TakeShotGroup(this, shot);
         _lastFlyingBubble = null;
         if (rainbow) needUpdateBoard = true;
@@ -88,7 +88,7 @@ public sealed partial class BubbleBoard
         // a column of -1 marks a bubble with no cell; rows run on below 0 as the board grows
         int r = mapData is null ? -1 : mapData.mapSizeY - b._positionY;
         int x = b._positionX;
-        if (r < 0 || r >= lengthY || x < 0 || x > 11) return;
+        if (r < 0 || r >= lengthY || x < 0 || x >= Columns) return;
         if (_bubblesArray[r, x] == b) _bubblesArray[r, x] = null;
     }
 

@@ -7,6 +7,12 @@ namespace Frolicorb.Board;
 /// <summary>The board glides as a whole, a fixed step per frame, so that its lowest bubble rests above the bottom limit.</summary>
 public sealed partial class BubbleBoard
 {
+    /// <summary>How much faster the board glides for a player who asked for less motion.</summary>
+    public const float ReducedMotionGlideSpeedUp = 3f;
+
+    /// <summary>How far the board moves in one frame of a scroll.</summary>
+    public float GlideStep => Frontend.SavedValues.ReduceMotion ? movingspeed * ReducedMotionGlideSpeedUp : movingspeed;
+
     /// <summary>The scroll routine: d = 0 fits the board to the play field, otherwise slides it by d (positive is down).</summary>
     public IEnumerator UpdateMoving(float d)
     {
@@ -72,7 +78,7 @@ public sealed partial class BubbleBoard
         float destination = Transform.Position.Y - d;
         if (isMovingBack)
         {
-            GameplayController.DROP_DELAY_TIME += MathF.Abs(d) / movingspeed * Clock.DeltaTime + 0.3f;
+            GameplayController.DROP_DELAY_TIME += MathF.Abs(d) / GlideStep * Clock.DeltaTime + 0.3f;
             yield return new WaitForSeconds(movingDelay + 0.3f);
         }
         else
@@ -96,10 +102,10 @@ public sealed partial class BubbleBoard
 
     private IEnumerator GlideTo(float destination)
     {
-        float range = Transform.Position.Y - destination;
-        while (movingspeed < MathF.Abs(range))
+        float range = Transform.Position.Y - destination, step = GlideStep;
+        while (step < MathF.Abs(range))
         {
-            Transform.Position = Transform.Position with { Y = Transform.Position.Y - MathF.Sign(range) * movingspeed };
+            Transform.Position = Transform.Position with { Y = Transform.Position.Y - MathF.Sign(range) * step };
             range = Transform.Position.Y - destination;
             yield return null;
         }

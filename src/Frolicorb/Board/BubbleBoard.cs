@@ -12,6 +12,7 @@ public sealed partial class BubbleBoard : IBubbleBoard
 {
     /// <summary>Columns of an even row; an odd row, shifted right by half a cell, uses 11 of them.</summary>
     public const int Columns = 12;
+    public const int LastColumn = Columns - 1;
 
     /// <summary>Rows the cell array holds below the level's bottom row when the level is laid out.</summary>
     public const int SpareRows = 5;

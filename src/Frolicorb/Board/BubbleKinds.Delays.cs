@@ -19,7 +19,7 @@ public static partial class Const
 
     public static float delayTimeSunExplosionCombine3(int positionX)
     {
-        int columns = positionX > 4 ? positionX : 11 - positionX;
+        int columns = positionX > 4 ? positionX : BubbleBoard.LastColumn - positionX;
         return columns * delay_to_next_sun_explosion + delay_to_complete_sun_explosion + delay_to_complete_fire_explosion;
     }
 

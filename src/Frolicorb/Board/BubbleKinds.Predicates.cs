@@ -2,51 +2,56 @@ namespace Frolicorb.Board;
 
 public static partial class Const
 {
-    public static bool isNormal(int id) => id is >= 0 and <= 3 or Normal_Pink or Normal_Gray;
+    public static bool isNormal(int id) => id is >= Normal_Blue and <= Normal_Green or Normal_Pink or Normal_Gray;
 
     public static bool isSpecial(int id) => id is >= FireBall and <= SunBall;
 
-    public static bool isLock(int id) => id is 19 or 20 or 21 or (>= 44 and <= 49);
+    public static bool isLock(int id) => id is
+        Lock_Hor_Center or Lock_Right_Center or Lock_Left_Center or (>= Lock_Hor_Right and <= Lock_Left_Below);
 
-    public static bool isHorizontalLock(int id) => id is 19 or 44 or 47;
+    public static bool isHorizontalLock(int id) => id is Lock_Hor_Center or Lock_Hor_Right or Lock_Hor_Left;
 
-    public static bool isLeftLock(int id) => id is 21 or 46 or 49;
+    public static bool isLeftLock(int id) => id is Lock_Left_Center or Lock_Left_Above or Lock_Left_Below;
 
-    public static bool isRightLock(int id) => id is 20 or 45 or 48;
+    public static bool isRightLock(int id) => id is Lock_Right_Center or Lock_Right_Above or Lock_Right_Below;
 
-    public static bool isChain(int id) => id is 16 or 17 or 18 or (>= 35 and <= 40);
+    public static bool isChain(int id) => id is
+        Chain_Hor_Center or Chain_Right_Center or Chain_Left_Center or (>= Chain_Hor_Right and <= Chain_Left_Above);
 
-    public static bool isHorizontalChain(int id) => id is 16 or 35 or 38;
+    public static bool isHorizontalChain(int id) => id is Chain_Hor_Center or Chain_Hor_Right or Chain_Hor_Left;
 
-    public static bool isLeftHorizontalChain(int id) => id is 16 or 38;
+    public static bool isLeftHorizontalChain(int id) => id is Chain_Hor_Center or Chain_Hor_Left;
 
-    public static bool isRightHorizontalChain(int id) => id is 16 or 35;
+    public static bool isRightHorizontalChain(int id) => id is Chain_Hor_Center or Chain_Hor_Right;
 
-    public static bool isLeftChain(int id) => id is 18 or 37 or 40;
+    public static bool isLeftChain(int id) => id is Chain_Left_Center or Chain_Left_Below or Chain_Left_Above;
 
-    public static bool isAboveLeftChain(int id) => id is 18 or 40;
+    public static bool isAboveLeftChain(int id) => id is Chain_Left_Center or Chain_Left_Above;
 
-    public static bool isBelowLeftChain(int id) => id is 18 or 37;
+    public static bool isBelowLeftChain(int id) => id is Chain_Left_Center or Chain_Left_Below;
 
-    public static bool isRightChain(int id) => id is 17 or 36 or 39;
+    public static bool isRightChain(int id) => id is Chain_Right_Center or Chain_Right_Above or Chain_Right_Below;
 
-    public static bool isAboveRightChain(int id) => id is 17 or 36;
+    public static bool isAboveRightChain(int id) => id is Chain_Right_Center or Chain_Right_Above;
 
-    public static bool isBelowRightChain(int id) => id is 17 or 39;
+    public static bool isBelowRightChain(int id) => id is Chain_Right_Center or Chain_Right_Below;
 
-    public static bool isBumper(int id) => id is 22 or 23 or 29 or 30 or 33 or 34 or 41 or 42 or 43;
+    public static bool isBumper(int id) => isHorBumper(id) || isLeftBumper(id) || isRightBumper(id);
 
-    public static bool isLeftBumper(int id) => id is 30 or 34 or 43;
+    public static bool isLeftBumper(int id) => id is Bumper_Left_Middle or Bumper_Left_Bottom or Bumper_Left_Top;
 
-    public static bool isRightBumper(int id) => id is 29 or 33 or 42;
+    public static bool isRightBumper(int id) => id is Bumper_Right_Middle or Bumper_Right_top or Bumper_Right_Bottom;
 
-    public static bool isHorBumper(int id) => id is 22 or 23 or 41;
+    public static bool isHorBumper(int id) => id is Bumper_Hor_Middle or Bumper_Hor_Left or Bumper_Hor_Right;
 
-    public static bool isHorChainLock(int id) => id is 16 or 19 or 35 or 38 or 44 or 47;
+    public static bool isHorChainLock(int id) => id is
+        Chain_Hor_Center or Lock_Hor_Center or Chain_Hor_Right or Chain_Hor_Left or Lock_Hor_Right or Lock_Hor_Left;
 
-    public static bool isLeftChainLock(int id) => id is 18 or 21 or 37 or 40 or 46 or 49;
+    public static bool isLeftChainLock(int id) => id is
+        Chain_Left_Center or Lock_Left_Center or Chain_Left_Below or Chain_Left_Above or Lock_Left_Above or Lock_Left_Below;
 
-    public static bool isRightChainLock(int id) => id is 17 or 20 or 36 or 39 or 45 or 48;
+    public static bool isRightChainLock(int id) => id is
+        Chain_Right_Center or Lock_Right_Center or Chain_Right_Above or Chain_Right_Below or Lock_Right_Above or Lock_Right_Below;
 
     public static bool isSmoke(int id) => id is Smoke72 or Smoke73 or Smoke76 or Smoke77;
 

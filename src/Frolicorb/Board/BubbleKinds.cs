@@ -85,21 +85,23 @@ public static partial class Const
     public const int Cannon83 = 83;
     public const int Transparent = 999;
 
+    // an effect code is a set of elements, one bit each; 0 is a plain bubble and 16 the rainbow
+    public const int NoEffect = 0;
     public const int Combine_Fire = 1;
     public const int Combine_Water = 2;
-    public const int Combine2_Fire_Water = 3;
+    public const int Combine2_Fire_Water = Combine_Fire | Combine_Water;
     public const int Combine_Vine = 4;
-    public const int Combine2_Fire_Vine = 5;
-    public const int Combine2_Water_Vine = 6;
-    public const int Combine3_Fire_Water_Vine = 7;
+    public const int Combine2_Fire_Vine = Combine_Fire | Combine_Vine;
+    public const int Combine2_Water_Vine = Combine_Water | Combine_Vine;
+    public const int Combine3_Fire_Water_Vine = Combine_Fire | Combine_Water | Combine_Vine;
     public const int Combine_Sun = 8;
-    public const int Combine2_Fire_Sun = 9;
-    public const int Combine2_Water_Sun = 10;
-    public const int Combine3_Fire_Water_Sun = 11;
-    public const int Combine2_Sun_Vine = 12;
-    public const int Combine3_Fire_Sun_Vine = 13;
-    public const int Combine3_Water_Sun_Vine = 14;
-    public const int Combine4_Fire_Water_Sun_Vine = 15;
+    public const int Combine2_Fire_Sun = Combine_Fire | Combine_Sun;
+    public const int Combine2_Water_Sun = Combine_Water | Combine_Sun;
+    public const int Combine3_Fire_Water_Sun = Combine_Fire | Combine_Water | Combine_Sun;
+    public const int Combine2_Sun_Vine = Combine_Sun | Combine_Vine;
+    public const int Combine3_Fire_Sun_Vine = Combine_Fire | Combine_Sun | Combine_Vine;
+    public const int Combine3_Water_Sun_Vine = Combine_Water | Combine_Sun | Combine_Vine;
+    public const int Combine4_Fire_Water_Sun_Vine = Combine_Fire | Combine_Water | Combine_Sun | Combine_Vine;
     public const int RainbowEffect = 16;
 
     public const int Anim_Bubble_Explosion = 0;

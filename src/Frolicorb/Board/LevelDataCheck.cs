@@ -12,8 +12,6 @@ internal static class LevelDataCheck
     /// <summary>The highest grid row a level may use: the cell array is as deep as the top row is high.</summary>
     public const int HighestRow = 200;
 
-    private const int Columns = 12;
-
     private static readonly int[] SubTypes = { 0, Const.Badboon, Const.Plus, Const.Baby, Const.LanternFill };
 
     /// <exception cref="LevelFileException">the first problem found</exception>
@@ -22,7 +20,7 @@ internal static class LevelDataCheck
         LevelRanges.Verify(data);
         if (data.bubbleData.Count == 0) Refuse("the level has no bubble");
         if (data.mapSizeY > HighestRow) Refuse($"top row {data.mapSizeY} is above {HighestRow}, the highest a board holds");
-        var taken = new bool[(data.mapSizeY + RowsHeldBelowZero + 1) * Columns];
+        var taken = new bool[(data.mapSizeY + RowsHeldBelowZero + 1) * BubbleBoard.Columns];
         for (int i = 0; i < data.bubbleData.Count; i++) CheckBubble(data, i, taken);
     }
 
@@ -37,10 +35,10 @@ internal static class LevelDataCheck
 
     private static string? CellProblem(MapData data, int x, int y, bool[] taken)
     {
-        if (x < 0 || x >= Columns) return "column outside 0..11";
-        if (x == 11 && IsOdd(y)) return $"row {y} has no column 11";
+        if (x < 0 || x >= BubbleBoard.Columns) return $"column outside 0..{BubbleBoard.LastColumn}";
+        if (x == BubbleBoard.LastColumn && IsOdd(y)) return $"row {y} has no column {BubbleBoard.LastColumn}";
         if (y < -RowsHeldBelowZero) return $"row below {-RowsHeldBelowZero}, the lowest the board holds at load";
-        int cell = (data.mapSizeY - y) * Columns + x;
+        int cell = (data.mapSizeY - y) * BubbleBoard.Columns + x;
         if (taken[cell]) return "a second bubble for this cell";
         taken[cell] = true;
         return null;

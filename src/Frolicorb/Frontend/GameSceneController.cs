@@ -69,8 +69,8 @@ public sealed partial class GameSceneController : Behaviour
         InputState input = World.Input;
         bool storeOpen = Shop is { IsOpen: true };
         if (input.KeyPressed(Key.Escape)) UpdateBackClick();
+        else if (!storeOpen && gamePlayController?.Keys.Pressed(input, Keys.ControlAction.Pause) == true) TogglePauseByKey();
         else if (!storeOpen && input.KeyPressed(Key.Enter)) UpdateEnterKey();
-        else if (!storeOpen && (input.KeyPressed(Key.F1) || input.KeyPressed(Key.P))) TogglePauseByKey();
         if (!storeOpen && input.FocusLost) PauseOnLostFocus();
     }
 

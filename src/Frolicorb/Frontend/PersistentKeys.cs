@@ -38,6 +38,8 @@ public static class PersistentKeys
     public const string MusicEnable = "MusicEnable";
     /// <summary>The settings switch "Tip cards between levels": off, no advert is shown between levels.</summary>
     public const string TipCardsEnable = "TipCardsEnable";
+    /// <summary>The settings switch "Reduce motion": quicker board glides, no shaking and no bursts.</summary>
+    public const string ReduceMotion = "ReduceMotion";
 
     public const int FirstLevel = 1;
     public const int LastLevel = GameInfo.LevelCount;

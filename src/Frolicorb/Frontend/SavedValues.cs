@@ -54,6 +54,9 @@ public static class SavedValues
 
     public static bool TipCardsEnabled => Progress.GetBool(PersistentKeys.TipCardsEnable, true);
 
+    /// <summary>The player asked for less motion: the board glides quickly, nothing shakes or bursts, the tutorial arrow holds still.</summary>
+    public static bool ReduceMotion => Progress.GetBool(PersistentKeys.ReduceMotion, false);
+
     private static int Checked(int value, string key, int min, int max, int fallback)
     {
         if (value >= min && value <= max) return value;

@@ -1,3 +1,4 @@
+using Frolicorb.Frontend.Keys;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
@@ -6,11 +7,15 @@ namespace Frolicorb.Frontend;
 
 /// <summary>
 /// The settings panel: one row per entry of <see cref="SettingsRows"/>, its switches read from what they change each
-/// time the panel opens, and a second page listing the controls. Up and Down pick a row, Enter or Space uses it.
+/// time the panel opens, a second page listing the controls, and a third where the player chooses the keys. Up and
+/// Down pick a row of the list, Enter or Space uses it.
 /// </summary>
 public sealed class SettingsPanel : Behaviour
 {
     public GameObject? listPage, controlsPage;
+    public KeysPage? keysPage;
+    /// <summary>The "how" line of each entry of the controls page, which shows the keys as chosen.</summary>
+    public Text?[] controlTexts = Array.Empty<Text?>();
     /// <summary>The switch of each row, in the order of <see cref="SettingsRows.All"/>; null for a button row.</summary>
     public CustomToggle?[] switches = Array.Empty<CustomToggle?>();
     /// <summary>The button of each button row; null for a switch row.</summary>
@@ -25,34 +30,47 @@ public sealed class SettingsPanel : Behaviour
 
     public bool IsOpen => GameObject.ActiveSelf;
     public bool ShowsControls => controlsPage is { ActiveSelf: true };
+    public bool ShowsKeys => keysPage is { GameObject.ActiveSelf: true };
 
     public void Open()
     {
         GameObject.SetActive(true);
         listPage?.SetActive(true);
         controlsPage?.SetActive(false);
+        keysPage?.GameObject.SetActive(false);
         Focus(0);
         Refresh();
     }
 
     public void Close() => GameObject.SetActive(false);
 
-    /// <summary>The back key: from the controls to the list, from the list out.</summary>
+    /// <summary>The back key: a key being awaited is not changed; from the controls or the keys to the list; from the list out.</summary>
     public void Back()
     {
-        if (ShowsControls) ShowList();
+        if (ShowsKeys && keysPage!.CancelPick()) return;
+        if (ShowsControls || ShowsKeys) ShowList();
         else Close();
     }
 
     public void ShowControls()
     {
         listPage?.SetActive(false);
+        IReadOnlyList<(string what, string how)> entries = ControlsList.For(KeyBindings.Read(World.Progress, World.Log));
+        for (int i = 0; i < controlTexts.Length && i < entries.Count; i++)
+            if (controlTexts[i] is { } how) how.Value = entries[i].how;
         controlsPage?.SetActive(true);
+    }
+
+    public void ShowKeys()
+    {
+        listPage?.SetActive(false);
+        keysPage?.GameObject.SetActive(true);
     }
 
     public void ShowList()
     {
         controlsPage?.SetActive(false);
+        keysPage?.GameObject.SetActive(false);
         listPage?.SetActive(true);
         Refresh();
     }
@@ -67,6 +85,8 @@ public sealed class SettingsPanel : Behaviour
     {
         // F11 may change the window while the panel is open
         Refresh(onlyChanges: true);
+        // the keys page reads the keys itself, and any key may be the answer it waits for
+        if (ShowsKeys) return;
         InputState input = World.Input;
         bool use = input.KeyPressed(Key.Enter) || input.KeyPressed(Key.Space);
         if (ShowsControls)

@@ -9,13 +9,17 @@ public static class SettingsRows
     {
         SettingsRow.Switch("Fullscreen", w => w.App.IsFullscreen, (w, on) => w.App.SetFullscreen(on)),
         SettingsRow.Switch("Tip cards between levels", _ => SavedValues.TipCardsEnabled, SetTipCards),
+        SettingsRow.Switch("Reduce motion", _ => SavedValues.ReduceMotion, (w, on) => Store(w, PersistentKeys.ReduceMotion, on)),
         SettingsRow.Button("Controls", "Show", panel => panel.ShowControls()),
+        SettingsRow.Button("Keys", "Change", panel => panel.ShowKeys()),
     };
 
     /// <summary>Off, no tip card comes between levels: the end-of-level buttons act at once.</summary>
-    private static void SetTipCards(World world, bool on)
+    private static void SetTipCards(World world, bool on) => Store(world, PersistentKeys.TipCardsEnable, on);
+
+    private static void Store(World world, string key, bool on)
     {
-        world.Progress.SetBool(PersistentKeys.TipCardsEnable, on);
+        world.Progress.SetBool(key, on);
         world.Progress.Flush();
     }
 }

@@ -192,19 +192,19 @@ public sealed class ArrowController : Behaviour
         return result;
     }
 
-    private static bool IsSlantedBumper(int id) => id is 29 or 30 or 33 or 34 or 42 or 43;
+    private static bool IsSlantedBumper(int id) => Const.isBumper(id) && !Const.isHorBumper(id);
 
     /// <summary>The dot colour index for a bubble: its own colour, 4 for any effect or other kind, 5 gray, 6 pink.</summary>
     public static int DotColorIndex(int id, int effectID)
     {
         if (id == Const.Normal_Pink) return 6;
         if (id == Const.Normal_Gray) return 5;
-        return effectID <= 0 && id is >= 0 and <= 3 ? id : 4;
+        return effectID <= Const.NoEffect && id is >= Const.Normal_Blue and <= Const.Normal_Green ? id : 4;
     }
 
     public void UpdateDotColor(int id, int effectID)
     {
-        if (effectID == 0 && id == currentID) return;
+        if (effectID == Const.NoEffect && id == currentID) return;
         int index = DotColorIndex(id, effectID);
         currentID = index;
         Sprite? sprite = colorPack.Length > index ? colorPack[index] : null;

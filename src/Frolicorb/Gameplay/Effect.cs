@@ -95,7 +95,7 @@ public sealed partial class Effect : Behaviour
     public void CreateEarthBall(int x, int y, Transform? parent, int type)
     {
         Vector3 at = CellPosition(x, y);
-        if (type == 3 && (at.X < 0f || at.X > 12f * Bubble.BUBBLE_RADIUS)) return;
+        if (type == 3 && (at.X < 0f || at.X > BubbleBoard.Columns * Bubble.BUBBLE_RADIUS)) return;
         GameObject ball = TakeElementObject(parent, at);
         ball.Transform.LocalRotation = 0f;
         Play(ball, type == 3 ? SunExplore : EarthActive);
@@ -250,9 +250,10 @@ public sealed partial class Effect : Behaviour
         return obj;
     }
 
+    /// <summary>A burst of a pop or a break; none for a player who asked for less motion.</summary>
     private void Show(int animID, Vector3 pos, float visibleSeconds)
     {
-        if (PoolingManager.pool is not { } pool) return;
+        if (PoolingManager.pool is not { } pool || Frontend.SavedValues.ReduceMotion) return;
         GameObject shown = pool.GetAnimationByID(animID);
         shown.Transform.SetParent(null, true);
         shown.Transform.Position = pos;

@@ -189,7 +189,7 @@ public sealed partial class GameplayController
     /// <summary>Bubbles of a plain or rainbow shot fill the lanterns; those of an element shot do not, unless forced.</summary>
     public void UpdateBottleStatus(int bubbleType, bool isForced)
     {
-        if (isForced || shooterEffectID < 1 || shooterEffectID > 15) bottles?.UpdateBottleStatus(bubbleType, isForced);
+        if (isForced || shooterEffectID is < Const.Combine_Fire or > Const.Combine4_Fire_Water_Sun_Vine) bottles?.UpdateBottleStatus(bubbleType, isForced);
     }
 
     public void PowerUp(int id)

@@ -1,12 +1,14 @@
 using System.Numerics;
+using Frolicorb.Frontend.Keys;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Input;
 
 namespace Frolicorb.Gameplay;
 
 /// <summary>
-/// Keyboard comfort: arrows turn the aim, Space or Enter fires, Tab swaps. Every key acts through the same touch
-/// paths at a point on the current aim, so a key never does what a touch could not.
+/// Keyboard comfort: the aim keys (the arrows unless the player chose others) turn the aim, the fire key (Space or
+/// Enter) fires, the swap key (Tab) swaps. Every key acts through the same touch paths at a point on the current
+/// aim, so a key never does what a touch could not.
 /// </summary>
 public sealed partial class GameplayController
 {
@@ -19,6 +21,10 @@ public sealed partial class GameplayController
     private float _keyAimAngle = 90f;
     private bool _keyAiming;
     private float _keyHeldSeconds;
+    private KeyBindings? _keys;
+
+    /// <summary>The keys the player chose, read once for the level (the settings cannot change during one).</summary>
+    public KeyBindings Keys => _keys ??= KeyBindings.Read(World.Progress, World.Log);
 
     public float KeyAimAngle => _keyAimAngle;
 
@@ -33,8 +39,9 @@ public sealed partial class GameplayController
     private void UpdateKeyInput()
     {
         InputState input = World.Input;
-        if (input.KeyPressed(Key.Tab) && SwapPoint() is Vector3 swap) TouchBegan(swap);
-        float turn = KeyTurn(input);
+        KeyBindings keys = Keys;
+        if (keys.Pressed(input, ControlAction.Swap) && SwapPoint() is Vector3 swap) TouchBegan(swap);
+        float turn = KeyTurn(input, keys);
         if (turn != 0f)
         {
             _keyAimAngle = Math.Clamp(_keyAimAngle + turn, MinShotAngle, MaxShotAngle);
@@ -48,18 +55,18 @@ public sealed partial class GameplayController
                 TouchMoved(KeyAimPoint());
             }
         }
-        if (input.KeyPressed(Key.Space) || input.KeyPressed(Key.Enter)) FireAlongKeyAim();
+        if (keys.Pressed(input, ControlAction.Fire)) FireAlongKeyAim();
     }
 
-    private float KeyTurn(InputState input)
+    private float KeyTurn(InputState input, KeyBindings keys)
     {
-        int direction = (input.KeyHeld(Key.Left) ? 1 : 0) - (input.KeyHeld(Key.Right) ? 1 : 0);
+        int direction = (keys.Held(input, ControlAction.AimLeft) ? 1 : 0) - (keys.Held(input, ControlAction.AimRight) ? 1 : 0);
         if (direction == 0)
         {
             _keyHeldSeconds = 0f;
             return 0f;
         }
-        bool fresh = input.KeyPressed(Key.Left) || input.KeyPressed(Key.Right);
+        bool fresh = keys.Pressed(input, ControlAction.AimLeft) || keys.Pressed(input, ControlAction.AimRight);
         _keyHeldSeconds = fresh ? 0f : _keyHeldSeconds + Clock.UnscaledDeltaTime;
         if (fresh) return direction * KeyAimStepDegrees;
         return _keyHeldSeconds >= KeyRepeatDelaySeconds ? direction * KeyAimDegreesPerSecond * Clock.UnscaledDeltaTime : 0f;

@@ -12,6 +12,9 @@ namespace Frolicorb.Gameplay;
 /// <summary>The level's start: the play field fitted to the screen, the level read, the opening move and the banner.</summary>
 public sealed partial class GameplayController
 {
+    /// <summary>The share of the opening glide's time left for a player who asked for less motion: as quick as a tap makes it.</summary>
+    public const float ReducedMotionOpeningShare = 0.25f;
+
     public void StartGame()
     {
         if (TutorialController.instance is { } tutorial && dataList is not null) tutorial.list = dataList.lstTutorial;
@@ -67,7 +70,7 @@ public sealed partial class GameplayController
     {
         allLoadingDone = true;
         if (_bubbleBoard is null) return;
-        camMoveTime = moveTimeARow * 6f;
+        camMoveTime = moveTimeARow * 6f * (SavedValues.ReduceMotion ? ReducedMotionOpeningShare : 1f);
         Vector3 target = BoardRestPosition();
         startDistance = Vector3.Distance(_bubbleBoard.Transform.Position, target);
         World.Tweens.Move(_bubbleBoard.GameObject, target, camMoveTime).OnComplete(() =>

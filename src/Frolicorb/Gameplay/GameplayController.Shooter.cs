@@ -192,7 +192,7 @@ public sealed partial class GameplayController
     private void RecolourIfGone(Bubble? b)
     {
         // a bubble carrying an element or a booster keeps its look
-        if (b is null || b.effectID != 0 || ExistInBubbleBoard(b.ID)) return;
+        if (b is null || b.effectID != Const.NoEffect || ExistInBubbleBoard(b.ID)) return;
         b.SetBubbleColor(_bubbleBoard!.GetRandomColor(), 0, -1);
     }
 
@@ -213,8 +213,9 @@ public sealed partial class GameplayController
         _loadedBubble.AttachFire2(bubbleId, 0);
         _shootArrow?.UpdateDotColor(_loadedBubble.ID, _loadedBubble.effectID);
         int e = _loadedBubble.effectID;
-        if (e is 8 or 9 or 10 or 12) CreateBranchArrow();
-        if (e == 11 || e > 12) DestroyBranchArrow();
+        // a sun with at most one other element shoots three ways; with two or more, and the rainbow, one
+        if (e is Const.Combine_Sun or Const.Combine2_Fire_Sun or Const.Combine2_Water_Sun or Const.Combine2_Sun_Vine) CreateBranchArrow();
+        if (e is Const.Combine3_Fire_Water_Sun or > Const.Combine2_Sun_Vine) DestroyBranchArrow();
     }
 
     public void ResetBullets()

@@ -50,7 +50,7 @@ public sealed partial class GameplayController
         waiting.effectID = loaded.effectID;
         loaded.effectID = 0;
         _shootArrow?.UpdateDotColor(waiting.ID, waiting.effectID);
-        if (waiting.effectID != 0) ShowMovedLooks(waiting);
+        if (waiting.effectID != Const.NoEffect) ShowMovedLooks(waiting);
         bubbleSwapping = false;
         if (TutorialController.instance is { } tutorial) tutorial.isWaitingSwap = false;
     }

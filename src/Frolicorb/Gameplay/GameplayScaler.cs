@@ -95,7 +95,7 @@ public sealed class GameplayScaler : Behaviour
     {
         if (HalfViewWidth(World.Current) is not float w) return false;
         FitWalls(WallMarginAtLevelStart);
-        Bubble.BUBBLE_RADIUS = 2f * w / 12f;
+        Bubble.BUBBLE_RADIUS = 2f * w / BubbleBoard.Columns;
         Bubble.BUBBLE_SCALE = Bubble.BUBBLE_RADIUS / 0.6f;
         Bubble.BUBBLE_COLLIDE_RADIUS = Bubble.BUBBLE_RADIUS - 0.14f;
         return true;

@@ -6,7 +6,7 @@ using Frolicorb.Platform.Scene;
 namespace Frolicorb.Gameplay;
 
 /// <summary>
-/// The hint: H or the hint button shows, for two seconds, the guide line of the shot the expert bot would take,
+/// The hint: the hint key (H) or the hint button shows, for two seconds, the guide line of the shot the expert bot would take,
 /// drawn by the game's own guide to where that shot lands; when the bot would swap first, the other bubble bobs.
 /// Free and unlimited on the first levels, then a few per level. A hint spends nothing else and never fires.
 /// </summary>
@@ -35,7 +35,7 @@ public sealed class ShotHint : Behaviour
     protected override void Update()
     {
         if (Shown is not null) Age();
-        if (World.Input.KeyPressed(Key.H)) Ask();
+        if (controller is { } c && c.Keys.Pressed(World.Input, Frontend.Keys.ControlAction.Hint)) Ask();
     }
 
     /// <summary>Shows the expert's shot when a shot can be taken and a hint is left; false (and nothing spent) otherwise.</summary>

@@ -1,17 +1,19 @@
-using Frolicorb.Platform.Input;
+using Frolicorb.Frontend.Keys;
+using Frolicorb.Gameplay;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Store;
 
 namespace Frolicorb.LanternsBoosters;
 
-/// <summary>Number keys 1 to 7 use the panel's slots in order, through the same path and refusals as a tap.</summary>
+/// <summary>The booster keys (1 to 7 unless the player chose others) use the panel's slots in order, through the same path and refusals as a tap.</summary>
 public sealed partial class BoosterManager
 {
     protected override void Update()
     {
         if (StoreShade.CoversPlay) return;
+        if (GameplayController.Instance?.Keys is not { } keys) return;
         GameObject?[] slots = Slots;
-        for (int i = 0; i < slots.Length; i++)
-            if (World.Input.KeyPressed(Key.Digit1 + i) && slots[i] is { ActiveInHierarchy: true } slot) UseBooster(slot);
+        for (int i = 0; i < slots.Length && i < ControlNames.BoosterKeys; i++)
+            if (keys.Pressed(World.Input, ControlNames.Booster(i)) && slots[i] is { ActiveInHierarchy: true } slot) UseBooster(slot);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frolicorb.Board;
 using Frolicorb.Presentation.Art;
 
 namespace Frolicorb.Scenes;
@@ -53,7 +54,7 @@ public readonly record struct PlayScreenLayout(float HalfHeight)
     public float BottomShift => DesignHalfHeight - HalfHeight;
 
     /// <summary>The cell pitch: twelve bubbles across the view.</summary>
-    public static float BubbleRadius => 2f * HalfWidth / 12f;
+    public static float BubbleRadius => 2f * HalfWidth / BubbleBoard.Columns;
 
     public float HudBandBottom => HalfHeight - HudBandPixels * UnitsPerPixel;
 

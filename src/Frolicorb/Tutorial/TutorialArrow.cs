@@ -6,7 +6,7 @@ namespace Frolicorb.Tutorial;
 
 /// <summary>
 /// The arrow's picture: its tip reaches from where the controller put the arrow to just short of the target's edge,
-/// and bobs back and forth from there.
+/// and bobs back and forth from there (it holds still when the player asked for less motion).
 /// </summary>
 public sealed class TutorialArrow : Behaviour
 {
@@ -30,7 +30,8 @@ public sealed class TutorialArrow : Behaviour
     {
         if (art is null) return;
         float t = (float)(Clock.UnscaledTime % BobSeconds / BobSeconds);
-        float away = BobPixels * 0.5f * (1f - MathF.Cos(2f * MathF.PI * t));
+        // for a player who asked for less motion the arrow holds still at its tip
+        float away = Frontend.SavedValues.ReduceMotion ? 0f : BobPixels * 0.5f * (1f - MathF.Cos(2f * MathF.PI * t));
         art.AnchoredPosition = new Vector2(0f, _reachPixels - away);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frolicorb.Gameplay;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Tweening;
@@ -103,7 +104,7 @@ public sealed class TutorialPanel : Behaviour
         if (item is not { } shown) return;
         float y = height / 2f - PadTop - TutorialArt.RowHeight * (index + 0.5f);
         row.Root.AnchoredPosition = new Vector2(0f, y);
-        row.Text.Value = shown.text;
+        row.Text.Value = GameplayController.Instance?.Keys is { } keys ? Frontend.Keys.KeyWords.Follow(shown.text, keys) : shown.text;
         IReadOnlyList<string> layers = TutorialIcons.For(shown.useArtPrefab);
         for (int i = 0; i < row.Layers.Length; i++)
         {

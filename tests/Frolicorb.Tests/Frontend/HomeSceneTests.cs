@@ -82,9 +82,15 @@ public class HomeSceneTests
         test.Step();
         Assert.True(app.IsFullscreen);
         int controls = SettingsRows.All.ToList().FindIndex(r => r.Label == "Controls");
-        for (int i = 0; i < controls + 2; i++)
+        for (int i = 0; i < SettingsRows.All.Count + 1; i++)
         {
             test.Input.TapKey(Key.Down);
+            test.Step(2);
+        }
+        Assert.Equal(SettingsRows.All.Count - 1, panel.FocusedRow);
+        while (panel.FocusedRow > controls)
+        {
+            test.Input.TapKey(Key.Up);
             test.Step(2);
         }
         Assert.Equal(controls, panel.FocusedRow);

@@ -30,7 +30,7 @@ public readonly record struct BoardGeometry(
         float shift = GameMath.IsOdd(gy) ? Radius / 2f : 0f;
         int c = GameMath.RoundToInt((local.X - shift) / Radius);
         int y = Math.Min(gy, mapSizeY);
-        int x = Math.Clamp(c, 0, GameMath.IsOdd(y) ? 10 : 11);
+        int x = Math.Clamp(c, 0, GameMath.IsOdd(y) ? BubbleBoard.LastColumn - 1 : BubbleBoard.LastColumn);
         return (x, y);
     }
 

@@ -14,7 +14,7 @@ public static class ColourGroups
 
     /// <summary>Whether <paramref name="nb"/> joins a group that reached it from <paramref name="from"/>.</summary>
     public static bool Joins(IRuleBubble from, IRuleBubble nb) =>
-        nb.Colour >= 0 && nb.Colour == from.Colour && nb.EffectId == 0 && !Const.isChain(nb.Id);
+        nb.Colour >= 0 && nb.Colour == from.Colour && nb.EffectId == Const.NoEffect && !Const.isChain(nb.Id);
 
     /// <summary>The group of <paramref name="start"/>, breadth first from it; with <paramref name="anyLink"/> every neighbour joins.</summary>
     public static List<T> Group<T>(IRuleBoard<T> board, T start, bool anyLink = false) where T : class, IRuleBubble
@@ -46,7 +46,7 @@ public static class ColourGroups
     /// </summary>
     public static void TakeShotGroup<T>(IRuleBoard<T> board, T shot) where T : class, IRuleBubble
     {
-        if (Const.isNormal(shot.Id) && shot.EffectId == 0)
+        if (Const.isNormal(shot.Id) && shot.EffectId == Const.NoEffect)
         {
             shot.DieDelay = 0f;
             List<T> group = Group(board, shot);

@@ -63,7 +63,7 @@ public static class ElementReach
             if (board.Taken.Contains(b)) continue;
             b.InSpecialList = true;
             board.Taken.Add(b);
-            if (b.EffectId == 0) b.EffectId = -1;
+            if (b.EffectId == Const.NoEffect) b.EffectId = -1;
             if (b.EffectId > 0) chained.Add(b);
         }
         SetOffEach(board, chained);

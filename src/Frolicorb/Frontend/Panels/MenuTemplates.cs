@@ -62,6 +62,7 @@ public static class MenuTemplates
         plate.GameObject.AddComponent<Image>().Sprite = ArtCatalog.Sprite(SpriteNames.Panel);
         panel.listPage = ListPage(world, plate.Transform, panel);
         panel.controlsPage = ControlsPage(world, plate.Transform, panel);
+        panel.keysPage = KeysPageTemplate.Build(world, plate.Transform, SettingsSize, panel.ShowList);
         RoundButton(world, "Close", plate.Transform, new Vector2(SettingsSize.X / 2f - 26f, SettingsSize.Y / 2f - 30f), 52f,
             SpriteNames.IconClose, panel.Back);
         root.GameObject.SetActive(false);
@@ -115,7 +116,8 @@ public static class MenuTemplates
     {
         GameObject page = Box(world, "Controls", plate, Vector2.Zero, SettingsSize).GameObject;
         Title(world, "Title", page.Transform, new Vector2(0f, 200f), new Vector2(300f, 56f), "Controls");
-        IReadOnlyList<(string what, string how)> entries = ControlsList.Entries;
+        IReadOnlyList<(string what, string how)> entries = ControlsList.For(Keys.KeyBindings.Defaults());
+        panel.controlTexts = new Text?[entries.Count];
         float pitch = Math.Min(30f, 330f / Math.Max(1, entries.Count));
         for (int i = 0; i < entries.Count; i++)
         {
@@ -127,6 +129,7 @@ public static class MenuTemplates
             how.Alignment = TextAnchor.MiddleLeft;
             how.Bold = false;
             how.BestFit = false;
+            panel.controlTexts[i] = how;
         }
         Action(world, "BackToList", page.Transform, new Vector2(0f, -210f), SpriteNames.ButtonBlue, "Back", panel.ShowList, new Vector2(130f, 48f));
         page.SetActive(false);

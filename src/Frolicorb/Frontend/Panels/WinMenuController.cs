@@ -64,7 +64,7 @@ public sealed class WinMenuController : Behaviour
             if (StarDisplay[i] is not { } shown) continue;
             shown.SetActive(true);
             World.Tweens.Scale(shown, Vector3.One, StarGrowSeconds);
-            if (BubblePrefabManager._instance?.starEff is { } effect)
+            if (BubblePrefabManager._instance?.starEff is { } effect && !SavedValues.ReduceMotion)
                 GameObject.Destroy(GameObject.Instantiate(effect, shown.Transform.Position), 1f);
             AudioClipManager.instance?.TallyStar();
             yield return new WaitForSeconds(0.2f);

@@ -1,3 +1,4 @@
+using Frolicorb.Board;
 using Frolicorb.Platform.Scene;
 
 namespace Frolicorb.Presentation.Looks;
@@ -67,10 +68,10 @@ public sealed class BubblePrefabManager : Behaviour
     {
         switch (subid)
         {
-            case 14: return DogPrefab;
-            case 15: return PlusPrefab;
-            case 51: return KidPrefab;
-            case 62: return LanternFill;
+            case Const.Badboon: return DogPrefab;
+            case Const.Plus: return PlusPrefab;
+            case Const.Baby: return KidPrefab;
+            case Const.LanternFill: return LanternFill;
             default:
                 World.Log.Warning(SubIdWarning + subid);
                 return null;
@@ -93,26 +94,27 @@ public sealed class BubblePrefabManager : Behaviour
         known = true;
         switch (id)
         {
-            case >= 0 and <= 4: return NormalBubblePrefabs[id] ?? NormalBubblePrefabs[0];
-            case 5: return firePrefab;
-            case 6: return waterPrefab;
-            case 7: return leafPrefab;
-            case 8: return sunPrefab;
+            // 4, 9 and 15 are looks of the shooter's own (a fifth plain slot, the rainbow, the dragon egg), not board kinds
+            case >= Const.Normal_Blue and <= 4: return NormalBubblePrefabs[id] ?? NormalBubblePrefabs[0];
+            case Const.FireBall: return firePrefab;
+            case Const.WaterBall: return waterPrefab;
+            case Const.LeafBall: return leafPrefab;
+            case Const.SunBall: return sunPrefab;
             case 9: return rainbowPrefab;
-            case 10: return metalPrefab;
-            case 11: return spikePrefab;
-            case 12: return icePrefab;
-            case 13: return DeathPrefab;
+            case Const.Metal: return metalPrefab;
+            case Const.Spike: return spikePrefab;
+            case Const.Ice: return icePrefab;
+            case Const.Death: return DeathPrefab;
             case 15: return dragonEgg;
-            case 26: return Question;
-            case 63: return CloudPrefab;
-            case 64: return LanternDrain;
-            case >= 65 and <= 68: return giftPrefab;
-            case 69: return NormalBubblePrefabs[4];
-            case 70: return NormalBubblePrefabs[5];
-            case 72 or 73 or 76 or 77: return smokePrefab;
-            case >= 78 and <= 83: return cannonPrefab;
-            case 999: return TransparentPrefab;
+            case Const.Question: return Question;
+            case Const.Cloud: return CloudPrefab;
+            case Const.LanternDrain: return LanternDrain;
+            case >= Const.Gift65 and <= Const.Gift68: return giftPrefab;
+            case Const.Normal_Pink: return NormalBubblePrefabs[4];
+            case Const.Normal_Gray: return NormalBubblePrefabs[5];
+            case Const.Smoke72 or Const.Smoke73 or Const.Smoke76 or Const.Smoke77: return smokePrefab;
+            case >= Const.Cannon78 and <= Const.Cannon83: return cannonPrefab;
+            case Const.Transparent: return TransparentPrefab;
         }
         int slot = Array.IndexOf(ChainIds, id);
         if (slot >= 0) return ChainsPrefab[slot];

@@ -1,0 +1,3 @@
+namespace Frolicorb.Frontend.Keys;
+
+public enum RebindingKind { Bound, Unchanged, TakenFrom, TradedWith, Refused }

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Frolicorb.Frontend.Keys;
+using Frolicorb.Platform;
+using Frolicorb.Platform.Rendering;
+using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Ui;
+using Frolicorb.Presentation;
+using Frolicorb.Presentation.Art;
+using static Frolicorb.Frontend.Panels.PanelParts;
+
+namespace Frolicorb.Frontend.Panels;
+
+/// <summary>
+/// The settings panel's keys page: the aim, fire, swap, pause and hint controls down the left, the seven boosters
+/// down the right, each with its keys on a button; a line saying what to do or what was done; Defaults and Back.
+/// </summary>
+public static class KeysPageTemplate
+{
+    private const float TopRow = 135f, RowPitch = 44f;
+    private const float LeftColumn = -95f, RightColumn = 95f;
+    private static readonly Vector2 LabelSize = new(88f, 36f), KeySize = new(92f, 38f);
+    private static readonly Vector2 StatusCentre = new(0f, -170f), StatusSize = new(350f, 44f);
+    private static readonly Vector2 ButtonSize = new(130f, 46f);
+    private const float ButtonsY = -220f;
+
+    public static KeysPage Build(World world, Transform plate, Vector2 pageSize, Action back)
+    {
+        GameObject pageObject = Box(world, "Keys", plate, Vector2.Zero, pageSize).GameObject;
+        Transform page = pageObject.Transform;
+        pageObject.SetActive(false);
+        KeysPage keys = pageObject.AddComponent<KeysPage>();
+        keys.back = back;
+        Title(world, "Title", page, new Vector2(0f, 200f), new Vector2(300f, 56f), "Keys");
+        IReadOnlyList<ControlAction> actions = KeyBindings.All;
+        keys.highlight = Box(world, "KeyboardRow", page, Vector2.Zero, new Vector2(188f, RowPitch - 4f));
+        Image band = keys.highlight.GameObject.AddComponent<Image>();
+        band.Sprite = ArtCatalog.Sprite(SpriteNames.White);
+        band.Color = new Color(1f, 0.86f, 0.2f, 0.25f);
+        band.RaycastTarget = false;
+        keys.captions = new Text?[actions.Count];
+        var rows = new List<Vector2>();
+        int leftRows = (int)ControlAction.Booster1;
+        for (int i = 0; i < actions.Count; i++)
+        {
+            bool left = i < leftRows;
+            var centre = new Vector2(left ? LeftColumn : RightColumn, TopRow - (left ? i : i - leftRows) * RowPitch);
+            rows.Add(centre);
+            ControlAction action = actions[i];
+            Text label = Label(world, "Control" + i, page, centre + new Vector2(-46f, 0f), LabelSize, ControlNames.Of(action), 17f, Ink);
+            label.Alignment = TextAnchor.MiddleLeft;
+            Button key = Action(world, "Key" + i, page, centre + new Vector2(46f, 0f), SpriteNames.ButtonBlue, "", () => keys.Pick(action), KeySize);
+            keys.captions[i] = key.GetComponentInChildren<Text>(includeInactive: true);
+        }
+        keys.status = Label(world, "Status", page, StatusCentre, StatusSize, KeysPage.Hint, 16f, Ink);
+        keys.status.Wrap = true;
+        keys.status.Bold = false;
+        var defaults = new Vector2(-80f, ButtonsY);
+        var backAt = new Vector2(80f, ButtonsY);
+        Action(world, "Defaults", page, defaults, SpriteNames.ButtonGray, "Defaults", keys.ResetToDefaults, ButtonSize);
+        Action(world, "BackToList", page, backAt, SpriteNames.ButtonBlue, "Back", back, ButtonSize);
+        rows.Add(defaults);
+        rows.Add(backAt);
+        keys.rowCentres = rows.ToArray();
+        return keys;
+    }
+}
