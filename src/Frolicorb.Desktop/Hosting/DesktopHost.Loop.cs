@@ -124,13 +124,16 @@ public sealed partial class DesktopHost
     /// <summary>
     /// Once the first frame is on the window and the game's background preparations are done: one full compacting
     /// collection gives back what building the game left behind (read level files, synthesis, first paints), so
-    /// that the heap of play starts small.
+    /// that the heap of play starts small; the native heap gives back its free pages too.
     /// </summary>
     private void CollectStartUpGarbage()
     {
         _startUpCollected = true;
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // the painter's caches and the native heap's free pages go back too
+        SkiaSharp.SKGraphics.PurgeAllCaches();
+        NativeHeap.Trim();
     }
 
     /// <summary>

@@ -118,7 +118,7 @@ public sealed partial class DesktopHost : IDisposable
     private static IAudioDevice Silenced(Log log)
     {
         log.Info("audio: no sound this run (--no-sound); the sound device is not opened.");
-        return new SilentAudioDevice();
+        return new UnheardAudioDevice();
     }
 
     private void OnCancelKey(object? sender, ConsoleCancelEventArgs e)

@@ -13,8 +13,8 @@ public sealed unsafe class TextFonts : IDisposable
 {
     // one texel of clear border is all bilinear sampling reaches; a wider one only adds blank pixels to every glyph drawn
     private const int GlyphPadding = 1;
-    // an atlas may be magnified this much before the next step up is rasterised
-    private const float AllowedMagnification = 1.15f;
+    // an atlas may be magnified this much before the next step up, twice as large, is rasterised
+    private const float AllowedMagnification = 1.2f;
     private static readonly int[] AtlasSizes = { 16, 24, 32, 48, 64, 96, 128, 192, 256 };
     private static readonly int[] Codepoints = BuildCodepoints();
 
@@ -33,7 +33,7 @@ public sealed unsafe class TextFonts : IDisposable
 
     /// <summary>"5 font atlases, 2.1 MiB": the glyph atlases rasterised so far.</summary>
     public string Summary() => string.Create(System.Globalization.CultureInfo.InvariantCulture,
-        $"{_atlases.Count} font atlases, {_atlases.Values.Sum(f => (long)f.Texture.Width * f.Texture.Height * 4) / 1048576.0:0.0} MiB");
+        $"{_atlases.Count} font atlases, {_atlases.Values.Sum(f => (long)f.Texture.Width * f.Texture.Height * 2) / 1048576.0:0.0} MiB");
 
     /// <summary>The font for a line <paramref name="linePixels"/> tall; <paramref name="premultiplied"/> tells how its atlas stores colour.</summary>
     public Font Get(bool bold, float linePixels, out bool premultiplied)
@@ -99,6 +99,7 @@ public sealed unsafe class TextFonts : IDisposable
             if (glyphs is null) return font;
             Rectangle* recs;
             Image atlas = GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, GlyphPadding, 0);
+            CropToGlyphs(ref atlas, recs);
             font = new Font
             {
                 BaseSize = size,
@@ -109,28 +110,38 @@ public sealed unsafe class TextFonts : IDisposable
                 Texture = UploadPremultiplied(atlas),
             };
             UnloadImage(atlas);
+            // the glyphs' own pictures went into the atlas; only their measures are needed from here on
+            for (int i = 0; i < Codepoints.Length; i++)
+            {
+                UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = default;
+            }
         }
         return font;
     }
 
-    /// <summary>The atlas comes as white with coverage in alpha; premultiplied, every channel is the coverage.</summary>
+    /// <summary>The atlas is made a power of two high; below its last row of glyphs it holds nothing.</summary>
+    private static void CropToGlyphs(ref Image atlas, Rectangle* recs)
+    {
+        float bottom = 0f;
+        for (int i = 0; i < Codepoints.Length; i++) bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height);
+        int height = Math.Min(atlas.Height, (int)MathF.Ceiling(bottom) + GlyphPadding);
+        if (height <= 0 || height >= atlas.Height) return;
+        fixed (Image* image = &atlas) ImageCrop(image, new Rectangle(0, 0, atlas.Width, height));
+    }
+
+    /// <summary>
+    /// The atlas comes as white with coverage in alpha; premultiplied, its grey is the coverage too. It stays two
+    /// bytes a texel, which the renderer samples as the coverage in every channel.
+    /// </summary>
     private static Texture2D UploadPremultiplied(Image grayAlpha)
     {
         int pixels = grayAlpha.Width * grayAlpha.Height;
-        byte* source = (byte*)grayAlpha.Data;
-        byte[] rgba = new byte[pixels * 4];
-        for (int i = 0; i < pixels; i++)
-        {
-            byte coverage = source[i * 2 + 1];
-            rgba[i * 4] = rgba[i * 4 + 1] = rgba[i * 4 + 2] = rgba[i * 4 + 3] = coverage;
-        }
-        fixed (byte* data = rgba)
-        {
-            var image = new Image { Data = data, Width = grayAlpha.Width, Height = grayAlpha.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            Texture2D texture = LoadTextureFromImage(image);
-            SetTextureFilter(texture, TextureFilter.Bilinear);
-            return texture;
-        }
+        byte* texels = (byte*)grayAlpha.Data;
+        for (int i = 0; i < pixels; i++) texels[i * 2] = texels[i * 2 + 1];
+        Texture2D texture = LoadTextureFromImage(grayAlpha);
+        SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
     }
 
     private static int[] BuildCodepoints()
