@@ -27,6 +27,12 @@ public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool 
         ArtCatalog.AllSpriteNames.Where(n => n.StartsWith("ui/", StringComparison.Ordinal) && n is not (SpriteNames.HomeBackground or SpriteNames.Logo))
             .Select(ArtCatalog.Sprite).ToArray();
 
+    private static readonly HashSet<string> PaintedNames = ArtCatalog.AllSpriteNames.ToHashSet(StringComparer.Ordinal);
+
+    public bool OpensAsLaunched => level is null && scene is null;
+
+    public Sprite? SpriteNamed(string name) => PaintedNames.Contains(name) ? ArtCatalog.Sprite(name) : null;
+
     public void Build(World world)
     {
         AudioClipManager.MusicOffThisRun = noMusic;
@@ -36,7 +42,8 @@ public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool 
         {
             "home" => FirstScene.Home,
             "map" => FirstScene.Map,
-            _ => FirstScene.Loading,
+            // a launch opens on the home screen: nothing it shows waits for the sounds, which are made meanwhile
+            _ => FirstScene.Home,
         };
         new GameApp(world, first, level, autoplay).Open();
     }

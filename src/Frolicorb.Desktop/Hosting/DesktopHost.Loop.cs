@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime;
 using Frolicorb.Desktop.Native;
+using Frolicorb.Desktop.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -76,6 +77,7 @@ public sealed partial class DesktopHost
     private int RunGame(ILoopProbe? probe = null)
     {
         KeepCollectionsShort();
+        _renderer.HoldsPaintingAhead = true;
         var schedule = new StepSchedule();
         var clock = Stopwatch.StartNew();
         schedule.Restart(0);
@@ -91,6 +93,7 @@ public sealed partial class DesktopHost
             }
             bool drawn = RunFrame(steps);
             _stillFrames = drawn ? 0 : _stillFrames + 1;
+            if (drawn && _textures.NotingWanted && _app.HasArrived(_world)) KeepLaunchPictures();
             if (!_startUpCollected && drawn && _app.StartUpWork.IsCompleted) CollectStartUpGarbage();
             if (probe is not null && probe.AfterFrame(now, clock.Elapsed.TotalSeconds, drawn)) return 0;
         }
@@ -108,6 +111,15 @@ public sealed partial class DesktopHost
         if (news || _stillFrames < StillFramesBeforeNaps) return untilStep;
         double stepsUntilTimer = Math.Ceiling(Math.Min(_world.SecondsUntilNextTimer() / schedule.StepSeconds - 1e-4, StepsPerNap));
         return untilStep + (Math.Max(1, stepsUntilTimer) - 1) * schedule.StepSeconds;
+    }
+
+    /// <summary>The first screen is drawn: what it was drawn with is kept for the next launch to paint early.</summary>
+    private void KeepLaunchPictures()
+    {
+        _textures.NotingWanted = false;
+        _renderer.HoldsPaintingAhead = false;
+        if (_launchPicturesFolder is { } folder) LaunchPictures.Write(folder, _textures.Wanted, _fonts.Rasterised);
+        _textures.Wanted.Clear();
     }
 
     /// <summary>Runs exactly <paramref name="frames"/> logic frames, each drawn, and writes the last one's image.</summary>

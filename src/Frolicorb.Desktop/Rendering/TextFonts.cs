@@ -21,6 +21,7 @@ public sealed unsafe class TextFonts : IDisposable
     private readonly Log _log;
     private readonly Task<(string family, byte[] data)?>[] _files;
     private readonly Dictionary<(bool bold, int size), Font> _atlases = new();
+    private readonly Dictionary<(bool bold, int size), Task<Glyphs?>> _ahead = new();
     private readonly bool[] _announced = new bool[2];
     private bool _fallbackAnnounced;
 
@@ -30,6 +31,18 @@ public sealed unsafe class TextFonts : IDisposable
         _log = log;
         _files = new[] { false, true }.Select(bold => Task.Run(() => SystemFontFinder.Find(bold))).ToArray();
     }
+
+    /// <summary>Rasterises a size on another thread now, for a first frame that will draw it (the window need not be open).</summary>
+    public void Prepare(bool bold, int size)
+    {
+        if (Array.IndexOf(AtlasSizes, size) < 0 || _atlases.ContainsKey((bold, size)) || _ahead.ContainsKey((bold, size))) return;
+        Task<(string family, byte[] data)?> search = _files[bold ? 1 : 0];
+        _ahead[(bold, size)] = search.ContinueWith(found => found.IsCompletedSuccessfully && found.Result is { } file ? Rasterise(file.data, size) : null,
+            TaskScheduler.Default);
+    }
+
+    /// <summary>The sizes rasterised so far, in the order they were first drawn.</summary>
+    public IEnumerable<(bool bold, int size)> Rasterised => _atlases.Keys;
 
     /// <summary>"5 font atlases, 2.1 MiB": the glyph atlases rasterised so far.</summary>
     public string Summary() => string.Create(System.Globalization.CultureInfo.InvariantCulture,
@@ -47,7 +60,8 @@ public sealed unsafe class TextFonts : IDisposable
         (string family, byte[] data)? file = FileFor(bold);
         if (file is not null)
         {
-            font = Rasterise(file.Value.data, size);
+            Glyphs? glyphs = _ahead.Remove((bold, size), out Task<Glyphs?>? made) ? Wait(made) : Rasterise(file.Value.data, size);
+            font = glyphs is { } ready ? Upload(ready) : default;
             if (IsFontValid(font))
             {
                 _atlases[(bold, size)] = font;
@@ -79,6 +93,16 @@ public sealed unsafe class TextFonts : IDisposable
         return file;
     }
 
+    private Glyphs? Wait(Task<Glyphs?> making)
+    {
+        try { return making.GetAwaiter().GetResult(); }
+        catch (Exception e)
+        {
+            _log.Warning($"text: a font size made ahead failed: {e.Message}");
+            return null;
+        }
+    }
+
     private (string family, byte[] data)? Wait(Task<(string family, byte[] data)?> search)
     {
         try { return search.GetAwaiter().GetResult(); }
@@ -89,34 +113,43 @@ public sealed unsafe class TextFonts : IDisposable
         }
     }
 
-    private static Font Rasterise(byte[] file, int size)
+    /// <summary>A size's glyphs and their atlas, made on any thread; only the upload needs the window's.</summary>
+    private readonly record struct Glyphs(nint Infos, nint Recs, Image Atlas, int Size);
+
+    private static Glyphs? Rasterise(byte[] file, int size)
     {
-        Font font = default;
         fixed (byte* data = file)
         fixed (int* codepoints = Codepoints)
         {
             GlyphInfo* glyphs = LoadFontData(data, file.Length, size, codepoints, Codepoints.Length, FontType.Default);
-            if (glyphs is null) return font;
+            if (glyphs is null) return null;
             Rectangle* recs;
             Image atlas = GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, GlyphPadding, 0);
             CropToGlyphs(ref atlas, recs);
-            font = new Font
-            {
-                BaseSize = size,
-                GlyphCount = Codepoints.Length,
-                GlyphPadding = GlyphPadding,
-                Glyphs = glyphs,
-                Recs = recs,
-                Texture = UploadPremultiplied(atlas),
-            };
-            UnloadImage(atlas);
+            Premultiply(atlas);
             // the glyphs' own pictures went into the atlas; only their measures are needed from here on
             for (int i = 0; i < Codepoints.Length; i++)
             {
                 UnloadImage(glyphs[i].Image);
                 glyphs[i].Image = default;
             }
+            return new Glyphs((nint)glyphs, (nint)recs, atlas, size);
         }
+    }
+
+    private static Font Upload(Glyphs glyphs)
+    {
+        var font = new Font
+        {
+            BaseSize = glyphs.Size,
+            GlyphCount = Codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Glyphs = (GlyphInfo*)glyphs.Infos,
+            Recs = (Rectangle*)glyphs.Recs,
+            Texture = LoadTextureFromImage(glyphs.Atlas),
+        };
+        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        UnloadImage(glyphs.Atlas);
         return font;
     }
 
@@ -134,14 +167,11 @@ public sealed unsafe class TextFonts : IDisposable
     /// The atlas comes as white with coverage in alpha; premultiplied, its grey is the coverage too. It stays two
     /// bytes a texel, which the renderer samples as the coverage in every channel.
     /// </summary>
-    private static Texture2D UploadPremultiplied(Image grayAlpha)
+    private static void Premultiply(Image grayAlpha)
     {
         int pixels = grayAlpha.Width * grayAlpha.Height;
         byte* texels = (byte*)grayAlpha.Data;
         for (int i = 0; i < pixels; i++) texels[i * 2] = texels[i * 2 + 1];
-        Texture2D texture = LoadTextureFromImage(grayAlpha);
-        SetTextureFilter(texture, TextureFilter.Bilinear);
-        return texture;
     }
 
     private static int[] BuildCodepoints()
