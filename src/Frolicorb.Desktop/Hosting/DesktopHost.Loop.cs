@@ -81,6 +81,7 @@ public sealed partial class DesktopHost
         var schedule = new StepSchedule();
         var clock = Stopwatch.StartNew();
         schedule.Restart(0);
+        double lastFrameAt = 0;
         while (KeepRunning)
         {
             double now = clock.Elapsed.TotalSeconds;
@@ -91,6 +92,8 @@ public sealed partial class DesktopHost
                 WindowEvents.Wait(SecondsToSleep(schedule, now, news));
                 continue;
             }
+            _world.Clock.MeasuredFrameSeconds = (float)(now - lastFrameAt);
+            lastFrameAt = now;
             bool drawn = RunFrame(steps);
             _stillFrames = drawn ? 0 : _stillFrames + 1;
             if (drawn && _textures.NotingWanted && _app.HasArrived(_world)) KeepLaunchPictures();

@@ -33,7 +33,10 @@ public sealed record HostOptions
     /// <summary>The kinds of house advert the two networks fill; every kind when not given.</summary>
     public IReadOnlySet<AdKind>? AdFill { get; init; }
 
-    /// <summary>A run that measures or photographs the host rather than a player's game: it leaves the saves alone.</summary>
+    /// <summary>
+    /// A run that measures or photographs the host rather than a player's game: no vsync, no remembered window, no
+    /// pictures folder and no log file. A screenshot run still saves progress; only a measuring run keeps it in memory.
+    /// </summary>
     public bool IsTestRun => ScreenshotPath is not null || IsMeasuringRun;
 
     /// <summary>A run that measures the host: it keeps the saves in memory.</summary>

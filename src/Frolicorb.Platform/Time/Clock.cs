@@ -18,6 +18,11 @@ public sealed class Clock
     public double UnscaledTime { get; private set; }
     public int FrameCount { get; private set; }
     public int TargetFrameRate { get; set; } = 60;
+    /// <summary>
+    /// Real seconds between the host's last two frames, as the host measured them: only the frame-rate read-outs
+    /// show it, the logic runs on the fixed step. Where no host measures (tests, tools) it is the fixed step.
+    /// </summary>
+    public float MeasuredFrameSeconds { get; set; } = FrameSeconds;
 
     internal void Advance()
     {

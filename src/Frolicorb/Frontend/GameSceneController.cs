@@ -85,13 +85,14 @@ public sealed partial class GameSceneController : Behaviour
     }
 
     /// <summary>
-    /// The enter key takes the main button of the panel at rest on screen: resume on the pause panel, next on the win
-    /// panel, restart on the lose panel, back on a refused level's; a panel still sliding in takes nothing.
+    /// The enter key takes the main button of the panel at rest on screen: the picked one on the pause panel (Resume
+    /// unless Up or Down moved), next on the win panel, restart on the lose panel, back on a refused level's; a panel
+    /// still sliding in takes nothing.
     /// </summary>
     public void UpdateEnterKey()
     {
         if (IsShown(RateMenu)) return;
-        if (PausePanelShowing) ResumeButtonAction();
+        if (PausePanelShowing) PausePanel?.PressPicked();
         else if (AtRest(WinMenu)) DoAction(NextLevelAction);
         else if (AtRest(LoseMenu)) DoAction(RestartAction);
         else if (AtRest(RefusedMenu)) DoAction(MapAction);

@@ -49,6 +49,7 @@ public static partial class GameScene
         scene.hud = hudObj.Transform;
         scene.PauseButton = MakePauseButton(world, hudObj.Transform, scene);
         MakeHint(world, hudObj.Transform, c);
+        MakeFrameRateReadOuts(world, hudObj.Transform);
         scene.PopupBackground = Backdrop(world, "PopupBackground", hudObj.Transform, 0.5f);
         scene.PopupBackground.SetActive(false);
         c.gameSceneController = scene;

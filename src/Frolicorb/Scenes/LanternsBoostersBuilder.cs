@@ -22,6 +22,8 @@ public static class LanternsBoostersBuilder
 {
     // below the interface canvas, whose backdrop and panels must dim the lanterns and the slots too
     public const int CanvasOrder = GameScene.InterfaceSortingOrder - 80;
+    // the tooltip of what the pointer rests on covers a tutorial's help panel, and the pause and result panels cover it
+    public const int TooltipCanvasOrder = TutorialBuilder.CanvasOrder + 5;
     private const string ShooterBaseName = "ShooterBase";
     public static readonly Vector2 LanternSize = new(50f, 75f);
     public static readonly Vector2 UpperRightLantern = new(208f, 285f);
@@ -52,21 +54,28 @@ public static class LanternsBoostersBuilder
 
     public static void Build(World world, GameplayController c)
     {
-        var canvasObj = new GameObject(world, "LanternsBoostersCanvas");
-        // its rectangle from the start: the pieces anchored to its bottom edge are placed against it as they are made
-        canvasObj.AddComponent<RectTransform>();
-        Canvas canvas = canvasObj.AddComponent<Canvas>();
-        canvas.SortingOrder = CanvasOrder;
-        canvas.MatchWidthOrHeight = 0f;
-        c.bottles = MakeLanterns(world, canvasObj.Transform);
-        c.booster = MakePanel(world, canvasObj.Transform, c);
+        Transform canvasObj = MakeCanvas(world, "LanternsBoostersCanvas", CanvasOrder);
+        c.bottles = MakeLanterns(world, canvasObj);
+        c.booster = MakePanel(world, canvasObj, c);
         StoreBuilder.Build(world);
         MapBoosterStarter starter = new GameObject(world, "MapBoosterStarter").AddComponent<MapBoosterStarter>();
         starter.controller = c;
         starter.booster = c.booster;
-        BoosterTooltip tooltip = MakeTooltip(world, canvasObj.Transform);
+        BoosterTooltip tooltip = MakeTooltip(world, MakeCanvas(world, "TooltipCanvas", TooltipCanvasOrder));
         tooltip.bottles = c.bottles;
         tooltip.booster = c.booster;
+    }
+
+    /// <summary>A canvas that keeps its size to the board (it matches the width), like the interface's.</summary>
+    private static Transform MakeCanvas(World world, string name, int order)
+    {
+        var canvasObj = new GameObject(world, name);
+        // its rectangle from the start: the pieces anchored to its bottom edge are placed against it as they are made
+        canvasObj.AddComponent<RectTransform>();
+        Canvas canvas = canvasObj.AddComponent<Canvas>();
+        canvas.SortingOrder = order;
+        canvas.MatchWidthOrHeight = 0f;
+        return canvasObj.Transform;
     }
 
     private static BottleController MakeLanterns(World world, Transform canvas)

@@ -75,11 +75,13 @@ public static partial class StoreBuilder
     {
         Button button = Button(world, parent, name, centre, size, sprite, "", onClick);
         Transform t = button.Transform;
-        Label(world, "Caption", t, new Vector2(-size.X * 0.2f, 0f), new Vector2(size.X * 0.5f, size.Y * 0.7f), caption, size.Y * 0.42f, Light);
-        float coin = size.X * 0.13f - size.Y * 0.1f;
-        Picture(world, "Coin", t, new Vector2(coin, 0f), new Vector2(size.Y * 0.5f), SpriteNames.Coin).RaycastTarget = false;
-        // the price keeps off the button's rounded end, whose rim would cut a long price
-        float left = coin + size.Y * 0.25f + 3f, right = size.X / 2f - size.Y * 0.25f;
+        float coin = size.X * 0.13f - size.Y * 0.1f, coinHalf = size.Y * 0.25f;
+        // caption and price keep off the button's rounded ends, whose rim would cut a long word or price
+        float captionLeft = -size.X / 2f + size.Y * 0.3f, captionRight = coin - coinHalf - 4f;
+        Label(world, "Caption", t, new Vector2((captionLeft + captionRight) / 2f, 0f), new Vector2(captionRight - captionLeft, size.Y * 0.7f),
+            caption, size.Y * 0.42f, Light);
+        Picture(world, "Coin", t, new Vector2(coin, 0f), new Vector2(coinHalf * 2f), SpriteNames.Coin).RaycastTarget = false;
+        float left = coin + coinHalf + 3f, right = size.X / 2f - size.Y * 0.25f;
         Text price = Label(world, "Price", t, new Vector2((left + right) / 2f, 0f), new Vector2(right - left, size.Y * 0.7f), priceText, size.Y * 0.42f, Light);
         price.Alignment = TextAnchor.MiddleLeft;
         return price;

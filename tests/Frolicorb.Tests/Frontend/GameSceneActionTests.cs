@@ -5,6 +5,7 @@ using Frolicorb.Platform.App;
 using Frolicorb.Platform.Input;
 using Frolicorb.Scenes;
 using Frolicorb.Store.Ads;
+using Frolicorb.Tests.TestSupport;
 
 namespace Frolicorb.Tests.Frontend;
 
@@ -15,7 +16,7 @@ public class GameSceneActionTests
     /// <summary>A level in its game scene; without <paramref name="adverts"/> the player has rated, so no advert precedes a change.</summary>
     internal static World OpenLevel(int level, GameMode mode = GameMode.PUZZLE_MODE, bool adverts = false, ScriptedInput? input = null)
     {
-        var world = new World(new WorldOptions { LogSink = new MemoryLogSink(), Input = input ?? new ScriptedInput() });
+        var world = TestWorld.Create(rethrow: false, input: input).World;
         new GameApp(world, level: level).Open();
         GlobalData.gameMode = mode;
         world.Step();

@@ -84,6 +84,26 @@ public class GameSceneControllerTests
     }
 
     [Theory]
+    [InlineData(new[] { Key.Down, Key.Down }, SceneNames.LevelSelect)]
+    [InlineData(new[] { Key.Down, Key.Down, Key.Down }, SceneNames.LevelSelect)]
+    [InlineData(new[] { Key.Down, Key.Up, Key.Up }, SceneNames.Game)]
+    public void On_the_pause_panel_up_and_down_pick_the_button_enter_presses(Key[] picks, string sceneAfter)
+    {
+        (PlayHarness h, GameSceneController scene) = Ready();
+        h.Input.TapKey(Key.Escape);
+        h.Step(40);
+        foreach (Key key in picks)
+        {
+            h.Input.TapKey(key);
+            h.Step();
+        }
+        h.Input.TapKey(Key.Enter);
+        h.Step(40);
+        Assert.Equal(sceneAfter, h.World.Scenes.ActiveSceneName);
+        if (sceneAfter == SceneNames.Game) Assert.False(h.Controller.gamePaused);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void With_an_end_panel_up_the_back_key_goes_to_the_map(bool won)

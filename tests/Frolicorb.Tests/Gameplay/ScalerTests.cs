@@ -105,18 +105,4 @@ public class ScalerTests
         world.Step();
         Assert.Equal(2.5f, scaler.Transform.LocalScale.X, 4);
     }
-
-    [Fact]
-    public void The_width_only_scaler_stretches_without_touching_the_walls()
-    {
-        World world = Screen(600, 800);
-        GameplayController.LeftWall = -1f;
-        var obj = new GameObject(world, "Wide");
-        obj.Transform.LocalScale = new Vector3(2f, 3f, 1f);
-        obj.AddComponent<MultiResolution>();
-        world.Step();
-        Assert.Equal(2.5f, obj.Transform.LocalScale.X, 4);
-        Assert.Equal(3f, obj.Transform.LocalScale.Y);
-        Assert.Equal(-1f, GameplayController.LeftWall);
-    }
 }

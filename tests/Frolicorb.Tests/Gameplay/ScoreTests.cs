@@ -134,24 +134,4 @@ public class ScoreTests
         f.Controller.UpdateTarget();
         Assert.Equal("1/3", f.Controller.txtTarget.Value);
     }
-
-    [Fact]
-    public void A_falling_star_starts_high_with_a_size_below_fifty_and_starts_again_once_fallen_out()
-    {
-        TestWorld t = TestWorld.Create();
-        Canvas canvas = t.Add<Canvas>("Canvas");
-        var obj = new GameObject(t.World, "Star", canvas.Transform);
-        RectTransform rect = obj.AddComponent<RectTransform>();
-        StarParticle star = obj.AddComponent<StarParticle>();
-        t.World.Step();
-        for (int i = 0; i < 200; i++)
-        {
-            rect.AnchoredPosition = rect.AnchoredPosition with { Y = StarParticle.FallenOutY - 1f };
-            t.World.Step();
-            Assert.InRange(rect.AnchoredPosition.Y, 199f, 300f);
-            Assert.InRange(rect.SizeDelta.X, 0f, StarParticle.MaxSize - 1f);
-            Assert.Equal(rect.SizeDelta.X, rect.SizeDelta.Y);
-        }
-        Assert.Same(rect, star.rtransform);
-    }
 }

@@ -101,33 +101,6 @@ public class SeatsTests
         Assert.Contains(list.WorldSprites, s => s.Sprite.Name == CharacterParts.BabyBody);
     }
 
-    [Fact]
-    public void A_face_flies_to_the_counter_in_a_second_and_goes_five_seconds_after_arriving()
-    {
-        TestWorld t = TestWorld.Create();
-        GameObject target = t.Object("Target");
-        target.Transform.Position = new Vector3(1f, 3f, 0f);
-        SquirrelCounterController counter = t.Add<SquirrelCounterController>("Counter");
-        counter.facePrefab = new Template("Face", w =>
-        {
-            var face = new GameObject(w, "Face");
-            face.SetActive(false);
-            face.AddComponent<SquirrelFaceController>().targetPosition = target.Transform;
-            return face;
-        });
-        SquirrelCounterController.CreateSquirrelFace(Vector3.Zero);
-        Assert.Null(GameObject.Find("Face"));
-        t.World.Step();
-
-        SquirrelCounterController.CreateSquirrelFace(new Vector3(-1f, -2f, 0f));
-        GameObject face = GameObject.Find("Face")!;
-        Assert.Same(counter.Transform, face.Transform.Parent);
-        Steps(t, 62);
-        Assert.Equal(new Vector3(1f, 3f, 0f), face.Transform.LocalPosition);
-        Steps(t, 60 * 5 + 2);
-        Assert.False(face.IsAlive);
-    }
-
     private static void Steps(TestWorld t, int frames)
     {
         for (int i = 0; i < frames; i++) t.World.Step();

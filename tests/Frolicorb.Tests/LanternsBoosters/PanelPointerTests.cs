@@ -36,6 +36,21 @@ public class PanelPointerTests
     }
 
     [Fact]
+    public void A_tooltip_is_painted_over_a_tutorials_help_panel()
+    {
+        PlayHarness h = Tutorial.TutorialFixture.Start(20,
+            Tutorial.TutorialFixture.Entry(20, Frolicorb.Tutorial.TutorialAppear.afterReadyGo, Frolicorb.Tutorial.DismissMethod.afterClick, text: "Help words"));
+        h.Input.MoveTo(ScreenOf(h, Panel(h).rainBow!));
+        StepSeconds(h, BoosterTooltip.RestSeconds + 0.1f);
+        Assert.True(Tooltip(h).Showing);
+        var list = new Frolicorb.Platform.Rendering.DrawList();
+        h.World.BuildDrawList(list);
+        List<string> texts = list.OverlayOrder.Where(o => o.isText).Select(o => list.OverlayTexts[o.index].Text).ToList();
+        Assert.True(texts.IndexOf(Tooltip(h).title!.Value) > texts.FindIndex(t => t.Contains("Help words")),
+            "the tooltip is painted under the help panel");
+    }
+
+    [Fact]
     public void Resting_on_a_lantern_tells_how_full_it_is()
     {
         PlayHarness h = Ready();

@@ -58,11 +58,12 @@ public sealed class KeyBindings
         return null;
     }
 
-    /// <summary>Keys the game keeps for itself: the back key (which also cancels a choice), full screen, and Alt for Alt+Enter.</summary>
+    /// <summary>Keys the game keeps for itself: the back key (which also cancels a choice), the frame-rate read-outs, full screen, and Alt for Alt+Enter.</summary>
     public static string? WhyReserved(Key key) => key switch
     {
         Key.None => "that key is not one the game can read",
         Key.Escape => "Escape is the back key",
+        Key.F3 => "F3 shows the frame-rate read-outs",
         Key.F11 => "F11 switches full screen",
         Key.LeftAlt or Key.RightAlt => "Alt is kept for Alt + Enter",
         _ => null,

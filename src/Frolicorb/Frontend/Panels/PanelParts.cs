@@ -71,9 +71,9 @@ public static class PanelParts
     }
 
     /// <summary>The line along a panel's foot that names the keys taking its buttons.</summary>
-    public static Text KeyHints(World world, Transform parent, Vector2 centre, float width, string keys)
+    public static Text KeyHints(World world, Transform parent, Vector2 centre, float width, string keys, Color? colour = null)
     {
-        Text hints = Label(world, "Keys", parent, centre, new Vector2(width, 20f), keys, 14f, Faded);
+        Text hints = Label(world, "Keys", parent, centre, new Vector2(width, 20f), keys, 14f, colour ?? Faded);
         hints.Bold = false;
         return hints;
     }

@@ -12,6 +12,7 @@ namespace Frolicorb.Frontend.Panels;
 public static class PanelTemplates
 {
     private static readonly Vector2 PanelSize = new(400f, 470f);
+    private static readonly Vector2 LosePanelSize = new(400f, 370f);
 
     public static Template Win() => new("UIWin", world =>
     {
@@ -32,23 +33,25 @@ public static class PanelTemplates
         c.coinNumber = CoinRow(world, t, new Vector2(0f, -98f));
         Action(world, "Restart", t, new Vector2(-85f, -157f), SpriteNames.ButtonBlue, "Restart", () => c.Restart());
         Action(world, "Next", t, new Vector2(85f, -157f), SpriteNames.ButtonGreen, "Next", () => c.Next());
-        FootHints(world, t, "Enter: next   Esc: map");
+        FootHints(world, t, PanelSize, "Enter: next   Esc: map");
         return root.GameObject;
     });
 
     public static Template Lose() => new("UILose", world =>
     {
-        RectTransform root = PanelRoot(world, "LoseMenu");
+        // the lose panel says less than the win panel: a shorter plate, so its lines do not float apart
+        RectTransform root = PanelRoot(world, "LoseMenu", LosePanelSize);
         LoseUIController c = root.GameObject.AddComponent<LoseUIController>();
         Transform t = root.Transform;
-        Picture(world, "SadBaby", t, new Vector2(-128f, 190f), new Vector2(64f, 64f), SpriteNames.BabySad);
-        c.txtTitle = Title(world, "Title", t, new Vector2(28f, 190f), new Vector2(250f, 56f), LoseUIController.OutOfMoves);
-        c.txtLevel = Label(world, "Level", t, new Vector2(0f, 125f), new Vector2(300f, 36f), "Level: ", 28f, Ink);
-        c.txtBabies = Label(world, "Babies", t, new Vector2(0f, 55f), new Vector2(320f, 40f), "Babies saved: 0 of 0", 28f, Ink);
-        c.coinNumber = CoinRow(world, t, new Vector2(0f, -30f));
-        Action(world, "Map", t, new Vector2(-85f, -157f), SpriteNames.ButtonBlue, "Map", () => c.Map());
-        Action(world, "Restart", t, new Vector2(85f, -157f), SpriteNames.ButtonGreen, "Restart", () => c.Restart());
-        FootHints(world, t, "Enter: restart   Esc: map");
+        float top = LosePanelSize.Y / 2f;
+        Picture(world, "SadBaby", t, new Vector2(-128f, top - 45f), new Vector2(64f, 64f), SpriteNames.BabySad);
+        c.txtTitle = Title(world, "Title", t, new Vector2(36f, top - 45f), new Vector2(240f, 56f), LoseUIController.OutOfMoves);
+        c.txtLevel = Label(world, "Level", t, new Vector2(0f, top - 105f), new Vector2(300f, 36f), "Level: ", 28f, Ink);
+        c.txtBabies = Label(world, "Babies", t, new Vector2(0f, top - 155f), new Vector2(320f, 40f), "Babies saved: 0 of 0", 28f, Ink);
+        c.coinNumber = CoinRow(world, t, new Vector2(0f, top - 210f));
+        Action(world, "Map", t, new Vector2(-85f, -top + 78f), SpriteNames.ButtonBlue, "Map", () => c.Map());
+        Action(world, "Restart", t, new Vector2(85f, -top + 78f), SpriteNames.ButtonGreen, "Restart", () => c.Restart());
+        FootHints(world, t, LosePanelSize, "Enter: restart   Esc: map");
         return root.GameObject;
     });
 
@@ -83,21 +86,25 @@ public static class PanelTemplates
         c.btnMap = Action(world, "Map", layout.Transform, new Vector2(0f, -60f), SpriteNames.ButtonRed, "Map", () => c.Map()).GameObject;
         c.btnSound = Switch(world, layout.Transform, "Sound", new Vector2(-60f, -150f));
         c.btnMusic = Switch(world, layout.Transform, "Music", new Vector2(60f, -150f));
+        // on the dim backdrop, not on a plate: the small print is light
+        KeyHints(world, layout.Transform, new Vector2(0f, -205f), 300f, "Up / Down: pick   Enter: choose   Esc: resume", Light with { A = 0.8f });
         root.GameObject.AddComponent<GameAudioSetting>().Connect(
             c.btnSound.GetComponent<CustomToggle>()!, c.btnMusic.GetComponent<CustomToggle>()!);
         return root.GameObject;
     });
 
-    private static RectTransform PanelRoot(World world, string name)
+    private static RectTransform PanelRoot(World world, string name) => PanelRoot(world, name, PanelSize);
+
+    private static RectTransform PanelRoot(World world, string name, Vector2 size)
     {
-        RectTransform root = Box(world, name, null, Vector2.Zero, PanelSize);
+        RectTransform root = Box(world, name, null, Vector2.Zero, size);
         Image plate = root.GameObject.AddComponent<Image>();
         plate.Sprite = Presentation.Art.ArtCatalog.Sprite(SpriteNames.Panel);
         return root;
     }
 
-    private static void FootHints(World world, Transform panel, string keys) =>
-        KeyHints(world, panel, new Vector2(0f, -PanelSize.Y / 2f + 36f), PanelSize.X - 60f, keys);
+    private static void FootHints(World world, Transform panel, Vector2 size, string keys) =>
+        KeyHints(world, panel, new Vector2(0f, -size.Y / 2f + 36f), size.X - 60f, keys);
 
     private static void HiddenStarSlot(World world, Transform parent, Vector2 centre) =>
         Picture(world, "StarSlot", parent, centre, new Vector2(80f), SpriteNames.StarDark);

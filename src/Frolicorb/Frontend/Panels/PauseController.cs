@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Tweening;
@@ -9,6 +10,7 @@ namespace Frolicorb.Frontend.Panels;
 /// <summary>
 /// The pause panel: three buttons slide in from the sides, the sound and music switches grow in, the title fades in.
 /// Showing and hiding cancel each other's pending moves, so quick toggles always end in the state last asked for.
+/// Up and Down pick one of the three buttons (it stands a little larger), Enter presses it; Resume is picked first.
 /// </summary>
 public sealed class PauseController : Behaviour
 {
@@ -23,10 +25,44 @@ public sealed class PauseController : Behaviour
     public Color colorFadeIn = new(1f, 1f, 0f, 1f);
     public Color colorFadeOut = new(1f, 1f, 0f, 0f);
     public bool isFirstOpen = true;
+    public const float PickedScale = 1.12f;
 
     private readonly List<Tween> _pending = new();
+    private int _picked;
 
     public bool IsShowing { get; private set; }
+
+    /// <summary>The button the keyboard is on: 0 Resume, 1 Restart, 2 Map.</summary>
+    public int Picked => _picked;
+
+    private GameObject?[] Choices => new[] { btnResume, btnReplay, btnMap };
+
+    protected override void Update()
+    {
+        if (!IsShowing) return;
+        InputState input = World.Input;
+        if (input.KeyPressed(Key.Down)) Pick(_picked + 1);
+        else if (input.KeyPressed(Key.Up)) Pick(_picked - 1);
+    }
+
+    /// <summary>Puts the keyboard on choice <paramref name="index"/>, kept to the three there are.</summary>
+    public void Pick(int index)
+    {
+        GameObject?[] choices = Choices;
+        _picked = Math.Clamp(index, 0, choices.Length - 1);
+        for (int i = 0; i < choices.Length; i++) SetScale(choices[i], i == _picked ? PickedScale : 1f);
+    }
+
+    /// <summary>The enter key: what a click on the picked button does.</summary>
+    public void PressPicked()
+    {
+        switch (_picked)
+        {
+            case 0: Resume(); break;
+            case 1: Restart(); break;
+            default: Map(); break;
+        }
+    }
 
     public void ShowPausePopup()
     {
@@ -40,6 +76,7 @@ public sealed class PauseController : Behaviour
         SetScale(btnMusic, 0f);
         bg?.SetActive(true);
         GameObject.SetActive(true);
+        Pick(0);
         Track(MoveTo(btnResume, btnResumePosion, 0f, Ease.OutBack));
         Track(MoveTo(btnReplay, btnReplayPosition, delaytime, Ease.OutBack));
         Tween? last = MoveTo(btnMap, btnMapPosition, 2f * delaytime, Ease.OutBack);

@@ -19,7 +19,8 @@ public sealed class FPSDisplay : Behaviour
         timeleft = updateInterval;
     }
 
-    protected override void Update() => Tick(Clock.DeltaTime, Clock.TimeScale);
+    // the host's measured frames, not the logic's fixed step: a paused game still draws at its real rate
+    protected override void Update() => Tick(Clock.MeasuredFrameSeconds, 1f);
 
     /// <summary>One frame of <paramref name="dt"/> seconds; a frame without time tells nothing about the rate.</summary>
     public void Tick(float dt, float timeScale)

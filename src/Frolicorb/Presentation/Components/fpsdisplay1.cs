@@ -20,7 +20,7 @@ public sealed class fpsdisplay1 : Behaviour
 
     protected override void Start() => StartCoroutine(ReadOut());
 
-    protected override void Update() => Smooth(Clock.UnscaledDeltaTime);
+    protected override void Update() => Smooth(Clock.MeasuredFrameSeconds);
 
     /// <summary>Moves the smoothed frame time a tenth of the way towards <paramref name="dt"/>; a frame without time is skipped.</summary>
     public void Smooth(float dt)
