@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Frolicorb.Board;
-using Frolicorb.Bots;
 using Frolicorb.Gameplay;
 using Frolicorb.Headless;
 using Frolicorb.Presentation.Looks;

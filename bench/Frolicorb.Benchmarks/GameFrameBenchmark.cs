@@ -1,7 +1,5 @@
-using System.Text;
 using BenchmarkDotNet.Attributes;
 using Frolicorb.Board;
-using Frolicorb.Bots;
 using Frolicorb.Headless;
 
 namespace Frolicorb.Benchmarks;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Frolicorb.Gameplay;
 using Frolicorb.Platform.Routines;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Presentation.Effects;

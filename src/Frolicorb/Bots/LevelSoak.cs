@@ -1,6 +1,5 @@
 using Frolicorb.Board;
 using Frolicorb.Headless;
-using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform.App;
 
 namespace Frolicorb.Bots;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Frolicorb.Platform.Scene;
 using Frolicorb.Presentation.SoundPlayback;
 using Frolicorb.Store.Ads;
 

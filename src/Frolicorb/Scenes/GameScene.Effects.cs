@@ -4,7 +4,6 @@ using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Presentation.Art;
 using Frolicorb.Presentation.Effects;
-using Frolicorb.Presentation.Looks;
 using Frolicorb.Scenes.Templates;
 
 namespace Frolicorb.Scenes;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Frolicorb.Frontend;
-using Frolicorb.Frontend.Panels;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Frolicorb.Board;
 using Frolicorb.Frontend;
 using Frolicorb.Gameplay;
-using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Physics2D;
 using Frolicorb.Platform.Rendering;

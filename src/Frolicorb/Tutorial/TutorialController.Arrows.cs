@@ -1,7 +1,6 @@
 using System.Numerics;
 using Frolicorb.Board;
 using Frolicorb.Frontend;
-using Frolicorb.Gameplay;
 using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Frolicorb.Board;
 using Frolicorb.Board.Rules;
 using Frolicorb.Bots;
-using Frolicorb.Gameplay;
 using Frolicorb.Headless;
 using Frolicorb.Tests.Gameplay;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Frolicorb.Board;
 using Frolicorb.Frontend;
-using Frolicorb.Gameplay;
 using Frolicorb.Platform.Scene;
 
 namespace Frolicorb.Tests.Board;

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Frolicorb.Board;
-using Frolicorb.Gameplay;
 using Frolicorb.Platform.Scene;
-using Frolicorb.Presentation.SoundSynthesis;
 using Frolicorb.Presentation.SoundPlayback;
+using Frolicorb.Presentation.SoundSynthesis;
 
 namespace Frolicorb.Tests.Board;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Frolicorb.Board;
-using Frolicorb.Bots;
 using Frolicorb.Headless;
 using Frolicorb.Platform.Audio;
 using Frolicorb.Presentation.SoundSynthesis;

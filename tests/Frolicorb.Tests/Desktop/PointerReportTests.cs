@@ -1,5 +1,4 @@
 using System.Numerics;
-using Frolicorb.Bots;
 using Frolicorb.Desktop.Hosting;
 using Frolicorb.Desktop.Input;
 using Frolicorb.Headless;

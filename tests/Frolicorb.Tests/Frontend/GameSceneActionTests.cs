@@ -1,7 +1,6 @@
 using Frolicorb.Frontend;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform;
-using Frolicorb.Platform.App;
 using Frolicorb.Platform.Input;
 using Frolicorb.Scenes;
 using Frolicorb.Store.Ads;

@@ -1,9 +1,6 @@
-using Frolicorb.Board;
-using Frolicorb.Bots;
 using Frolicorb.Frontend;
 using Frolicorb.Frontend.Keys;
 using Frolicorb.Headless;
-using Frolicorb.Platform.App;
 using Frolicorb.Platform.Input;
 using Frolicorb.Scenes;
 using Frolicorb.Tests.Gameplay;

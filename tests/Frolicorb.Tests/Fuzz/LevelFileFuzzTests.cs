@@ -3,7 +3,6 @@ using CsCheck;
 using Frolicorb.Board;
 using Frolicorb.Bots;
 using Frolicorb.Headless;
-using Frolicorb.Platform;
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Tests.TestSupport;

@@ -1,6 +1,4 @@
 using Frolicorb.Board;
-using Frolicorb.Bots;
-using Frolicorb.Gameplay;
 using Frolicorb.Headless;
 
 namespace Frolicorb.Tests.Gameplay;

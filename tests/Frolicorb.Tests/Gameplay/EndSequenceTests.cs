@@ -1,5 +1,4 @@
 using System.Numerics;
-using Frolicorb.Bots;
 using Frolicorb.Frontend;
 using Frolicorb.Frontend.Panels;
 using Frolicorb.Gameplay;

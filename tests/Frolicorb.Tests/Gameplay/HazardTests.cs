@@ -1,5 +1,4 @@
 using Frolicorb.Board;
-using Frolicorb.Bots;
 using Frolicorb.Headless;
 using Frolicorb.Platform.Scene;
 

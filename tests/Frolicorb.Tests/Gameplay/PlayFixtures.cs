@@ -1,6 +1,5 @@
 using System.Numerics;
 using Frolicorb.Board;
-using Frolicorb.Bots;
 using Frolicorb.Headless;
 using Frolicorb.Presentation.Looks;
 

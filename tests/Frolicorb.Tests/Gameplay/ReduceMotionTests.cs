@@ -1,10 +1,7 @@
 using System.Numerics;
 using Frolicorb.Board;
-using Frolicorb.Bots;
 using Frolicorb.Frontend;
-using Frolicorb.Gameplay;
 using Frolicorb.Headless;
-using Frolicorb.Platform;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Tests.Board;

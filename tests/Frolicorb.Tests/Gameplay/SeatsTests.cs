@@ -1,5 +1,4 @@
 using System.Numerics;
-using Frolicorb.Bots;
 using Frolicorb.Gameplay;
 using Frolicorb.Headless;
 using Frolicorb.Platform.Rendering;

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Frolicorb.Board;
-using Frolicorb.Bots;
 using Frolicorb.Gameplay;
 using Frolicorb.Headless;
-using Frolicorb.Presentation.Looks;
 
 namespace Frolicorb.Tests.Gameplay;
 

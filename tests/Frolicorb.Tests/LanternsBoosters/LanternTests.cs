@@ -1,5 +1,4 @@
 using Frolicorb.Board;
-using Frolicorb.Bots;
 using Frolicorb.Gameplay;
 using Frolicorb.Headless;
 using Frolicorb.LanternsBoosters;

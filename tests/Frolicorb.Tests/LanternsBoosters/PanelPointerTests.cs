@@ -1,4 +1,3 @@
-using Frolicorb.Bots;
 using Frolicorb.Gameplay;
 using Frolicorb.Headless;
 using Frolicorb.LanternsBoosters;

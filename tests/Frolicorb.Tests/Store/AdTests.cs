@@ -1,4 +1,3 @@
-using Frolicorb.Bots;
 using Frolicorb.Frontend;
 using Frolicorb.Headless;
 using Frolicorb.Platform;

@@ -1,13 +1,10 @@
-using Frolicorb.Bots;
 using Frolicorb.Frontend;
-using Frolicorb.Gameplay;
 using Frolicorb.Headless;
 using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Store;
 using Frolicorb.Store.Ads;
-using Frolicorb.Tests.TestSupport;
 using static Frolicorb.Tests.Store.StoreFixture;
 
 namespace Frolicorb.Tests.Store;

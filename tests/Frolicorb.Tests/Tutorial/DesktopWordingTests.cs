@@ -1,10 +1,7 @@
 using System.Text.RegularExpressions;
 using Frolicorb.Board;
-using Frolicorb.Bots;
 using Frolicorb.Headless;
 using Frolicorb.LanternsBoosters;
-using Frolicorb.Platform;
-using Frolicorb.Platform.App;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Tests.TestSupport;
 using static Frolicorb.Tests.LanternsBoosters.LanternBoosterFixtures;

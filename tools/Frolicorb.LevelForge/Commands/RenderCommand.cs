@@ -1,4 +1,3 @@
-using Frolicorb.Bots;
 using Frolicorb.Headless;
 using Frolicorb.LevelForge.Rendering;
 using Frolicorb.Platform.Rendering;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Frolicorb.Board;
-using Frolicorb.Bots;
 using Frolicorb.Frontend;
 using Frolicorb.Frontend.Panels;
 using Frolicorb.Headless;

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Frolicorb.Board;
-using Frolicorb.Bots;
-using Frolicorb.Gameplay;
 using Frolicorb.Headless;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;

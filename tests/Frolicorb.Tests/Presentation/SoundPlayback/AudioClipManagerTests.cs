@@ -2,8 +2,8 @@ using Frolicorb.Frontend;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Audio;
 using Frolicorb.Platform.Scene;
-using Frolicorb.Presentation.SoundSynthesis;
 using Frolicorb.Presentation.SoundPlayback;
+using Frolicorb.Presentation.SoundSynthesis;
 using Frolicorb.Tests.TestSupport;
 
 namespace Frolicorb.Tests.Presentation.SoundPlayback;
