@@ -73,11 +73,11 @@ public class ElementResolutionBenchmark
         var data = new MapData { Level = 1, moves = 30, mapSizeY = Rows - 1, target = 99, targets = new[] { 100, 200, 300 } };
         data.normalList.AddRange(new[] { 0, 1, 2, 3 });
         for (int y = 0; y < Rows; y++)
-        for (int x = 0; x < (y % 2 == 1 ? 11 : 12); x++)
-        {
-            if (withGap && x == 5 && y == Rows / 2) continue;
-            data.bubbleData.Add(new IntegerList(new[] { x, y, (x + 2 * y) % 4, 0, -1 }));
-        }
+            for (int x = 0; x < (y % 2 == 1 ? 11 : 12); x++)
+            {
+                if (withGap && x == 5 && y == Rows / 2) continue;
+                data.bubbleData.Add(new IntegerList(new[] { x, y, (x + 2 * y) % 4, 0, -1 }));
+            }
         var harness = new HeadlessGame(1, 1, data);
         harness.StepUntilPlayStarts();
         harness.StepUntilReady();

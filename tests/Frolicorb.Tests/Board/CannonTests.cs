@@ -75,15 +75,15 @@ public class CannonTests
         HeadlessGame h = PlayFixtures.Ready("B R Y G B R Y G B R Y G\nB R Y G B R Y G B R Y");
         BubbleBoard board = h.Board;
         for (int r = 0; r < board.lengthY; r++)
-        for (int x = 0; x < BubbleBoard.Columns; x++)
-        {
-            int y = board.mapData!.mapSizeY - r;
-            if (!board.IsValidPosition(x, y)) continue;
-            Bubble filler = PlayFixtures.Flying(h, Const.Normal_Blue, PlayFixtures.CellCentre(h, x, y), default);
-            h.Controller._flyingBubbles.Remove(filler);
-            filler.isMoving = false;
-            board.AddCannonBubble(filler, x, y);
-        }
+            for (int x = 0; x < BubbleBoard.Columns; x++)
+            {
+                int y = board.mapData!.mapSizeY - r;
+                if (!board.IsValidPosition(x, y)) continue;
+                Bubble filler = PlayFixtures.Flying(h, Const.Normal_Blue, PlayFixtures.CellCentre(h, x, y), default);
+                h.Controller._flyingBubbles.Remove(filler);
+                filler.isMoving = false;
+                board.AddCannonBubble(filler, x, y);
+            }
         CannonBubbleManager cannon = CannonAt(h, 5, 1, 1, Const.Normal_Red);
         Assert.Null(cannon.FindTarget(board));
         int full = Count(h);

@@ -40,13 +40,13 @@ public class BotTests
     {
         var data = new MapData { Level = 1, moves = 20, mapSizeY = Math.Max(0, top), forcedFirstBubble = 1, forcedSecondBubble = 2, targets = new[] { 100, 200, 300 } };
         for (int y = top; y >= bottom; y--)
-        for (int x = 0; x < ((y & 1) == 1 ? 11 : 12); x++)
-        {
-            int colour = (x / 2 + y) & 3, sub = y == top && x % 4 == 1 ? Const.Baby : 0;
-            if (sub == Const.Baby) data.target++;
-            data.bubbleData.Add(new IntegerList(new[] { x, y, colour, sub, -1 }));
-            if (!data.normalList.Contains(colour)) data.normalList.Add(colour);
-        }
+            for (int x = 0; x < ((y & 1) == 1 ? 11 : 12); x++)
+            {
+                int colour = (x / 2 + y) & 3, sub = y == top && x % 4 == 1 ? Const.Baby : 0;
+                if (sub == Const.Baby) data.target++;
+                data.bubbleData.Add(new IntegerList(new[] { x, y, colour, sub, -1 }));
+                if (!data.normalList.Contains(colour)) data.normalList.Add(colour);
+            }
         return data;
     }
 

@@ -24,9 +24,9 @@ public class EndSequenceTests
     {
         var data = new TheoryData<int, int, int, int>();
         foreach (int level in new[] { 7, 300 })
-        foreach (int old in new[] { 0, 3 })
-        foreach ((int score, int stars) in new[] { (500, 1), (2500, 2), (3000, 3) })
-            data.Add(level, old, score, Math.Max(old, stars));
+            foreach (int old in new[] { 0, 3 })
+                foreach ((int score, int stars) in new[] { (500, 1), (2500, 2), (3000, 3) })
+                    data.Add(level, old, score, Math.Max(old, stars));
         return data;
     }
 

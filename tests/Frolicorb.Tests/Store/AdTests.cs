@@ -64,10 +64,10 @@ public class AdTests
     {
         var data = new TheoryData<bool, AdKind, string>();
         foreach (bool second in new[] { false, true })
-        foreach (AdKind kind in new[] { AdKind.Interstitial, AdKind.Rewarded })
-        foreach (string outcome in new[] { "closed", "to the end", "show fails" })
-            if (kind == AdKind.Rewarded || outcome != "to the end")
-                data.Add(second, kind, outcome);
+            foreach (AdKind kind in new[] { AdKind.Interstitial, AdKind.Rewarded })
+                foreach (string outcome in new[] { "closed", "to the end", "show fails" })
+                    if (kind == AdKind.Rewarded || outcome != "to the end")
+                        data.Add(second, kind, outcome);
         return data;
     }
 

@@ -17,8 +17,8 @@ public class PurchaseTests
     {
         var data = new TheoryData<BoosterType, int>();
         foreach (BoosterType item in Enum.GetValues<BoosterType>())
-        foreach (int spare in new[] { 7, 0, -1 })
-            data.Add(item, spare);
+            foreach (int spare in new[] { 7, 0, -1 })
+                data.Add(item, spare);
         return data;
     }
 

@@ -17,9 +17,9 @@ public static class Measurement
     public static IEnumerable<(int level, BotSkill skill, int seed)> Jobs(int first, int last, int runs, IReadOnlyList<BotSkill> skills)
     {
         for (int level = first; level <= last; level++)
-        foreach (BotSkill skill in skills)
-        for (int seed = 1; seed <= runs; seed++)
-            yield return (level, skill, seed);
+            foreach (BotSkill skill in skills)
+                for (int seed = 1; seed <= runs; seed++)
+                    yield return (level, skill, seed);
     }
 
     /// <summary>Plays one run headless, on the level files of <paramref name="dataFolder"/> (null: those beside the program).</summary>

@@ -75,8 +75,8 @@ public sealed partial class Effect : Behaviour
         float angle = rightwards ? 270f : 90f;
         int step = rightwards ? 1 : -1;
         for (int column = fromColumn, k = 0; column != toColumn + step; column += step, k++)
-        for (int row = fromRow; row <= toRow; row++)
-            CreateFireBall(column, row, angle, parent, RingDelay * k);
+            for (int row = fromRow; row <= toRow; row++)
+                CreateFireBall(column, row, angle, parent, RingDelay * k);
     }
 
     public void ActiveEarth(int x, int y, Transform parent)
@@ -112,12 +112,12 @@ public sealed partial class Effect : Behaviour
         int step = toCol >= fromCol ? 1 : -1;
         string state = type == 0 ? WaterActive : WaterExplore;
         for (int column = fromCol, k = 0; column != toCol + step; column += step, k++)
-        for (int row = fromRow; row <= toRow; row++)
-        {
-            GameObject drop = TakeElementObject(m_transform, CellPosition(column, row));
-            drop.Transform.LocalScale = new Vector3(Bubble.BUBBLE_SCALE, Bubble.BUBBLE_SCALE, 1f);
-            StartCoroutine(PlayThenHide(drop, WaterStepDelay * k, state, WaterVisibleSeconds));
-        }
+            for (int row = fromRow; row <= toRow; row++)
+            {
+                GameObject drop = TakeElementObject(m_transform, CellPosition(column, row));
+                drop.Transform.LocalScale = new Vector3(Bubble.BUBBLE_SCALE, Bubble.BUBBLE_SCALE, 1f);
+                StartCoroutine(PlayThenHide(drop, WaterStepDelay * k, state, WaterVisibleSeconds));
+            }
     }
 
     /// <summary>Vines on row y: three around x for 3, columns 0 to 10 for 11, otherwise the one cell; red for type 1.</summary>

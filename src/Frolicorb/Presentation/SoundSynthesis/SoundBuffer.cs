@@ -140,13 +140,13 @@ public sealed class SoundBuffer
         int d = (int)(delay * Rate);
         float level = feedback;
         for (int k = 1; k <= repeats; k++, level *= feedback)
-        for (int i = 0; i < dry.Length; i++)
-        {
-            int from = i - d * k;
-            if (Wraps) from = ((from % dry.Length) + dry.Length) % dry.Length;
-            else if (from < 0) continue;
-            Samples[i] += dry[from] * level;
-        }
+            for (int i = 0; i < dry.Length; i++)
+            {
+                int from = i - d * k;
+                if (Wraps) from = ((from % dry.Length) + dry.Length) % dry.Length;
+                else if (from < 0) continue;
+                Samples[i] += dry[from] * level;
+            }
     }
 
     /// <summary>Scales to the given peak; a clip also gets short fades at both ends so that it starts and stops without a click.</summary>
