@@ -144,7 +144,7 @@ public class AimingTests
         Assert.Equal(0, h.Shots);
         h.Step((int)(GameplayController.NotReadySeconds * 60f) + 2);
         Assert.False(h.Controller.IsShowingNotReady);
-        Assert.Equal(0f, loaded.ShowingPart.Transform.LocalPosition.X);
+        Assert.Equal(0f, loaded.ShowingPart!.Transform.LocalPosition.X);
 
         h.Board.isMoving = false;
         h.Step(30);
