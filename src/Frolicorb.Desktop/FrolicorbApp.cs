@@ -1,8 +1,10 @@
+using Frolicorb.Desktop.Audio;
 using Frolicorb.Desktop.Rendering;
 using Frolicorb.Frontend;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
+using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
 using Frolicorb.Presentation.Audio;
 using Frolicorb.Presentation.Sound;
@@ -19,19 +21,29 @@ public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool 
     // the host keeps what it uploads: the painter need not keep the pixels too
     public ISpritePainter Painter { get; } = new CompositeSpritePainter(new ArtPainter(keepPictures: false));
 
-    // the panels and their buttons appear all at once when a menu opens: painted ahead, opening one never waits
+    // the panels and their buttons appear all at once when a menu opens: painted ahead, opening one never waits;
+    // the home screen's sky and logo are the first frame's own pictures, painted for it, and not held in play before
     public IReadOnlyList<Sprite> SpritesToPaintAhead { get; } =
-        ArtCatalog.AllSpriteNames.Where(n => n.StartsWith("ui/", StringComparison.Ordinal)).Select(ArtCatalog.Sprite).ToArray();
+        ArtCatalog.AllSpriteNames.Where(n => n.StartsWith("ui/", StringComparison.Ordinal) && n is not (SpriteNames.HomeBackground or SpriteNames.Logo))
+            .Select(ArtCatalog.Sprite).ToArray();
+
+    private static readonly HashSet<string> PaintedNames = ArtCatalog.AllSpriteNames.ToHashSet(StringComparer.Ordinal);
+
+    public bool OpensAsLaunched => level is null && scene is null;
+
+    public Sprite? SpriteNamed(string name) => PaintedNames.Contains(name) ? ArtCatalog.Sprite(name) : null;
 
     public void Build(World world)
     {
         AudioClipManager.MusicOffThisRun = noMusic;
-        StartUpWork = SoundBank.PrepareAllInBackground();
+        // a run nobody hears makes no sound at all
+        if (world.Audio is not UnheardAudioDevice) StartUpWork = SoundBank.PrepareAllInBackground();
         FirstScene first = scene switch
         {
             "home" => FirstScene.Home,
             "map" => FirstScene.Map,
-            _ => FirstScene.Loading,
+            // a launch opens on the home screen: nothing it shows waits for the sounds, which are made meanwhile
+            _ => FirstScene.Home,
         };
         new GameApp(world, first, level, autoplay).Open();
     }

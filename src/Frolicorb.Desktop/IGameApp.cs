@@ -11,6 +11,12 @@ public interface IGameApp
     /// <summary>The sprites worth painting in the background from the start, before any frame shows them.</summary>
     IReadOnlyList<Sprite> SpritesToPaintAhead => Array.Empty<Sprite>();
 
+    /// <summary>Whether this run opens on the screen a player's launch opens on, whose pictures are kept for the next launch.</summary>
+    bool OpensAsLaunched => false;
+
+    /// <summary>The game's sprite of that name, for pictures named in a file; null for a name it does not know.</summary>
+    Sprite? SpriteNamed(string name) => null;
+
     /// <summary>What the game prepares in the background after it is built (its sounds, say); done once it completes.</summary>
     Task StartUpWork => Task.CompletedTask;
 

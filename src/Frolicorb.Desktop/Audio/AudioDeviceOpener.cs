@@ -31,6 +31,6 @@ public static class AudioDeviceOpener
         if (ready) CloseAudioDevice();
         string reason = RaylibLog.LastWarning is { } warning ? $" ({warning})" : "";
         log.Info($"audio: no sound device opened{reason}; the game plays silently.");
-        return new SilentAudioDevice();
+        return new UnheardAudioDevice();
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime;
 using Frolicorb.Desktop.Native;
+using Frolicorb.Desktop.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -76,6 +77,7 @@ public sealed partial class DesktopHost
     private int RunGame(ILoopProbe? probe = null)
     {
         KeepCollectionsShort();
+        _renderer.HoldsPaintingAhead = true;
         var schedule = new StepSchedule();
         var clock = Stopwatch.StartNew();
         schedule.Restart(0);
@@ -94,6 +96,7 @@ public sealed partial class DesktopHost
             lastFrameAt = now;
             bool drawn = RunFrame(steps);
             _stillFrames = drawn ? 0 : _stillFrames + 1;
+            if (drawn && _textures.NotingWanted && _app.HasArrived(_world)) KeepLaunchPictures();
             if (!_startUpCollected && drawn && _app.StartUpWork.IsCompleted) CollectStartUpGarbage();
             if (probe is not null && probe.AfterFrame(now, clock.Elapsed.TotalSeconds, drawn)) return 0;
         }
@@ -113,6 +116,15 @@ public sealed partial class DesktopHost
         return untilStep + (Math.Max(1, stepsUntilTimer) - 1) * schedule.StepSeconds;
     }
 
+    /// <summary>The first screen is drawn: what it was drawn with is kept for the next launch to paint early.</summary>
+    private void KeepLaunchPictures()
+    {
+        _textures.NotingWanted = false;
+        _renderer.HoldsPaintingAhead = false;
+        if (_launchPicturesFolder is { } folder) LaunchPictures.Write(folder, _textures.Wanted, _fonts.Rasterised);
+        _textures.Wanted.Clear();
+    }
+
     /// <summary>Runs exactly <paramref name="frames"/> logic frames, each drawn, and writes the last one's image.</summary>
     private int RunForScreenshot(string path, int frames)
     {
@@ -127,13 +139,16 @@ public sealed partial class DesktopHost
     /// <summary>
     /// Once the first frame is on the window and the game's background preparations are done: one full compacting
     /// collection gives back what building the game left behind (read level files, synthesis, first paints), so
-    /// that the heap of play starts small.
+    /// that the heap of play starts small; the native heap gives back its free pages too.
     /// </summary>
     private void CollectStartUpGarbage()
     {
         _startUpCollected = true;
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // the painter's caches and the native heap's free pages go back too
+        SkiaSharp.SKGraphics.PurgeAllCaches();
+        NativeHeap.Trim();
     }
 
     /// <summary>

@@ -17,7 +17,6 @@ public sealed partial class DesktopHost
     /// </summary>
     private static WindowState? OpenWindow(HostOptions options, ILogSink sink, WindowState? remembered)
     {
-        RaylibLog.Install(new Log(sink));
         var flags = ConfigFlags.ResizableWindow;
         // the host paces itself; measuring runs leave out the wait for the display's refresh
         if (!options.IsTestRun) flags |= ConfigFlags.VSyncHint;

@@ -41,13 +41,17 @@ public sealed partial class DesktopHost : IDisposable
     private int _stillFrames;
     private bool _startUpCollected;
     private volatile bool _quitAsked;
+    private readonly SpriteTextures _textures;
+    private readonly TextFonts _fonts;
+    private string? _launchPicturesFolder;
+    private const int PaintingThreads = 3;
 
-    private DesktopHost(HostOptions options, IGameApp app, ILogSink sink, TextFonts fonts)
+    private DesktopHost(HostOptions options, IGameApp app, ILogSink sink, TextFonts fonts, PaintJobs painting, Task<IAudioDevice> audio)
     {
         _sink = sink;
         _log = new Log(sink);
         _input = new RaylibInput(_log);
-        _audio = options.NoSound ? Silenced(_log) : AudioDeviceOpener.Open(_log);
+        _audio = audio.GetAwaiter().GetResult();
         StartUpTrace.Mark("sound device");
         _box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
         // measuring the host never touches the player's saves; a screenshot run saves like play, so that a
@@ -71,7 +75,9 @@ public sealed partial class DesktopHost : IDisposable
         });
         StartUpTrace.Mark("world");
         _world.Ui.TextMeasurer = new FontTextMeasurer(fonts);
-        _renderer = new FrameRenderer(new SpriteTextures(app.Painter, _log), fonts, ArtCatalog.Sprite(Presentation.SpriteNames.Background),
+        _fonts = fonts;
+        _textures = new SpriteTextures(app.Painter, _log, painting) { NotingWanted = true };
+        _renderer = new FrameRenderer(_textures, fonts, ArtCatalog.Sprite(Presentation.SpriteNames.Background),
             app.SpritesToPaintAhead);
         _buildDrawList = world => world.BuildDrawList(_frames.Building);
         _app = app;
@@ -99,14 +105,27 @@ public sealed partial class DesktopHost : IDisposable
         // font search and the painter's start-up overlap the window's opening, which takes the longest
         var fonts = new TextFonts(new Log(sink));
         SkiaWarmUp.Start();
+        // the pictures of the last launch's first screen are painted while the window opens
+        var painting = new PaintJobs(app.Painter, PaintingThreads);
+        string stateFolder = LogFileSink.Folder(Environment.GetEnvironmentVariable);
+        if (app.OpensAsLaunched)
+        {
+            var launchFonts = new List<(bool bold, int size)>();
+            foreach ((Sprite sprite, int bucket) in LaunchPictures.Read(stateFolder, app.SpriteNamed, launchFonts)) painting.Ask(sprite, bucket);
+            foreach ((bool bold, int size) in launchFonts) fonts.Prepare(bold, size);
+        }
         WindowState? remembered = options.IsTestRun ? null : WindowState.Read(SaveFolder.Default(), new Log(sink));
+        // the sound device needs no window: it opens on another thread meanwhile
+        var log = new Log(sink);
+        RaylibLog.Install(log);
+        Task<IAudioDevice> audio = options.NoSound ? Task.FromResult(Silenced(log)) : Task.Run(() => AudioDeviceOpener.Open(log));
         if (OpenWindow(options, sink, remembered) is not { } opened)
         {
             Console.Error.WriteLine(DisplayCheck.WindowFailedMessage(Environment.GetEnvironmentVariable("DISPLAY")));
             return 1;
         }
         StartUpTrace.Mark("window");
-        using var host = new DesktopHost(options, app, sink, fonts) { _windowed = opened };
+        using var host = new DesktopHost(options, app, sink, fonts, painting, audio) { _windowed = opened, _launchPicturesFolder = app.OpensAsLaunched ? stateFolder : null };
         StartUpTrace.Mark("game built");
         if (options.ScreenshotPath is { } path) return host.RunForScreenshot(path, options.Frames);
         if (options.FrameStatsFrames is { } frames) return host.RunGame(new FrameStatsProbe(frames, host._log, host._renderer.TextureSummary));
@@ -118,7 +137,7 @@ public sealed partial class DesktopHost : IDisposable
     private static IAudioDevice Silenced(Log log)
     {
         log.Info("audio: no sound this run (--no-sound); the sound device is not opened.");
-        return new SilentAudioDevice();
+        return new UnheardAudioDevice();
     }
 
     private void OnCancelKey(object? sender, ConsoleCancelEventArgs e)

@@ -18,10 +18,15 @@ public static unsafe partial class RaylibLog
 
     private static Log? s_log;
 
-    /// <summary>While set, raylib's warnings are kept in <see cref="LastWarning"/> instead of being logged.</summary>
-    public static bool Hushed { get; set; }
+    // the sound device opens on its own thread while the window opens: each thread hushes only its own warnings
+    [ThreadStatic] private static bool t_hushed;
+    [ThreadStatic] private static string? t_lastWarning;
 
-    public static string? LastWarning { get; private set; }
+    /// <summary>While set on a thread, raylib's warnings from that thread are kept in <see cref="LastWarning"/> instead of being logged.</summary>
+    public static bool Hushed { get => t_hushed; set => t_hushed = value; }
+
+    /// <summary>The last warning hushed on this thread.</summary>
+    public static string? LastWarning { get => t_lastWarning; private set => t_lastWarning = value; }
 
     /// <summary>The audio backend raylib reported when its device opened, such as "PulseAudio" or "Null".</summary>
     public static string? AudioBackend { get; private set; }

@@ -36,6 +36,9 @@ public sealed partial class FrameRenderer : IDisposable
     /// <summary>What the renderer holds in textures: sprites, font atlases, outlined texts.</summary>
     public string TextureSummary() => $"textures: {_textures.Summary()}; {_fonts.Summary()}; {_outlinedTexts.Summary()}.";
 
+    /// <summary>While set, nothing is painted ahead: the painters' time goes to the first screen's own pictures.</summary>
+    public bool HoldsPaintingAhead { get; set; }
+
     /// <summary>Some sprite was last drawn from a picture of another size, and its own is ready now.</summary>
     public bool HasBetterPictures => _textures.HasBetterPictures;
 
@@ -45,7 +48,7 @@ public sealed partial class FrameRenderer : IDisposable
     /// </summary>
     public void TakePictures(DrawList list, Letterbox box)
     {
-        if (box.Height != _paintedAheadFor && _paintAhead.Count > 0)
+        if (box.Height != _paintedAheadFor && _paintAhead.Count > 0 && !HoldsPaintingAhead)
         {
             _paintedAheadFor = box.Height;
             TargetView world = TargetView.World(list, box);

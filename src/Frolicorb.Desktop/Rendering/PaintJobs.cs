@@ -7,6 +7,8 @@ namespace Frolicorb.Desktop.Rendering;
 /// Sprites painted away from the game's thread: asked for ahead of their first showing and painted by a few
 /// worker threads in the order asked, or several at once for the frame that needs them. A picture asked for
 /// again while it waits is painted by whoever asks first; one being painted is waited for, never painted twice.
+/// The painter hands its pictures over: each is premultiplied in place by whoever painted it, off the game's
+/// thread for the pictures painted ahead.
 /// </summary>
 public sealed class PaintJobs : IDisposable
 {
@@ -38,7 +40,10 @@ public sealed class PaintJobs : IDisposable
         internal readonly ManualResetEventSlim Done = new();
         public Sprite Sprite { get; } = sprite;
         public int Bucket { get; } = bucket;
+        /// <summary>The picture, premultiplied.</summary>
         public PaintedImage? Image { get; internal set; }
+        /// <summary>Whether the picture has no transparent pixel.</summary>
+        public bool Opaque { get; internal set; }
         public string? Problem { get; internal set; }
     }
 
@@ -123,7 +128,12 @@ public sealed class PaintJobs : IDisposable
         try
         {
             if (!_painter.CanPaint(job.Sprite.Name)) job.Problem = "no painter paints it";
-            else job.Image = _painter.Paint(job.Sprite, PaintScale.ScaleOf(job.Bucket));
+            else
+            {
+                PaintedImage image = _painter.Paint(job.Sprite, PaintScale.ScaleOf(job.Bucket));
+                job.Opaque = PremultipliedPixels.InPlace(image.Rgba);
+                job.Image = image;
+            }
         }
         catch (Exception e)
         {

@@ -37,11 +37,22 @@ public sealed unsafe class SpriteTextures : IDisposable
     private bool _substituted;
 
     public SpriteTextures(ISpritePainter painter, Log log, int paintingThreads = 2)
+        : this(painter, log, new PaintJobs(painter, paintingThreads))
+    {
+    }
+
+    /// <summary>Takes over <paramref name="jobs"/>, which may already be painting what the first frames need.</summary>
+    public SpriteTextures(ISpritePainter painter, Log log, PaintJobs jobs)
     {
         _painter = painter;
-        _jobs = new PaintJobs(painter, paintingThreads);
+        _jobs = jobs;
         _log = log;
     }
+
+    /// <summary>While set, every picture a frame asks for is noted in <see cref="Wanted"/>: what the launch's first screen needs.</summary>
+    public bool NotingWanted { get; set; }
+
+    public List<(Sprite sprite, int bucket)> Wanted { get; } = new();
 
     public int PaintedCount { get; private set; }
 
@@ -100,6 +111,7 @@ public sealed unsafe class SpriteTextures : IDisposable
     public void Want(Sprite sprite, float shownScale)
     {
         int bucket = PaintScale.BucketOf(shownScale);
+        if (NotingWanted && !Wanted.Contains((sprite, bucket))) Wanted.Add((sprite, bucket));
         if (_regions.ContainsKey((sprite, bucket)) || _unpaintable.Contains(sprite.Name) || TryNearest(sprite, bucket, out _)) return;
         if (!_missing.Contains((sprite, bucket))) _missing.Add((sprite, bucket));
     }
@@ -138,19 +150,19 @@ public sealed unsafe class SpriteTextures : IDisposable
             if (_unpaintable.Add(job.Sprite.Name)) _log.Warning($"Sprite '{job.Sprite.Name}' is not drawn: {problem ?? "nothing was painted"}.");
             return false;
         }
-        region = Upload(image);
+        region = Upload(image, job.Opaque);
         _regions[(job.Sprite, job.Bucket)] = region;
         PaintedCount++;
         return true;
     }
 
-    private SpriteRegion Upload(PaintedImage image)
+    private SpriteRegion Upload(PaintedImage image, bool opaque)
     {
-        if (image.Width > OwnTextureSide || image.Height > OwnTextureSide) return UploadOwn(image);
+        if (image.Width > OwnTextureSide || image.Height > OwnTextureSide) return UploadOwn(image, opaque);
         int width = image.Width + Padding * 2, height = image.Height + Padding * 2;
         (Texture2D page, int x, int y) = PlaceOnPage(width, height);
         // the transparent border goes up with the picture: a fresh page holds no defined pixels
-        UpdateTextureRec(page, new Rectangle(x, y, width, height), Premultiplied(image, Padding, out bool opaque));
+        UpdateTextureRec(page, new Rectangle(x, y, width, height), Padded(image, Padding));
         x += Padding;
         y += Padding;
         // half a texel in, so bilinear sampling at the edge never reaches the neighbour's padding
@@ -159,10 +171,10 @@ public sealed unsafe class SpriteTextures : IDisposable
             (x + image.Width - 0.5f) / PageSize, (y + image.Height - 0.5f) / PageSize, opaque);
     }
 
-    private SpriteRegion UploadOwn(PaintedImage image)
+    private SpriteRegion UploadOwn(PaintedImage image, bool opaque)
     {
         Texture2D texture = NewTexture(image.Width, image.Height);
-        UpdateTexture(texture, Premultiplied(image, 0, out bool opaque));
+        UpdateTexture(texture, image.Rgba);
         _ownTextures.Add(texture);
         float w = image.Width, h = image.Height;
         return new SpriteRegion(texture, 0.5f / w, 0.5f / h, 1f - 0.5f / w, 1f - 0.5f / h, opaque);
@@ -196,32 +208,16 @@ public sealed unsafe class SpriteTextures : IDisposable
         return texture;
     }
 
-    /// <summary>
-    /// The picture premultiplied, inside a transparent border <paramref name="padding"/> pixels wide;
-    /// <paramref name="opaque"/> tells whether the picture itself has no transparent pixel.
-    /// </summary>
-    private ReadOnlySpan<byte> Premultiplied(PaintedImage image, int padding, out bool opaque)
+    /// <summary>The (premultiplied) picture inside a transparent border <paramref name="padding"/> pixels wide.</summary>
+    private ReadOnlySpan<byte> Padded(PaintedImage image, int padding)
     {
-        int alphaSeen = 255;
         int width = image.Width + padding * 2, height = image.Height + padding * 2, length = width * height * 4;
         if (_scratch.Length < length) _scratch = new byte[length];
         Span<byte> target = _scratch.AsSpan(0, length);
-        if (padding > 0) target.Clear();
-        byte[] source = image.Rgba;
-        for (int row = 0; row < image.Height; row++)
-        {
-            int from = row * image.Width * 4, to = ((row + padding) * width + padding) * 4;
-            for (int i = 0; i < image.Width * 4; i += 4)
-            {
-                int a = source[from + i + 3];
-                alphaSeen &= a;
-                target[to + i] = (byte)((source[from + i] * a + 127) / 255);
-                target[to + i + 1] = (byte)((source[from + i + 1] * a + 127) / 255);
-                target[to + i + 2] = (byte)((source[from + i + 2] * a + 127) / 255);
-                target[to + i + 3] = (byte)a;
-            }
-        }
-        opaque = alphaSeen == 255;
+        target.Clear();
+        int row = image.Width * 4;
+        for (int y = 0; y < image.Height; y++)
+            image.Rgba.AsSpan(y * row, row).CopyTo(target[(((y + padding) * width + padding) * 4)..]);
         return target;
     }
 

@@ -13,14 +13,15 @@ public sealed unsafe class TextFonts : IDisposable
 {
     // one texel of clear border is all bilinear sampling reaches; a wider one only adds blank pixels to every glyph drawn
     private const int GlyphPadding = 1;
-    // an atlas may be magnified this much before the next step up is rasterised
-    private const float AllowedMagnification = 1.15f;
+    // an atlas may be magnified this much before the next step up, twice as large, is rasterised
+    private const float AllowedMagnification = 1.2f;
     private static readonly int[] AtlasSizes = { 16, 24, 32, 48, 64, 96, 128, 192, 256 };
     private static readonly int[] Codepoints = BuildCodepoints();
 
     private readonly Log _log;
     private readonly Task<(string family, byte[] data)?>[] _files;
     private readonly Dictionary<(bool bold, int size), Font> _atlases = new();
+    private readonly Dictionary<(bool bold, int size), Task<Glyphs?>> _ahead = new();
     private readonly bool[] _announced = new bool[2];
     private bool _fallbackAnnounced;
 
@@ -31,9 +32,21 @@ public sealed unsafe class TextFonts : IDisposable
         _files = new[] { false, true }.Select(bold => Task.Run(() => SystemFontFinder.Find(bold))).ToArray();
     }
 
+    /// <summary>Rasterises a size on another thread now, for a first frame that will draw it (the window need not be open).</summary>
+    public void Prepare(bool bold, int size)
+    {
+        if (Array.IndexOf(AtlasSizes, size) < 0 || _atlases.ContainsKey((bold, size)) || _ahead.ContainsKey((bold, size))) return;
+        Task<(string family, byte[] data)?> search = _files[bold ? 1 : 0];
+        _ahead[(bold, size)] = search.ContinueWith(found => found.IsCompletedSuccessfully && found.Result is { } file ? Rasterise(file.data, size) : null,
+            TaskScheduler.Default);
+    }
+
+    /// <summary>The sizes rasterised so far, in the order they were first drawn.</summary>
+    public IEnumerable<(bool bold, int size)> Rasterised => _atlases.Keys;
+
     /// <summary>"5 font atlases, 2.1 MiB": the glyph atlases rasterised so far.</summary>
     public string Summary() => string.Create(System.Globalization.CultureInfo.InvariantCulture,
-        $"{_atlases.Count} font atlases, {_atlases.Values.Sum(f => (long)f.Texture.Width * f.Texture.Height * 4) / 1048576.0:0.0} MiB");
+        $"{_atlases.Count} font atlases, {_atlases.Values.Sum(f => (long)f.Texture.Width * f.Texture.Height * 2) / 1048576.0:0.0} MiB");
 
     /// <summary>The font for a line <paramref name="linePixels"/> tall; <paramref name="premultiplied"/> tells how its atlas stores colour.</summary>
     public Font Get(bool bold, float linePixels, out bool premultiplied)
@@ -47,7 +60,8 @@ public sealed unsafe class TextFonts : IDisposable
         (string family, byte[] data)? file = FileFor(bold);
         if (file is not null)
         {
-            font = Rasterise(file.Value.data, size);
+            Glyphs? glyphs = _ahead.Remove((bold, size), out Task<Glyphs?>? made) ? Wait(made) : Rasterise(file.Value.data, size);
+            font = glyphs is { } ready ? Upload(ready) : default;
             if (IsFontValid(font))
             {
                 _atlases[(bold, size)] = font;
@@ -79,6 +93,16 @@ public sealed unsafe class TextFonts : IDisposable
         return file;
     }
 
+    private Glyphs? Wait(Task<Glyphs?> making)
+    {
+        try { return making.GetAwaiter().GetResult(); }
+        catch (Exception e)
+        {
+            _log.Warning($"text: a font size made ahead failed: {e.Message}");
+            return null;
+        }
+    }
+
     private (string family, byte[] data)? Wait(Task<(string family, byte[] data)?> search)
     {
         try { return search.GetAwaiter().GetResult(); }
@@ -89,48 +113,65 @@ public sealed unsafe class TextFonts : IDisposable
         }
     }
 
-    private static Font Rasterise(byte[] file, int size)
+    /// <summary>A size's glyphs and their atlas, made on any thread; only the upload needs the window's.</summary>
+    private readonly record struct Glyphs(nint Infos, nint Recs, Image Atlas, int Size);
+
+    private static Glyphs? Rasterise(byte[] file, int size)
     {
-        Font font = default;
         fixed (byte* data = file)
         fixed (int* codepoints = Codepoints)
         {
             GlyphInfo* glyphs = LoadFontData(data, file.Length, size, codepoints, Codepoints.Length, FontType.Default);
-            if (glyphs is null) return font;
+            if (glyphs is null) return null;
             Rectangle* recs;
             Image atlas = GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, GlyphPadding, 0);
-            font = new Font
+            CropToGlyphs(ref atlas, recs);
+            Premultiply(atlas);
+            // the glyphs' own pictures went into the atlas; only their measures are needed from here on
+            for (int i = 0; i < Codepoints.Length; i++)
             {
-                BaseSize = size,
-                GlyphCount = Codepoints.Length,
-                GlyphPadding = GlyphPadding,
-                Glyphs = glyphs,
-                Recs = recs,
-                Texture = UploadPremultiplied(atlas),
-            };
-            UnloadImage(atlas);
+                UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = default;
+            }
+            return new Glyphs((nint)glyphs, (nint)recs, atlas, size);
         }
+    }
+
+    private static Font Upload(Glyphs glyphs)
+    {
+        var font = new Font
+        {
+            BaseSize = glyphs.Size,
+            GlyphCount = Codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Glyphs = (GlyphInfo*)glyphs.Infos,
+            Recs = (Rectangle*)glyphs.Recs,
+            Texture = LoadTextureFromImage(glyphs.Atlas),
+        };
+        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        UnloadImage(glyphs.Atlas);
         return font;
     }
 
-    /// <summary>The atlas comes as white with coverage in alpha; premultiplied, every channel is the coverage.</summary>
-    private static Texture2D UploadPremultiplied(Image grayAlpha)
+    /// <summary>The atlas is made a power of two high; below its last row of glyphs it holds nothing.</summary>
+    private static void CropToGlyphs(ref Image atlas, Rectangle* recs)
+    {
+        float bottom = 0f;
+        for (int i = 0; i < Codepoints.Length; i++) bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height);
+        int height = Math.Min(atlas.Height, (int)MathF.Ceiling(bottom) + GlyphPadding);
+        if (height <= 0 || height >= atlas.Height) return;
+        fixed (Image* image = &atlas) ImageCrop(image, new Rectangle(0, 0, atlas.Width, height));
+    }
+
+    /// <summary>
+    /// The atlas comes as white with coverage in alpha; premultiplied, its grey is the coverage too. It stays two
+    /// bytes a texel, which the renderer samples as the coverage in every channel.
+    /// </summary>
+    private static void Premultiply(Image grayAlpha)
     {
         int pixels = grayAlpha.Width * grayAlpha.Height;
-        byte* source = (byte*)grayAlpha.Data;
-        byte[] rgba = new byte[pixels * 4];
-        for (int i = 0; i < pixels; i++)
-        {
-            byte coverage = source[i * 2 + 1];
-            rgba[i * 4] = rgba[i * 4 + 1] = rgba[i * 4 + 2] = rgba[i * 4 + 3] = coverage;
-        }
-        fixed (byte* data = rgba)
-        {
-            var image = new Image { Data = data, Width = grayAlpha.Width, Height = grayAlpha.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            Texture2D texture = LoadTextureFromImage(image);
-            SetTextureFilter(texture, TextureFilter.Bilinear);
-            return texture;
-        }
+        byte* texels = (byte*)grayAlpha.Data;
+        for (int i = 0; i < pixels; i++) texels[i * 2] = texels[i * 2 + 1];
     }
 
     private static int[] BuildCodepoints()

@@ -7,6 +7,7 @@ using Frolicorb.Platform.Audio;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Presentation.Looks;
 using Frolicorb.Scenes.Templates;
+using Frolicorb.Tests.TestSupport;
 
 namespace Frolicorb.Tests.Board;
 
@@ -19,7 +20,7 @@ public sealed class BoardLayoutScene
     public BoardLayoutScene(int seed = 1)
     {
         ResetRunWideValues();
-        World = new World(new WorldOptions { Seed = seed, LogSink = Log, Audio = Audio, RethrowExceptions = true });
+        World = TestWorld.Create(seed, log: Log, audio: Audio).World;
         (Catalogue, Pool, _) = GameSceneTemplates.CreateAll(World);
         Controller = new GameObject(World, "GameplayController").AddComponent<GameplayController>();
         Counters = new GameObject(World, "GameManager").AddComponent<GameManager>();

@@ -1,11 +1,9 @@
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
-using Frolicorb.Gameplay;
-using Frolicorb.Tests.Gameplay;
+using Frolicorb.Board.Rules;
 
 namespace Frolicorb.Tests.Board;
 
-[Collection("Scene")]
+/// <summary>What each element takes, and when, on the board's rules alone: a plain model, no scene.</summary>
 public class ElementProcessTests
 {
     /// <summary>Ten full rows (grid rows 9 at the top down to 0), colours varied so that nothing else matters.</summary>
@@ -15,27 +13,19 @@ public class ElementProcessTests
         for (int i = 0; i < rows; i++)
         {
             int y = rows - 1 - i;
-            int columns = y % 2 == 1 ? 11 : 12;
+            int columns = y % 2 == 1 ? BubbleBoard.Columns - 1 : BubbleBoard.Columns;
             lines.Add(string.Join(' ', Enumerable.Range(0, columns).Select(x => "BRYG"[(x + 2 * i) % 4].ToString())));
         }
         return string.Join('\n', lines);
     }
 
-    private static PlayHarness Board(string rows)
-    {
-        PlayHarness h = PlayFixtures.Ready(rows);
-        GameplayController.DROP_DELAY_TIME = 0f;
-        h.Board._nextProcessList.Clear();
-        return h;
-    }
+    private static ModelBubble At(BoardModel board, int x, int y) => RuleBoard.At(board, x, y);
 
-    private static Bubble At(PlayHarness h, int x, int y) => h.Board.GetBubbleAt(x, y) ?? throw new InvalidOperationException($"no bubble at ({x}, {y})");
-
-    private static Bubble SetOffAt(PlayHarness h, int x, int y, int code)
+    private static ModelBubble SetOffAt(BoardModel board, int x, int y, int code)
     {
-        Bubble root = At(h, x, y);
-        root.effectID = code;
-        h.Board.UpdateProccessListForSpecialBubble(root);
+        ModelBubble root = At(board, x, y);
+        root.EffectId = code;
+        ElementReach.SetOff(board, root);
         return root;
     }
 
@@ -63,9 +53,9 @@ public class ElementProcessTests
     [MemberData(nameof(Combinations))]
     public void Each_code_takes_its_cells_with_their_delays(int code, int taken, string samples, float dropDelay)
     {
-        PlayHarness h = Board(FullBoard());
-        Bubble root = SetOffAt(h, 5, 4, code);
-        List<Bubble> list = h.Board._nextProcessList;
+        BoardModel board = RuleBoard.From(FullBoard());
+        ModelBubble root = SetOffAt(board, 5, 4, code);
+        List<ModelBubble> list = board.Taken;
         Assert.Equal(taken, list.Count);
         Assert.Equal(list.Count, list.Distinct().Count());
         Assert.Contains(root, list);
@@ -73,22 +63,22 @@ public class ElementProcessTests
         {
             string[] parts = sample.Split('=');
             int[] cell = parts[0].Split(',').Select(int.Parse).ToArray();
-            Bubble b = At(h, cell[0], cell[1]);
+            ModelBubble b = At(board, cell[0], cell[1]);
             Assert.Contains(b, list);
-            Assert.True(MathF.Abs(float.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture) - b.dieDelayCount) < 1e-4f,
-                $"code {code}: ({cell[0]}, {cell[1]}) pops after {b.dieDelayCount}, expected {parts[1]}");
+            Assert.True(MathF.Abs(float.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture) - b.DieDelay) < 1e-4f,
+                $"code {code}: ({cell[0]}, {cell[1]}) pops after {b.DieDelay}, expected {parts[1]}");
         }
-        Assert.Equal(dropDelay, GameplayController.DROP_DELAY_TIME, 4);
-        Assert.All(list.Where(b => b != root), b => Assert.True(b.isInSpecialList));
+        Assert.Equal(dropDelay, board.DropDelay, 4);
+        Assert.All(list.Where(b => b != root), b => Assert.True(b.InSpecialList));
     }
 
     [Fact]
     public void Fire_marks_what_it_takes_so_that_it_joins_no_later_group()
     {
-        PlayHarness h = Board(FullBoard());
-        SetOffAt(h, 5, 4, Const.Combine_Fire);
-        Assert.Equal(-1, At(h, 4, 4).effectID);
-        Assert.Equal(0, At(h, 0, 4).effectID);
+        BoardModel board = RuleBoard.From(FullBoard());
+        SetOffAt(board, 5, 4, Const.Combine_Fire);
+        Assert.Equal(-1, At(board, 4, 4).EffectId);
+        Assert.Equal(0, At(board, 0, 4).EffectId);
     }
 
     [Theory]
@@ -97,25 +87,25 @@ public class ElementProcessTests
     [InlineData(0, 9, 8)]
     public void Fire_at_the_edge_takes_only_cells_on_the_board(int x, int y, int taken)
     {
-        PlayHarness h = Board(FullBoard());
-        SetOffAt(h, x, y, Const.Combine_Fire);
-        Assert.Equal(taken, h.Board._nextProcessList.Count);
-        Assert.All(h.Board._nextProcessList, b => Assert.InRange(b._positionX, 0, 11));
+        BoardModel board = RuleBoard.From(FullBoard());
+        SetOffAt(board, x, y, Const.Combine_Fire);
+        Assert.Equal(taken, board.Taken.Count);
+        Assert.All(board.Taken, b => Assert.InRange(b.X, 0, 11));
     }
 
     [Fact]
     public void An_element_reached_by_fire_sets_off_its_own_from_its_own_delay()
     {
-        PlayHarness h = Board(FullBoard());
-        Bubble second = At(h, 6, 4);
-        second.effectID = Const.Combine_Fire;
-        SetOffAt(h, 5, 4, Const.Combine_Fire);
-        Assert.Equal(0.2f, second.dieDelayCount, 4);
+        BoardModel board = RuleBoard.From(FullBoard());
+        ModelBubble second = At(board, 6, 4);
+        second.EffectId = Const.Combine_Fire;
+        SetOffAt(board, 5, 4, Const.Combine_Fire);
+        Assert.Equal(0.2f, second.DieDelay, 4);
         // (8, 4) is two cells beyond the second fire and out of the first one's reach
-        Assert.Equal(0.6f, At(h, 8, 4).dieDelayCount, 4);
-        Assert.Contains(At(h, 8, 4), h.Board._nextProcessList);
-        Assert.Equal(h.Board._nextProcessList.Count, h.Board._nextProcessList.Distinct().Count());
-        Assert.Equal(0.6f + 0.85f, GameplayController.DROP_DELAY_TIME, 4);
+        Assert.Equal(0.6f, At(board, 8, 4).DieDelay, 4);
+        Assert.Contains(At(board, 8, 4), board.Taken);
+        Assert.Equal(board.Taken.Count, board.Taken.Distinct().Count());
+        Assert.Equal(0.6f + 0.85f, board.DropDelay, 4);
     }
 
     [Theory]
@@ -125,75 +115,66 @@ public class ElementProcessTests
     [InlineData(Const.Spike)]
     public void What_no_element_removes_stays_and_the_cells_beyond_it_are_still_taken(int kind)
     {
-        PlayHarness h = Board(FullBoard());
-        Bubble stays = At(h, 4, 4);
-        stays.ID = kind;
-        SetOffAt(h, 5, 4, Const.Combine_Fire);
-        Assert.DoesNotContain(stays, h.Board._nextProcessList);
-        Assert.Contains(At(h, 3, 4), h.Board._nextProcessList);
+        BoardModel board = RuleBoard.From(FullBoard());
+        ModelBubble stays = RuleBoard.Swap(board, 4, 4, kind);
+        SetOffAt(board, 5, 4, Const.Combine_Fire);
+        Assert.DoesNotContain(stays, board.Taken);
+        Assert.Contains(At(board, 3, 4), board.Taken);
 
-        h.Board._nextProcessList.Clear();
-        At(h, 5, 4).effectID = Const.Combine_Water;
-        h.Board.UpdateProccessListForSpecialBubble(At(h, 5, 4));
-        Assert.DoesNotContain(stays, h.Board._nextProcessList);
-        Assert.Contains(At(h, 0, 4), h.Board._nextProcessList);
+        board.Taken.Clear();
+        At(board, 5, 4).EffectId = Const.Combine_Water;
+        ElementReach.SetOff(board, At(board, 5, 4));
+        Assert.DoesNotContain(stays, board.Taken);
+        Assert.Contains(At(board, 0, 4), board.Taken);
     }
 
     [Fact]
     public void A_vine_zigzags_up_one_column_number_and_stops_at_the_top()
     {
-        PlayHarness h = Board(FullBoard());
-        SetOffAt(h, 2, 6, Const.Combine_Vine);
-        int[] rows = h.Board._nextProcessList.Where(b => b._positionY != 6).Select(b => b._positionY).OrderBy(r => r).ToArray();
+        BoardModel board = RuleBoard.From(FullBoard());
+        SetOffAt(board, 2, 6, Const.Combine_Vine);
+        int[] rows = board.Taken.Where(b => b.Y != 6).Select(b => b.Y).OrderBy(r => r).ToArray();
         Assert.Equal(new[] { 7, 8, 9 }, rows);
-        Assert.All(h.Board._nextProcessList, b => Assert.Equal(2, b._positionX));
+        Assert.All(board.Taken, b => Assert.Equal(2, b.X));
     }
 
     [Fact]
     public void A_root_already_taken_is_listed_once_and_a_vine_root_gets_no_delay_of_its_own()
     {
-        PlayHarness h = Board(FullBoard());
-        Bubble root = At(h, 5, 4);
-        root.effectID = Const.Combine3_Fire_Water_Vine;
-        root.dieDelayCount = 0f;
-        h.Board.UpdateProccessListForSpecialBubble(root);
-        h.Board.UpdateProccessListForSpecialBubble(root);
-        Assert.Equal(1, h.Board._nextProcessList.Count(b => b == root));
-        Assert.Equal(0f, root.dieDelayCount);
+        BoardModel board = RuleBoard.From(FullBoard());
+        ModelBubble root = At(board, 5, 4);
+        root.EffectId = Const.Combine3_Fire_Water_Vine;
+        root.DieDelay = 0f;
+        ElementReach.SetOff(board, root);
+        ElementReach.SetOff(board, root);
+        Assert.Equal(1, board.Taken.Count(b => b == root));
+        Assert.Equal(0f, root.DieDelay);
     }
 
     [Fact]
     public void Rows_below_grid_row_zero_keep_the_odd_row_shift()
     {
-        PlayHarness h = Board(@"
+        BoardModel board = RuleBoard.From(@"
             B R Y G B R Y G B R Y
             R Y G B R Y G B R Y G B");
-        BubbleBoard board = h.Board;
-        var added = new List<Bubble>();
         foreach ((int x, int y) in new[] { (2, -1), (3, -1), (4, -1), (3, -2), (4, -2), (2, -2) })
-        {
-            Bubble b = PlayFixtures.Flying(h, Const.Normal_Blue, PlayFixtures.CellCentre(h, x, y), default);
-            h.Controller._flyingBubbles.Remove(b);
-            b.isMoving = false;
-            board.AddCannonBubble(b, x, y);
-            added.Add(b);
-        }
-        Bubble root = board.GetBubbleAt(3, -1)!;
-        root.effectID = Const.Combine_Sun;
-        board.UpdateProccessListForSpecialBubble(root);
+            board.Place(x, y, Const.Normal_Blue, Const.Normal_Blue, Const.NoEffect);
+        ModelBubble root = At(board, 3, -1);
+        root.EffectId = Const.Combine_Sun;
+        ElementReach.SetOff(board, root);
         // an odd row sits half a cell right: (3, -1) touches (3, 0), (4, 0), (3, -2) and (4, -2), not (2, -2)
-        Bubble[] taken = board._nextProcessList.Where(b => b != root).ToArray();
-        Assert.Contains(board.GetBubbleAt(3, 0)!, taken);
-        Assert.Contains(board.GetBubbleAt(4, 0)!, taken);
-        Assert.Contains(board.GetBubbleAt(4, -2)!, taken);
-        Assert.DoesNotContain(board.GetBubbleAt(2, -2)!, taken);
+        ModelBubble[] taken = board.Taken.Where(b => b != root).ToArray();
+        Assert.Contains(At(board, 3, 0), taken);
+        Assert.Contains(At(board, 4, 0), taken);
+        Assert.Contains(At(board, 4, -2), taken);
+        Assert.DoesNotContain(At(board, 2, -2), taken);
 
-        board._nextProcessList.Clear();
-        root.effectID = Const.Combine_Fire;
-        root.dieDelayCount = 0f;
-        foreach (Bubble b in board.GetBubbleList()) b.dieDelayCount = 0f;
-        board.UpdateProccessListForSpecialBubble(root);
-        Assert.Equal(0.2f, board.GetBubbleAt(4, -2)!.dieDelayCount, 4);
-        Assert.Equal(0.4f, board.GetBubbleAt(2, -2)!.dieDelayCount, 4);
+        board.Taken.Clear();
+        root.EffectId = Const.Combine_Fire;
+        root.DieDelay = 0f;
+        foreach (ModelBubble b in board.Bubbles) b.DieDelay = 0f;
+        ElementReach.SetOff(board, root);
+        Assert.Equal(0.2f, At(board, 4, -2).DieDelay, 4);
+        Assert.Equal(0.4f, At(board, 2, -2).DieDelay, 4);
     }
 }

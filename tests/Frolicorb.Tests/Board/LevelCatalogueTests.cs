@@ -5,6 +5,7 @@ using Frolicorb.Platform;
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Tests.Tutorial;
+using Frolicorb.Tests.TestSupport;
 
 namespace Frolicorb.Tests.Board;
 
@@ -128,7 +129,7 @@ public sealed class LevelCatalogueTests : IDisposable
     public void The_catalogue_reads_everything_before_its_first_frame()
     {
         var log = new MemoryLogSink();
-        var world = new World(new WorldOptions { LogSink = log });
+        var world = TestWorld.Create(rethrow: false, log: log).World;
         var catalogue = new GameObject(world, "MapDataList").AddComponent<MapDataList>();
 
         world.Step();

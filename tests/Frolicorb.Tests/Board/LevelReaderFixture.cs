@@ -3,6 +3,7 @@ using Frolicorb.Board;
 using Frolicorb.Platform;
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Tests.TestSupport;
 
 namespace Frolicorb.Tests.Board;
 
@@ -13,7 +14,7 @@ public sealed class LevelReaderFixture : IDisposable
     {
         Folder = Path.Combine(Path.GetTempPath(), "frolicorb-levels-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(Folder, "levels", "json"));
-        World = new World(new WorldOptions { LogSink = Log, Seed = seed });
+        World = TestWorld.Create(seed, rethrow: false, log: Log).World;
         Catalogue = new GameObject(World, "MapDataList").AddComponent<MapDataList>();
         Catalogue.DataFolder = Folder;
     }

@@ -24,6 +24,28 @@ public class AudioAndInputMappingTests
         Assert.Equal(new short[] { 0, 32767, -32767, 32767, -16384, 8192 }, samples);
     }
 
+    [Fact]
+    public void A_run_nobody_hears_makes_no_clip_and_keeps_its_loops_playing()
+    {
+        int made = 0;
+        var effect = new AudioClip("pop", () => { made++; return new float[4410]; });
+        var tune = new AudioClip("tune", () => { made++; return new float[44100]; });
+        var device = new UnheardAudioDevice();
+        int pop = device.Play(effect, 1f, loop: false), music = device.Play(tune, 1f, loop: true);
+        Assert.True(device.IsPlaying(pop));
+        device.Update(1f / 60f);
+        Assert.False(device.IsPlaying(pop));
+        Assert.True(device.IsPlaying(music));
+        Assert.Equal(0, made);
+        // a clip made anyway lasts its length, as with sound
+        _ = effect.Samples;
+        int again = device.Play(effect, 1f, loop: false);
+        device.Update(0.05f);
+        Assert.True(device.IsPlaying(again));
+        device.Update(0.06f);
+        Assert.False(device.IsPlaying(again));
+    }
+
     [Theory]
     [InlineData(KeyboardKey.Escape, Key.Escape)]
     [InlineData(KeyboardKey.Enter, Key.Enter)]
@@ -34,6 +56,10 @@ public class AudioAndInputMappingTests
     [InlineData(KeyboardKey.Kp5, Key.Digit5)]
     [InlineData(KeyboardKey.A, Key.A)]
     [InlineData(KeyboardKey.Z, Key.Z)]
+    [InlineData(KeyboardKey.F2, Key.F2)]
+    [InlineData(KeyboardKey.F10, Key.F10)]
+    [InlineData(KeyboardKey.LeftControl, Key.LeftControl)]
+    [InlineData(KeyboardKey.Slash, Key.Slash)]
     [InlineData(KeyboardKey.F12, Key.None)]
     public void Keys_map_to_the_games_keys(KeyboardKey raylibKey, Key expected)
     {

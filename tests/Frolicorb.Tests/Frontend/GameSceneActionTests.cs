@@ -7,6 +7,7 @@ using Frolicorb.Platform.Input;
 using Frolicorb.Presentation.Audio;
 using Frolicorb.Scenes;
 using Frolicorb.Store.Ads;
+using Frolicorb.Tests.TestSupport;
 
 namespace Frolicorb.Tests.Frontend;
 
@@ -18,10 +19,7 @@ public class GameSceneActionTests
     internal static World OpenLevel(int level, GameMode mode = GameMode.PUZZLE_MODE, bool adverts = false, ScriptedInput? input = null,
         RecordingAudioDevice? audio = null)
     {
-        var world = new World(new WorldOptions
-        {
-            LogSink = new MemoryLogSink(), Input = input ?? new ScriptedInput(), Audio = audio ?? new RecordingAudioDevice(),
-        });
+        var world = TestWorld.Create(rethrow: false, input: input, audio: audio).World;
         new GameApp(world, level: level).Open();
         GlobalData.gameMode = mode;
         world.Step();

@@ -15,7 +15,7 @@ public sealed class SaveNoticeTests : IDisposable
 
     private World NewWorld(string folder, SaveFolderClaim? claim = null)
     {
-        var world = new World(new WorldOptions { LogSink = _log, SaveFolder = folder, SaveClaim = claim });
+        var world = TestWorld.Create(saveFolder: folder, rethrow: false, log: _log, saveClaim: claim).World;
         world.Scenes.Register("Level", _ => { });
         world.Scenes.LoadScene("Level");
         return world;

@@ -117,7 +117,7 @@ public sealed class LevelFileFuzzTests(ITestOutputHelper output)
             File.WriteAllText(Path.Combine(levels, "Level_1_3.json"), GoodLevels[2]);
             File.WriteAllBytes(Path.Combine(folder.Path, MapDataList.TutorialListName), tutorialList);
             var log = new MemoryLogSink();
-            var world = new World(new WorldOptions { LogSink = log });
+            var world = TestWorld.Create(rethrow: false, log: log).World;
             MapDataList catalogue = new GameObject(world, "MapDataList").AddComponent<MapDataList>();
             catalogue.DataFolder = folder.Path;
             catalogue.LoadAll();

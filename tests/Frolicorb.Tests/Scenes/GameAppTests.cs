@@ -4,6 +4,7 @@ using Frolicorb.Platform;
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Input;
 using Frolicorb.Scenes;
+using Frolicorb.Tests.TestSupport;
 
 namespace Frolicorb.Tests.Scenes;
 
@@ -17,7 +18,7 @@ public class GameAppTests
     public void N_and_B_change_level_only_when_the_run_started_on_a_level(bool startedOnLevel, Key key, int levelAfter)
     {
         var input = new ScriptedInput();
-        var world = new World(new WorldOptions { Input = input, LogSink = new MemoryLogSink() });
+        var world = TestWorld.Create(rethrow: false, input: input).World;
         GlobalData.Level = 5;
         var app = startedOnLevel ? new GameApp(world, level: 5) : new GameApp(world, FirstScene.Level);
         app.Open();
@@ -34,7 +35,7 @@ public class GameAppTests
     [InlineData(-3, 1)]
     public void The_level_asked_for_stays_within_the_catalogue(int asked, int opened)
     {
-        var world = new World(new WorldOptions { LogSink = new MemoryLogSink() });
+        var world = TestWorld.Create(rethrow: false).World;
         Assert.Equal(opened, new GameApp(world, level: asked).Level);
     }
 
@@ -45,7 +46,7 @@ public class GameAppTests
     public void Each_scene_change_writes_one_line_to_the_log(FirstScene first, string[] scenes)
     {
         var log = new MemoryLogSink();
-        var world = new World(new WorldOptions { LogSink = log });
+        var world = TestWorld.Create(rethrow: false, log: log).World;
         new GameApp(world, first).Open();
         world.Step(30);
         Assert.Equal(scenes.Select(s => "scene: " + s), log.Messages.Where(m => m.StartsWith("scene: ", StringComparison.Ordinal)));

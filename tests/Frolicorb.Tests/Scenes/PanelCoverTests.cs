@@ -8,6 +8,7 @@ using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Scenes;
 using Frolicorb.Tutorial;
+using Frolicorb.Tests.TestSupport;
 
 namespace Frolicorb.Tests.Scenes;
 
@@ -17,7 +18,7 @@ public class PanelCoverTests
 {
     private static World OpenLevelOne(bool autoplay)
     {
-        var world = new World(new WorldOptions { LogSink = new MemoryLogSink() });
+        var world = TestWorld.Create(rethrow: false).World;
         new GameApp(world, FirstScene.Level, level: 1, autoplay: autoplay).Open();
         return world;
     }

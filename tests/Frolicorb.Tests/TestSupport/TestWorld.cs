@@ -3,6 +3,7 @@ using Frolicorb.Platform.App;
 using Frolicorb.Platform.Audio;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Storage;
 
 namespace Frolicorb.Tests.TestSupport;
 
@@ -25,11 +26,19 @@ public sealed class TestWorld
     public ScriptedInput Input { get; }
     public RecordingAudioDevice Audio { get; }
 
-    public static TestWorld Create(int seed = 1, string? saveFolder = null, bool rethrow = true, DateTime? startTime = null)
+    /// <summary>
+    /// The one way a test makes a world. It keeps its log, input and audio (fresh ones unless given); the rest are the
+    /// world's options, with a screen of 480 × 800 design pixels, the saves in memory unless a folder is given, and a
+    /// failing component failing the test unless <paramref name="rethrow"/> is false.
+    /// </summary>
+    public static TestWorld Create(int seed = 1, string? saveFolder = null, bool rethrow = true, DateTime? startTime = null,
+        MemoryLogSink? log = null, ScriptedInput? input = null, RecordingAudioDevice? audio = null,
+        int screenWidth = 480, int screenHeight = 800,
+        SaveFolderClaim? saveClaim = null, string? saveClaimReason = null, SaveDisk? saveDisk = null)
     {
-        var log = new MemoryLogSink();
-        var input = new ScriptedInput();
-        var audio = new RecordingAudioDevice();
+        log ??= new MemoryLogSink();
+        input ??= new ScriptedInput();
+        audio ??= new RecordingAudioDevice();
         var world = new World(new WorldOptions
         {
             Seed = seed,
@@ -37,7 +46,12 @@ public sealed class TestWorld
             Input = input,
             Audio = audio,
             SaveFolder = saveFolder,
+            SaveClaim = saveClaim,
+            SaveClaimReason = saveClaimReason,
+            SaveDisk = saveDisk ?? SaveDisk.Real,
             StartTime = startTime ?? DateTime.UnixEpoch,
+            ScreenWidth = screenWidth,
+            ScreenHeight = screenHeight,
             RethrowExceptions = rethrow,
         });
         return new TestWorld(world, log, input, audio);

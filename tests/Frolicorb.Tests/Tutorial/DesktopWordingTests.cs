@@ -6,6 +6,7 @@ using Frolicorb.Platform;
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Scene;
 using static Frolicorb.Tests.LanternsBoosters.LanternBoosterFixtures;
+using Frolicorb.Tests.TestSupport;
 
 namespace Frolicorb.Tests.Tutorial;
 
@@ -18,7 +19,7 @@ public class DesktopWordingTests
     [Fact]
     public void Tutorial_texts_and_the_tooltips_of_every_slot_and_lantern_speak_of_clicks_and_keys()
     {
-        var catalogue = new GameObject(new World(new WorldOptions { LogSink = new MemoryLogSink() }), "MapDataList").AddComponent<MapDataList>();
+        var catalogue = new GameObject(TestWorld.Create(rethrow: false).World, "MapDataList").AddComponent<MapDataList>();
         catalogue.LoadAll();
         PlayHarness h = Ready();
         BoosterTooltip tooltip = GameObject.FindObjectOfType<BoosterTooltip>()!;

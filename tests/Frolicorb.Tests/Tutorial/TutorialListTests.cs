@@ -5,6 +5,7 @@ using Frolicorb.Platform.App;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Tests.Board;
 using Frolicorb.Tutorial;
+using Frolicorb.Tests.TestSupport;
 
 namespace Frolicorb.Tests.Tutorial;
 
@@ -208,7 +209,7 @@ public sealed class TutorialListTests : IDisposable
     public void The_shipped_list_reads_whole_and_names_only_pictures_the_game_has()
     {
         var log = new MemoryLogSink();
-        var world = new World(new WorldOptions { LogSink = log });
+        var world = TestWorld.Create(rethrow: false, log: log).World;
         var catalogue = new GameObject(world, "MapDataList").AddComponent<MapDataList>();
 
         catalogue.LoadAll();

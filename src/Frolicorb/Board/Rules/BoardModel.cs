@@ -44,6 +44,9 @@ public sealed class BoardModel : IRuleBoard<ModelBubble>
         return new BoardModel(board.MapSizeY, board.LengthY, board.Geometry, bubbles, last);
     }
 
+    /// <summary>A board with no bubble yet, its top row <paramref name="mapSizeY"/>; bubbles go in with <see cref="Place"/>.</summary>
+    public static BoardModel Empty(int mapSizeY, BoardGeometry geometry) => new(mapSizeY, mapSizeY + 1, geometry, new List<ModelBubble>(), 0);
+
     /// <summary>An independent copy, to try a shot on.</summary>
     public BoardModel Clone() => new(MapSizeY, LengthY, Geometry, _bubbles.Select(b => b.Copy()).ToList(), _placements);
 

@@ -88,14 +88,8 @@ public sealed class SaveFolderStateTests : IDisposable
     {
         SaveFolderLock claim = SaveFolderLock.Take(Folder);
         _held.Add(claim);
-        return new World(new WorldOptions
-        {
-            LogSink = _log,
-            SaveFolder = Folder,
-            SaveClaim = claim.Claim,
-            SaveClaimReason = claim.Reason,
-            SaveDisk = disk,
-        });
+        return TestWorld.Create(saveFolder: Folder, rethrow: false, log: _log, saveClaim: claim.Claim, saveClaimReason: claim.Reason,
+            saveDisk: disk).World;
     }
 
     private static void SaveTwoWins(World world)

@@ -4,6 +4,7 @@ using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
+using Frolicorb.Tests.TestSupport;
 
 namespace Frolicorb.Tests.Platform.Ui;
 
@@ -14,8 +15,9 @@ internal sealed class UiFixture
 
     public UiFixture(int screenWidth = 480, int screenHeight = 800, float match = 0.5f)
     {
-        Input = new ScriptedInput();
-        World = new World(new WorldOptions { Input = Input, ScreenWidth = screenWidth, ScreenHeight = screenHeight, RethrowExceptions = true });
+        TestWorld t = TestWorld.Create(screenWidth: screenWidth, screenHeight: screenHeight);
+        Input = t.Input;
+        World = t.World;
         Canvas = MakeCanvas("Canvas", 0, match);
     }
 

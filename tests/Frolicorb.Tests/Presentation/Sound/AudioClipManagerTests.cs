@@ -4,6 +4,7 @@ using Frolicorb.Platform.Audio;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Presentation.Audio;
 using Frolicorb.Presentation.Sound;
+using Frolicorb.Tests.TestSupport;
 
 namespace Frolicorb.Tests.Presentation.Sound;
 
@@ -15,7 +16,7 @@ public sealed class AudioClipManagerTests
 
     public AudioClipManagerTests()
     {
-        _world = new World(new WorldOptions { Audio = _device });
+        _world = TestWorld.Create(rethrow: false, audio: _device).World;
     }
 
     private AudioClipManager StartRun(bool? audioStored = null, bool? musicStored = null)

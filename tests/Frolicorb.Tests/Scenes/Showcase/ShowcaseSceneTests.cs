@@ -4,6 +4,7 @@ using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Scenes.Showcase;
+using Frolicorb.Tests.TestSupport;
 
 namespace Frolicorb.Tests.Scenes.Showcase;
 
@@ -14,7 +15,7 @@ public class ShowcaseSceneTests
 
     public ShowcaseSceneTests()
     {
-        _world = new World(new WorldOptions { Input = _input, RethrowExceptions = true, ScreenWidth = 540, ScreenHeight = 900 });
+        _world = TestWorld.Create(input: _input, screenWidth: 540, screenHeight: 900).World;
         ShowcaseScene.Register(_world, movingSprites: 7);
         _world.Scenes.LoadScene(ShowcaseScene.Name);
         _world.Step();
