@@ -1,6 +1,6 @@
 using System.Collections;
 using Frolicorb.Platform.Scene;
-using Frolicorb.Presentation.Sound;
+using Frolicorb.Presentation.SoundPlayback;
 using Frolicorb.Store.Ads;
 
 namespace Frolicorb.Frontend;

@@ -7,7 +7,7 @@ using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Tweening;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation.Looks;
-using Frolicorb.Presentation.Sound;
+using Frolicorb.Presentation.SoundPlayback;
 using Frolicorb.Store;
 using Frolicorb.Store.Ads;
 using Frolicorb.Tutorial;

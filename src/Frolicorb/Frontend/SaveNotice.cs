@@ -5,6 +5,7 @@ using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
+using Frolicorb.Scenes.Panels;
 
 namespace Frolicorb.Frontend;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Frolicorb.Autoplay;
+using Frolicorb.Bots;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Scene;
 

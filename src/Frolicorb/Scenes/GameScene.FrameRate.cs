@@ -5,6 +5,7 @@ using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation.Components;
+using Frolicorb.Scenes.Panels;
 
 namespace Frolicorb.Scenes;
 

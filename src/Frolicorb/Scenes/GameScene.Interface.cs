@@ -9,7 +9,8 @@ using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
 using Frolicorb.Presentation.Looks;
-using static Frolicorb.Frontend.Panels.PanelParts;
+using Frolicorb.Scenes.Panels;
+using static Frolicorb.Scenes.Panels.PanelParts;
 
 namespace Frolicorb.Scenes;
 

@@ -10,7 +10,7 @@ using Frolicorb.Platform.Scene;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
 using Frolicorb.Presentation.Looks;
-using Frolicorb.Presentation.Sound;
+using Frolicorb.Presentation.SoundPlayback;
 using Frolicorb.Scenes.Templates;
 using Frolicorb.Store.Ads;
 

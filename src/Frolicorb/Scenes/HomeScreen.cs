@@ -9,9 +9,10 @@ using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
 using Frolicorb.Presentation.Components;
-using Frolicorb.Presentation.Sound;
+using Frolicorb.Presentation.SoundPlayback;
+using Frolicorb.Scenes.Panels;
 using Frolicorb.Store.Ads;
-using static Frolicorb.Frontend.Panels.PanelParts;
+using static Frolicorb.Scenes.Panels.PanelParts;
 
 namespace Frolicorb.Scenes;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Frolicorb.Board;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform.Scene;
-using Frolicorb.Presentation.Audio;
-using Frolicorb.Presentation.Sound;
+using Frolicorb.Presentation.SoundSynthesis;
+using Frolicorb.Presentation.SoundPlayback;
 
 namespace Frolicorb.Tests.Board;
 

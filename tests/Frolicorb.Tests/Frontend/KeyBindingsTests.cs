@@ -1,7 +1,8 @@
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
+using Frolicorb.Bots;
 using Frolicorb.Frontend;
 using Frolicorb.Frontend.Keys;
+using Frolicorb.Headless;
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Input;
 using Frolicorb.Scenes;
@@ -137,7 +138,7 @@ public class KeyBindingsTests
     [Fact]
     public void A_chosen_key_drives_the_game_and_the_key_it_replaced_no_longer_does()
     {
-        var h = new PlayHarness(1, 1, LevelFixture.Make(@"
+        var h = new HeadlessGame(1, 1, LevelFixture.Make(@"
             B B B B B B R R B B B B
             B B B B B B B B B B B"));
         KeyBindings keys = KeyBindings.Defaults();

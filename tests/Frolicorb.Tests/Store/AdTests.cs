@@ -1,5 +1,6 @@
-using Frolicorb.Autoplay;
+using Frolicorb.Bots;
 using Frolicorb.Frontend;
+using Frolicorb.Headless;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Scene;
@@ -28,7 +29,7 @@ public class AdTests
     [InlineData("nothing", true, 0, 0)]
     public void A_video_pays_by_the_popup_that_offered_it_and_only_when_it_ran_to_the_end(string popup, bool toTheEnd, int coins, int moves)
     {
-        PlayHarness h = Level(0);
+        HeadlessGame h = Level(0);
         CartController cart = Cart;
         GameObject? offering = Open(cart, popup);
         Settle(h);

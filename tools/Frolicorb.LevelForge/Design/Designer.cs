@@ -1,4 +1,4 @@
-using Frolicorb.Autoplay;
+using Frolicorb.Bots;
 using Frolicorb.Board;
 using Frolicorb.LevelForge.Generation;
 using Frolicorb.LevelForge.Reporting;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using Frolicorb.Autoplay;
+using Frolicorb.Bots;
+using Frolicorb.Headless;
 
 namespace Frolicorb.LevelForge.Reporting;
 
@@ -24,7 +25,7 @@ public static class Measurement
     /// <summary>Plays one run headless, on the level files of <paramref name="dataFolder"/> (null: those beside the program).</summary>
     public static RunRecord Play(int level, BotSkill skill, int seed, string? dataFolder)
     {
-        var harness = new PlayHarness(level, seed, dataFolder: dataFolder);
+        var harness = new HeadlessGame(level, seed, dataFolder: dataFolder);
         return RunRecord.Of(new LevelBot(skill).Play(harness, level, seed), skill);
     }
 
