@@ -4,7 +4,7 @@ using Frolicorb.Platform;
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Audio;
 using Frolicorb.Platform.Input;
-using Frolicorb.Presentation.Audio;
+using Frolicorb.Presentation.SoundSynthesis;
 using Frolicorb.Scenes;
 using Frolicorb.Store.Ads;
 using Frolicorb.Tests.TestSupport;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Frolicorb.Autoplay;
+using Frolicorb.Headless;
 using Frolicorb.Board;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
@@ -33,7 +33,7 @@ public class HelpPanelPlaceTests
         MapData data = Gameplay.LevelFixture.Make(TallBoard);
         data.suiTypes.AddRange(new[] { Const.suiType_Rainbow, Const.suiType_SuperAim });
         var entry = Entry(level, TutorialAppear.afterReadyGo, DismissMethod.afterClick, sui: level == 12 ? "RainbowBubble" : "");
-        var h = new PlayHarness(level, 1, data, tutorials: new[] { entry }, screen: (width, height));
+        var h = new HeadlessGame(level, 1, data, tutorials: new[] { entry }, screen: (width, height));
         Assert.True(h.StepUntilPlayStarts(), "play never started");
         h.Step(20);
         RectTransform frame = Teacher.tutorial!.frame!;
