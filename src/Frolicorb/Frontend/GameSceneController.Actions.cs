@@ -47,6 +47,8 @@ public sealed partial class GameSceneController
             GoToHomeScene();
             return;
         }
+        // it clicks like the other two ways out of a level
+        AudioClipManager.instance?.ReleaseButton();
         GlobalData.Level += 1;
         World.EngineStore.SetInt(PersistentKeys.LastVisitedLevel, GlobalData.Level);
         LevelSelectController.LastVisit = GlobalData.Level;

@@ -44,9 +44,11 @@ public static class MenuTemplates
         Text ask = Label(world, "Ask", t, new Vector2(0f, 35f), new Vector2(300f, 70f),
             "A few kind words on our page help the babies find new friends.", 22f, Ink);
         ask.Wrap = true;
-        for (int i = 0; i < 5; i++) Picture(world, "Star" + i, t, new Vector2((i - 2) * 46f, -35f), new Vector2(40f), SpriteNames.StarLit);
-        Action(world, "Later", t, new Vector2(-85f, -110f), SpriteNames.ButtonBlue, "Later", close);
-        Action(world, "Rate", t, new Vector2(85f, -110f), SpriteNames.ButtonGreen, "Rate", rate);
+        for (int i = 0; i < 5; i++) Picture(world, "Star" + i, t, new Vector2((i - 2) * 46f, -30f), new Vector2(40f), SpriteNames.StarLit);
+        Action(world, "Later", t, new Vector2(-85f, -85f), SpriteNames.ButtonBlue, "Later", close);
+        Action(world, "Rate", t, new Vector2(85f, -85f), SpriteNames.ButtonGreen, "Rate", rate);
+        // Enter is left alone here: a press meant for the next panel must not open the game's page
+        KeyHints(world, t, new Vector2(0f, -RateSize.Y / 2f + 36f), RateSize.X - 60f, "Esc: later");
         return root.GameObject;
     }
 
