@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
-using Frolicorb.Autoplay;
+using Frolicorb.Bots;
 
 namespace Frolicorb.Benchmarks;
 

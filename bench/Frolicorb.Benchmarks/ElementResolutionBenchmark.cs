@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
 using Frolicorb.Gameplay;
+using Frolicorb.Headless;
 using Frolicorb.Presentation.Looks;
 
 namespace Frolicorb.Benchmarks;
@@ -13,7 +13,7 @@ namespace Frolicorb.Benchmarks;
 public class ElementResolutionBenchmark
 {
     private const int Rows = 12;
-    private PlayHarness _harness = null!;
+    private HeadlessGame _harness = null!;
     private Bubble _root = null!;
 
     [GlobalSetup(Target = nameof(DragonEggTake))]
@@ -68,17 +68,17 @@ public class ElementResolutionBenchmark
         return _harness.Controller.KillList.Count;
     }
 
-    private static PlayHarness FullBoard(bool withGap = false)
+    private static HeadlessGame FullBoard(bool withGap = false)
     {
         var data = new MapData { Level = 1, moves = 30, mapSizeY = Rows - 1, target = 99, targets = new[] { 100, 200, 300 } };
         data.normalList.AddRange(new[] { 0, 1, 2, 3 });
         for (int y = 0; y < Rows; y++)
-        for (int x = 0; x < (y % 2 == 1 ? 11 : 12); x++)
-        {
-            if (withGap && x == 5 && y == Rows / 2) continue;
-            data.bubbleData.Add(new IntegerList(new[] { x, y, (x + 2 * y) % 4, 0, -1 }));
-        }
-        var harness = new PlayHarness(1, 1, data);
+            for (int x = 0; x < (y % 2 == 1 ? 11 : 12); x++)
+            {
+                if (withGap && x == 5 && y == Rows / 2) continue;
+                data.bubbleData.Add(new IntegerList(new[] { x, y, (x + 2 * y) % 4, 0, -1 }));
+            }
+        var harness = new HeadlessGame(1, 1, data);
         harness.StepUntilPlayStarts();
         harness.StepUntilReady();
         return harness;

@@ -1,7 +1,6 @@
-using System.Text;
 using BenchmarkDotNet.Attributes;
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
+using Frolicorb.Headless;
 
 namespace Frolicorb.Benchmarks;
 
@@ -9,12 +8,12 @@ namespace Frolicorb.Benchmarks;
 [MemoryDiagnoser]
 public class GameFrameBenchmark
 {
-    private PlayHarness _harness = null!;
+    private HeadlessGame _harness = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _harness = new PlayHarness(1, 1, FullBoard());
+        _harness = new HeadlessGame(1, 1, FullBoard());
         _harness.StepUntilPlayStarts();
         _harness.StepUntilReady();
         if (_harness.Board.GetBubbleList().Count < 140) throw new InvalidOperationException("the board did not fill");

@@ -6,8 +6,8 @@ using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
-using Frolicorb.Presentation.Audio;
-using Frolicorb.Presentation.Sound;
+using Frolicorb.Presentation.SoundPlayback;
+using Frolicorb.Presentation.SoundSynthesis;
 using Frolicorb.Scenes;
 
 namespace Frolicorb.Desktop;

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Frolicorb.LevelForge;
 
 public static class Program

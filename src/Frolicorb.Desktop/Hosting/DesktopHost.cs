@@ -9,7 +9,6 @@ using Frolicorb.Platform.Audio;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Storage;
 using Frolicorb.Presentation.Art;
-using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Frolicorb.Desktop.Hosting;

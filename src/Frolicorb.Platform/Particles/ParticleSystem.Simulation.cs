@@ -136,16 +136,16 @@ public sealed partial class ParticleSystem
         switch (Shape)
         {
             case ParticleShape.Circle:
-            {
-                Vector2 outward = Direction(Random.Range(0f, 360f));
-                return (outward * ShapeRadius * MathF.Sqrt(Random.Value), outward);
-            }
+                {
+                    Vector2 outward = Direction(Random.Range(0f, 360f));
+                    return (outward * ShapeRadius * MathF.Sqrt(Random.Value), outward);
+                }
             case ParticleShape.Cone:
-            {
-                Vector2 spot = ShapeRadius > 0f ? Direction(Random.Range(0f, 360f)) * ShapeRadius * MathF.Sqrt(Random.Value) : Vector2.Zero;
-                float half = ConeAngle * 0.5f;
-                return (spot, Direction(90f + (half > 0f ? Random.Range(-half, half) : 0f)));
-            }
+                {
+                    Vector2 spot = ShapeRadius > 0f ? Direction(Random.Range(0f, 360f)) * ShapeRadius * MathF.Sqrt(Random.Value) : Vector2.Zero;
+                    float half = ConeAngle * 0.5f;
+                    return (spot, Direction(90f + (half > 0f ? Random.Range(-half, half) : 0f)));
+                }
             default:
                 return (Vector2.Zero, Direction(Random.Range(0f, 360f)));
         }

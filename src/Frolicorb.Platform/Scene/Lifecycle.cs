@@ -1,5 +1,4 @@
 using System.Reflection;
-using Frolicorb.Platform.Routines;
 
 namespace Frolicorb.Platform.Scene;
 

@@ -1,7 +1,7 @@
 using System.Collections;
-using Frolicorb.Gameplay;
 using Frolicorb.Platform.Routines;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Presentation.Effects;
 
 namespace Frolicorb.Board;
 

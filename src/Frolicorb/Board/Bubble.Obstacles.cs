@@ -161,7 +161,7 @@ public sealed partial class Bubble
 
     private void ShowThawed(int newID)
     {
-        Gameplay.Effect.instance?.CreateIceBreak(m_transform.Position);
+        Presentation.Effects.Effect.instance?.CreateIceBreak(m_transform.Position);
         ResetShowingPart();
         ShowingPart = TakeLook(newID, m_transform, Vector3.Zero);
         s_transform = ShowingPart.Transform;
@@ -199,7 +199,7 @@ public sealed partial class Bubble
 
     private void FinishUnlock()
     {
-        Gameplay.Effect.instance?.CreateBubbleExplosion(m_transform.Position, Const.Anim_chain_Explosion);
+        Presentation.Effects.Effect.instance?.CreateBubbleExplosion(m_transform.Position, Const.Anim_chain_Explosion);
         if (ShowingPart is not { IsAlive: true } shown) return;
         s_transform = shown.Transform;
         s_transform.LocalPosition = Vector3.Zero;

@@ -7,7 +7,8 @@ using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Routines;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Skeleton;
-using Frolicorb.Presentation.Sound;
+using Frolicorb.Presentation.Effects;
+using Frolicorb.Presentation.SoundPlayback;
 
 namespace Frolicorb.Board;
 

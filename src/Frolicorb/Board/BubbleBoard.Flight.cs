@@ -4,7 +4,7 @@ using Frolicorb.Gameplay;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Physics2D;
 using Frolicorb.Platform.Scene;
-using Frolicorb.Presentation.Sound;
+using Frolicorb.Presentation.SoundPlayback;
 
 namespace Frolicorb.Board;
 

@@ -97,18 +97,18 @@ public sealed partial class BubbleBoard
     {
         lowestBubblePos = _transform.Position.Y;
         for (int r = lengthY - 1; r >= 0; r--)
-        for (int x = 0; x < Columns; x++)
-        {
-            if (_bubblesArray[r, x] is not { } lowest) continue;
-            lowestBubblePos = lowest.Transform.Position.Y;
-            lowestBubbleY = lowest._positionY;
-            if (Controller is { } controller)
+            for (int x = 0; x < Columns; x++)
             {
-                controller.LowestBubblePos = lowestBubblePos;
-                controller.LowestBubblePosY = lowestBubbleY;
+                if (_bubblesArray[r, x] is not { } lowest) continue;
+                lowestBubblePos = lowest.Transform.Position.Y;
+                lowestBubbleY = lowest._positionY;
+                if (Controller is { } controller)
+                {
+                    controller.LowestBubblePos = lowestBubblePos;
+                    controller.LowestBubblePosY = lowestBubbleY;
+                }
+                return;
             }
-            return;
-        }
     }
 
     /// <summary>Puts a bubble a cannon fired into cell (x, y), growing the array when the cell lies below it.</summary>
@@ -131,8 +131,8 @@ public sealed partial class BubbleBoard
     {
         var grown = new Bubble?[lengthY + GrowthRows, Columns];
         for (int r = 0; r < lengthY; r++)
-        for (int x = 0; x < Columns; x++)
-            grown[r, x] = _bubblesArray[r, x];
+            for (int x = 0; x < Columns; x++)
+                grown[r, x] = _bubblesArray[r, x];
         _bubblesArray = grown;
         lengthY += GrowthRows;
     }

@@ -5,7 +5,7 @@ using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Presentation.Looks;
 using Frolicorb.Presentation.Motion;
-using Frolicorb.Presentation.Sound;
+using Frolicorb.Presentation.SoundPlayback;
 
 namespace Frolicorb.Board;
 

@@ -1,5 +1,5 @@
 using Frolicorb.Platform.Scene;
-using Frolicorb.Presentation.Sound;
+using Frolicorb.Presentation.SoundPlayback;
 
 namespace Frolicorb.Frontend;
 

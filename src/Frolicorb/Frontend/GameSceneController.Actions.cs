@@ -1,6 +1,5 @@
 using System.Collections;
-using Frolicorb.Platform.Scene;
-using Frolicorb.Presentation.Sound;
+using Frolicorb.Presentation.SoundPlayback;
 using Frolicorb.Store.Ads;
 
 namespace Frolicorb.Frontend;
@@ -48,6 +47,8 @@ public sealed partial class GameSceneController
             GoToHomeScene();
             return;
         }
+        // it clicks like the other two ways out of a level
+        AudioClipManager.instance?.ReleaseButton();
         GlobalData.Level += 1;
         World.EngineStore.SetInt(PersistentKeys.LastVisitedLevel, GlobalData.Level);
         LevelSelectController.LastVisit = GlobalData.Level;

@@ -7,7 +7,7 @@ using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Tweening;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation.Looks;
-using Frolicorb.Presentation.Sound;
+using Frolicorb.Presentation.SoundPlayback;
 using Frolicorb.Store;
 using Frolicorb.Store.Ads;
 using Frolicorb.Tutorial;
@@ -93,9 +93,9 @@ public sealed partial class GameSceneController : Behaviour
     {
         if (IsShown(RateMenu)) return;
         if (PausePanelShowing) PausePanel?.PressPicked();
-        else if (AtRest(WinMenu)) DoAction(NextLevelAction);
-        else if (AtRest(LoseMenu)) DoAction(RestartAction);
-        else if (AtRest(RefusedMenu)) DoAction(MapAction);
+        else if (AtRest(WinMenu)) WinMenu!.GetComponent<WinMenuController>()?.Next();
+        else if (AtRest(LoseMenu)) LoseMenu!.GetComponent<LoseUIController>()?.Restart();
+        else if (AtRest(RefusedMenu)) RefusedMenu!.GetComponent<LevelRefusedController>()?.Back();
     }
 
     private bool AtRest(GameObject? panel) => IsShown(panel) && !World.Tweens.IsTweening(panel!);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Tweening;
-using Frolicorb.Presentation.Sound;
+using Frolicorb.Presentation.SoundPlayback;
 using Frolicorb.Store.Ads;
 
 namespace Frolicorb.Frontend;

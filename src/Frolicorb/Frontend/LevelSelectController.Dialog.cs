@@ -4,7 +4,7 @@ using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Tweening;
 using Frolicorb.Platform.Ui;
-using Frolicorb.Presentation.Sound;
+using Frolicorb.Presentation.SoundPlayback;
 using Frolicorb.Store;
 using Frolicorb.Store.Ads;
 

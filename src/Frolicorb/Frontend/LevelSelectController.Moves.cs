@@ -1,7 +1,7 @@
 using System.Collections;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Routines;
-using Frolicorb.Presentation.Sound;
+using Frolicorb.Presentation.SoundPlayback;
 
 namespace Frolicorb.Frontend;
 

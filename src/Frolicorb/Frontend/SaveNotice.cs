@@ -1,10 +1,10 @@
 using System.Numerics;
-using Frolicorb.Frontend.Panels;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
+using Frolicorb.Scenes.Panels;
 
 namespace Frolicorb.Frontend;
 

@@ -1,7 +1,7 @@
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
-using Frolicorb.Presentation.Sound;
+using Frolicorb.Presentation.SoundPlayback;
 
 namespace Frolicorb.Frontend;
 

@@ -5,7 +5,7 @@ using Frolicorb.Frontend.Panels;
 using Frolicorb.Platform.Routines;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Presentation.Looks;
-using Frolicorb.Presentation.Sound;
+using Frolicorb.Presentation.SoundPlayback;
 using Frolicorb.Store;
 
 namespace Frolicorb.Gameplay;

@@ -5,7 +5,7 @@ using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Routines;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Skeleton;
-using Frolicorb.Presentation.Sound;
+using Frolicorb.Presentation.SoundPlayback;
 
 namespace Frolicorb.Gameplay;
 

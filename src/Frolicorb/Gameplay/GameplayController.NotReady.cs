@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Frolicorb.Board;
 using Frolicorb.Platform.Routines;
 using Frolicorb.Platform.Scene;

@@ -4,7 +4,7 @@ using Frolicorb.Frontend;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Tweening;
-using Frolicorb.Presentation.Sound;
+using Frolicorb.Presentation.SoundPlayback;
 using Frolicorb.Tutorial;
 
 namespace Frolicorb.Gameplay;

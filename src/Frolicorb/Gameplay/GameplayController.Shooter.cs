@@ -8,7 +8,7 @@ using Frolicorb.Platform.Physics2D;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Presentation.Looks;
-using Frolicorb.Presentation.Sound;
+using Frolicorb.Presentation.SoundPlayback;
 using Frolicorb.Tutorial;
 
 namespace Frolicorb.Gameplay;

@@ -3,7 +3,7 @@ using System.Numerics;
 using Frolicorb.Board;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
-using Frolicorb.Presentation.Sound;
+using Frolicorb.Presentation.SoundPlayback;
 using Frolicorb.Tutorial;
 
 namespace Frolicorb.Gameplay;

@@ -1,6 +1,5 @@
 using System.Numerics;
-using Frolicorb.Autoplay;
-using Frolicorb.Platform.Input;
+using Frolicorb.Bots;
 using Frolicorb.Platform.Scene;
 
 namespace Frolicorb.Gameplay;

@@ -1,10 +1,10 @@
-using Frolicorb.Autoplay;
+using Frolicorb.Bots;
 using Frolicorb.Frontend;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Scene;
-using Frolicorb.Presentation.Audio;
+using Frolicorb.Presentation.SoundSynthesis;
 using Frolicorb.Store.Ads;
 
 namespace Frolicorb.Scenes;

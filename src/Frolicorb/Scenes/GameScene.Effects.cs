@@ -3,7 +3,7 @@ using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Presentation.Art;
-using Frolicorb.Presentation.Looks;
+using Frolicorb.Presentation.Effects;
 using Frolicorb.Scenes.Templates;
 
 namespace Frolicorb.Scenes;

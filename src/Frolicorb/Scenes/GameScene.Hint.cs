@@ -1,13 +1,12 @@
 using System.Numerics;
 using Frolicorb.Frontend;
-using Frolicorb.Frontend.Panels;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
-using static Frolicorb.Frontend.Panels.PanelParts;
+using static Frolicorb.Scenes.Panels.PanelParts;
 
 namespace Frolicorb.Scenes;
 

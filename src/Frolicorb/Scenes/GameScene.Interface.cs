@@ -1,6 +1,5 @@
 using System.Numerics;
 using Frolicorb.Frontend;
-using Frolicorb.Frontend.Panels;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
@@ -9,7 +8,8 @@ using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
 using Frolicorb.Presentation.Looks;
-using static Frolicorb.Frontend.Panels.PanelParts;
+using Frolicorb.Scenes.Panels;
+using static Frolicorb.Scenes.Panels.PanelParts;
 
 namespace Frolicorb.Scenes;
 

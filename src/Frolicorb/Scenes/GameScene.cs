@@ -2,7 +2,6 @@ using System.Numerics;
 using Frolicorb.Board;
 using Frolicorb.Frontend;
 using Frolicorb.Gameplay;
-using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Physics2D;
 using Frolicorb.Platform.Rendering;
@@ -10,7 +9,7 @@ using Frolicorb.Platform.Scene;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
 using Frolicorb.Presentation.Looks;
-using Frolicorb.Presentation.Sound;
+using Frolicorb.Presentation.SoundPlayback;
 using Frolicorb.Scenes.Templates;
 using Frolicorb.Store.Ads;
 

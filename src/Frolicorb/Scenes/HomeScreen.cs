@@ -1,7 +1,6 @@
 using System.Numerics;
 using Frolicorb.Board;
 using Frolicorb.Frontend;
-using Frolicorb.Frontend.Panels;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Skeleton;
@@ -9,9 +8,10 @@ using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
 using Frolicorb.Presentation.Components;
-using Frolicorb.Presentation.Sound;
+using Frolicorb.Presentation.SoundPlayback;
+using Frolicorb.Scenes.Panels;
 using Frolicorb.Store.Ads;
-using static Frolicorb.Frontend.Panels.PanelParts;
+using static Frolicorb.Scenes.Panels.PanelParts;
 
 namespace Frolicorb.Scenes;
 

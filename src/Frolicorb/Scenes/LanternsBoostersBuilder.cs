@@ -8,7 +8,6 @@ using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
-using Frolicorb.Store;
 
 namespace Frolicorb.Scenes;
 

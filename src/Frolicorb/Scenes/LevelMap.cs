@@ -6,7 +6,7 @@ using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
-using static Frolicorb.Frontend.Panels.PanelParts;
+using static Frolicorb.Scenes.Panels.PanelParts;
 
 namespace Frolicorb.Scenes;
 

@@ -4,7 +4,7 @@ using Frolicorb.Platform;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
-using static Frolicorb.Frontend.Panels.PanelParts;
+using static Frolicorb.Scenes.Panels.PanelParts;
 
 namespace Frolicorb.Scenes;
 

@@ -6,7 +6,7 @@ using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
 using Frolicorb.Presentation.Components;
-using Frolicorb.Presentation.Sound;
+using Frolicorb.Presentation.SoundPlayback;
 
 namespace Frolicorb.Scenes;
 
@@ -39,7 +39,7 @@ public static class MenuScene
     /// <summary>The game's name across the top, as wide as it fits on the narrowest screens.</summary>
     public static void MakeLogo(World world, Transform canvas)
     {
-        Image logo = Frontend.Panels.PanelParts.Picture(world, "Logo", canvas, Vector2.Zero, LogoSize, SpriteNames.Logo);
+        Image logo = Panels.PanelParts.Picture(world, "Logo", canvas, Vector2.Zero, LogoSize, SpriteNames.Logo);
         RectTransform rect = logo.RectTransform!;
         rect.AnchorMin = new Vector2(0f, 0.5f);
         rect.AnchorMax = new Vector2(1f, 0.5f);

@@ -1,13 +1,12 @@
 using System.Numerics;
-using Frolicorb.Frontend.Panels;
-using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
+using Frolicorb.Scenes.Panels;
 using Frolicorb.Store;
-using static Frolicorb.Frontend.Panels.PanelParts;
+using static Frolicorb.Scenes.Panels.PanelParts;
 
 namespace Frolicorb.Scenes;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Frolicorb.LanternsBoosters;
-using Frolicorb.Presentation;
-using Frolicorb.Presentation.Art;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Tweening;
+using Frolicorb.Presentation;
+using Frolicorb.Presentation.Art;
 using Frolicorb.Store.Ads;
 using Frolicorb.Tutorial;
 

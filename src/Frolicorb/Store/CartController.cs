@@ -1,7 +1,6 @@
 using System.Numerics;
 using Frolicorb.Frontend;
 using Frolicorb.LanternsBoosters;
-using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Store.Ads;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Frolicorb.Board;
 using Frolicorb.Frontend;
-using Frolicorb.Gameplay;
 using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
@@ -224,6 +223,25 @@ public sealed partial class TutorialController
 
     /// <summary>The arrows up now, in world units; the help panel keeps clear of them.</summary>
     public IEnumerable<Vector3> ShownArrowPositions() => _placed.Where(p => p.arrow.ActiveSelf).Select(p => p.arrow.Transform.Position);
+
+    /// <summary>
+    /// How high and low each arrow up now reaches, in world units, and whether it points up (at a board bubble from
+    /// below, so that it belongs to the board's part of the screen).
+    /// </summary>
+    public IEnumerable<(float bottom, float top, bool pointsUp)> ShownArrowReaches()
+    {
+        foreach ((GameObject shown, _) in _placed)
+        {
+            if (!shown.ActiveSelf) continue;
+            (float length, float halfWidth) = ArrowSize(shown);
+            float turn = shown.Transform.LocalRotation * MathF.PI / 180f;
+            var pointing = new Vector3(-MathF.Sin(turn), MathF.Cos(turn), 0f);
+            float reach = (shown.GetComponent<TutorialArrow>()?.art?.AnchoredPosition.Y ?? 0f) * shown.Transform.LossyScale.Y;
+            Vector3 tip = shown.Transform.Position + pointing * reach, tail = tip - pointing * length;
+            float across = halfWidth * MathF.Abs(pointing.X);
+            yield return (MathF.Min(tip.Y, tail.Y) - across, MathF.Max(tip.Y, tail.Y) + across, pointing.Y > 0.5f);
+        }
+    }
 
     private Transform? BubbleAt(int x, int y)
     {

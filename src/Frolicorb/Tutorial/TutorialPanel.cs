@@ -12,7 +12,8 @@ namespace Frolicorb.Tutorial;
 /// <summary>
 /// The help panel: a cream plate with a line per shown entry, the picture of what it explains beside its text, and
 /// "Click to continue" under entries a click dismisses. Each line stays while its entry does; the panel keeps clear
-/// of the arrows and goes when the level ends.
+/// of the arrows, lies in the free band between the board and the shooter when that band holds it, and goes when the
+/// level ends.
 /// </summary>
 public sealed class TutorialPanel : Behaviour
 {
@@ -22,6 +23,8 @@ public sealed class TutorialPanel : Behaviour
     public static readonly Vector2 HighSlot = new(0f, -20f);
     private const float PadTop = 16f;
     private const float ArrowLowWorldY = -0.6f;
+    // room left between the panel and the board, the shooter or an arrow, in world units
+    private const float ClearGap = 0.08f;
 
     public TutorialController? controller;
     public RectTransform? frame;
@@ -87,12 +90,45 @@ public sealed class TutorialPanel : Behaviour
         float height = TutorialArt.PlateHeight(n);
         frame.SizeDelta = new Vector2(TutorialArt.PlateWidth, height);
         frame.AnchoredPosition = KeepsClearOfArrows() ? HighSlot : LowSlot;
+        PlaceInFreeBand();
         if (plate is not null) plate.Sprite = Presentation.Art.ArtCatalog.Sprite(SpriteNames.TutorialPlates[n - 1]);
         for (int k = 0; k < rows.Length; k++) FillRow(rows[k], k < n ? _entries[k].item : null, height, k);
         bool click = ClickDismisses;
         continueLine?.GameObject.SetActive(click);
         // a panel that no click dismisses lets presses through to the game below
         if (plate is not null) plate.RaycastTarget = click;
+    }
+
+    /// <summary>
+    /// The panel lies in the middle of the free band between what is above it (the board's lowest row, an arrow
+    /// pointing up at a bubble) and what is below (the shooter, the other arrows) when that band holds it; otherwise
+    /// it keeps its place. The band moves with the screen's shape and the board's height.
+    /// </summary>
+    private void PlaceInFreeBand()
+    {
+        if (frame is null || controller?._gamePlayController is not { } play || BoardFoot(play) is not float foot) return;
+        float ceiling = foot, floor = (play.LoadedPosition?.Position.Y ?? float.MinValue) + Board.Bubble.BUBBLE_RADIUS / 2f;
+        foreach ((float bottom, float top, bool pointsUp) in controller.ShownArrowReaches())
+        {
+            if (pointsUp) ceiling = MathF.Min(ceiling, bottom);
+            else floor = MathF.Max(floor, top);
+        }
+        ceiling -= ClearGap;
+        floor += ClearGap;
+        Vector3[] corners = frame.GetWorldCorners();
+        float panelTop = corners[1].Y, panelBottom = corners[0].Y, pixels = frame.RectSize.Y;
+        if (pixels <= 0f || ceiling - floor < panelTop - panelBottom) return;
+        float rise = (ceiling + floor) / 2f - (panelTop + panelBottom) / 2f;
+        frame.AnchoredPosition += new Vector2(0f, rise / ((panelTop - panelBottom) / pixels));
+    }
+
+    private static float? BoardFoot(GameplayController play)
+    {
+        if (play._bubbleBoard is not { } board) return null;
+        float lowest = float.MaxValue;
+        foreach (Board.Bubble b in board.GetBubbleList())
+            if (b.GameObject.ActiveInHierarchy) lowest = MathF.Min(lowest, b.Transform.Position.Y);
+        return lowest == float.MaxValue ? null : lowest - Board.Bubble.BUBBLE_RADIUS / 2f;
     }
 
     private bool KeepsClearOfArrows() =>

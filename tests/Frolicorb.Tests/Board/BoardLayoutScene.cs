@@ -5,6 +5,7 @@ using Frolicorb.Platform;
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Audio;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Presentation.Effects;
 using Frolicorb.Presentation.Looks;
 using Frolicorb.Scenes.Templates;
 using Frolicorb.Tests.TestSupport;

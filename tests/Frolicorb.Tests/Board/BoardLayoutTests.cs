@@ -1,5 +1,4 @@
 using Frolicorb.Board;
-using Frolicorb.Platform;
 
 namespace Frolicorb.Tests.Board;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
 using Frolicorb.Board.Rules;
-using Frolicorb.Gameplay;
+using Frolicorb.Bots;
+using Frolicorb.Headless;
 using Frolicorb.Tests.Gameplay;
 
 namespace Frolicorb.Tests.Board;
@@ -23,7 +23,7 @@ public class BoardModelTests
         Y G B R@ Y G B R Y G B R
         . . . . . . . . . . .";
 
-    private static FlightEnd Predict(PlayHarness h, float angle)
+    private static FlightEnd Predict(HeadlessGame h, float angle)
     {
         Vector3 v = h.Controller.GetVelocity(angle);
         return ShotFlight.Fly(BoardModel.Of(h.Board), h.Controller.LoadedPosition!.Position, new Vector2(v.X, v.Y));
@@ -41,7 +41,7 @@ public class BoardModelTests
     [InlineData(163f)]
     public void A_flown_prediction_lands_where_the_real_shot_lands(float angle)
     {
-        PlayHarness h = PlayFixtures.Ready(Ragged, first: Const.Normal_Pink, second: Const.Normal_Pink);
+        HeadlessGame h = PlayFixtures.Ready(Ragged, first: Const.Normal_Pink, second: Const.Normal_Pink);
         FlightEnd predicted = Predict(h, angle);
         Bubble shot = h.Controller._loadedBubble!;
         h.AimAndRelease(angle);
@@ -54,7 +54,7 @@ public class BoardModelTests
     [Fact]
     public void A_steep_shot_banks_off_the_wall_and_says_so()
     {
-        PlayHarness h = PlayFixtures.Ready(Ragged);
+        HeadlessGame h = PlayFixtures.Ready(Ragged);
         Assert.True(Predict(h, 15f).WallBounces >= 1);
         Assert.Equal(0, Predict(h, 90f).WallBounces);
     }
@@ -62,7 +62,7 @@ public class BoardModelTests
     [Fact]
     public void A_flat_bumper_sends_the_prediction_back_down_as_it_sends_the_shot()
     {
-        PlayHarness h = PlayFixtures.Ready(@"
+        HeadlessGame h = PlayFixtures.Ready(@"
             H H H H H H H H H H H H
             . . . . . . . . . . .
             . . . . . . . . . . . .");
@@ -80,7 +80,7 @@ public class BoardModelTests
     [InlineData(Const.Combine4_Fire_Water_Sun_Vine)]
     public void An_element_landing_on_the_model_takes_the_cells_the_board_takes_and_leaves_the_board_alone(int code)
     {
-        PlayHarness h = PlayFixtures.Ready(Striped);
+        HeadlessGame h = PlayFixtures.Ready(Striped);
         BoardModel model = BoardModel.Of(h.Board);
         var before = h.Board.GetBubbleList().Select(b => (b.dieDelayCount, b.isInSpecialList, b.effectID)).ToList();
         ShotOutcome predicted = model.Clone().Land(4, 0, Const.Normal_Blue, code, out ModelBubble probe);
@@ -96,7 +96,7 @@ public class BoardModelTests
     [Fact]
     public void A_plain_landing_on_the_model_pops_and_drops_what_the_board_pops_and_drops()
     {
-        PlayHarness h = PlayFixtures.Ready(@"
+        HeadlessGame h = PlayFixtures.Ready(@"
             B B R Y G B R Y G B R Y
             . . R . . . . . . . .
             . . Y . . . . . . . . .
@@ -119,7 +119,7 @@ public class BoardModelTests
     [InlineData(Const.Normal_Blue, Const.Combine_Fire, 6, -4)]
     public void A_tried_landing_leaves_the_model_as_it_was(int id, int code, int x, int y)
     {
-        PlayHarness h = PlayFixtures.Ready(Striped);
+        HeadlessGame h = PlayFixtures.Ready(Striped);
         BoardModel model = BoardModel.Of(h.Board);
         string before = Describe(model);
         int popped = model.Try(x, y, id, code, (outcome, _) => outcome.Popped.Count);
@@ -135,7 +135,7 @@ public class BoardModelTests
     [Fact]
     public void The_bot_counts_the_baby_an_element_frees_and_a_rainbow_takes_the_groups_it_touches()
     {
-        PlayHarness h = PlayFixtures.Ready(Striped);
+        HeadlessGame h = PlayFixtures.Ready(Striped);
         BoardModel model = BoardModel.Of(h.Board);
         ShotValue.Judged fire = ShotValue.Judge(model, 4, 0, Const.Normal_Blue, Const.Combine_Fire, babiesLeft: 1);
         Assert.Equal(1, fire.Babies);
@@ -149,7 +149,7 @@ public class BoardModelTests
     [Fact]
     public void A_death_bubble_beside_the_landing_is_avoided_unless_a_colour_covers_it()
     {
-        PlayHarness h = PlayFixtures.Ready(@"
+        HeadlessGame h = PlayFixtures.Ready(@"
             B R Y G B R Y G B R Y G
             D . . . . . . . . . . .
             . . . . . . . . . . . .");

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
 using Frolicorb.Gameplay;
+using Frolicorb.Headless;
 using Frolicorb.Tests.Gameplay;
 
 namespace Frolicorb.Tests.Board;
@@ -17,7 +17,7 @@ public class BubbleBoardFlightTests
     [Fact]
     public void A_shot_straight_up_an_empty_column_lands_in_the_top_row()
     {
-        PlayHarness h = PlayFixtures.Ready(GapInTheMiddle);
+        HeadlessGame h = PlayFixtures.Ready(GapInTheMiddle);
         Bubble shot = h.Controller._loadedBubble!;
         Assert.True(h.Shoot(90f));
         int top = h.Board.mapData!.mapSizeY;
@@ -29,7 +29,7 @@ public class BubbleBoardFlightTests
     [Fact]
     public void A_shot_into_a_taken_cell_steps_back_to_the_nearest_free_one()
     {
-        PlayHarness h = PlayFixtures.Ready(GapInTheMiddle);
+        HeadlessGame h = PlayFixtures.Ready(GapInTheMiddle);
         Vector3 p = PlayFixtures.CellCentre(h, 2, 2) + new Vector3(0.02f, -0.05f, 0f);
         Vector3 start = p;
         (int x, int y, int r) = h.Board.LandingCellFor(ref p, new Vector2(0f, 0.25f));
@@ -44,7 +44,7 @@ public class BubbleBoardFlightTests
     [InlineData(0, 11)]
     public void Odd_rows_never_take_column_eleven(int y, int expectedColumn)
     {
-        PlayHarness h = PlayFixtures.Ready(GapInTheMiddle);
+        HeadlessGame h = PlayFixtures.Ready(GapInTheMiddle);
         Vector3 farRight = h.Board.IndexToPosition(11, 0) + new Vector3(0.5f, 0f, 0f);
         int mapSizeY = h.Board.mapData!.mapSizeY;
         farRight.Y = (Bubble.BUBBLE_RADIUS + h.Board.reduceY) * (y - mapSizeY);
@@ -54,7 +54,7 @@ public class BubbleBoardFlightTests
     [Fact]
     public void The_back_step_is_mirrored_at_the_left_wall()
     {
-        PlayHarness h = PlayFixtures.Ready(@"
+        HeadlessGame h = PlayFixtures.Ready(@"
             B B B B B B B B B B B B
             B B . . . . . . . . .
             . . . . . . . . . . . .");
@@ -68,7 +68,7 @@ public class BubbleBoardFlightTests
     [Fact]
     public void A_flat_bumper_reverses_the_climb_and_a_second_touch_of_it_lands()
     {
-        PlayHarness h = PlayFixtures.Ready(@"
+        HeadlessGame h = PlayFixtures.Ready(@"
             B B B B B H B B B B B B
             . . . . . . . . . . .
             . . . . . . . . . . . .");
@@ -91,7 +91,7 @@ public class BubbleBoardFlightTests
     [Fact]
     public void A_shot_touching_only_a_spike_is_destroyed_and_the_level_goes_on()
     {
-        PlayHarness h = PlayFixtures.Ready(@"
+        HeadlessGame h = PlayFixtures.Ready(@"
             S S S S S S S S S S S S
             . . . . . . . . . . .
             . . . . . . . . . . . .");
@@ -106,7 +106,7 @@ public class BubbleBoardFlightTests
     [Fact]
     public void A_shot_touching_a_spike_and_a_colour_lands_as_usual()
     {
-        PlayHarness h = PlayFixtures.Ready(@"
+        HeadlessGame h = PlayFixtures.Ready(@"
             S S S S S R S S S S S S
             . . . . . . . . . . .
             . . . . . . . . . . . .");
@@ -117,7 +117,7 @@ public class BubbleBoardFlightTests
     [Fact]
     public void A_shot_touching_only_a_death_bubble_loses_the_level()
     {
-        PlayHarness h = PlayFixtures.Ready(@"
+        HeadlessGame h = PlayFixtures.Ready(@"
             D D D D D D D D D D D D
             . . . . . . . . . . .
             . . . . . . . . . . . .");
@@ -130,7 +130,7 @@ public class BubbleBoardFlightTests
     [Fact]
     public void Contact_is_a_square_reaching_just_short_of_the_collide_radius()
     {
-        PlayHarness h = PlayFixtures.Ready(GapInTheMiddle);
+        HeadlessGame h = PlayFixtures.Ready(GapInTheMiddle);
         Vector3 centre = PlayFixtures.CellCentre(h, 0, 2);
         float c = Bubble.BUBBLE_COLLIDE_RADIUS;
         Assert.Null(h.Board.MeetAnyBubble(centre - new Vector3(c + 1e-4f, 0f, 0f), false, null));

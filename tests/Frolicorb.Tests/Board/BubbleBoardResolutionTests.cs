@@ -1,7 +1,7 @@
 using System.Numerics;
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
 using Frolicorb.Gameplay;
+using Frolicorb.Headless;
 using Frolicorb.Tests.Gameplay;
 
 namespace Frolicorb.Tests.Board;
@@ -10,7 +10,7 @@ namespace Frolicorb.Tests.Board;
 public class BubbleBoardResolutionTests
 {
     /// <summary>Puts a bubble of <paramref name="id"/> straight into cell (x, y) and resolves it.</summary>
-    private static Bubble LandAndResolve(PlayHarness h, int id, int x, int y)
+    private static Bubble LandAndResolve(HeadlessGame h, int id, int x, int y)
     {
         Bubble shot = PlayFixtures.Flying(h, id, PlayFixtures.CellCentre(h, x, y), Vector2.Zero);
         h.Board.AddFlyingBubble(shot, x, y);
@@ -23,7 +23,7 @@ public class BubbleBoardResolutionTests
     [InlineData("R . . . . . . . . . . B", false)]
     public void A_shot_pops_its_colour_group_only_from_three_on(string topRow, bool pops)
     {
-        PlayHarness h = PlayFixtures.Ready(topRow + "\n. . . . . . . . . . .");
+        HeadlessGame h = PlayFixtures.Ready(topRow + "\n. . . . . . . . . . .");
         Bubble shot = LandAndResolve(h, Const.Normal_Red, topRow.Split(' ').Count(t => t == "R"), 1 + 0);
         int reds = h.Board.GetBubbleList().Count(b => b.ID == Const.Normal_Red);
         Assert.Equal(pops ? 0 : 2, reds);
@@ -33,7 +33,7 @@ public class BubbleBoardResolutionTests
     [Fact]
     public void Four_in_a_row_pop_one_after_another_and_set_the_drop_and_scroll_delays()
     {
-        PlayHarness h = PlayFixtures.Ready("R R R . . . . . . . . B\n. . . . . . . . . . .");
+        HeadlessGame h = PlayFixtures.Ready("R R R . . . . . . . . B\n. . . . . . . . . . .");
         LandAndResolve(h, Const.Normal_Red, 3, 1);
         float[] delays = Enumerable.Range(0, 4).Select(x => h.Controller.KillList.Single(b => b._positionX == x).dieDelayCount).ToArray();
         Assert.Equal(new[] { 0.24f, 0.16f, 0.08f, 0f }, delays, new ToleranceComparer(1e-5f));
@@ -45,7 +45,7 @@ public class BubbleBoardResolutionTests
     [Fact]
     public void What_hangs_only_from_popped_bubbles_falls_and_what_hangs_from_a_cloud_stays()
     {
-        PlayHarness h = PlayFixtures.Ready(@"
+        HeadlessGame h = PlayFixtures.Ready(@"
             R R . . . . . . . . . B
             R . . . C . . . . . .
             G . . . B . . . . . . .");
@@ -59,7 +59,7 @@ public class BubbleBoardResolutionTests
     [Fact]
     public void A_cloud_with_nothing_but_clouds_attached_is_popped_after_a_short_wait()
     {
-        PlayHarness h = PlayFixtures.Ready(@"
+        HeadlessGame h = PlayFixtures.Ready(@"
             R R . . . . . . . . . B
             . . . . C . . . . . .
             . . . . C . . . . . . .");
@@ -74,7 +74,7 @@ public class BubbleBoardResolutionTests
     [Fact]
     public void The_streak_grows_with_each_popping_shot_and_a_quiet_shot_resets_it()
     {
-        PlayHarness h = PlayFixtures.Ready(@"
+        HeadlessGame h = PlayFixtures.Ready(@"
             R R . . B B . . G . . Y
             . . . . . . . . . . .");
         LandAndResolve(h, Const.Normal_Red, 2, 1);
@@ -89,7 +89,7 @@ public class BubbleBoardResolutionTests
     [Fact]
     public void The_shooter_never_gets_one_colour_three_times_running_while_another_is_on_the_board()
     {
-        PlayHarness h = PlayFixtures.Ready("R B . . . . . . . . . .");
+        HeadlessGame h = PlayFixtures.Ready("R B . . . . . . . . . .");
         int run = 0, previous = -1, longest = 0;
         for (int i = 0; i < 2000; i++)
         {
@@ -105,7 +105,7 @@ public class BubbleBoardResolutionTests
     [Fact]
     public void With_one_colour_left_the_shooter_gets_it_every_time_and_an_empty_board_gives_blue()
     {
-        PlayHarness h = PlayFixtures.Ready("R R . . . . . M . . . .");
+        HeadlessGame h = PlayFixtures.Ready("R R . . . . . M . . . .");
         Assert.All(Enumerable.Range(0, 50), _ => Assert.Equal(Const.Normal_Red, h.Board.GetRandomColor()));
         h.Board.GetBubbleList().RemoveAll(b => b.ID == Const.Normal_Red);
         Assert.Equal(Const.Normal_Blue, h.Board.GetRandomColor());
@@ -114,7 +114,7 @@ public class BubbleBoardResolutionTests
     [Fact]
     public void Taking_a_bubble_off_empties_its_cell_only_when_the_cell_holds_it()
     {
-        PlayHarness h = PlayFixtures.Ready("R R . . . . . . . . . B");
+        HeadlessGame h = PlayFixtures.Ready("R R . . . . . . . . . B");
         Bubble stray = PlayFixtures.Flying(h, Const.Normal_Red, Vector3.Zero, Vector2.Zero);
         stray.effectID = Const.RainbowEffect;
         h.Controller._flyingBubbles.Remove(stray);
@@ -128,7 +128,7 @@ public class BubbleBoardResolutionTests
     [Fact]
     public void A_bubble_popped_below_row_zero_leaves_its_cell_empty()
     {
-        PlayHarness h = PlayFixtures.Ready("B R R . . . . . . . . Y");
+        HeadlessGame h = PlayFixtures.Ready("B R R . . . . . . . . Y");
         Bubble shot = LandAndResolve(h, Const.Normal_Red, 1, -1);
         Assert.Contains(shot, h.Controller.KillList);
         Assert.Null(h.Board.GetBubbleAt(1, -1));

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Frolicorb.Board;
 using Frolicorb.Frontend;
-using Frolicorb.Gameplay;
 using Frolicorb.Platform.Scene;
 
 namespace Frolicorb.Tests.Board;
@@ -52,8 +51,8 @@ public sealed class BubbleBoardTests
         // a full patch of rows 4..7 below a top row 8, so only the edges of the grid take neighbours away
         var cells = new List<(int, int, int, int, int)>();
         for (int row = 8; row >= 4; row--)
-        for (int col = 0; col < (row % 2 == 0 ? 12 : 11); col++)
-            cells.Add((col, row, 0, 0, -1));
+            for (int col = 0; col < (row % 2 == 0 ? 12 : 11); col++)
+                cells.Add((col, row, 0, 0, -1));
         BubbleBoard board = _scene.LayOut(BoardLayoutScene.Level(cells.ToArray()));
         Bubble b = board.GetBubbleAt(x, y)!;
         int o = y % 2 == 0 ? 0 : 1;

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Frolicorb.Board;
-using Frolicorb.Gameplay;
 using Frolicorb.Platform.Scene;
-using Frolicorb.Presentation.Audio;
-using Frolicorb.Presentation.Sound;
+using Frolicorb.Presentation.SoundPlayback;
+using Frolicorb.Presentation.SoundSynthesis;
 
 namespace Frolicorb.Tests.Board;
 
@@ -259,8 +258,8 @@ public sealed class BubbleTests
     {
         var cells = new List<(int, int, int, int, int)>();
         for (int y = 9; y >= 0; y--)
-        for (int x = 0; x < (y % 2 == 0 ? 12 : 11); x++)
-            cells.Add((x, y, 0, 0, -1));
+            for (int x = 0; x < (y % 2 == 0 ? 12 : 11); x++)
+                cells.Add((x, y, 0, 0, -1));
         BubbleBoard board = _scene.LayOut(BoardLayoutScene.Level(cells.ToArray()));
         var before = board.GetBubbleList().ToDictionary(b => b, b => b.Transform.LocalPosition);
         Bubble landed = board.GetBubbleAt(5, 0)!;

@@ -1,8 +1,8 @@
 using System.Globalization;
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
+using Frolicorb.Headless;
 using Frolicorb.Platform.Audio;
-using Frolicorb.Presentation.Audio;
+using Frolicorb.Presentation.SoundSynthesis;
 using Frolicorb.Tests.Gameplay;
 
 namespace Frolicorb.Tests.Board;
@@ -32,7 +32,7 @@ public class ElementSequenceTests
     public void Each_step_of_a_combination_waits_its_time(int code, string expected)
     {
         var audio = new RecordingAudioDevice();
-        var h = new PlayHarness(1, 1, LevelFixture.Make(Rows), audio: audio);
+        var h = new HeadlessGame(1, 1, LevelFixture.Make(Rows), audio: audio);
         Assert.True(h.StepUntilPlayStarts());
         Assert.True(h.StepUntilReady());
         Bubble root = h.Board.GetBubbleAt(5, 2)!;

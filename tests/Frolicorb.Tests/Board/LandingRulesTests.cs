@@ -1,6 +1,6 @@
 using System.Numerics;
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
+using Frolicorb.Headless;
 using Frolicorb.Tests.Gameplay;
 
 namespace Frolicorb.Tests.Board;
@@ -9,7 +9,7 @@ namespace Frolicorb.Tests.Board;
 [Collection("Scene")]
 public class LandingRulesTests
 {
-    private static Bubble LandAt(PlayHarness h, int id, int effect, int x, int y)
+    private static Bubble LandAt(HeadlessGame h, int id, int effect, int x, int y)
     {
         Bubble shot = PlayFixtures.Flying(h, id, PlayFixtures.CellCentre(h, x, y), Vector2.Zero);
         shot.effectID = effect;
@@ -18,7 +18,7 @@ public class LandingRulesTests
         return shot;
     }
 
-    private static string Left(PlayHarness h) =>
+    private static string Left(HeadlessGame h) =>
         string.Join(' ', h.Cells().OrderBy(c => c.x).Select(c => $"{c.x},{c.y}={c.id}"));
 
     [Theory]
@@ -27,7 +27,7 @@ public class LandingRulesTests
     [InlineData("B R . R R . . . . . . G", "0,2=0 11,2=3")]
     public void A_rainbow_shot_pops_each_removable_neighbour_with_its_group_of_two_and_itself(string topRow, string left)
     {
-        PlayHarness h = PlayFixtures.Ready(topRow + "\n. . . . . . . . . . .\n. . . . . . . . . . . .");
+        HeadlessGame h = PlayFixtures.Ready(topRow + "\n. . . . . . . . . . .\n. . . . . . . . . . . .");
         Bubble shot = LandAt(h, Const.Normal_Yellow, Const.RainbowEffect, 2, 2);
         h.Step(90);
         Assert.DoesNotContain(shot, h.Board.GetBubbleList());
@@ -37,7 +37,7 @@ public class LandingRulesTests
     [Fact]
     public void A_landing_takes_clouds_transparents_smoke_and_drains_with_it_and_drains_the_lanterns_once()
     {
-        PlayHarness h = PlayFixtures.Ready(@"
+        HeadlessGame h = PlayFixtures.Ready(@"
             B B . C T . . . . . . G
             . . K . L . . . . . .
             . . . . L . . . . . . .");

@@ -1,11 +1,9 @@
 using Frolicorb.Board;
 using Frolicorb.LevelForge.Commands;
-using Frolicorb.LevelForge.Generation;
-using Frolicorb.Platform;
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Scene;
-using Frolicorb.Tests.Tutorial;
 using Frolicorb.Tests.TestSupport;
+using Frolicorb.Tests.Tutorial;
 
 namespace Frolicorb.Tests.Board;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
-using Frolicorb.Gameplay;
+using Frolicorb.Headless;
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Store.Analytics;
@@ -12,9 +11,9 @@ namespace Frolicorb.Tests.Board;
 [Collection("Scene")]
 public class ObstacleTests
 {
-    private static Bubble At(PlayHarness h, int x, int y) => h.Board.GetBubbleAt(x, y)!;
+    private static Bubble At(HeadlessGame h, int x, int y) => h.Board.GetBubbleAt(x, y)!;
 
-    private static void Resolve(PlayHarness h, int id, int x, int y)
+    private static void Resolve(HeadlessGame h, int id, int x, int y)
     {
         Bubble shot = PlayFixtures.Flying(h, id, PlayFixtures.CellCentre(h, x, y), Vector2.Zero);
         h.Board.AddFlyingBubble(shot, x, y);
@@ -24,7 +23,7 @@ public class ObstacleTests
     [Fact]
     public void A_lock_breaks_its_first_chain_at_once_and_the_second_a_frame_pair_later()
     {
-        PlayHarness h = PlayFixtures.Ready("B R Y G B R Y G B R Y G\n. . . . . . . . . . .");
+        HeadlessGame h = PlayFixtures.Ready("B R Y G B R Y G B R Y G\n. . . . . . . . . . .");
         Bubble left = At(h, 0, 1), lockPiece = At(h, 1, 1), right = At(h, 2, 1), beyond = At(h, 3, 1);
         left.SetBubbleColor(Const.Chain_Hor_Center, 0, Const.Normal_Red);
         lockPiece.SetBubbleColor(Const.Lock_Hor_Center, 0, Const.Normal_Blue);
@@ -62,7 +61,7 @@ public class ObstacleTests
     [Fact]
     public void A_gift_opens_into_an_element_or_a_baby_bubble_never_a_switched_off_prize()
     {
-        PlayHarness h = PlayFixtures.Ready("B R Y G B R Y G B R Y G\n. . . . . . . . . . .");
+        HeadlessGame h = PlayFixtures.Ready("B R Y G B R Y G B R Y G\n. . . . . . . . . . .");
         h.Board.mapData!.gift = "5|-1|1,51|2|1,0|-1|0:0|1|1";
         var seen = new HashSet<string>();
         for (int i = 0; i < 40; i++)
@@ -81,7 +80,7 @@ public class ObstacleTests
     [InlineData("0|1|1", Const.Gift68)]
     public void A_gift_with_no_prize_to_give_is_logged_and_left_alone(string table, int id)
     {
-        PlayHarness h = PlayFixtures.Ready("B R Y G B R Y G B R Y G\n. . . . . . . . . . .");
+        HeadlessGame h = PlayFixtures.Ready("B R Y G B R Y G B R Y G\n. . . . . . . . . . .");
         h.Board.mapData!.gift = table;
         Bubble gift = At(h, 4, 1);
         gift.SetBubbleColor(id, 0, -1);
@@ -92,7 +91,7 @@ public class ObstacleTests
     [Fact]
     public void A_gift_beside_a_popped_group_opens_after_the_pop_delay_and_one_cut_off_falls_unopened()
     {
-        PlayHarness h = PlayFixtures.Ready(@"
+        HeadlessGame h = PlayFixtures.Ready(@"
             R R . . . . . . . B B .
             . . . . . . . . . . .
             . . . . . . . . . . . .");
@@ -124,7 +123,7 @@ public class ObstacleTests
     [InlineData(true)]
     public void A_baby_is_let_out_and_counted_when_its_bubble_falls_or_pops(bool pops)
     {
-        PlayHarness h = PlayFixtures.Ready(@"
+        HeadlessGame h = PlayFixtures.Ready(@"
             R R . . . . . . . . . B
             . . G@ . . . . . . . .
             . . . . . . . . . . . .");
@@ -143,7 +142,7 @@ public class ObstacleTests
     [Fact]
     public void A_baby_riding_an_element_bubble_is_let_out_too()
     {
-        PlayHarness h = PlayFixtures.Ready(@"
+        HeadlessGame h = PlayFixtures.Ready(@"
             R R . . . . . . . . . B
             . . G@ . . . . . . . .");
         Bubble carrier = At(h, 2, 0);
@@ -157,7 +156,7 @@ public class ObstacleTests
     [Fact]
     public void Two_death_bubbles_set_off_by_one_shot_end_the_level_once_after_the_bubbles_are_gone()
     {
-        PlayHarness h = PlayFixtures.Ready(@"
+        HeadlessGame h = PlayFixtures.Ready(@"
             R R . . . . . . . . . B
             . . G@ . . . . . . . .");
         int ended = 0;
@@ -178,7 +177,7 @@ public class ObstacleTests
     [Fact]
     public void A_booster_look_of_minus_one_is_made_only_for_the_rainbow_and_the_dragon_egg()
     {
-        PlayHarness h = PlayFixtures.Ready("R R . . . . . . . . . B");
+        HeadlessGame h = PlayFixtures.Ready("R R . . . . . . . . . B");
         Bubble plain = PlayFixtures.Flying(h, Const.Normal_Red, Vector3.Zero, Vector2.Zero);
         plain.AttachFire2(-1, 0);
         Assert.Equal(0, plain.AccessoryPart!.Transform.ChildCount);
@@ -191,7 +190,7 @@ public class ObstacleTests
     public void A_failed_thaw_is_reported_as_an_analytics_event_and_stops()
     {
         var log = new MemoryLogSink();
-        var h = new PlayHarness(1, 1, LevelFixture.Make("R R . . . . . . . . . B"), log);
+        var h = new HeadlessGame(1, 1, LevelFixture.Make("R R . . . . . . . . . B"), log);
         Assert.True(h.StepUntilPlayStarts());
         Bubble ice = At(h, 0, 0);
         ice.ID = Const.Ice;
@@ -204,7 +203,7 @@ public class ObstacleTests
     [Fact]
     public void Over_several_shots_the_smoke_comes_and_goes_and_the_question_takes_a_new_level_colour_each_time()
     {
-        PlayHarness h = PlayFixtures.Ready(@"
+        HeadlessGame h = PlayFixtures.Ready(@"
             K R B B R . . . Q . . Y
             . . . . . . . . . . .
             . . . . . . . . . . . .", moves: 10);

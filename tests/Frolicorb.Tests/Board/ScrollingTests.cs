@@ -1,7 +1,7 @@
 using System.Numerics;
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
 using Frolicorb.Gameplay;
+using Frolicorb.Headless;
 using Frolicorb.Tests.Gameplay;
 
 namespace Frolicorb.Tests.Board;
@@ -15,7 +15,7 @@ public class ScrollingTests
 
     private readonly record struct Frame(float y, bool waitToKill, bool shooting, bool moving, float dropDelay);
 
-    private static List<Frame> Record(PlayHarness h, int frames)
+    private static List<Frame> Record(HeadlessGame h, int frames)
     {
         var seen = new List<Frame>();
         for (int i = 0; i < frames; i++)
@@ -32,7 +32,7 @@ public class ScrollingTests
     [InlineData(8, 3.2f)]
     public void The_board_rests_with_its_lowest_bubble_two_rows_up_or_its_top_at_the_top_limit(int rows, float origin)
     {
-        PlayHarness h = PlayFixtures.Ready(SmallBoard);
+        HeadlessGame h = PlayFixtures.Ready(SmallBoard);
         float radius = Bubble.BUBBLE_RADIUS, top = GameplayController.TopLimit, bottom = GameplayController.BotLimit;
         try
         {
@@ -51,7 +51,7 @@ public class ScrollingTests
     [Fact]
     public void A_board_at_rest_ends_its_fit_at_once_and_lets_the_shooter_go()
     {
-        PlayHarness h = PlayFixtures.Ready(SmallBoard);
+        HeadlessGame h = PlayFixtures.Ready(SmallBoard);
         h.Controller.isShooting = true;
         h.Board.needUpdateMoving = true;
         h.Board.movingDelay = 5f;
@@ -63,7 +63,7 @@ public class ScrollingTests
     [Fact]
     public void A_fit_of_three_tenths_moves_three_hundredths_a_frame_and_snaps()
     {
-        PlayHarness h = PlayFixtures.Ready(SmallBoard);
+        HeadlessGame h = PlayFixtures.Ready(SmallBoard);
         float rest = h.Board.FitDestination();
         h.Board.Transform.Position = h.Board.Transform.Position with { Y = rest + 0.3f };
         h.Board.needUpdateMoving = true;
@@ -78,7 +78,7 @@ public class ScrollingTests
     [Fact]
     public void An_element_landing_above_the_top_slides_down_holding_the_pops_then_back_then_fits_and_only_then_frees_the_shooter()
     {
-        PlayHarness h = PlayFixtures.Ready(SmallBoard);
+        HeadlessGame h = PlayFixtures.Ready(SmallBoard);
         float rest = h.Board.Transform.Position.Y;
         GameplayController.DROP_DELAY_TIME = 0f;
         h.Controller.isShooting = true;
@@ -104,7 +104,7 @@ public class ScrollingTests
     [Fact]
     public void A_second_bubble_landing_during_the_slide_down_keeps_the_slide_back_and_the_next_slide_holds_the_pops()
     {
-        PlayHarness h = PlayFixtures.Ready(SmallBoard);
+        HeadlessGame h = PlayFixtures.Ready(SmallBoard);
         float rest = h.Board.Transform.Position.Y;
         h.Board.distance = 0.3f;
         h.Board.needUpdateMoving = true;
@@ -130,7 +130,7 @@ public class ScrollingTests
     [Fact]
     public void A_scroll_asked_for_while_one_runs_waits_for_it()
     {
-        PlayHarness h = PlayFixtures.Ready(SmallBoard);
+        HeadlessGame h = PlayFixtures.Ready(SmallBoard);
         h.Board.distance = 0.3f;
         h.Board.needUpdateMoving = true;
         Record(h, 3);
@@ -151,7 +151,7 @@ public class ScrollingTests
     {
         GameplayController.WAIT_TO_KILL = true;
         GameplayController.DROP_DELAY_TIME = 7f;
-        PlayHarness h = PlayFixtures.Ready(SmallBoard);
+        HeadlessGame h = PlayFixtures.Ready(SmallBoard);
         Assert.False(GameplayController.WAIT_TO_KILL);
         Assert.Equal(0f, GameplayController.DROP_DELAY_TIME);
         Assert.False(h.Board.isMoving);

@@ -43,7 +43,7 @@ public class PaintJobsTests
     }
 
     [Fact]
-    public void Painting_now_waits_for_a_worker_already_painting_it_instead_of_painting_twice()
+    public async Task Painting_now_waits_for_a_worker_already_painting_it_instead_of_painting_twice()
     {
         var painter = new CountingPainter();
         using var jobs = new PaintJobs(painter, workers: 1);
@@ -51,9 +51,9 @@ public class PaintJobsTests
         jobs.Ask(slow, 0);
         SpinWait.SpinUntil(() => painter.Paints == 1, TimeSpan.FromSeconds(5));
         Task<PaintJobs.Job> now = Task.Run(() => jobs.PaintNow(slow, 0));
-        Assert.False(now.Wait(100));
+        Assert.NotSame(now, await Task.WhenAny(now, Task.Delay(100)));
         painter.Slow.Set();
-        Assert.NotNull(now.Result.Image);
+        Assert.NotNull((await now).Image);
         Assert.Equal(1, painter.Paints);
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Frolicorb.Autoplay;
 using Frolicorb.Desktop.Hosting;
 using Frolicorb.Desktop.Input;
+using Frolicorb.Headless;
 using Frolicorb.Platform.Input;
 using Frolicorb.Tests.Gameplay;
 
@@ -19,9 +19,9 @@ public class PointerReportTests
     private static readonly Letterbox Box = Letterbox.Fit(480, 800);
 
     /// <summary>Presses on the aim area, drags to <paramref name="release"/> (window pixels) and lets go there.</summary>
-    private static PlayHarness AimAndLetGo(Vector2 release)
+    private static HeadlessGame AimAndLetGo(Vector2 release)
     {
-        PlayHarness h = PlayFixtures.Ready(Board);
+        HeadlessGame h = PlayFixtures.Ready(Board);
         var report = new PointerReport();
         var events = new List<InputEvent>();
         Vector2 press = Box.ToWindow(h.ToScreen(h.AimPoint(100f)));
@@ -36,7 +36,7 @@ public class PointerReportTests
         return h;
     }
 
-    private static void Send(PlayHarness h, List<InputEvent> events)
+    private static void Send(HeadlessGame h, List<InputEvent> events)
     {
         foreach (InputEvent e in events) h.Input.Queue(e);
         events.Clear();
@@ -50,7 +50,7 @@ public class PointerReportTests
     [InlineData(200f, -30f)]   // above it
     public void A_release_outside_the_window_cancels_the_aim(float x, float y)
     {
-        PlayHarness h = AimAndLetGo(new Vector2(x, y));
+        HeadlessGame h = AimAndLetGo(new Vector2(x, y));
         Assert.Equal(0, h.Shots);
         Assert.False(h.Controller._usingArrow);
         Assert.NotNull(h.Controller._loadedBubble);
@@ -59,7 +59,7 @@ public class PointerReportTests
     [Fact]
     public void A_release_inside_fires()
     {
-        PlayHarness h = AimAndLetGo(new Vector2(150f, 300f));
+        HeadlessGame h = AimAndLetGo(new Vector2(150f, 300f));
         Assert.Equal(1, h.Shots);
     }
 

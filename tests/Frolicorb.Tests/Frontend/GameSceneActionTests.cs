@@ -1,8 +1,9 @@
 using Frolicorb.Frontend;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform;
-using Frolicorb.Platform.App;
+using Frolicorb.Platform.Audio;
 using Frolicorb.Platform.Input;
+using Frolicorb.Presentation.SoundSynthesis;
 using Frolicorb.Scenes;
 using Frolicorb.Store.Ads;
 using Frolicorb.Tests.TestSupport;
@@ -14,9 +15,10 @@ namespace Frolicorb.Tests.Frontend;
 public class GameSceneActionTests
 {
     /// <summary>A level in its game scene; without <paramref name="adverts"/> the player has rated, so no advert precedes a change.</summary>
-    internal static World OpenLevel(int level, GameMode mode = GameMode.PUZZLE_MODE, bool adverts = false, ScriptedInput? input = null)
+    internal static World OpenLevel(int level, GameMode mode = GameMode.PUZZLE_MODE, bool adverts = false, ScriptedInput? input = null,
+        RecordingAudioDevice? audio = null)
     {
-        var world = TestWorld.Create(rethrow: false, input: input).World;
+        var world = TestWorld.Create(rethrow: false, input: input, audio: audio).World;
         new GameApp(world, level: level).Open();
         GlobalData.gameMode = mode;
         world.Step();
@@ -76,6 +78,21 @@ public class GameSceneActionTests
         if (scene == SceneNames.Game) StepUntilScene(world, SceneNames.Loading);
         StepUntilScene(world, scene);
         Assert.Equal(levelAfter, GlobalData.Level);
+    }
+
+    [Theory]
+    [InlineData(GameSceneController.NextLevelAction, 5)]
+    [InlineData(GameSceneController.RestartAction, 5)]
+    [InlineData(GameSceneController.MapAction, 5)]
+    [InlineData(GameSceneController.NextLevelAction, 300)]
+    public void Every_way_out_of_a_level_clicks_once(int action, int level)
+    {
+        var audio = new RecordingAudioDevice();
+        World world = OpenLevel(level, audio: audio);
+        int before = audio.CountOf(SoundNames.ButtonRelease);
+        GameSceneController.instance!.DoAction(action);
+        world.Step(5);
+        Assert.Equal(1, audio.CountOf(SoundNames.ButtonRelease) - before);
     }
 
     [Fact]

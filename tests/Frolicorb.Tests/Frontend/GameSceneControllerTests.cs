@@ -1,7 +1,7 @@
 using System.Collections;
-using Frolicorb.Autoplay;
 using Frolicorb.Frontend;
 using Frolicorb.Frontend.Panels;
+using Frolicorb.Headless;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Scenes;
@@ -20,9 +20,9 @@ public class GameSceneControllerTests
 
     public GameSceneControllerTests() => MapFixture.ResetRun();
 
-    private static (PlayHarness h, GameSceneController scene) Ready()
+    private static (HeadlessGame h, GameSceneController scene) Ready()
     {
-        PlayHarness h = PlayFixtures.Ready(Board);
+        HeadlessGame h = PlayFixtures.Ready(Board);
         LevelMap.Register(h.World);
         return (h, GameSceneController.instance!);
     }
@@ -33,7 +33,7 @@ public class GameSceneControllerTests
         yield break;
     }
 
-    private static void AssertPanelMatchesPause(PlayHarness h, GameSceneController scene)
+    private static void AssertPanelMatchesPause(HeadlessGame h, GameSceneController scene)
     {
         Assert.Equal(h.Controller.gamePaused, scene.PauseMenu?.GetComponent<PauseController>()?.IsShowing == true);
         Assert.Equal(!h.Controller.gamePaused, scene.PauseButton!.Enabled);
@@ -42,7 +42,7 @@ public class GameSceneControllerTests
     [Fact]
     public void With_the_rating_panel_up_the_back_key_closes_it_and_the_win_panel_follows()
     {
-        (PlayHarness h, GameSceneController scene) = Ready();
+        (HeadlessGame h, GameSceneController scene) = Ready();
         var journal = new List<string>();
         scene.ShowRateMenu(Note(journal, "win panel"));
         h.Step(30);
@@ -56,7 +56,7 @@ public class GameSceneControllerTests
     [Fact]
     public void With_the_pause_panel_up_the_back_key_resumes_after_a_moment()
     {
-        (PlayHarness h, GameSceneController scene) = Ready();
+        (HeadlessGame h, GameSceneController scene) = Ready();
         h.Input.TapKey(Key.Escape);
         h.Step(40);
         Assert.True(h.Controller.gamePaused);
@@ -71,7 +71,7 @@ public class GameSceneControllerTests
     [Fact]
     public void With_the_pause_panel_up_the_enter_key_resumes_and_fires_nothing()
     {
-        (PlayHarness h, GameSceneController scene) = Ready();
+        (HeadlessGame h, GameSceneController scene) = Ready();
         int moves = h.Manager.RemainBubbleShoot;
         h.Input.TapKey(Key.Escape);
         h.Step(40);
@@ -89,7 +89,7 @@ public class GameSceneControllerTests
     [InlineData(new[] { Key.Down, Key.Up, Key.Up }, SceneNames.Game)]
     public void On_the_pause_panel_up_and_down_pick_the_button_enter_presses(Key[] picks, string sceneAfter)
     {
-        (PlayHarness h, GameSceneController scene) = Ready();
+        (HeadlessGame h, GameSceneController scene) = Ready();
         h.Input.TapKey(Key.Escape);
         h.Step(40);
         foreach (Key key in picks)
@@ -108,7 +108,7 @@ public class GameSceneControllerTests
     [InlineData(false)]
     public void With_an_end_panel_up_the_back_key_goes_to_the_map(bool won)
     {
-        (PlayHarness h, GameSceneController scene) = Ready();
+        (HeadlessGame h, GameSceneController scene) = Ready();
         h.Controller.gameEnded = true;
         if (won) scene.OpenWinMenu()!.GameObject.SetActive(true);
         else scene.OpenLoseMenu()!.ShowLoseMenu();
@@ -120,7 +120,7 @@ public class GameSceneControllerTests
     [Fact]
     public void Without_a_store_the_back_key_pauses()
     {
-        (PlayHarness h, GameSceneController scene) = Ready();
+        (HeadlessGame h, GameSceneController scene) = Ready();
         scene.shop = null;
         h.Input.TapKey(Key.Escape);
         h.Step(2);
@@ -134,7 +134,7 @@ public class GameSceneControllerTests
     [InlineData(nameof(CartController.BuyBoosterPopup))]
     public void With_a_store_popup_up_the_back_key_closes_it_instead_of_pausing(string popupName)
     {
-        (PlayHarness h, _) = Ready();
+        (HeadlessGame h, _) = Ready();
         CartController store = CartController.cartcontroller!;
         switch (popupName)
         {
@@ -159,7 +159,7 @@ public class GameSceneControllerTests
     [InlineData(new[] { 2, 5, 30, 5 }, true)]
     public void Back_presses_close_together_never_toggle_twice_nor_leave_a_pause_without_its_panel(int[] framesAfterEach, bool paused)
     {
-        (PlayHarness h, GameSceneController scene) = Ready();
+        (HeadlessGame h, GameSceneController scene) = Ready();
         foreach (int frames in framesAfterEach)
         {
             h.Input.TapKey(Key.Escape);
@@ -173,7 +173,7 @@ public class GameSceneControllerTests
     [Fact]
     public void The_back_key_just_after_the_pause_button_does_not_undo_it()
     {
-        (PlayHarness h, GameSceneController scene) = Ready();
+        (HeadlessGame h, GameSceneController scene) = Ready();
         scene.PauseButtonAction();
         h.Step(5);
         h.Input.TapKey(Key.Escape);
@@ -185,7 +185,7 @@ public class GameSceneControllerTests
     [Fact]
     public void A_level_won_under_the_pause_panel_closes_it_and_its_win_panel_takes_over()
     {
-        PlayHarness h = EndSequenceFixture.Ready();
+        HeadlessGame h = EndSequenceFixture.Ready();
         LevelMap.Register(h.World);
         GameSceneController scene = GameSceneController.instance!;
         h.AimAndRelease(90f);
@@ -193,8 +193,8 @@ public class GameSceneControllerTests
         Assert.True(h.StepUntil(() => h.Board.needUpdateBoard, 120), "the shot never landed");
         scene.PauseGame();
         Assert.True(h.Controller.gamePaused);
-        Assert.True(h.StepUntil(() => h.Ended, PlayHarness.SettleFrameLimit), "the level never ended");
-        Assert.True(h.StepUntil(() => scene.WinMenu is { ActiveSelf: true }, PlayHarness.SettleFrameLimit), "no win panel");
+        Assert.True(h.StepUntil(() => h.Ended, HeadlessGame.SettleFrameLimit), "the level never ended");
+        Assert.True(h.StepUntil(() => scene.WinMenu is { ActiveSelf: true }, HeadlessGame.SettleFrameLimit), "no win panel");
         Assert.False(h.Controller.gamePaused);
         Assert.False(scene.PauseMenu!.GetComponent<PauseController>()!.IsShowing);
         Assert.True(scene.PauseButton!.Enabled);
@@ -205,12 +205,12 @@ public class GameSceneControllerTests
     [InlineData(3, false)]
     public void The_rating_prompt_comes_with_every_tenth_win_counted_over_the_whole_run(int wonBefore, bool prompt)
     {
-        var h = new PlayHarness(1, 1, LevelFixture.Make(EndSequenceFixture.OneBaby, 6));
+        var h = new HeadlessGame(1, 1, LevelFixture.Make(EndSequenceFixture.OneBaby, 6));
         h.World.EngineStore.SetInt(PersistentKeys.LevelsWon, wonBefore);
         Assert.True(h.StepUntilPlayStarts() && h.StepUntilReady());
         GameSceneController scene = GameSceneController.instance!;
         EndSequenceFixture.ShootAndWaitForTheEnd(h);
-        Assert.True(h.StepUntil(() => scene.RateMenu is { ActiveSelf: true } || scene.WinMenu is { ActiveSelf: true }, PlayHarness.SettleFrameLimit));
+        Assert.True(h.StepUntil(() => scene.RateMenu is { ActiveSelf: true } || scene.WinMenu is { ActiveSelf: true }, HeadlessGame.SettleFrameLimit));
         Assert.Equal(prompt, scene.RateMenu is { ActiveSelf: true });
         Assert.Equal(wonBefore + 1, h.World.EngineStore.GetInt(PersistentKeys.LevelsWon));
     }

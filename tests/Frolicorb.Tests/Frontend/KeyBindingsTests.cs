@@ -1,8 +1,6 @@
-using Frolicorb.Autoplay;
-using Frolicorb.Board;
 using Frolicorb.Frontend;
 using Frolicorb.Frontend.Keys;
-using Frolicorb.Platform.App;
+using Frolicorb.Headless;
 using Frolicorb.Platform.Input;
 using Frolicorb.Scenes;
 using Frolicorb.Tests.Gameplay;
@@ -137,7 +135,7 @@ public class KeyBindingsTests
     [Fact]
     public void A_chosen_key_drives_the_game_and_the_key_it_replaced_no_longer_does()
     {
-        var h = new PlayHarness(1, 1, LevelFixture.Make(@"
+        var h = new HeadlessGame(1, 1, LevelFixture.Make(@"
             B B B B B B R R B B B B
             B B B B B B B B B B B"));
         KeyBindings keys = KeyBindings.Defaults();

@@ -1,8 +1,8 @@
 using System.Text.Json;
 using CsCheck;
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
-using Frolicorb.Platform;
+using Frolicorb.Bots;
+using Frolicorb.Headless;
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Tests.TestSupport;
@@ -80,7 +80,7 @@ public sealed class LevelFileFuzzTests(ITestOutputHelper output)
     private static void PlayFirstShots(MapData record, IReadOnlyList<TutorialItem> tutorials)
     {
         var faults = new List<string>();
-        var harness = new PlayHarness(Damaged, 1, record, new MemoryLogSink(), tutorials: tutorials.ToList());
+        var harness = new HeadlessGame(Damaged, 1, record, new MemoryLogSink(), tutorials: tutorials.ToList());
         harness.World.ExceptionReported += (e, where) => faults.Add($"{where}: {e}");
         harness.FollowsTutorials = true;
         var planner = new ShotPlanner();

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
 using Frolicorb.Gameplay;
+using Frolicorb.Headless;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
@@ -19,7 +19,7 @@ public class AimingTests
         . . . . . . . . . . .
         . . . . . . . . . . . .";
 
-    private static ArrowController AimAt(PlayHarness h, float angle)
+    private static ArrowController AimAt(HeadlessGame h, float angle)
     {
         h.Controller.TouchBegan(h.AimPoint(angle));
         h.Step();
@@ -29,7 +29,7 @@ public class AimingTests
     [Fact]
     public void Straight_up_an_empty_column_every_other_dot_shows_up_to_the_top_limit_and_no_extender()
     {
-        PlayHarness h = PlayFixtures.Ready(GapInTheMiddle);
+        HeadlessGame h = PlayFixtures.Ready(GapInTheMiddle);
         ArrowController line = AimAt(h, 90f);
         bool[] shown = line.MainDotVisibility();
         for (int k = 0; k < shown.Length; k++)
@@ -44,7 +44,7 @@ public class AimingTests
     [Fact]
     public void Aimed_at_the_left_wall_the_line_stops_there_and_the_extender_starts_mirrored_at_that_height()
     {
-        PlayHarness h = PlayFixtures.Ready(GapInTheMiddle);
+        HeadlessGame h = PlayFixtures.Ready(GapInTheMiddle);
         ArrowController line = AimAt(h, 150f);
         float wall = GameplayController.LeftWall + Bubble.BUBBLE_RADIUS / 2f;
         int firstPast = line.ArrowParts.FindIndex(d => d.Transform.Position.X < wall);
@@ -70,7 +70,7 @@ public class AimingTests
     [Fact]
     public void A_release_over_the_shooter_cancels_and_turns_the_line_straight_up()
     {
-        PlayHarness h = PlayFixtures.Ready(GapInTheMiddle);
+        HeadlessGame h = PlayFixtures.Ready(GapInTheMiddle);
         h.Input.Press(h.ToScreen(h.AimPoint(130f)));
         h.Step();
         h.Input.Release(h.ToScreen(h.Controller.LoadedPosition!.Position));
@@ -91,7 +91,7 @@ public class AimingTests
     [InlineData(0.6f, -1.1f)]
     public void The_guide_shows_the_way_the_shot_leaves_wherever_the_drag_ends(float dx, float dy)
     {
-        PlayHarness h = PlayFixtures.Ready(GapInTheMiddle);
+        HeadlessGame h = PlayFixtures.Ready(GapInTheMiddle);
         Vector3 origin = h.Controller.LoadedPosition!.Position;
         Vector2 end = h.ToScreen(origin + new Vector3(dx, dy, 0f));
         h.Input.Press(h.ToScreen(h.AimPoint(100f)));
@@ -114,10 +114,10 @@ public class AimingTests
     [Fact]
     public void No_dot_shows_before_the_level_starts_nor_over_the_loaded_bubble()
     {
-        var h = new PlayHarness(1, 1, LevelFixture.Make(GapInTheMiddle));
+        var h = new HeadlessGame(1, 1, LevelFixture.Make(GapInTheMiddle));
         ArrowController line = h.Controller._shootArrow!;
         int frames = 0;
-        for (; !h.Controller.gameStarted && frames < PlayHarness.StartFrameLimit; frames++)
+        for (; !h.Controller.gameStarted && frames < HeadlessGame.StartFrameLimit; frames++)
         {
             h.Step();
             Assert.False(line.partsContainer!.ActiveSelf || line.extender!.ActiveSelf, $"the guide shows at frame {frames} of the opening");
@@ -133,7 +133,7 @@ public class AimingTests
     [Fact]
     public void A_click_the_shooter_refuses_shakes_the_bubble_and_fires_nothing()
     {
-        PlayHarness h = PlayFixtures.Ready(GapInTheMiddle);
+        HeadlessGame h = PlayFixtures.Ready(GapInTheMiddle);
         h.Board.isMoving = true;
         Bubble loaded = h.Controller._loadedBubble!;
         h.PressAndRelease(h.AimPoint(80f));
@@ -144,7 +144,7 @@ public class AimingTests
         Assert.Equal(0, h.Shots);
         h.Step((int)(GameplayController.NotReadySeconds * 60f) + 2);
         Assert.False(h.Controller.IsShowingNotReady);
-        Assert.Equal(0f, loaded.ShowingPart.Transform.LocalPosition.X);
+        Assert.Equal(0f, loaded.ShowingPart!.Transform.LocalPosition.X);
 
         h.Board.isMoving = false;
         h.Step(30);
@@ -158,7 +158,7 @@ public class AimingTests
     [MemberData(nameof(Interruptions))]
     public void An_interrupted_aim_never_fires(string interruption)
     {
-        PlayHarness h = PlayFixtures.Ready(GapInTheMiddle);
+        HeadlessGame h = PlayFixtures.Ready(GapInTheMiddle);
         Vector2 at = h.ToScreen(h.AimPoint(60f));
         h.Input.Press(at);
         h.Step();
@@ -190,7 +190,7 @@ public class AimingTests
     [Fact]
     public void A_press_on_an_interface_button_over_the_play_field_never_reaches_aiming()
     {
-        PlayHarness h = PlayFixtures.Ready(GapInTheMiddle);
+        HeadlessGame h = PlayFixtures.Ready(GapInTheMiddle);
         var canvasObject = new GameObject(h.World, "Hud");
         canvasObject.AddComponent<Canvas>();
         var buttonObject = new GameObject(h.World, "Pause", canvasObject.Transform);
@@ -214,7 +214,7 @@ public class AimingTests
     [Fact]
     public void The_arrow_keys_turn_the_aim_with_the_line_showing_and_space_fires_along_it()
     {
-        PlayHarness h = PlayFixtures.Ready(GapInTheMiddle);
+        HeadlessGame h = PlayFixtures.Ready(GapInTheMiddle);
         h.Input.KeyDown(Key.Left);
         h.Step();
         Assert.Equal(90f + GameplayController.KeyAimStepDegrees, h.Controller.KeyAimAngle, 3);
@@ -234,7 +234,7 @@ public class AimingTests
     [Fact]
     public void Tab_swaps_and_a_key_is_refused_where_a_touch_would_be()
     {
-        PlayHarness h = PlayFixtures.Ready(GapInTheMiddle, first: Const.Normal_Blue, second: Const.Normal_Yellow);
+        HeadlessGame h = PlayFixtures.Ready(GapInTheMiddle, first: Const.Normal_Blue, second: Const.Normal_Yellow);
         h.Input.TapKey(Key.Tab);
         h.Step();
         Assert.True(h.Controller.bubbleSwapping);
@@ -251,11 +251,11 @@ public class AimingTests
     {
         int Untapped()
         {
-            var h = new PlayHarness(1, 1, LevelFixture.Make(GapInTheMiddle));
+            var h = new HeadlessGame(1, 1, LevelFixture.Make(GapInTheMiddle));
             h.StepUntilPlayStarts();
             return h.Frames;
         }
-        var tapped = new PlayHarness(1, 1, LevelFixture.Make(GapInTheMiddle));
+        var tapped = new HeadlessGame(1, 1, LevelFixture.Make(GapInTheMiddle));
         tapped.StepUntil(() => tapped.Controller.allLoadingDone, 60);
         tapped.Step(3);
         tapped.Input.Click(new Vector2(240f, 400f));

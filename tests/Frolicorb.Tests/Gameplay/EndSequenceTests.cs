@@ -1,8 +1,8 @@
 using System.Numerics;
-using Frolicorb.Autoplay;
 using Frolicorb.Frontend;
 using Frolicorb.Frontend.Panels;
 using Frolicorb.Gameplay;
+using Frolicorb.Headless;
 using Frolicorb.Platform;
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Scene;
@@ -24,9 +24,9 @@ public class EndSequenceTests
     {
         var data = new TheoryData<int, int, int, int>();
         foreach (int level in new[] { 7, 300 })
-        foreach (int old in new[] { 0, 3 })
-        foreach ((int score, int stars) in new[] { (500, 1), (2500, 2), (3000, 3) })
-            data.Add(level, old, score, Math.Max(old, stars));
+            foreach (int old in new[] { 0, 3 })
+                foreach ((int score, int stars) in new[] { (500, 1), (2500, 2), (3000, 3) })
+                    data.Add(level, old, score, Math.Max(old, stars));
         return data;
     }
 
@@ -51,7 +51,7 @@ public class EndSequenceTests
     [Fact]
     public void The_win_waits_for_the_baby_to_land_in_the_first_seat_then_cashes_the_moves()
     {
-        PlayHarness h = EndSequenceFixture.Ready(moves: 6);
+        HeadlessGame h = EndSequenceFixture.Ready(moves: 6);
         EndSequenceFixture.ShootAndWaitForTheEnd(h);
         Assert.True(h.Won);
         int moves = h.Controller.MovesShown;
@@ -93,7 +93,7 @@ public class EndSequenceTests
     [Fact]
     public void A_win_with_a_huge_number_of_moves_left_saves_and_opens_its_panel_within_seconds()
     {
-        PlayHarness h = EndSequenceFixture.Ready(moves: int.MaxValue);
+        HeadlessGame h = EndSequenceFixture.Ready(moves: int.MaxValue);
         EndSequenceFixture.ShootAndWaitForTheEnd(h);
         int ended = h.Frames;
 
@@ -111,7 +111,7 @@ public class EndSequenceTests
         // a hundred rows of blues hang above the row that holds the baby: they all fall at the win
         string rows = string.Join("\n", Enumerable.Range(0, 100).Select(r => r % 2 == 0 ? "B B B B B B B B B B B B" : "B B B B B B B B B B B"))
             + "\nR R R R R R@ R R R R R R";
-        PlayHarness h = EndSequenceFixture.Ready(rows);
+        HeadlessGame h = EndSequenceFixture.Ready(rows);
         EndSequenceFixture.ShootAndWaitForTheEnd(h);
         Assert.True(h.Won);
         int ended = h.Frames;
@@ -124,7 +124,7 @@ public class EndSequenceTests
     [Fact]
     public void A_count_carried_past_the_target_in_one_shot_still_wins()
     {
-        PlayHarness h = EndSequenceFixture.Ready();
+        HeadlessGame h = EndSequenceFixture.Ready();
         h.Manager.result = h.Manager.targetPanda + 1;
         h.Board.UpdateWinLose();
         Assert.True(h.Controller.ResultAnnounced);
@@ -134,7 +134,7 @@ public class EndSequenceTests
     [Fact]
     public void A_level_with_nothing_to_rescue_does_not_wait_for_a_landing()
     {
-        PlayHarness h = EndSequenceFixture.Ready(target: 0);
+        HeadlessGame h = EndSequenceFixture.Ready(target: 0);
         EndSequenceFixture.ShootAndWaitForTheEnd(h);
         Assert.True(EndSequenceFixture.StepUntilStarsSaved(h), "the victory sequence locked");
     }
@@ -143,7 +143,7 @@ public class EndSequenceTests
     public void Closing_the_window_during_the_celebration_keeps_the_unlock_and_a_star()
     {
         using var folder = new TempFolder();
-        PlayHarness h = EndSequenceFixture.Ready(saveFolder: folder.Path);
+        HeadlessGame h = EndSequenceFixture.Ready(saveFolder: folder.Path);
         EndSequenceFixture.ShootAndWaitForTheEnd(h);
         h.Step(30);
         Assert.Equal(0, h.Controller.StarsEarned);
@@ -160,7 +160,7 @@ public class EndSequenceTests
     [InlineData(5, false, true)]
     public void A_defeat_offers_moves_only_when_they_ran_out_and_resumes_when_some_were_taken(int movesLeft, bool taken, bool losePanel)
     {
-        PlayHarness h = EndSequenceFixture.Ready();
+        HeadlessGame h = EndSequenceFixture.Ready();
         CartController store = CartController.cartcontroller!;
         // the store's shade stays up half a second while the player decides
         store.background = new GameObject(h.World, "StoreShade");
@@ -182,7 +182,7 @@ public class EndSequenceTests
     [Fact]
     public void Without_a_store_running_out_of_moves_opens_the_lose_panel()
     {
-        PlayHarness h = EndSequenceFixture.Ready();
+        HeadlessGame h = EndSequenceFixture.Ready();
         GameObject.Destroy(CartController.cartcontroller!.GameObject);
         h.Step();
         h.Manager.RemainBubbleShoot = 0;
@@ -196,11 +196,11 @@ public class EndSequenceTests
     [InlineData(1_000_000, false)]
     public void The_win_panel_shows_the_best_score_and_says_new_best_only_when_it_is_one(int storedBest, bool newBest)
     {
-        var h = new PlayHarness(1, 1, LevelFixture.Make(EndSequenceFixture.OneBaby, 6));
+        var h = new HeadlessGame(1, 1, LevelFixture.Make(EndSequenceFixture.OneBaby, 6));
         h.World.Progress.SetInt(PersistentKeys.LevelHighScore(1), storedBest);
         Assert.True(h.StepUntilPlayStarts() && h.StepUntilReady());
         EndSequenceFixture.ShootAndWaitForTheEnd(h);
-        Assert.True(h.StepUntil(() => GameSceneController.instance?.WinMenu?.ActiveSelf == true, PlayHarness.SettleFrameLimit), "no win panel");
+        Assert.True(h.StepUntil(() => GameSceneController.instance?.WinMenu?.ActiveSelf == true, HeadlessGame.SettleFrameLimit), "no win panel");
 
         WinMenuController panel = GameSceneController.instance!.WinMenu!.GetComponent<WinMenuController>()!;
         int best = Math.Max(storedBest, h.Manager.CurrentScore);
@@ -214,7 +214,7 @@ public class EndSequenceTests
     [InlineData(4, LoseUIController.LevelLost)]
     public void The_lose_panel_tells_why_and_how_many_babies_were_saved_with_a_sad_face(int movesLeft, string title)
     {
-        PlayHarness h = EndSequenceFixture.Ready(target: 3);
+        HeadlessGame h = EndSequenceFixture.Ready(target: 3);
         GameObject.Destroy(CartController.cartcontroller!.GameObject);
         h.Step();
         h.Manager.result = 1;

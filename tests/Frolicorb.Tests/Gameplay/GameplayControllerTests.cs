@@ -1,6 +1,6 @@
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
 using Frolicorb.Gameplay;
+using Frolicorb.Headless;
 using Frolicorb.Platform.Rendering;
 
 namespace Frolicorb.Tests.Gameplay;
@@ -10,12 +10,12 @@ public class GameplayControllerTests
 {
     private const string Board = "R R B B . . . . Y Y G G";
 
-    private static string BannerText(PlayHarness h) => h.Controller.popup!.Transform.GetChild(2).GameObject.GetComponent<TextMesh>()!.Text;
+    private static string BannerText(HeadlessGame h) => h.Controller.popup!.Transform.GetChild(2).GameObject.GetComponent<TextMesh>()!.Text;
 
     [Fact]
     public void A_new_banner_message_cancels_the_hiding_of_the_one_before()
     {
-        PlayHarness h = PlayFixtures.Ready(Board);
+        HeadlessGame h = PlayFixtures.Ready(Board);
         h.Step(120);
         h.Controller.showPopup("first", false, false);
         h.Step(48);
@@ -32,7 +32,7 @@ public class GameplayControllerTests
     [InlineData(false, "You lose")]
     public void The_end_of_a_level_is_announced_once_and_its_sequence_ends_with_its_banner(bool win, string message)
     {
-        PlayHarness h = PlayFixtures.Ready(Board);
+        HeadlessGame h = PlayFixtures.Ready(Board);
         int endings = 0;
         h.Controller.LevelEnded += _ => endings++;
         if (win) h.Controller.AnnounceVictory();
@@ -48,7 +48,7 @@ public class GameplayControllerTests
     [Fact]
     public void A_level_whose_target_is_met_is_won_at_its_next_resolution()
     {
-        PlayHarness h = PlayFixtures.Ready(Board);
+        HeadlessGame h = PlayFixtures.Ready(Board);
         h.Manager.targetPanda = 0;
         h.Board.UpdateWinLose();
         Assert.True(h.Won);
@@ -67,7 +67,7 @@ public class GameplayControllerTests
     [InlineData("")]
     public void An_absent_animation_name_leaves_the_mother_as_she_is(string? name)
     {
-        PlayHarness h = PlayFixtures.Ready(Board);
+        HeadlessGame h = PlayFixtures.Ready(Board);
         string? before = h.Controller.skeAnim!.CurrentAnimation();
         h.Controller.SetAnimation(name, true);
         Assert.Equal(before, h.Controller.skeAnim.CurrentAnimation());

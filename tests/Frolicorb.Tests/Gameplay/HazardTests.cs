@@ -1,5 +1,5 @@
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
+using Frolicorb.Headless;
 using Frolicorb.Platform.Scene;
 
 namespace Frolicorb.Tests.Gameplay;
@@ -15,7 +15,7 @@ public class HazardTests
     [Fact]
     public void Each_shot_flips_every_smoke_cover_half_a_second_after_it_leaves()
     {
-        PlayHarness h = PlayFixtures.Ready(Hazards);
+        HeadlessGame h = PlayFixtures.Ready(Hazards);
         Bubble smoke = h.Board.GetBubbleList().Single(b => b.ID == Const.Smoke72);
         GameObject cover = smoke.ShowingPart!.Transform.GetChild(0).GameObject;
         Assert.True(h.Controller.IsSmokeShown(cover));
@@ -36,7 +36,7 @@ public class HazardTests
     [Fact]
     public void A_smoke_bubble_on_a_list_leaves_the_register_and_is_not_flipped_again()
     {
-        PlayHarness h = PlayFixtures.Ready(Hazards);
+        HeadlessGame h = PlayFixtures.Ready(Hazards);
         Bubble smoke = h.Board.GetBubbleList().Single(b => b.ID == Const.Smoke72);
         h.Controller.AddBubbleToKillList(smoke);
         Assert.DoesNotContain(smoke, h.Controller.lstSmokeBubble);
@@ -45,7 +45,7 @@ public class HazardTests
     [Fact]
     public void After_a_resolution_each_question_bubble_shows_a_new_colour_of_the_level()
     {
-        PlayHarness h = PlayFixtures.Ready(Hazards);
+        HeadlessGame h = PlayFixtures.Ready(Hazards);
         Bubble question = h.Board.GetBubbleList().Single(b => b.ID == Const.Question);
         var seen = new HashSet<int>();
         for (int i = 0; i < 6; i++)
@@ -64,7 +64,7 @@ public class HazardTests
     [Fact]
     public void A_question_bubble_whose_level_has_one_colour_keeps_it()
     {
-        PlayHarness h = PlayFixtures.Ready("R R . . Q . . . . . . .");
+        HeadlessGame h = PlayFixtures.Ready("R R . . Q . . . . . . .");
         Bubble question = h.Board.GetBubbleList().Single(b => b.ID == Const.Question);
         h.Controller.ChangeRandomColor(question);
         Assert.Equal(Const.Normal_Red, question.dataValue);
@@ -73,7 +73,7 @@ public class HazardTests
     [Fact]
     public void Each_shot_reaches_every_cannon_a_second_later()
     {
-        PlayHarness h = PlayFixtures.Ready(Hazards);
+        HeadlessGame h = PlayFixtures.Ready(Hazards);
         var cannon = new GameObject(h.World, "Cannon").AddComponent<CannonBubbleManager>();
         cannon.freq = 5;
         h.Controller.AddToListCannon(cannon);
@@ -87,7 +87,7 @@ public class HazardTests
     [Fact]
     public void The_ticks_do_nothing_once_the_level_has_ended()
     {
-        PlayHarness h = PlayFixtures.Ready(Hazards);
+        HeadlessGame h = PlayFixtures.Ready(Hazards);
         var cannon = new GameObject(h.World, "Cannon").AddComponent<CannonBubbleManager>();
         h.Controller.AddToListCannon(cannon);
         Bubble question = h.Board.GetBubbleList().Single(b => b.ID == Const.Question);

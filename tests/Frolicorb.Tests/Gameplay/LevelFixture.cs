@@ -39,15 +39,28 @@ public static class LevelFixture
         if (token == ".") return;
         int id = token[0] switch
         {
-            'B' => Const.Normal_Blue, 'R' => Const.Normal_Red, 'Y' => Const.Normal_Yellow, 'G' => Const.Normal_Green,
-            'P' => Const.Normal_Pink, 'A' => Const.Normal_Gray, 'S' => Const.Spike, 'D' => Const.Death,
-            'C' => Const.Cloud, 'M' => Const.Metal, 'Q' => Const.Question, 'K' => Const.Smoke72,
-            'H' => Const.Bumper_Hor_Middle, 'T' => Const.Transparent, 'L' => Const.LanternDrain,
+            'B' => Const.Normal_Blue,
+            'R' => Const.Normal_Red,
+            'Y' => Const.Normal_Yellow,
+            'G' => Const.Normal_Green,
+            'P' => Const.Normal_Pink,
+            'A' => Const.Normal_Gray,
+            'S' => Const.Spike,
+            'D' => Const.Death,
+            'C' => Const.Cloud,
+            'M' => Const.Metal,
+            'Q' => Const.Question,
+            'K' => Const.Smoke72,
+            'H' => Const.Bumper_Hor_Middle,
+            'T' => Const.Transparent,
+            'L' => Const.LanternDrain,
             _ => throw new ArgumentException($"unknown fixture token '{token}'"),
         };
         int sub = token.Length < 2 ? 0 : token[1] switch
         {
-            '@' => Const.Baby, '-' => Const.Badboon, '+' => Const.Plus,
+            '@' => Const.Baby,
+            '-' => Const.Badboon,
+            '+' => Const.Plus,
             _ => throw new ArgumentException($"unknown fixture suffix in '{token}'"),
         };
         if (sub == Const.Baby) data.target++;

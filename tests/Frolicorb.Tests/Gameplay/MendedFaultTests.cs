@@ -1,11 +1,11 @@
 using System.Numerics;
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
 using Frolicorb.Gameplay;
+using Frolicorb.Headless;
 using Frolicorb.Platform.Audio;
 using Frolicorb.Platform.Scene;
-using Frolicorb.Presentation.Audio;
 using Frolicorb.Presentation.Looks;
+using Frolicorb.Presentation.SoundSynthesis;
 
 namespace Frolicorb.Tests.Gameplay;
 
@@ -38,7 +38,7 @@ public class MendedFaultTests
     [InlineData(200f)]
     public void Every_aim_ends_its_shot(float angle)
     {
-        PlayHarness h = PlayFixtures.Ready(Board);
+        HeadlessGame h = PlayFixtures.Ready(Board);
         Vector3 o = h.Controller.LoadedPosition!.Position;
         float rad = angle * MathF.PI / 180f;
         h.PressAndRelease(o + new Vector3(MathF.Cos(rad), MathF.Sin(rad), 0f) * 1.8f);
@@ -50,7 +50,7 @@ public class MendedFaultTests
     [Fact]
     public void A_shot_heading_down_below_the_bottom_limit_is_removed_and_pops_nothing()
     {
-        PlayHarness h = PlayFixtures.Ready(Board);
+        HeadlessGame h = PlayFixtures.Ready(Board);
         h.Controller.shootScoredCount = 3;
         Bubble shot = PlayFixtures.Flying(h, Const.Normal_Red, new Vector3(0f, -1f, 0f), new Vector2(0f, -0.25f));
         Assert.Equal(4, h.Controller.onBubbleMove(shot.Transform.Position, shot));
@@ -63,7 +63,7 @@ public class MendedFaultTests
     [Fact]
     public void A_swap_is_refused_while_the_throw_runs()
     {
-        PlayHarness h = PlayFixtures.Ready(Board);
+        HeadlessGame h = PlayFixtures.Ready(Board);
         h.Controller.isThrowing = true;
         h.Controller.TouchBegan(h.Controller.LoadedPosition!.Position);
         Assert.False(h.Controller.bubbleSwapping);
@@ -73,7 +73,7 @@ public class MendedFaultTests
     public void A_throw_whose_bubble_has_gone_launches_nothing_and_counts_no_shot()
     {
         var audio = new RecordingAudioDevice();
-        var h = new PlayHarness(1, 1, LevelFixture.Make(Board), audio: audio);
+        var h = new HeadlessGame(1, 1, LevelFixture.Make(Board), audio: audio);
         h.StepUntilPlayStarts();
         h.StepUntilReady();
         h.Controller.isThrowing = true;
@@ -97,7 +97,7 @@ public class MendedFaultTests
     [InlineData(Const.Normal_Red, Const.Baby)]
     public void A_passenger_counts_whatever_bubble_carries_it(int id, int passenger)
     {
-        PlayHarness h = PlayFixtures.Ready(Board);
+        HeadlessGame h = PlayFixtures.Ready(Board);
         Bubble b = PlayFixtures.Flying(h, id, Vector3.Zero, Vector2.Zero);
         b.subID = passenger;
         int babies = h.Manager.result;
@@ -112,7 +112,7 @@ public class MendedFaultTests
     [InlineData(Const.Badboon)]
     public void A_passenger_on_an_element_bubble_is_settled_when_its_bubble_is_gone(int passenger)
     {
-        PlayHarness h = PlayFixtures.Ready(Board);
+        HeadlessGame h = PlayFixtures.Ready(Board);
         Bubble b = PlayFixtures.Flying(h, Const.Normal_Red, Vector3.Zero, Vector2.Zero);
         h.Controller._flyingBubbles.Remove(b);
         b.subID = passenger;
@@ -128,7 +128,7 @@ public class MendedFaultTests
     [Fact]
     public void A_lone_post_waiting_bubble_moves_down_and_counts_as_a_chance()
     {
-        PlayHarness h = PlayFixtures.Ready(Board);
+        HeadlessGame h = PlayFixtures.Ready(Board);
         Bubble post = h.Controller._waitingBubble!;
         h.Controller._postWaitingBubble = post;
         h.Controller._waitingBubble = null;
@@ -143,7 +143,7 @@ public class MendedFaultTests
     [Fact]
     public void Recolouring_leaves_a_bubble_with_an_element_alone()
     {
-        PlayHarness h = PlayFixtures.Ready(Board);
+        HeadlessGame h = PlayFixtures.Ready(Board);
         Bubble loaded = h.Controller._loadedBubble!;
         loaded.SetBubbleColor(Const.Normal_Pink, 0, -1);
         loaded.effectID = Const.Combine_Water;
@@ -157,7 +157,7 @@ public class MendedFaultTests
     [Fact]
     public void The_sun_shots_side_lines_are_made_once_and_leave_no_dots_behind()
     {
-        PlayHarness h = PlayFixtures.Ready(Board);
+        HeadlessGame h = PlayFixtures.Ready(Board);
         int lines = CountLines(h);
         h.Controller.CreateBranchArrow();
         ArrowController first = h.Controller._shootArrow1!;
@@ -169,12 +169,12 @@ public class MendedFaultTests
         Assert.Equal(lines, CountLines(h));
     }
 
-    private static int CountLines(PlayHarness h) => h.World.Scenes.FindObjectsOfType<ArrowController>(false).Count;
+    private static int CountLines(HeadlessGame h) => h.World.Scenes.FindObjectsOfType<ArrowController>(false).Count;
 
     [Fact]
     public void A_bubble_drawn_for_the_shooter_starts_without_an_effect()
     {
-        PlayHarness h = PlayFixtures.Ready(Board);
+        HeadlessGame h = PlayFixtures.Ready(Board);
         foreach (GameObject parked in PoolingManager.pool!.bubblePooling.Where(o => !o.ActiveSelf))
             parked.GetComponent<Bubble>()!.effectID = Const.Combine_Sun;
         Assert.True(h.Shoot(170f));
@@ -186,7 +186,7 @@ public class MendedFaultTests
     [InlineData(false)]
     public void The_end_of_a_level_sends_flying_and_shooter_bubbles_back_to_the_pool_with_their_looks(bool won)
     {
-        PlayHarness h = PlayFixtures.Ready(Board);
+        HeadlessGame h = PlayFixtures.Ready(Board);
         Bubble shot = PlayFixtures.Flying(h, Const.Normal_Red, new Vector3(0f, -1f, 0f), Vector2.Zero);
         shot.UpdateEffectID(Const.FireBall);
         shot.AttachFire2(Const.FireBall, 0);
@@ -222,7 +222,7 @@ public class MendedFaultTests
     [Fact]
     public void The_list_run_takes_the_lists_as_its_own_so_a_later_shot_fills_fresh_ones()
     {
-        PlayHarness h = PlayFixtures.Ready(Board);
+        HeadlessGame h = PlayFixtures.Ready(Board);
         Bubble first = PlayFixtures.Flying(h, Const.Normal_Red, Vector3.Zero, Vector2.Zero);
         h.Controller._flyingBubbles.Remove(first);
         h.Controller.AddBubbleToKillList(first);

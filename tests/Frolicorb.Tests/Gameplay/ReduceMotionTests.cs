@@ -1,9 +1,7 @@
 using System.Numerics;
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
 using Frolicorb.Frontend;
-using Frolicorb.Gameplay;
-using Frolicorb.Platform;
+using Frolicorb.Headless;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Tests.Board;
@@ -44,7 +42,7 @@ public class ReduceMotionTests
 
     private static int FramesOfOpening(bool reduced)
     {
-        var h = new PlayHarness(1, 1, LevelFixture.Make(Board));
+        var h = new HeadlessGame(1, 1, LevelFixture.Make(Board));
         h.World.Progress.SetBool(PersistentKeys.ReduceMotion, reduced);
         Assert.True(h.StepUntilPlayStarts());
         return h.Frames;

@@ -1,8 +1,6 @@
 using Frolicorb.Board;
-using Frolicorb.Gameplay;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
-using Frolicorb.Tests.TestSupport;
 
 namespace Frolicorb.Tests.Gameplay;
 

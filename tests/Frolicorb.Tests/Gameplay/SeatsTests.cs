@@ -1,6 +1,6 @@
 using System.Numerics;
-using Frolicorb.Autoplay;
 using Frolicorb.Gameplay;
+using Frolicorb.Headless;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Skeleton;
@@ -60,7 +60,7 @@ public class SeatsTests
     [Fact]
     public void Two_babies_of_one_shot_take_the_first_two_seats()
     {
-        PlayHarness h = EndSequenceFixture.Ready(@"
+        HeadlessGame h = EndSequenceFixture.Ready(@"
             R R R R R@ R@ R R R R R R
             . . . . . . . . . . .
             . . . . . . . . . . . .");
@@ -75,7 +75,7 @@ public class SeatsTests
     [Fact]
     public void A_freed_baby_is_the_skeletal_figure_that_falls_lands_and_sits()
     {
-        PlayHarness h = EndSequenceFixture.Ready(@"
+        HeadlessGame h = EndSequenceFixture.Ready(@"
             R R R R R@ R R R R R R R
             . . . . . . . . . . .
             . . . . . . . . . . . .");

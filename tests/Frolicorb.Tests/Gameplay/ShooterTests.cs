@@ -1,8 +1,7 @@
 using System.Numerics;
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
 using Frolicorb.Gameplay;
-using Frolicorb.Presentation.Looks;
+using Frolicorb.Headless;
 
 namespace Frolicorb.Tests.Gameplay;
 
@@ -22,7 +21,7 @@ public class ShooterTests
     [Fact]
     public void The_first_two_bubbles_are_the_forced_ones_and_the_third_comes_from_the_board()
     {
-        PlayHarness h = PlayFixtures.Ready(FourColours, first: Const.Normal_Yellow, second: Const.Normal_Green);
+        HeadlessGame h = PlayFixtures.Ready(FourColours, first: Const.Normal_Yellow, second: Const.Normal_Green);
         Assert.Equal((Const.Normal_Yellow, Const.Normal_Green, (int?)null), h.Slots());
         Assert.True(h.Shoot(170f));
         Assert.Equal(3, h.Controller.BubblesDrawn);
@@ -32,7 +31,7 @@ public class ShooterTests
     [Fact]
     public void The_moves_shown_are_the_moves_not_drawn_plus_the_bubbles_in_the_shooter()
     {
-        PlayHarness h = PlayFixtures.Ready(NoPops, moves: 12);
+        HeadlessGame h = PlayFixtures.Ready(NoPops, moves: 12);
         Assert.Equal(10, h.Manager.RemainBubbleShoot);
         Assert.Equal(12, h.MovesShown);
         Assert.Equal("12", h.Controller.txtRemain!.Text);
@@ -44,7 +43,7 @@ public class ShooterTests
     [Fact]
     public void A_popped_bad_animal_takes_two_moves_and_a_fallen_one_none()
     {
-        PlayHarness h = PlayFixtures.Ready(@"
+        HeadlessGame h = PlayFixtures.Ready(@"
             R- R . . . . . . . . . B
             . . . . . . . . . . .
             . . . . . . . . . . . .", moves: 8);
@@ -66,7 +65,7 @@ public class ShooterTests
     [InlineData(0, 0, false, false)]
     public void A_bad_animal_takes_what_moves_there_are(int remain, int remainAfter, bool loadedKept, bool waitingKept)
     {
-        PlayHarness h = PlayFixtures.Ready(FourColours);
+        HeadlessGame h = PlayFixtures.Ready(FourColours);
         h.Manager.RemainBubbleShoot = remain;
         Bubble source = PlayFixtures.Flying(h, Const.Normal_Red, Vector3.Zero, Vector2.Zero);
         h.Controller.ReduceShootTrigger(source.GameObject);
@@ -78,7 +77,7 @@ public class ShooterTests
     [Fact]
     public void A_bad_animal_that_empties_the_shooter_ends_the_level_once_its_text_has_arrived()
     {
-        PlayHarness h = PlayFixtures.Ready(FourColours);
+        HeadlessGame h = PlayFixtures.Ready(FourColours);
         h.Manager.RemainBubbleShoot = 0;
         Bubble source = PlayFixtures.Flying(h, Const.Normal_Red, Vector3.Zero, Vector2.Zero);
         h.Controller._flyingBubbles.Remove(source);
@@ -91,7 +90,7 @@ public class ShooterTests
     [Fact]
     public void Two_plus_bubbles_in_one_shot_give_four_moves()
     {
-        PlayHarness h = PlayFixtures.Ready(@"
+        HeadlessGame h = PlayFixtures.Ready(@"
             R+ R+ . . . . . . . . . B
             . . . . . . . . . . .
             . . . . . . . . . . . .", moves: 8);
@@ -105,7 +104,7 @@ public class ShooterTests
     [Fact]
     public void The_level_is_lost_when_the_moves_run_out()
     {
-        PlayHarness h = PlayFixtures.Ready(NoPops, moves: 2, first: Const.Normal_Red, second: Const.Normal_Blue);
+        HeadlessGame h = PlayFixtures.Ready(NoPops, moves: 2, first: Const.Normal_Red, second: Const.Normal_Blue);
         Assert.True(h.Shoot(100f));
         Assert.True(h.Controller.HasAnyChance());
         Assert.False(h.Ended);
@@ -119,7 +118,7 @@ public class ShooterTests
     [Fact]
     public void A_swap_hands_the_loaded_element_to_the_bubble_that_moves_up()
     {
-        PlayHarness h = PlayFixtures.Ready(FourColours, first: Const.Normal_Red, second: Const.Normal_Blue);
+        HeadlessGame h = PlayFixtures.Ready(FourColours, first: Const.Normal_Red, second: Const.Normal_Blue);
         Bubble red = h.Controller._loadedBubble!, blue = h.Controller._waitingBubble!;
         h.Controller.UpdateLoadedBubble(Const.FireBall);
         Assert.Equal(Const.Combine_Fire, red.effectID);
@@ -139,7 +138,7 @@ public class ShooterTests
     {
         Assert.Equal(left, GameplayController.GetArrow1Angle(aim));
         Assert.Equal(right, GameplayController.GetArrow2Angle(aim));
-        PlayHarness h = PlayFixtures.Ready(FourColours);
+        HeadlessGame h = PlayFixtures.Ready(FourColours);
         h.Controller.UpdateLoadedBubble(Const.SunBall);
         Assert.NotNull(h.Controller._shootArrow1);
         Assert.True(h.Controller.ShootBubble(h.AimPoint(aim)));
@@ -149,5 +148,5 @@ public class ShooterTests
         Assert.Null(h.Controller._shootArrow1);
     }
 
-    private static float AngleTo(PlayHarness h, int x, int y) => h.Controller.AimAngleOf(PlayFixtures.CellCentre(h, x, y));
+    private static float AngleTo(HeadlessGame h, int x, int y) => h.Controller.AimAngleOf(PlayFixtures.CellCentre(h, x, y));
 }

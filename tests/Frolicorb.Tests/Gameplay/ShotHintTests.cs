@@ -1,6 +1,7 @@
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
+using Frolicorb.Bots;
 using Frolicorb.Gameplay;
+using Frolicorb.Headless;
 using Frolicorb.Platform.Input;
 
 namespace Frolicorb.Tests.Gameplay;
@@ -14,9 +15,9 @@ public class ShotHintTests
         B B B B B B B B B B R R
         B B B B B B B B B B B";
 
-    private static (PlayHarness h, ShotHint hint) Ready(int level = 1)
+    private static (HeadlessGame h, ShotHint hint) Ready(int level = 1)
     {
-        PlayHarness h = PlayFixtures.Ready(Board, first: Const.Normal_Red, second: Const.Normal_Red);
+        HeadlessGame h = PlayFixtures.Ready(Board, first: Const.Normal_Red, second: Const.Normal_Red);
         ShotHint hint = h.World.Scenes.FindObject("ShotHint")!.GetComponent<ShotHint>()!;
         hint.level = level;
         return (h, hint);
@@ -25,7 +26,7 @@ public class ShotHintTests
     [Fact]
     public void A_hint_points_the_guide_at_the_cell_the_expert_bot_chooses_for_two_seconds_and_fires_nothing()
     {
-        (PlayHarness h, ShotHint hint) = Ready();
+        (HeadlessGame h, ShotHint hint) = Ready();
         ShotPlan expected = new ShotPlanner().Plan(h.Controller, BotSkill.Expert)!.Value;
         h.Input.TapKey(Key.H);
         h.Step();
@@ -48,7 +49,7 @@ public class ShotHintTests
     [InlineData(21, 10, 3)]
     public void Hints_are_free_on_the_first_levels_then_three_a_level(int level, int asked, int given)
     {
-        (PlayHarness h, ShotHint hint) = Ready(level);
+        (HeadlessGame h, ShotHint hint) = Ready(level);
         int shown = 0;
         for (int i = 0; i < asked; i++)
         {
@@ -62,7 +63,7 @@ public class ShotHintTests
     [Fact]
     public void The_players_own_aim_ends_the_hint_and_keeps_the_guide_theirs()
     {
-        (PlayHarness h, ShotHint hint) = Ready();
+        (HeadlessGame h, ShotHint hint) = Ready();
         Assert.True(hint.Ask());
         h.Input.KeyDown(Key.Left);
         h.Step(5);

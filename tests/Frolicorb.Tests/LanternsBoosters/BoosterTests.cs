@@ -1,7 +1,7 @@
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
 using Frolicorb.Frontend;
 using Frolicorb.Gameplay;
+using Frolicorb.Headless;
 using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Scene;
@@ -34,7 +34,7 @@ public class BoosterTests
     [InlineData(Moment.AntiAlreadyUsed, BoosterType.ANTI_LATERNDRAIN)]
     public void A_booster_used_at_the_wrong_moment_does_nothing_and_spends_nothing(Moment moment, BoosterType item)
     {
-        PlayHarness h = Ready(extraIds: new[] { Const.Death, Const.LanternDrain, Const.Normal_Red });
+        HeadlessGame h = Ready(extraIds: new[] { Const.Death, Const.LanternDrain, Const.Normal_Red });
         BoosterManager panel = Panel(h);
         SetStock(h, item, 2);
         int effectBefore = h.Controller._loadedBubble!.effectID;
@@ -59,7 +59,7 @@ public class BoosterTests
         Assert.False(CartController.cartcontroller!.IsOpen);
     }
 
-    private static void Arrange(PlayHarness h, Moment moment)
+    private static void Arrange(HeadlessGame h, Moment moment)
     {
         GameplayController c = h.Controller;
         switch (moment)
@@ -79,7 +79,7 @@ public class BoosterTests
     [InlineData(BoosterType.DRAGONEGG, Const.Combine4_Fire_Water_Sun_Vine)]
     public void Rainbow_and_dragon_egg_dress_the_loaded_bubble_until_the_next_shot(BoosterType item, int effect)
     {
-        PlayHarness h = Ready();
+        HeadlessGame h = Ready();
         SetStock(h, item, 2);
         Panel(h).UseBooster(Panel(h).SlotOf(item));
         Assert.Equal(effect, h.Controller._loadedBubble!.effectID);
@@ -94,7 +94,7 @@ public class BoosterTests
     [Fact]
     public void Super_aim_upgrades_the_guide_line_once_for_the_level()
     {
-        PlayHarness h = Ready();
+        HeadlessGame h = Ready();
         SetStock(h, BoosterType.SUPERAIM, 2);
         Panel(h).UseBooster(Panel(h).superAim);
         Panel(h).UseBooster(Panel(h).superAim);
@@ -106,7 +106,7 @@ public class BoosterTests
     [Fact]
     public void Super_swap_loads_a_third_bubble_and_the_queue_barrel_once_for_the_level()
     {
-        PlayHarness h = Ready();
+        HeadlessGame h = Ready();
         SetStock(h, BoosterType.SUPERSWAP, 2);
         BoosterManager panel = Panel(h);
         panel.UseBooster(panel.superSwap);
@@ -123,7 +123,7 @@ public class BoosterTests
     [InlineData(BoosterType.ANTI_LATERNDRAIN)]
     public void An_anti_booster_turns_its_hazards_transparent_and_shuts_the_other_two(BoosterType item)
     {
-        PlayHarness h = Ready(extraIds: new[] { Const.Death, Const.LanternDrain, Const.Normal_Red });
+        HeadlessGame h = Ready(extraIds: new[] { Const.Death, Const.LanternDrain, Const.Normal_Red });
         foreach (BoosterType anti in new[] { BoosterType.ANTI_BADBOON, BoosterType.ANTI_DEATH, BoosterType.ANTI_LATERNDRAIN })
             SetStock(h, anti, 1);
         BoosterManager panel = Panel(h);
@@ -146,7 +146,7 @@ public class BoosterTests
     [InlineData(BoosterType.ANTI_DEATH)]
     public void An_empty_stock_opens_the_store_and_spends_nothing(BoosterType item)
     {
-        PlayHarness h = Ready();
+        HeadlessGame h = Ready();
         Panel(h).UseBooster(Panel(h).SlotOf(item));
         CartController store = CartController.cartcontroller!;
         Assert.True(store.IsOpen && store.StorePopup!.ActiveSelf);
@@ -158,7 +158,7 @@ public class BoosterTests
     [Fact]
     public void Using_the_last_rainbow_leaves_an_empty_count_and_the_buy_sign()
     {
-        PlayHarness h = Ready();
+        HeadlessGame h = Ready();
         SetStock(h, BoosterType.RAINBOW, 1);
         BoosterManager panel = Panel(h);
         panel.UpdateBoosterItem(panel.rainBow!, 1);
@@ -176,7 +176,7 @@ public class BoosterTests
     [Fact]
     public void A_booster_for_the_loaded_bubble_does_nothing_without_one()
     {
-        PlayHarness h = Ready();
+        HeadlessGame h = Ready();
         SetStock(h, BoosterType.DRAGONEGG, 1);
         Bubble loaded = h.Controller._loadedBubble!;
         h.Controller._loadedBubble = null;
@@ -193,7 +193,7 @@ public class BoosterTests
     [InlineData(22, BoosterType.DRAGONEGG, PersistentKeys.PromoDragonEgg)]
     public void A_promotion_level_gives_its_free_booster_once(int level, BoosterType item, string promotion)
     {
-        PlayHarness h = Ready(level);
+        HeadlessGame h = Ready(level);
         Assert.Equal(1, Stock(h, item));
         Assert.Equal(1, h.World.EngineStore.GetInt(promotion));
         Panel(h).ShowBooster(new List<int>(AllOffers));
@@ -203,7 +203,7 @@ public class BoosterTests
     [Fact]
     public void A_level_offering_no_booster_hides_the_panel_and_never_slides_it_in()
     {
-        PlayHarness h = Ready(offers: new[] { 1, 4, 44 });
+        HeadlessGame h = Ready(offers: new[] { 1, 4, 44 });
         Assert.False(h.Controller.isboosterAvailable);
         Assert.False(Panel(h).GameObject.ActiveSelf);
         Assert.Equal(Panel(h).HiddenHeight, Panel(h).Transform.Position.Y, 3);
@@ -212,7 +212,7 @@ public class BoosterTests
     [Fact]
     public void The_panel_shows_only_the_offered_slots_and_slides_in()
     {
-        PlayHarness h = Ready(offers: new[] { Const.suiType_Rainbow, Const.suiType_AntiDeath });
+        HeadlessGame h = Ready(offers: new[] { Const.suiType_Rainbow, Const.suiType_AntiDeath });
         BoosterManager panel = Panel(h);
         Assert.Equal(new[] { true, false, false, false, false, true, false }, panel.Slots.Select(s => s!.ActiveSelf));
         Assert.Equal(panel.orgPosition.Y, panel.Transform.Position.Y, 2);
@@ -224,7 +224,7 @@ public class BoosterTests
         LevelSelectController.UseSuperAimBooster = true;
         try
         {
-            PlayHarness h = Ready(beforeStart: harness => SetStock(harness, BoosterType.SUPERAIM, 0));
+            HeadlessGame h = Ready(beforeStart: harness => SetStock(harness, BoosterType.SUPERAIM, 0));
             Assert.True(h.Controller._arrowUpgraded);
             Assert.False(LevelSelectController.UseSuperAimBooster);
             Assert.Equal(0, Stock(h, BoosterType.SUPERAIM));
@@ -239,7 +239,7 @@ public class BoosterTests
     [Fact]
     public void Number_keys_use_the_slots_in_order_through_the_same_refusals()
     {
-        PlayHarness h = Ready(offers: new[] { Const.suiType_Rainbow, Const.suiType_SuperAim });
+        HeadlessGame h = Ready(offers: new[] { Const.suiType_Rainbow, Const.suiType_SuperAim });
         SetStock(h, BoosterType.RAINBOW, 1);
         SetStock(h, BoosterType.SUPERAIM, 1);
         SetStock(h, BoosterType.DRAGONEGG, 1);

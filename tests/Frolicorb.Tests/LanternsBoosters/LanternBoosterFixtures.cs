@@ -1,7 +1,7 @@
-using Frolicorb.Platform.Audio;
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
+using Frolicorb.Headless;
 using Frolicorb.LanternsBoosters;
+using Frolicorb.Platform.Audio;
 using Frolicorb.Tests.Gameplay;
 
 namespace Frolicorb.Tests.LanternsBoosters;
@@ -17,8 +17,8 @@ public static class LanternBoosterFixtures
     public static readonly int[] AllOffers = BoosterTable.OfferCodes;
 
     /// <summary>Fills of red, blue and green; yellow gets none and stays hidden. Extra ids are placed on the row above.</summary>
-    public static PlayHarness Ready(int level = 1, float fill = 0.1f, int[]? offers = null, int[]? extraIds = null,
-        Action<PlayHarness>? beforeStart = null, IAudioDevice? audio = null)
+    public static HeadlessGame Ready(int level = 1, float fill = 0.1f, int[]? offers = null, int[]? extraIds = null,
+        Action<HeadlessGame>? beforeStart = null, IAudioDevice? audio = null)
     {
         MapData data = LevelFixture.Make(Board);
         data.bombFill = data.horzFill = data.snakeFill = fill;
@@ -27,21 +27,21 @@ public static class LanternBoosterFixtures
         int x = 0;
         foreach (int id in extraIds ?? Array.Empty<int>())
             data.bubbleData.Add(new IntegerList(new[] { x++, data.mapSizeY - 1, id, id == Const.Normal_Red ? Const.Badboon : 0, -1 }));
-        var harness = new PlayHarness(level, 1, data, audio: audio);
+        var harness = new HeadlessGame(level, 1, data, audio: audio);
         beforeStart?.Invoke(harness);
         Assert.True(harness.StepUntilPlayStarts(), "play never started");
         Assert.True(harness.StepUntilReady(), "the shooter never got ready");
         return harness;
     }
 
-    public static BoosterManager Panel(PlayHarness h) => h.Controller.booster!;
+    public static BoosterManager Panel(HeadlessGame h) => h.Controller.booster!;
 
-    public static BottleController Lanterns(PlayHarness h) => h.Controller.bottles!;
+    public static BottleController Lanterns(HeadlessGame h) => h.Controller.bottles!;
 
-    public static int Stock(PlayHarness h, BoosterType item) => h.World.EngineStore.GetInt(BoosterTable.StockKey(item));
+    public static int Stock(HeadlessGame h, BoosterType item) => h.World.EngineStore.GetInt(BoosterTable.StockKey(item));
 
-    public static void SetStock(PlayHarness h, BoosterType item, int count) =>
+    public static void SetStock(HeadlessGame h, BoosterType item, int count) =>
         h.World.EngineStore.SetInt(BoosterTable.StockKey(item), count);
 
-    public static void StepSeconds(PlayHarness h, float seconds) => h.Step((int)MathF.Ceiling(seconds * 60f));
+    public static void StepSeconds(HeadlessGame h, float seconds) => h.Step((int)MathF.Ceiling(seconds * 60f));
 }

@@ -1,9 +1,9 @@
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
 using Frolicorb.Gameplay;
+using Frolicorb.Headless;
 using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform.Audio;
-using Frolicorb.Presentation.Audio;
+using Frolicorb.Presentation.SoundSynthesis;
 using Frolicorb.Store;
 using static Frolicorb.Tests.LanternsBoosters.LanternBoosterFixtures;
 
@@ -28,7 +28,7 @@ public class LanternTests
     [Fact]
     public void A_normal_fill_raises_the_gauge_one_step_a_frame_and_only_visible_lanterns_fill()
     {
-        PlayHarness h = Ready(fill: 0.1f);
+        HeadlessGame h = Ready(fill: 0.1f);
         BottleController lanterns = Lanterns(h);
         lanterns.UpdateBottleStatus(Const.Normal_Red, false);
         lanterns.UpdateBottleStatus(Const.Normal_Yellow, false);
@@ -47,7 +47,7 @@ public class LanternTests
     public void A_lantern_is_full_from_a_gauge_of_099_and_a_later_fill_tops_it_up(float start, bool full)
     {
         // a fill of 0.01 is a single step of 0.02
-        PlayHarness h = Ready(fill: 0.01f);
+        HeadlessGame h = Ready(fill: 0.01f);
         Bottle red = Lanterns(h).bottleRed!;
         red.itemOn!.FillAmount = start;
         Lanterns(h).UpdateBottleStatus(Const.Normal_Red, false);
@@ -63,7 +63,7 @@ public class LanternTests
     [Fact]
     public void A_tap_on_a_lantern_not_full_offers_the_fill_and_changes_nothing_else()
     {
-        PlayHarness h = Ready();
+        HeadlessGame h = Ready();
         Bottle red = Lanterns(h).bottleRed!;
         red.itemOn!.FillAmount = 0.5f;
         red.UseBottle();
@@ -79,7 +79,7 @@ public class LanternTests
     [Fact]
     public void A_full_lantern_flies_its_element_onto_the_loaded_bubble_once_per_shot()
     {
-        PlayHarness h = Ready();
+        HeadlessGame h = Ready();
         Bottle red = Lanterns(h).bottleRed!;
         red.itemOn!.FillAmount = 1f;
         red.UseBottle();
@@ -103,7 +103,7 @@ public class LanternTests
     public void A_full_lantern_tapped_with_nothing_loaded_is_refused_without_a_sound()
     {
         var audio = new RecordingAudioDevice();
-        PlayHarness h = Ready(audio: audio);
+        HeadlessGame h = Ready(audio: audio);
         Bottle red = Lanterns(h).bottleRed!;
         red.itemOn!.FillAmount = 1f;
         Bubble loaded = h.Controller._loadedBubble!;
@@ -121,7 +121,7 @@ public class LanternTests
     [Fact]
     public void Two_lanterns_used_before_one_shot_add_their_element_bits()
     {
-        PlayHarness h = Ready();
+        HeadlessGame h = Ready();
         Bottle red = Lanterns(h).bottleRed!, blue = Lanterns(h).bottleBlue!;
         red.itemOn!.FillAmount = blue.itemOn!.FillAmount = 1f;
         red.UseBottle();
@@ -133,7 +133,7 @@ public class LanternTests
     [Fact]
     public void Overlapping_uses_keep_the_shooter_locked_until_the_last_element_has_arrived()
     {
-        PlayHarness h = Ready();
+        HeadlessGame h = Ready();
         Bottle red = Lanterns(h).bottleRed!, green = Lanterns(h).bottleGreen!;
         red.itemOn!.FillAmount = green.itemOn!.FillAmount = 1f;
         red.UseBottle();
@@ -152,7 +152,7 @@ public class LanternTests
     [Fact]
     public void A_lantern_the_level_never_showed_is_never_filled_nor_drained()
     {
-        PlayHarness h = Ready();
+        HeadlessGame h = Ready();
         Bottle yellow = Lanterns(h).bottleYellow!;
         Lanterns(h).UpdateBottleStatus(Const.Normal_Yellow, true);
         Lanterns(h).PopLanternFill(Const.Normal_Yellow, yellow.Transform.Position);
@@ -167,7 +167,7 @@ public class LanternTests
     [Fact]
     public void A_fill_forced_while_the_lantern_drains_stops_the_drain_and_stays_full()
     {
-        PlayHarness h = Ready();
+        HeadlessGame h = Ready();
         Bottle blue = Lanterns(h).bottleBlue!;
         blue.itemOn!.FillAmount = 1f;
         blue.DrainLantern();
@@ -183,7 +183,7 @@ public class LanternTests
     [Fact]
     public void Draining_an_empty_lantern_still_bursts_and_the_gauge_stays_empty()
     {
-        PlayHarness h = Ready();
+        HeadlessGame h = Ready();
         Bottle green = Lanterns(h).bottleGreen!;
         Lanterns(h).DrainLanterns();
         h.Step(5);
@@ -197,7 +197,7 @@ public class LanternTests
     [Fact]
     public void A_popped_lantern_fill_bubble_fills_its_lantern_at_once_after_its_flight()
     {
-        PlayHarness h = Ready();
+        HeadlessGame h = Ready();
         Bottle red = Lanterns(h).bottleRed!;
         Lanterns(h).PopLanternFill(Const.Normal_Red, red.Transform.Position + new System.Numerics.Vector3(-2f, 2f, 0f));
         StepSeconds(h, 0.4f);
@@ -213,7 +213,7 @@ public class LanternTests
     [InlineData(Const.Combine4_Fire_Water_Sun_Vine, false)]
     public void Only_plain_and_rainbow_shots_fill_lanterns(int shooterEffect, bool fills)
     {
-        PlayHarness h = Ready();
+        HeadlessGame h = Ready();
         h.Controller.shooterEffectID = shooterEffect;
         h.Controller.UpdateBottleStatus(Const.Normal_Green, false);
         h.Step(10);
@@ -226,7 +226,7 @@ public class LanternTests
     [InlineData(Bottle.Type.Green, -1f)]
     public void A_lantern_appears_sliding_in_from_one_unit_outside(Bottle.Type type, float side)
     {
-        PlayHarness h = Ready();
+        HeadlessGame h = Ready();
         Bottle lantern = Lanterns(h).Of((int)type)!;
         System.Numerics.Vector3 rest = lantern.Transform.Position;
         lantern.GameObject.SetActive(false);

@@ -1,5 +1,5 @@
-using Frolicorb.Autoplay;
 using Frolicorb.Gameplay;
+using Frolicorb.Headless;
 using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
@@ -10,15 +10,15 @@ namespace Frolicorb.Tests.LanternsBoosters;
 [Collection("Scene")]
 public class PanelPointerTests
 {
-    private static System.Numerics.Vector2 ScreenOf(PlayHarness h, GameObject obj) =>
+    private static System.Numerics.Vector2 ScreenOf(HeadlessGame h, GameObject obj) =>
         h.ToScreen(obj.GetComponent<RectTransform>()!.WorldCenter);
 
-    private static BoosterTooltip Tooltip(PlayHarness h) => GameObject.FindObjectOfType<BoosterTooltip>()!;
+    private static BoosterTooltip Tooltip(HeadlessGame h) => GameObject.FindObjectOfType<BoosterTooltip>()!;
 
     [Fact]
     public void Resting_on_a_slot_shows_its_name_description_and_stock_and_leaving_hides_it()
     {
-        PlayHarness h = Ready();
+        HeadlessGame h = Ready();
         SetStock(h, BoosterType.DRAGONEGG, 2);
         BoosterTooltip tooltip = Tooltip(h);
         h.Input.MoveTo(ScreenOf(h, Panel(h).dragonBubble!));
@@ -38,7 +38,7 @@ public class PanelPointerTests
     [Fact]
     public void A_tooltip_is_painted_over_a_tutorials_help_panel()
     {
-        PlayHarness h = Tutorial.TutorialFixture.Start(20,
+        HeadlessGame h = Tutorial.TutorialFixture.Start(20,
             Tutorial.TutorialFixture.Entry(20, Frolicorb.Tutorial.TutorialAppear.afterReadyGo, Frolicorb.Tutorial.DismissMethod.afterClick, text: "Help words"));
         h.Input.MoveTo(ScreenOf(h, Panel(h).rainBow!));
         StepSeconds(h, BoosterTooltip.RestSeconds + 0.1f);
@@ -53,7 +53,7 @@ public class PanelPointerTests
     [Fact]
     public void Resting_on_a_lantern_tells_how_full_it_is()
     {
-        PlayHarness h = Ready();
+        HeadlessGame h = Ready();
         Bottle green = Lanterns(h).bottleGreen!;
         green.itemOn!.FillAmount = 0.4f;
         h.Input.MoveTo(ScreenOf(h, green.GameObject));
@@ -65,7 +65,7 @@ public class PanelPointerTests
     [Fact]
     public void A_click_on_a_full_lantern_uses_it_and_the_shooter_under_it_sees_nothing()
     {
-        PlayHarness h = Ready();
+        HeadlessGame h = Ready();
         Bottle red = Lanterns(h).bottleRed!;
         red.itemOn!.FillAmount = 1f;
         System.Numerics.Vector2 at = ScreenOf(h, red.GameObject);

@@ -1,6 +1,5 @@
 using Frolicorb.Frontend;
 using Frolicorb.Gameplay;
-using Frolicorb.Platform;
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Input;
 using Frolicorb.Scenes;

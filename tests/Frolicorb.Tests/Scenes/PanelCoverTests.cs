@@ -1,14 +1,13 @@
 using Frolicorb.Frontend;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform;
-using Frolicorb.Platform.App;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Scenes;
-using Frolicorb.Tutorial;
 using Frolicorb.Tests.TestSupport;
+using Frolicorb.Tutorial;
 
 namespace Frolicorb.Tests.Scenes;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
 using Frolicorb.Desktop.Hosting;
 using Frolicorb.Gameplay;
+using Frolicorb.Headless;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
@@ -40,16 +40,16 @@ public class PlayScreenLayoutTests
         return (box.Width, box.Height);
     }
 
-    private static PlayHarness Ready(int width, int height)
+    private static HeadlessGame Ready(int width, int height)
     {
-        var h = new PlayHarness(FullLevel, fixture: FullBoard(), screen: GameScreen(width, height));
+        var h = new HeadlessGame(FullLevel, fixture: FullBoard(), screen: GameScreen(width, height));
         Assert.True(h.StepUntilPlayStarts(), "play never started");
         Assert.True(h.StepUntilReady(), "the shooter never got ready");
         return h;
     }
 
     /// <summary>Each named piece of the play screen and the rectangle it is drawn in, in screen pixels.</summary>
-    private static Dictionary<string, (Vector2 min, Vector2 max)> Pieces(PlayHarness h)
+    private static Dictionary<string, (Vector2 min, Vector2 max)> Pieces(HeadlessGame h)
     {
         GameplayController c = h.Controller;
         var world = new Dictionary<string, GameObject?>
@@ -72,7 +72,7 @@ public class PlayScreenLayoutTests
         return pieces;
     }
 
-    private static GameObject? Find(PlayHarness h, string name) => h.World.Scenes.FindObject(name);
+    private static GameObject? Find(HeadlessGame h, string name) => h.World.Scenes.FindObject(name);
 
     /// <summary>What the object and its children draw among the world's sprites, in world units.</summary>
     private static (Vector2 min, Vector2 max) WorldBounds(GameObject obj)
@@ -128,14 +128,14 @@ public class PlayScreenLayoutTests
         return (min, max);
     }
 
-    private static (Vector2 min, Vector2 max) ToScreen(PlayHarness h, (Vector2 min, Vector2 max) world) =>
+    private static (Vector2 min, Vector2 max) ToScreen(HeadlessGame h, (Vector2 min, Vector2 max) world) =>
         (h.ToScreen(new Vector3(world.min, 0f)), h.ToScreen(new Vector3(world.max, 0f)));
 
     [Theory]
     [MemberData(nameof(WindowSizes))]
     public void Every_piece_of_the_play_screen_lies_whole_on_the_game_area_and_clear_of_the_board(int windowWidth, int windowHeight)
     {
-        PlayHarness h = Ready(windowWidth, windowHeight);
+        HeadlessGame h = Ready(windowWidth, windowHeight);
         (int w, int hgt) = GameScreen(windowWidth, windowHeight);
         const float slack = 0.5f;
         foreach ((string name, (Vector2 min, Vector2 max)) in Pieces(h))
@@ -159,8 +159,8 @@ public class PlayScreenLayoutTests
     [InlineData(900, 1400, 3840, 2160)]
     public void A_resize_lays_the_screen_out_as_a_launch_at_that_size(int fromWidth, int fromHeight, int toWidth, int toHeight)
     {
-        PlayHarness launched = Ready(toWidth, toHeight);
-        PlayHarness resized = Ready(fromWidth, fromHeight);
+        HeadlessGame launched = Ready(toWidth, toHeight);
+        HeadlessGame resized = Ready(fromWidth, fromHeight);
         (int w, int hgt) = GameScreen(toWidth, toHeight);
         resized.World.Screen.Width = w;
         resized.World.Screen.Height = hgt;
@@ -177,7 +177,7 @@ public class PlayScreenLayoutTests
         }
     }
 
-    private static (float, float) Limits(PlayHarness launched, PlayHarness resized)
+    private static (float, float) Limits(HeadlessGame launched, HeadlessGame resized)
     {
         // the limits are the game's class-level values: each harness's layout is read back from its fitter
         PlayScreenLayout a = Fitter(launched).Applied!.Value, b = Fitter(resized).Applied!.Value;
@@ -185,12 +185,12 @@ public class PlayScreenLayoutTests
         return (b.TopLimit, b.BotLimit);
     }
 
-    private static PlayScreenFitter Fitter(PlayHarness h) => h.World.Scenes.FindObjectsOfType<PlayScreenFitter>(false)[0];
+    private static PlayScreenFitter Fitter(HeadlessGame h) => h.World.Scenes.FindObjectsOfType<PlayScreenFitter>(false)[0];
 
     [Fact]
     public void A_new_window_shape_waits_for_the_shot_in_flight_to_settle()
     {
-        PlayHarness h = Ready(540, 900);
+        HeadlessGame h = Ready(540, 900);
         float top = GameplayController.TopLimit;
         h.AimAndRelease(95f);
         Assert.True(h.StepUntil(() => h.Controller._flyingBubbles.Count > 0, 30), "the shot never left");
@@ -213,7 +213,7 @@ public class PlayScreenLayoutTests
     [InlineData(300, 1400)]
     public void The_band_is_the_boards_ceiling_and_covers_what_hangs_above_it(int windowWidth, int windowHeight)
     {
-        PlayHarness h = Ready(windowWidth, windowHeight);
+        HeadlessGame h = Ready(windowWidth, windowHeight);
         PlayScreenLayout layout = Fitter(h).Applied!.Value;
         SpriteRenderer band = Find(h, "HudBand")!.GetComponent<SpriteRenderer>()!;
         (Vector2 bandMin, _) = WorldBounds(band.GameObject);
@@ -235,7 +235,7 @@ public class PlayScreenLayoutTests
     [InlineData(300, 1400)]
     public void A_tooltip_stays_on_the_game_area_beside_every_lantern_and_slot(int windowWidth, int windowHeight)
     {
-        PlayHarness h = Ready(windowWidth, windowHeight);
+        HeadlessGame h = Ready(windowWidth, windowHeight);
         (int w, int hgt) = GameScreen(windowWidth, windowHeight);
         BoosterTooltipProbe tooltip = new(h);
         var targets = new List<GameObject?>
@@ -253,7 +253,7 @@ public class PlayScreenLayoutTests
     }
 
     /// <summary>Rests the pointer on a piece until its tooltip shows, and reads where the tooltip is drawn.</summary>
-    private sealed class BoosterTooltipProbe(PlayHarness h)
+    private sealed class BoosterTooltipProbe(HeadlessGame h)
     {
         public (Vector2 min, Vector2 max) ShownOver(GameObject target)
         {

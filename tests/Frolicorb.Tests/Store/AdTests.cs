@@ -1,5 +1,5 @@
-using Frolicorb.Autoplay;
 using Frolicorb.Frontend;
+using Frolicorb.Headless;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Scene;
@@ -28,7 +28,7 @@ public class AdTests
     [InlineData("nothing", true, 0, 0)]
     public void A_video_pays_by_the_popup_that_offered_it_and_only_when_it_ran_to_the_end(string popup, bool toTheEnd, int coins, int moves)
     {
-        PlayHarness h = Level(0);
+        HeadlessGame h = Level(0);
         CartController cart = Cart;
         GameObject? offering = Open(cart, popup);
         Settle(h);
@@ -64,10 +64,10 @@ public class AdTests
     {
         var data = new TheoryData<bool, AdKind, string>();
         foreach (bool second in new[] { false, true })
-        foreach (AdKind kind in new[] { AdKind.Interstitial, AdKind.Rewarded })
-        foreach (string outcome in new[] { "closed", "to the end", "show fails" })
-            if (kind == AdKind.Rewarded || outcome != "to the end")
-                data.Add(second, kind, outcome);
+            foreach (AdKind kind in new[] { AdKind.Interstitial, AdKind.Rewarded })
+                foreach (string outcome in new[] { "closed", "to the end", "show fails" })
+                    if (kind == AdKind.Rewarded || outcome != "to the end")
+                        data.Add(second, kind, outcome);
         return data;
     }
 

@@ -1,12 +1,10 @@
-using Frolicorb.Autoplay;
 using Frolicorb.Frontend;
-using Frolicorb.Gameplay;
+using Frolicorb.Headless;
 using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Store;
 using Frolicorb.Store.Ads;
-using Frolicorb.Tests.TestSupport;
 using static Frolicorb.Tests.Store.StoreFixture;
 
 namespace Frolicorb.Tests.Store;
@@ -19,8 +17,8 @@ public class PurchaseTests
     {
         var data = new TheoryData<BoosterType, int>();
         foreach (BoosterType item in Enum.GetValues<BoosterType>())
-        foreach (int spare in new[] { 7, 0, -1 })
-            data.Add(item, spare);
+            foreach (int spare in new[] { 7, 0, -1 })
+                data.Add(item, spare);
         return data;
     }
 
@@ -29,7 +27,7 @@ public class PurchaseTests
     public void A_purchase_takes_its_price_adds_its_stock_and_grants_its_help_or_changes_nothing(BoosterType item, int spare)
     {
         int price = CoinManager.BOOSTER_PRICE[(int)item];
-        PlayHarness h = Level(price + spare, NoVideos);
+        HeadlessGame h = Level(price + spare, NoVideos);
         CartController cart = Cart;
         int[] stockBefore = Stocks(h);
         int movesBefore = h.Manager.RemainBubbleShoot;
@@ -57,7 +55,7 @@ public class PurchaseTests
     [InlineData(40, true)]
     public void Out_of_moves_forty_coins_buy_ten_more_and_thirty_nine_end_in_defeat(int coins, bool resumed)
     {
-        PlayHarness h = Level(coins, NoVideos);
+        HeadlessGame h = Level(coins, NoVideos);
         CartController cart = Cart;
         h.Manager.RemainBubbleShoot = 0;
         h.Controller.waitToFinishTime = 0f;
@@ -87,7 +85,7 @@ public class PurchaseTests
     [InlineData(BoosterType._10EXTRA, 100)]
     public void Two_quick_clicks_on_buy_pay_once(BoosterType item, int coins)
     {
-        PlayHarness h = Level(coins, NoVideos);
+        HeadlessGame h = Level(coins, NoVideos);
         CartController cart = Cart;
         int price = CoinManager.BOOSTER_PRICE[(int)item];
         Open(cart, item);
@@ -109,7 +107,7 @@ public class PurchaseTests
     [Fact]
     public void Enter_buys_in_the_purchase_popup_and_escape_closes_the_store_instead_of_pausing()
     {
-        PlayHarness h = Level(30, NoVideos);
+        HeadlessGame h = Level(30, NoVideos);
         CartController cart = Cart;
         int shots = h.Shots;
         cart.ShowBuyBoosterPopup(BoosterType.SUPERSWAP, CoinManager.COST_SUPERSWAP, null, "");
@@ -136,7 +134,7 @@ public class PurchaseTests
     [Fact]
     public void The_number_key_that_opens_the_store_buys_nothing_in_it()
     {
-        PlayHarness h = Level(100, NoVideos);
+        HeadlessGame h = Level(100, NoVideos);
         h.Input.TapKey(Key.Digit1);
         Settle(h);
         Assert.Equal(Cart.StorePopup!.Name, Shown(Cart));
@@ -162,10 +160,10 @@ public class PurchaseTests
     private static Button BuyButton(CartController cart, BoosterType item) =>
         item == BoosterType._10EXTRA ? cart.btnBuy!.GetComponent<Button>()! : cart.price!.Transform.Parent!.GameObject.GetComponent<Button>()!;
 
-    private static int[] Stocks(PlayHarness h) =>
+    private static int[] Stocks(HeadlessGame h) =>
         Enumerable.Range(0, BoosterTable.StockedCount).Select(i => BoosterTable.Stock((BoosterType)i)).ToArray();
 
-    private static Bottle? LanternOf(PlayHarness h, BoosterType item)
+    private static Bottle? LanternOf(HeadlessGame h, BoosterType item)
     {
         BottleController b = h.Controller.bottles!;
         return item switch

@@ -1,6 +1,6 @@
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
 using Frolicorb.Frontend;
+using Frolicorb.Headless;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Scenes;
@@ -31,12 +31,12 @@ internal static class StoreFixture
     }
 
     /// <summary>A level with lanterns of all four colours and every booster on offer, ready to shoot.</summary>
-    public static PlayHarness Level(int coins, Action<HouseAdNetwork, HouseAdNetwork>? networks = null, int moves = 20)
+    public static HeadlessGame Level(int coins, Action<HouseAdNetwork, HouseAdNetwork>? networks = null, int moves = 20)
     {
         MapData data = LevelFixture.Make(LanternBoosterFixtures.Board, moves);
         data.bombFill = data.horzFill = data.snakeFill = data.fireFill = 0.1f;
         data.suiTypes.AddRange(LanternBoosterFixtures.AllOffers);
-        var h = new PlayHarness(1, 1, data);
+        var h = new HeadlessGame(1, 1, data);
         h.World.EngineStore.SetInt(PersistentKeys.Coin, coins);
         if (CommonLib.Live is { } ads) networks?.Invoke(First(ads), Second(ads));
         Assert.True(h.StepUntilPlayStarts(), "play never started");
@@ -55,7 +55,7 @@ internal static class StoreFixture
     /// <summary>Lets every move of the popups run out.</summary>
     public static void Settle(TestWorld t, int moves = 2) => t.Step(PopupFrames * moves);
 
-    public static void Settle(PlayHarness h, int moves = 2) => h.Step(PopupFrames * moves);
+    public static void Settle(HeadlessGame h, int moves = 2) => h.Step(PopupFrames * moves);
 
     /// <summary>The one popup of the store on screen, by its object's name; none when all are hidden.</summary>
     public static string? Shown(CartController cart)

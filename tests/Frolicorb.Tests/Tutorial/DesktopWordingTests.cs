@@ -1,12 +1,10 @@
 using System.Text.RegularExpressions;
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
+using Frolicorb.Headless;
 using Frolicorb.LanternsBoosters;
-using Frolicorb.Platform;
-using Frolicorb.Platform.App;
 using Frolicorb.Platform.Scene;
-using static Frolicorb.Tests.LanternsBoosters.LanternBoosterFixtures;
 using Frolicorb.Tests.TestSupport;
+using static Frolicorb.Tests.LanternsBoosters.LanternBoosterFixtures;
 
 namespace Frolicorb.Tests.Tutorial;
 
@@ -21,7 +19,7 @@ public class DesktopWordingTests
     {
         var catalogue = new GameObject(TestWorld.Create(rethrow: false).World, "MapDataList").AddComponent<MapDataList>();
         catalogue.LoadAll();
-        PlayHarness h = Ready();
+        HeadlessGame h = Ready();
         BoosterTooltip tooltip = GameObject.FindObjectOfType<BoosterTooltip>()!;
         var told = catalogue.lstTutorial.Select(i => i.text).ToList();
         foreach (GameObject? slot in Panel(h).Slots)

@@ -1,5 +1,6 @@
-using Frolicorb.Autoplay;
+using Frolicorb.Bots;
 using Frolicorb.Gameplay;
+using Frolicorb.Headless;
 using Frolicorb.Tests.TestSupport;
 using Frolicorb.Tutorial;
 
@@ -19,7 +20,7 @@ public class FirstTimeRunTests
         var shown = new List<int>();
         for (int level = 1; level <= 10; level++)
         {
-            var h = new PlayHarness(level, 1, saveFolder: saves.Path);
+            var h = new HeadlessGame(level, 1, saveFolder: saves.Path);
             int held = 0, longest = 0;
             bool sawTutorial = false, pauseLost = false;
             h.AfterStep = () =>

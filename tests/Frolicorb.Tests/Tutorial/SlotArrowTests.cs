@@ -1,6 +1,6 @@
 using System.Numerics;
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
+using Frolicorb.Headless;
 using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
@@ -33,7 +33,7 @@ public class SlotArrowTests
     {
         MapData data = Gameplay.LevelFixture.Make(TutorialFixture.Board);
         data.suiTypes.AddRange(offered);
-        var h = new PlayHarness(level, 1, data, tutorials: new[] { Entry(level, TutorialAppear.afterReadyGo, DismissMethod.afterClick, sui: promotion) });
+        var h = new HeadlessGame(level, 1, data, tutorials: new[] { Entry(level, TutorialAppear.afterReadyGo, DismissMethod.afterClick, sui: promotion) });
         Assert.True(h.StepUntilPlayStarts(), "play never started");
         GameObject arrow = Teacher.arrow!;
         Assert.True(arrow.ActiveSelf, "no arrow");

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Frolicorb.Autoplay;
 using Frolicorb.Frontend;
+using Frolicorb.Headless;
 using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Tests.TestSupport;
@@ -18,9 +18,9 @@ public class TutorialControllerTests
     private const int NoTarget = 20;
 
     /// <summary>The level with its red lantern full before the start moment, as a lantern wait needs.</summary>
-    private static PlayHarness StartWithRedFull(int level, params TutorialItem[] entries)
+    private static HeadlessGame StartWithRedFull(int level, params TutorialItem[] entries)
     {
-        var h = new PlayHarness(level, 1, MakeLevel(), tutorials: entries);
+        var h = new HeadlessGame(level, 1, MakeLevel(), tutorials: entries);
         Assert.True(h.StepUntil(() => h.Controller.bottles!.bottleRed!.GameObject.ActiveSelf, 600), "the lanterns never showed");
         h.Controller.bottles!.bottleRed!.itemOn!.FillAmount = 1f;
         Assert.True(h.StepUntilPlayStarts());
@@ -45,7 +45,7 @@ public class TutorialControllerTests
     public void A_dismiss_method_sets_its_wait_and_holds_back_what_that_wait_holds(DismissMethod method, bool click, bool swap,
         int lanterns, bool coin, bool pauseButton, bool pauseRefused, bool aimRefused, bool swapRefused)
     {
-        PlayHarness h = StartWithRedFull(NoTarget, Entry(NoTarget, TutorialAppear.afterReadyGo, method, fills: "bomb"));
+        HeadlessGame h = StartWithRedFull(NoTarget, Entry(NoTarget, TutorialAppear.afterReadyGo, method, fills: "bomb"));
         PastTheHold(h);
 
         Assert.Equal((click, swap, lanterns, coin), (Teacher.isWaitingClick, Teacher.isWaitingSwap, Teacher.FillLantern, Teacher.isWaitingCoin));
@@ -56,7 +56,7 @@ public class TutorialControllerTests
         Assert.Equal(!pauseRefused, h.Controller.gamePaused);
     }
 
-    public static TheoryData<DismissMethod, Action<PlayHarness>, int> MetWaits => new()
+    public static TheoryData<DismissMethod, Action<HeadlessGame>, int> MetWaits => new()
     {
         { DismissMethod.afterClick, ClickInPlay, 2 },
         { DismissMethod.eitherFiveSecondOrClick, ClickInPlay, 2 },
@@ -68,9 +68,9 @@ public class TutorialControllerTests
 
     [Theory]
     [MemberData(nameof(MetWaits))]
-    public void A_met_wait_takes_the_arrow_away_and_gives_the_pause_back(DismissMethod method, Action<PlayHarness> act, int code)
+    public void A_met_wait_takes_the_arrow_away_and_gives_the_pause_back(DismissMethod method, Action<HeadlessGame> act, int code)
     {
-        PlayHarness h = StartWithRedFull(1, Entry(1, TutorialAppear.afterReadyGo, method, fills: "bomb"));
+        HeadlessGame h = StartWithRedFull(1, Entry(1, TutorialAppear.afterReadyGo, method, fills: "bomb"));
         PastTheHold(h);
         GameObject arrow = Teacher.arrow!;
         Assert.True(arrow.ActiveSelf);
@@ -87,7 +87,7 @@ public class TutorialControllerTests
     }
 
     /// <summary>Fires the first shot and steps until it has landed and the first shot's moments have been shown.</summary>
-    private static void FirstShotSettles(PlayHarness h)
+    private static void FirstShotSettles(HeadlessGame h)
     {
         Assert.True(h.StepUntilReady());
         h.AimAndRelease(100f);
@@ -100,7 +100,7 @@ public class TutorialControllerTests
     [Fact]
     public void Level_10_points_at_the_red_lantern_and_a_copy_at_the_green_one_until_the_first_click_after_the_hold()
     {
-        PlayHarness h = Start(10, Entry(10, TutorialAppear.afterReadyGo, DismissMethod.afterClick));
+        HeadlessGame h = Start(10, Entry(10, TutorialAppear.afterReadyGo, DismissMethod.afterClick));
         GameObject arrow = Teacher.arrow!;
         GameObject copy = arrow.Transform.Parent!.GetChild(1).GameObject;
         BottleController lanterns = h.Controller.bottles!;
@@ -122,7 +122,7 @@ public class TutorialControllerTests
     [Fact]
     public void An_entry_dismissed_after_five_seconds_points_at_nothing_and_only_holds_the_shooter_a_moment()
     {
-        PlayHarness h = Start(1, Entry(1, TutorialAppear.afterReadyGo, DismissMethod.afterFiveSecond));
+        HeadlessGame h = Start(1, Entry(1, TutorialAppear.afterReadyGo, DismissMethod.afterFiveSecond));
 
         Assert.True(TutorialController.HoldsShooter);
         Assert.False(Teacher.arrow!.ActiveSelf);
@@ -137,7 +137,7 @@ public class TutorialControllerTests
     [Fact]
     public void A_lantern_wait_for_two_lanterns_refuses_the_pause_until_both_are_used()
     {
-        PlayHarness h = Start(10,
+        HeadlessGame h = Start(10,
             Entry(10, TutorialAppear.laternFill, DismissMethod.afterFiveSecond, arrows: 0, fills: "bomb snake", text: ""),
             Entry(10, TutorialAppear.afterFirstThrow, DismissMethod.laternToFill, fills: "bomb snake"));
         FirstShotSettles(h);
@@ -163,7 +163,7 @@ public class TutorialControllerTests
     [Fact]
     public void The_lantern_moment_fills_the_blue_lantern_at_the_first_shots_end_without_an_arrow()
     {
-        PlayHarness h = Start(15, Entry(15, TutorialAppear.laternFill, DismissMethod.laternToFill, fills: "horz"));
+        HeadlessGame h = Start(15, Entry(15, TutorialAppear.laternFill, DismissMethod.laternToFill, fills: "horz"));
         Assert.Equal(0f, h.Controller.bottles!.bottleBlue!.Gauge);
 
         Assert.True(h.Shoot(100f));
@@ -178,11 +178,11 @@ public class TutorialControllerTests
         using var saves = new TempFolder();
         TutorialItem entry = Entry(2, TutorialAppear.afterReadyGo, DismissMethod.afterClick, sui: "PrecisionReticle");
 
-        PlayHarness first = Start(2, saves.Path, entry);
+        HeadlessGame first = Start(2, saves.Path, entry);
         Assert.Equal(1, first.World.EngineStore.GetInt(BoosterTable.KEYITEM[1]));
         Assert.Equal(1, first.World.EngineStore.GetInt(PersistentKeys.PromoSuperAim));
         Assert.Equal(first.Controller.booster!.superAim!.Transform.Position, Teacher.arrowPos);
-        PlayHarness replay = Start(2, saves.Path, entry);
+        HeadlessGame replay = Start(2, saves.Path, entry);
 
         Assert.Equal(1, replay.World.EngineStore.GetInt(BoosterTable.KEYITEM[1]));
     }
@@ -193,7 +193,7 @@ public class TutorialControllerTests
     [InlineData(6, DismissMethod.swapClick, false)]
     public void Without_its_target_an_entry_shows_no_arrow_yet_its_dismissal_gives_the_pause_back(int level, DismissMethod method, bool textShown)
     {
-        PlayHarness h = Start(level, Entry(level, TutorialAppear.afterReadyGo, method));
+        HeadlessGame h = Start(level, Entry(level, TutorialAppear.afterReadyGo, method));
         PastTheHold(h);
         Assert.False(Teacher.arrow!.ActiveSelf);
         Assert.True(Teacher.DismissalPending);
@@ -210,7 +210,7 @@ public class TutorialControllerTests
     [Fact]
     public void An_arrow_whose_bubble_leaves_the_board_goes_and_the_wait_still_ends()
     {
-        PlayHarness h = Start(1, Entry(1, TutorialAppear.afterReadyGo, DismissMethod.swapClick));
+        HeadlessGame h = Start(1, Entry(1, TutorialAppear.afterReadyGo, DismissMethod.swapClick));
         PastTheHold(h);
         Assert.True(Teacher.arrow!.ActiveSelf);
 
@@ -227,7 +227,7 @@ public class TutorialControllerTests
     [Fact]
     public void The_hold_has_a_flag_of_its_own_and_never_ends_a_shot_in_flight()
     {
-        PlayHarness h = Start(1, Entry(1, TutorialAppear.afterReadyGo, DismissMethod.afterFiveSecond));
+        HeadlessGame h = Start(1, Entry(1, TutorialAppear.afterReadyGo, DismissMethod.afterFiveSecond));
         Assert.False(h.Controller.isShooting);
         h.Controller.isShooting = true;
 
@@ -240,7 +240,7 @@ public class TutorialControllerTests
     [Fact]
     public void Stopping_every_routine_leaves_the_hold_to_end_on_time()
     {
-        PlayHarness h = Start(1, Entry(1, TutorialAppear.afterReadyGo, DismissMethod.afterClick));
+        HeadlessGame h = Start(1, Entry(1, TutorialAppear.afterReadyGo, DismissMethod.afterClick));
         Teacher.StopAllCoroutines();
         PastTheHold(h);
         Assert.False(TutorialController.HoldsShooter);
@@ -249,7 +249,7 @@ public class TutorialControllerTests
     [Fact]
     public void The_pause_button_comes_back_when_its_wait_clears_even_without_a_dismissal()
     {
-        PlayHarness h = Start(NoTarget, Entry(NoTarget, TutorialAppear.afterReadyGo, DismissMethod.swapClick, arrows: 0));
+        HeadlessGame h = Start(NoTarget, Entry(NoTarget, TutorialAppear.afterReadyGo, DismissMethod.swapClick, arrows: 0));
         PastTheHold(h);
         Assert.False(Teacher.DismissalPending);
         Assert.False(PauseAllowed(h));
@@ -265,7 +265,7 @@ public class TutorialControllerTests
     [InlineData("bomb")] // the red lantern is shown but not full
     public void A_lantern_wait_counts_only_shown_full_lanterns_and_a_wait_for_none_holds_nothing(string fills)
     {
-        PlayHarness h = Start(NoTarget, Entry(NoTarget, TutorialAppear.afterReadyGo, DismissMethod.laternToFill, fills: fills));
+        HeadlessGame h = Start(NoTarget, Entry(NoTarget, TutorialAppear.afterReadyGo, DismissMethod.laternToFill, fills: fills));
         PastTheHold(h);
 
         Assert.Equal(0, Teacher.FillLantern);
@@ -277,7 +277,7 @@ public class TutorialControllerTests
     [Fact]
     public void A_drained_lantern_lets_go_of_the_wait_for_it()
     {
-        PlayHarness h = StartWithRedFull(5, Entry(5, TutorialAppear.afterReadyGo, DismissMethod.laternToFill, fills: "bomb"));
+        HeadlessGame h = StartWithRedFull(5, Entry(5, TutorialAppear.afterReadyGo, DismissMethod.laternToFill, fills: "bomb"));
         PastTheHold(h);
         Assert.Equal(1, Teacher.FillLantern);
 
@@ -294,7 +294,7 @@ public class TutorialControllerTests
     {
         Frolicorb.Board.MapData data = MakeLevel();
         data.moves = 1;
-        var h = new PlayHarness(NoTarget, 1, data, tutorials: new[] { Entry(NoTarget, TutorialAppear.afterReadyGo, DismissMethod.swapClick) });
+        var h = new HeadlessGame(NoTarget, 1, data, tutorials: new[] { Entry(NoTarget, TutorialAppear.afterReadyGo, DismissMethod.swapClick) });
         Assert.True(h.StepUntilPlayStarts());
         Assert.False(Teacher.isWaitingSwap);
         Assert.True(h.Shoot(100f));
@@ -306,7 +306,7 @@ public class TutorialControllerTests
         // without lanterns nothing in play offers a purchase
         Frolicorb.Board.MapData data = MakeLevel();
         data.bombFill = data.horzFill = data.snakeFill = 0f;
-        var h = new PlayHarness(NoTarget, 1, data, tutorials: new[] { Entry(NoTarget, TutorialAppear.afterReadyGo, DismissMethod.buySomething) });
+        var h = new HeadlessGame(NoTarget, 1, data, tutorials: new[] { Entry(NoTarget, TutorialAppear.afterReadyGo, DismissMethod.buySomething) });
         Assert.True(h.StepUntilPlayStarts());
         PastTheHold(h);
         Assert.False(Teacher.BuyPopupReachable());
@@ -322,7 +322,7 @@ public class TutorialControllerTests
     [Fact]
     public void Arrow_copies_go_with_the_arrow_also_for_an_entry_with_art_of_its_own()
     {
-        PlayHarness h = Start(10, Entry(10, TutorialAppear.afterReadyGo, DismissMethod.afterClick, art: "LanternRed"));
+        HeadlessGame h = Start(10, Entry(10, TutorialAppear.afterReadyGo, DismissMethod.afterClick, art: "LanternRed"));
         GameObject copy = Teacher.arrow!.Transform.Parent!.GetChild(1).GameObject;
         Assert.True(copy.ActiveSelf);
         PastTheHold(h);
@@ -339,7 +339,7 @@ public class TutorialControllerTests
         try
         {
             LevelSelectController.UseSuperAimBooster = LevelSelectController.UseSuperSwapBooster = true;
-            PlayHarness h = Start(1, Entry(1, TutorialAppear.afterReadyGo, DismissMethod.afterClick));
+            HeadlessGame h = Start(1, Entry(1, TutorialAppear.afterReadyGo, DismissMethod.afterClick));
             h.Step(5);
 
             Assert.True(h.Controller.isSuperAim);
@@ -355,7 +355,7 @@ public class TutorialControllerTests
     [Fact]
     public void A_later_moment_with_entries_ends_what_an_earlier_one_still_shows()
     {
-        PlayHarness h = Start(1,
+        HeadlessGame h = Start(1,
             Entry(1, TutorialAppear.afterReadyGo, DismissMethod.afterFiveSecond, text: "First"),
             Entry(1, TutorialAppear.afterFirstThrow, DismissMethod.eitherFiveSecondOrClick, arrows: 0, text: "Second"));
         Assert.Equal(new[] { "First" }, Teacher.tutorial!.ShownTexts);

@@ -1,5 +1,5 @@
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
+using Frolicorb.Headless;
 using Frolicorb.Tests.Gameplay;
 using Frolicorb.Tutorial;
 
@@ -25,25 +25,25 @@ public static class TutorialFixture
     }
 
     /// <summary>The level started with <paramref name="entries"/> as its tutorial list; the start moment has been raised.</summary>
-    public static PlayHarness Start(int level, params TutorialItem[] entries) => Start(level, null, entries);
+    public static HeadlessGame Start(int level, params TutorialItem[] entries) => Start(level, null, entries);
 
-    public static PlayHarness Start(int level, string? saveFolder, params TutorialItem[] entries)
+    public static HeadlessGame Start(int level, string? saveFolder, params TutorialItem[] entries)
     {
         MapData data = LevelFixture.Make(Board);
         data.bombFill = data.horzFill = data.snakeFill = 0.1f;
         data.suiTypes.AddRange(Frolicorb.LanternsBoosters.BoosterTable.OfferCodes);
-        var harness = new PlayHarness(level, 1, data, saveFolder: saveFolder, tutorials: entries);
+        var harness = new HeadlessGame(level, 1, data, saveFolder: saveFolder, tutorials: entries);
         Assert.True(harness.StepUntilPlayStarts(), "play never started");
         return harness;
     }
 
-    public static void StepSeconds(PlayHarness h, float seconds) => h.Step((int)MathF.Ceiling(seconds * 60f));
+    public static void StepSeconds(HeadlessGame h, float seconds) => h.Step((int)MathF.Ceiling(seconds * 60f));
 
     /// <summary>Past the shooter's hold; the dismissal, when the entry has one, is now pending.</summary>
-    public static void PastTheHold(PlayHarness h) => StepSeconds(h, TutorialController.ShooterHoldSeconds + 0.05f);
+    public static void PastTheHold(HeadlessGame h) => StepSeconds(h, TutorialController.ShooterHoldSeconds + 0.05f);
 
     /// <summary>A press and release in the aim area, as a player's click: it also fires when aiming is allowed.</summary>
-    public static void ClickInPlay(PlayHarness h) => h.PressAndRelease(h.AimPoint(100f));
+    public static void ClickInPlay(HeadlessGame h) => h.PressAndRelease(h.AimPoint(100f));
 
-    public static bool PauseAllowed(PlayHarness h) => h.Controller.gameSceneController!.PauseButton!.Interactable && !TutorialController.HoldsPause;
+    public static bool PauseAllowed(HeadlessGame h) => h.Controller.gameSceneController!.PauseButton!.Interactable && !TutorialController.HoldsPause;
 }

@@ -1,11 +1,10 @@
 using System.Globalization;
 using Frolicorb.Board;
-using Frolicorb.Platform;
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Tests.Board;
-using Frolicorb.Tutorial;
 using Frolicorb.Tests.TestSupport;
+using Frolicorb.Tutorial;
 
 namespace Frolicorb.Tests.Tutorial;
 

@@ -207,8 +207,8 @@ public sealed class ArtSheetCommand : ICommand
             using var dark = new SKPaint { Color = new SKColor(0xCF, 0xCA, 0xDC) };
             c.DrawRect(rect, light);
             for (float y = rect.Top; y < rect.Bottom; y += 16f)
-            for (float x = rect.Left + ((int)((y - rect.Top) / 16f) % 2) * 16f; x < rect.Right; x += 32f)
-                c.DrawRect(new SKRect(x, y, Math.Min(x + 16f, rect.Right), Math.Min(y + 16f, rect.Bottom)), dark);
+                for (float x = rect.Left + ((int)((y - rect.Top) / 16f) % 2) * 16f; x < rect.Right; x += 32f)
+                    c.DrawRect(new SKRect(x, y, Math.Min(x + 16f, rect.Right), Math.Min(y + 16f, rect.Bottom)), dark);
         }
 
         private static void Label(SKCanvas c, string text, float x, float y, float size, SKTextAlign align)
@@ -244,8 +244,8 @@ public sealed class ArtSheetCommand : ICommand
             using var canvas = new SKCanvas(bitmap);
             Place(canvas, painter, SpriteNames.Background, Vector2.Zero, 1f);
             for (int row = 0; row < Rows.Length; row++)
-            for (int col = 0; col < Rows[row].Length; col++)
-                Cell(canvas, painter, Rows[row][col], CellPosition(col, row));
+                for (int col = 0; col < Rows[row].Length; col++)
+                    Cell(canvas, painter, Rows[row][col], CellPosition(col, row));
             Shooter(canvas, painter);
             Hud(canvas, painter);
             return bitmap;
@@ -281,9 +281,18 @@ public sealed class ArtSheetCommand : ICommand
             }
             string look = token switch
             {
-                "f" => SpriteNames.BubbleFire, "w" => SpriteNames.BubbleWater, "l" => SpriteNames.BubbleLeaf, "s" => SpriteNames.BubbleSun,
-                "r" => SpriteNames.BubbleRainbow, "e" => SpriteNames.BubbleDragonEgg, "m" => SpriteNames.BubbleMetal, "k" => SpriteNames.BubbleSpike,
-                "X" => SpriteNames.BubbleDeath, "d" => SpriteNames.BubbleLanternDrain, "g" => SpriteNames.BubbleGift, "c" => SpriteNames.BubbleCloud,
+                "f" => SpriteNames.BubbleFire,
+                "w" => SpriteNames.BubbleWater,
+                "l" => SpriteNames.BubbleLeaf,
+                "s" => SpriteNames.BubbleSun,
+                "r" => SpriteNames.BubbleRainbow,
+                "e" => SpriteNames.BubbleDragonEgg,
+                "m" => SpriteNames.BubbleMetal,
+                "k" => SpriteNames.BubbleSpike,
+                "X" => SpriteNames.BubbleDeath,
+                "d" => SpriteNames.BubbleLanternDrain,
+                "g" => SpriteNames.BubbleGift,
+                "c" => SpriteNames.BubbleCloud,
                 _ => Colour(token[0]),
             };
             Look(canvas, painter, look, token == "l" ? at + new Vector2(-0.02f, -0.2f) * BubbleScale : at);

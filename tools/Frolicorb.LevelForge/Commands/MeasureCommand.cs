@@ -1,4 +1,4 @@
-using Frolicorb.Autoplay;
+using Frolicorb.Bots;
 using Frolicorb.LevelForge.Reporting;
 
 namespace Frolicorb.LevelForge.Commands;

@@ -1,4 +1,5 @@
-using Frolicorb.Autoplay;
+using Frolicorb.Bots;
+using Frolicorb.Headless;
 
 namespace Frolicorb.LevelForge.Commands;
 
@@ -32,8 +33,8 @@ public sealed class PlayCommand : ICommand
 
     public static BotRun Play(int level, int seed, BotSkill skill, bool boosters)
     {
-        var harness = new PlayHarness(level, seed);
-        return new LevelBot(skill, boosters ? new LanternsBoosters.BoosterTactics(harness) : null).Play(harness, level, seed);
+        var harness = new HeadlessGame(level, seed);
+        return new LevelBot(skill, boosters ? new Bots.BoosterTactics(harness) : null).Play(harness, level, seed);
     }
 
     public static string Describe(BotRun run) =>

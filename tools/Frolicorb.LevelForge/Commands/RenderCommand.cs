@@ -1,4 +1,4 @@
-using Frolicorb.Autoplay;
+using Frolicorb.Headless;
 using Frolicorb.LevelForge.Rendering;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Presentation.Art;
@@ -38,7 +38,7 @@ public sealed class RenderCommand : ICommand
     /// <summary>The screen of level <paramref name="level"/> once play has started and the board has come to rest.</summary>
     public static SKBitmap Paint(int level, string? data, int width = Width, int height = Height)
     {
-        var harness = new PlayHarness(level, 1, dataFolder: data);
+        var harness = new HeadlessGame(level, 1, dataFolder: data);
         harness.StepUntilPlayStarts();
         harness.StepUntilReady();
         var list = new DrawList();

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Frolicorb.Autoplay;
+using Frolicorb.Bots;
 using Frolicorb.LevelForge.Reporting;
 
 namespace Frolicorb.LevelForge.Commands;

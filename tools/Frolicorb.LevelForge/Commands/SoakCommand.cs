@@ -1,4 +1,4 @@
-using Frolicorb.Autoplay;
+using Frolicorb.Bots;
 
 namespace Frolicorb.LevelForge.Commands;
 
@@ -25,12 +25,12 @@ public sealed class SoakCommand : ICommand
         bool boosters = line.Has("--boosters");
         var tally = new SoakTally();
         foreach (int level in levels)
-        for (int seed = 1; seed <= Math.Max(1, seeds); seed++)
-        {
-            LevelSoak soak = new LevelSoak(level, seed, boosters: boosters, skill: skill).Run();
-            foreach (SoakFailure failure in soak.Failures) Console.WriteLine(failure);
-            tally.Add(soak);
-        }
+            for (int seed = 1; seed <= Math.Max(1, seeds); seed++)
+            {
+                LevelSoak soak = new LevelSoak(level, seed, boosters: boosters, skill: skill).Run();
+                foreach (SoakFailure failure in soak.Failures) Console.WriteLine(failure);
+                tally.Add(soak);
+            }
         Console.WriteLine(tally);
         return tally.Clean ? 0 : 1;
     }

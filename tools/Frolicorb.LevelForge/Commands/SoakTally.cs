@@ -1,4 +1,4 @@
-using Frolicorb.Autoplay;
+using Frolicorb.Bots;
 
 namespace Frolicorb.LevelForge.Commands;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Frolicorb.Platform.Audio;
-using Frolicorb.Presentation.Audio;
+using Frolicorb.Presentation.SoundSynthesis;
 
 namespace Frolicorb.LevelForge.Commands;
 

@@ -1,5 +1,5 @@
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
+using Frolicorb.Bots;
 using Frolicorb.LevelForge.Generation;
 using Frolicorb.LevelForge.Reporting;
 using Frolicorb.LevelForge.TextBoards;

@@ -1,5 +1,6 @@
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
+using Frolicorb.Bots;
+using Frolicorb.Headless;
 using Frolicorb.LevelForge.Generation;
 using Frolicorb.LevelForge.TextBoards;
 using Frolicorb.Platform;
@@ -40,7 +41,7 @@ public sealed class Probe(string scratchFolder)
     /// scratch folder, whose forced bubbles draw nothing from the game's random generator, as the shipped files.
     /// </summary>
     public BotRun PlayOnce(int level, BotSkill skill, int seed, MapData data) =>
-        new LevelBot(skill).Play(new PlayHarness(level, seed, data.Copy(), tutorials: Tutorials, dataFolder: scratchFolder), level, seed);
+        new LevelBot(skill).Play(new HeadlessGame(level, seed, data.Copy(), tutorials: Tutorials, dataFolder: scratchFolder), level, seed);
 
     private IReadOnlyList<TutorialItem>? _tutorials;
 

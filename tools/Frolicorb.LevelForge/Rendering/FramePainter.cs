@@ -1,7 +1,7 @@
 using System.Numerics;
 using Frolicorb.Platform.Rendering;
-using Frolicorb.Presentation.Art;
 using Frolicorb.Platform.Ui;
+using Frolicorb.Presentation.Art;
 using SkiaSharp;
 
 namespace Frolicorb.LevelForge.Rendering;

@@ -1,5 +1,3 @@
-using Frolicorb.Board;
-
 namespace Frolicorb.LevelForge.Reporting;
 
 /// <summary>

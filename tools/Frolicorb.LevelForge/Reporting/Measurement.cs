@@ -1,5 +1,6 @@
 using System.Diagnostics;
-using Frolicorb.Autoplay;
+using Frolicorb.Bots;
+using Frolicorb.Headless;
 
 namespace Frolicorb.LevelForge.Reporting;
 
@@ -16,15 +17,15 @@ public static class Measurement
     public static IEnumerable<(int level, BotSkill skill, int seed)> Jobs(int first, int last, int runs, IReadOnlyList<BotSkill> skills)
     {
         for (int level = first; level <= last; level++)
-        foreach (BotSkill skill in skills)
-        for (int seed = 1; seed <= runs; seed++)
-            yield return (level, skill, seed);
+            foreach (BotSkill skill in skills)
+                for (int seed = 1; seed <= runs; seed++)
+                    yield return (level, skill, seed);
     }
 
     /// <summary>Plays one run headless, on the level files of <paramref name="dataFolder"/> (null: those beside the program).</summary>
     public static RunRecord Play(int level, BotSkill skill, int seed, string? dataFolder)
     {
-        var harness = new PlayHarness(level, seed, dataFolder: dataFolder);
+        var harness = new HeadlessGame(level, seed, dataFolder: dataFolder);
         return RunRecord.Of(new LevelBot(skill).Play(harness, level, seed), skill);
     }
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Frolicorb.Autoplay;
+using Frolicorb.Bots;
 
 namespace Frolicorb.LevelForge.Reporting;
 

@@ -113,10 +113,25 @@ public static class TextBoardWriter
 
     private static char KindLetter(int id) => id switch
     {
-        Const.FireBall => 'f', Const.WaterBall => 'w', Const.LeafBall => 'v', Const.SunBall => 'u', Const.Metal => 'M', Const.Spike => 'X',
-        Const.Ice => 'I', Const.Death => 'D', Const.Question => 'Q', Const.Cloud => 'C', Const.LanternDrain => 'd', Const.Transparent => 'T',
-        _ when Const.isGift(id) => 'g', _ when Const.isSmoke(id) => 'k', _ when Const.isCannon(id) => 'c', _ when Const.isLock(id) => 'L',
-        _ when Const.isChain(id) => 'H', _ when Const.isBumper(id) => 'U', _ when Const.isRandomID(id) => 'r',
+        Const.FireBall => 'f',
+        Const.WaterBall => 'w',
+        Const.LeafBall => 'v',
+        Const.SunBall => 'u',
+        Const.Metal => 'M',
+        Const.Spike => 'X',
+        Const.Ice => 'I',
+        Const.Death => 'D',
+        Const.Question => 'Q',
+        Const.Cloud => 'C',
+        Const.LanternDrain => 'd',
+        Const.Transparent => 'T',
+        _ when Const.isGift(id) => 'g',
+        _ when Const.isSmoke(id) => 'k',
+        _ when Const.isCannon(id) => 'c',
+        _ when Const.isLock(id) => 'L',
+        _ when Const.isChain(id) => 'H',
+        _ when Const.isBumper(id) => 'U',
+        _ when Const.isRandomID(id) => 'r',
         _ when ColourLetters.TryGetValue(id, out char c) => c,
         _ => 'x',
     };
@@ -126,8 +141,8 @@ public static class TextBoardWriter
         foreach (char second in "0123456789abcdefghijklmnopqrstuvwxyz")
             if (!taken.Contains($"{first}{second}")) return $"{first}{second}";
         foreach (char a in "ABCDEFGHIJKLMNOPQRSTUVWXYZ")
-        foreach (char second in "0123456789")
-            if (!taken.Contains($"{a}{second}")) return $"{a}{second}";
+            foreach (char second in "0123456789")
+                if (!taken.Contains($"{a}{second}")) return $"{a}{second}";
         throw new InvalidOperationException("a board with more kinds than there are codes");
     }
 

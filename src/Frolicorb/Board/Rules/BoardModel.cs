@@ -78,8 +78,8 @@ public sealed class BoardModel : IRuleBoard<ModelBubble>
     {
         var grown = new ModelBubble?[LengthY + BubbleBoard.GrowthRows, BubbleBoard.Columns];
         for (int r = 0; r < LengthY; r++)
-        for (int x = 0; x < BubbleBoard.Columns; x++)
-            grown[r, x] = _cells[r, x];
+            for (int x = 0; x < BubbleBoard.Columns; x++)
+                grown[r, x] = _cells[r, x];
         _cells = grown;
         LengthY += BubbleBoard.GrowthRows;
     }

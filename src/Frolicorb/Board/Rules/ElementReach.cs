@@ -105,8 +105,8 @@ public static class ElementReach
     {
         var container = new List<T> { root };
         for (int x = Math.Max(fromCol, 0); x <= Math.Min(toCol, BubbleBoard.Columns - 1); x++)
-        for (int y = fromRow; y <= toRow; y++)
-            if (board.At(x, y) is { } b) container.Add(b);
+            for (int y = fromRow; y <= toRow; y++)
+                if (board.At(x, y) is { } b) container.Add(b);
         var chained = new List<T>();
         foreach (T b in container)
         {

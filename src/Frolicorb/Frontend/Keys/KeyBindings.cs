@@ -135,8 +135,8 @@ public sealed class KeyBindings
     public static KeyBindings Reset(ProgressFile progress)
     {
         foreach (ControlAction action in Actions)
-        foreach (string name in StoreKeys(action))
-            progress.DeleteKey(name);
+            foreach (string name in StoreKeys(action))
+                progress.DeleteKey(name);
         progress.Flush();
         return Defaults();
     }
@@ -149,12 +149,12 @@ public sealed class KeyBindings
     {
         var owner = new Dictionary<Key, ControlAction>();
         foreach (ControlAction action in Actions)
-        foreach (Key key in _keys[(int)action])
-        {
-            if (owner.TryGetValue(key, out ControlAction other))
-                return $"{KeyNames.Of(key)} is kept for both {ControlNames.Of(other)} and {ControlNames.Of(action)}";
-            owner[key] = action;
-        }
+            foreach (Key key in _keys[(int)action])
+            {
+                if (owner.TryGetValue(key, out ControlAction other))
+                    return $"{KeyNames.Of(key)} is kept for both {ControlNames.Of(other)} and {ControlNames.Of(action)}";
+                owner[key] = action;
+            }
         return null;
     }
 

@@ -6,7 +6,7 @@ using Frolicorb.Platform.Routines;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation.Looks;
-using Frolicorb.Presentation.Sound;
+using Frolicorb.Presentation.SoundPlayback;
 
 namespace Frolicorb.Frontend.Panels;
 

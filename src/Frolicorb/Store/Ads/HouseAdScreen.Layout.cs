@@ -1,12 +1,12 @@
 using System.Numerics;
-using Frolicorb.Frontend.Panels;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
-using static Frolicorb.Frontend.Panels.PanelParts;
+using Frolicorb.Scenes.Panels;
+using static Frolicorb.Scenes.Panels.PanelParts;
 
 namespace Frolicorb.Store.Ads;
 
@@ -66,7 +66,8 @@ public sealed partial class HouseAdScreen
         tipText = Label(world, "Text", t, new Vector2(0f, -70f), new Vector2(310f, 140f), "", 21f, Ink);
         tipText.Wrap = true;
         tipText.Bold = false;
-        cardClose = PanelParts.Action(world, "Close", t, new Vector2(0f, -200f), SpriteNames.ButtonBlue, "Close", Close);
+        cardClose = PanelParts.Action(world, "Close", t, new Vector2(0f, -184f), SpriteNames.ButtonBlue, "Close", Close);
+        KeyHints(world, t, new Vector2(0f, -CardSize.Y / 2f + 36f), CardSize.X - 60f, "Enter or Esc: close");
         cardClose.GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(190f, 56f);
         cardCloseCaption = cardClose.GameObject.GetComponentInChildren<Text>(includeInactive: true);
         // greyed, but the countdown on it must stay readable

@@ -1,12 +1,13 @@
 using System.Numerics;
-using Frolicorb.Autoplay;
 using Frolicorb.Frontend;
 using Frolicorb.Frontend.Panels;
+using Frolicorb.Headless;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
+using Frolicorb.Scenes.Panels;
 using Frolicorb.Tests.Gameplay;
 
 namespace Frolicorb.Tests.Frontend.Panels;
@@ -22,13 +23,13 @@ public class PauseTests
     // the pause button's centre on the 480 × 800 screen: 40 and 46 pixels in from the top-right corner
     private static readonly Vector2 PauseButtonScreen = new(440f, 754f);
 
-    private static (PlayHarness h, GameSceneController scene) Ready()
+    private static (HeadlessGame h, GameSceneController scene) Ready()
     {
-        PlayHarness h = PlayFixtures.Ready(Board);
+        HeadlessGame h = PlayFixtures.Ready(Board);
         return (h, GameSceneController.instance!);
     }
 
-    private static void AssertConsistent(PlayHarness h, GameSceneController scene)
+    private static void AssertConsistent(HeadlessGame h, GameSceneController scene)
     {
         bool shown = scene.PauseMenu?.ActiveSelf == true;
         Assert.Equal(h.Controller.gamePaused, shown);
@@ -43,7 +44,7 @@ public class PauseTests
     [InlineData(new[] { 0, 0, 0, 0, 0 })]
     public void Quick_toggles_always_end_with_the_panel_matching_the_pause(int[] framesBetween)
     {
-        (PlayHarness h, GameSceneController scene) = Ready();
+        (HeadlessGame h, GameSceneController scene) = Ready();
         foreach (int frames in framesBetween)
         {
             scene.PauseGame();
@@ -57,7 +58,7 @@ public class PauseTests
     [Fact]
     public void Under_the_settled_pause_panel_nothing_moves_and_after_it_the_mother_breathes_again()
     {
-        (PlayHarness h, GameSceneController scene) = Ready();
+        (HeadlessGame h, GameSceneController scene) = Ready();
         scene.PauseGame();
         h.Step(60);
         var before = new DrawList();
@@ -78,7 +79,7 @@ public class PauseTests
     [Fact]
     public void A_switched_off_sound_reads_at_a_glance_and_the_title_is_outlined_like_every_title()
     {
-        (PlayHarness h, GameSceneController scene) = Ready();
+        (HeadlessGame h, GameSceneController scene) = Ready();
         scene.PauseGame();
         h.Step(60);
         PauseController panel = scene.PauseMenu!.GetComponent<PauseController>()!;
@@ -110,7 +111,7 @@ public class PauseTests
     [Fact]
     public void Reopening_puts_the_buttons_back_at_the_same_resting_places()
     {
-        (PlayHarness h, GameSceneController scene) = Ready();
+        (HeadlessGame h, GameSceneController scene) = Ready();
         scene.PauseGame();
         h.Step(60);
         PauseController panel = scene.PauseMenu!.GetComponent<PauseController>()!;
@@ -130,7 +131,7 @@ public class PauseTests
     [InlineData(Key.P)]
     public void The_pause_keys_open_and_close_the_panel(Key key)
     {
-        (PlayHarness h, GameSceneController scene) = Ready();
+        (HeadlessGame h, GameSceneController scene) = Ready();
         h.Input.TapKey(key);
         h.Step(40);
         Assert.True(h.Controller.gamePaused);
@@ -146,7 +147,7 @@ public class PauseTests
     [InlineData(6)]
     public void A_click_on_the_pause_button_pauses_however_short_the_press(int heldFrames)
     {
-        (PlayHarness h, GameSceneController scene) = Ready();
+        (HeadlessGame h, GameSceneController scene) = Ready();
         Vector2 button = h.World.Ui.Raycast(PauseButtonScreen) is { } hit && hit == scene.PauseButton!.GameObject
             ? PauseButtonScreen
             : throw new InvalidOperationException("the pause button is not where the test clicks");
@@ -166,7 +167,7 @@ public class PauseTests
     [Fact]
     public void Losing_focus_pauses_play_once_and_never_unpauses()
     {
-        (PlayHarness h, GameSceneController scene) = Ready();
+        (HeadlessGame h, GameSceneController scene) = Ready();
         h.Input.Queue(InputEvent.FocusLost());
         h.Step(30);
         Assert.True(h.Controller.gamePaused);
@@ -179,7 +180,7 @@ public class PauseTests
     [Fact]
     public void A_level_that_is_ending_refuses_the_pause()
     {
-        (PlayHarness h, GameSceneController scene) = Ready();
+        (HeadlessGame h, GameSceneController scene) = Ready();
         h.Controller.gameEnded = true;
         scene.PauseGame();
         h.Input.Queue(InputEvent.FocusLost());

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
 using Frolicorb.Frontend;
 using Frolicorb.Frontend.Panels;
+using Frolicorb.Headless;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Scenes;
@@ -17,7 +17,7 @@ public class RefusedLevelTests
     public void A_refused_level_says_so_and_its_back_button_leaves_it()
     {
         var refused = new MapData { Level = 7, Problem = "not valid JSON" };
-        var h = new PlayHarness(7, fixture: refused);
+        var h = new HeadlessGame(7, fixture: refused);
         LevelMap.Register(h.World);
         h.Step(40);
         GameObject panel = GameSceneController.instance!.RefusedMenu!;

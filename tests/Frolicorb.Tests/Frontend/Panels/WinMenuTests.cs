@@ -3,6 +3,7 @@ using Frolicorb.Frontend.Panels;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
+using Frolicorb.Scenes.Panels;
 using Frolicorb.Tests.TestSupport;
 
 namespace Frolicorb.Tests.Frontend.Panels;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Frolicorb.Platform;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 

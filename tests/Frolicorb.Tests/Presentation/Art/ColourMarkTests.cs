@@ -40,13 +40,13 @@ public sealed class ColourMarkTests
         int half = (int)(image.Width * 0.22f);
         int x0 = image.Width / 2 - half, x1 = image.Width / 2 + half, y0 = image.Height / 2 - half, y1 = image.Height / 2 + half;
         for (int y = y0; y < y1; y++)
-        for (int x = x0; x < x1; x++)
-        {
-            int i = (y * image.Width + x) * 4;
-            byte r = image.Rgba[i], g = image.Rgba[i + 1], b = image.Rgba[i + 2];
-            int min = Math.Min(r, Math.Min(g, b)), max = Math.Max(r, Math.Max(g, b));
-            mask[y * image.Width + x] = min > 200 && max - min < 45;
-        }
+            for (int x = x0; x < x1; x++)
+            {
+                int i = (y * image.Width + x) * 4;
+                byte r = image.Rgba[i], g = image.Rgba[i + 1], b = image.Rgba[i + 2];
+                int min = Math.Min(r, Math.Min(g, b)), max = Math.Max(r, Math.Max(g, b));
+                mask[y * image.Width + x] = min > 200 && max - min < 45;
+            }
         return mask;
     }
 }

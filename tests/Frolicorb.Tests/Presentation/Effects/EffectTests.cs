@@ -1,9 +1,9 @@
 using System.Numerics;
-using Frolicorb.Autoplay;
 using Frolicorb.Board;
-using Frolicorb.Gameplay;
+using Frolicorb.Headless;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Presentation.Effects;
 using Frolicorb.Presentation.Looks;
 using Frolicorb.Tests.Gameplay;
 
@@ -39,7 +39,7 @@ public class EffectTests
     [Fact]
     public void Fire_shows_nineteen_balls_ring_by_ring_beside_the_board_too_and_hides_each_after_its_time()
     {
-        PlayHarness h = PlayFixtures.Ready(Board);
+        HeadlessGame h = PlayFixtures.Ready(Board);
         Fx.ActiveFire(0, 1, h.Board.Transform);
         Assert.Equal(19, ShownElements().Count);
         Assert.Single(Playing(Effect.FireActive));
@@ -57,7 +57,7 @@ public class EffectTests
     [Fact]
     public void A_fire_sweep_starts_a_column_every_fifth_of_a_second_pointing_the_way_it_runs()
     {
-        PlayHarness h = PlayFixtures.Ready(Board);
+        HeadlessGame h = PlayFixtures.Ready(Board);
         Bubble b = h.Board.GetBubbleAt(5, 1)!;
         Fx.ActiveFireCombineEffect(b.m_transform, 5, 0, 0, 1);
         Assert.Equal(12, ShownElements().Count);
@@ -70,7 +70,7 @@ public class EffectTests
     [Fact]
     public void Water_waves_run_to_column_twelve_at_bubble_scale()
     {
-        PlayHarness h = PlayFixtures.Ready(Board);
+        HeadlessGame h = PlayFixtures.Ready(Board);
         Fx.ActiveWaterCombineEffect(h.Board.Transform, 10, 12, 0, 0, 1);
         List<GameObject> shown = ShownElements();
         Assert.Equal(3, shown.Count);
@@ -89,7 +89,7 @@ public class EffectTests
     [InlineData(3, 1, 3, 0, 3)]
     public void Vines_come_from_their_own_pools(int max, int type, int x, int green, int red)
     {
-        PlayHarness h = PlayFixtures.Ready(Board);
+        HeadlessGame h = PlayFixtures.Ready(Board);
         Fx.KillLeafBubble(max, type, x, 1);
         Assert.Equal(green, Fx.GreenTrees.Count(v => v.ActiveSelf));
         Assert.Equal(red, Fx.RedTrees.Count(v => v.ActiveSelf));
@@ -109,7 +109,7 @@ public class EffectTests
     [Fact]
     public void A_sun_run_in_column_zero_skips_cells_left_of_the_board_and_runs_to_its_end()
     {
-        PlayHarness h = PlayFixtures.Ready(Board);
+        HeadlessGame h = PlayFixtures.Ready(Board);
         Bubble b = h.Board.GetBubbleAt(0, 1)!;
         var run = b.StartCoroutine(Fx.ActiveEarthRun(0, 1, h.Board.Transform));
         h.Step();
@@ -129,7 +129,7 @@ public class EffectTests
     [Fact]
     public void Two_sun_runs_share_the_flash_and_the_first_hides_it_even_when_its_bubble_is_gone()
     {
-        PlayHarness h = PlayFixtures.Ready(Board);
+        HeadlessGame h = PlayFixtures.Ready(Board);
         Bubble first = h.Board.GetBubbleAt(3, 1)!, second = h.Board.GetBubbleAt(8, 1)!;
         first.StartCoroutine(Fx.ActiveEarthRun(3, 1, h.Board.Transform));
         h.Step();
@@ -150,7 +150,7 @@ public class EffectTests
     [InlineData(6, 60)]
     public void A_burst_hides_after_its_animation_time(int animID, int frames)
     {
-        PlayHarness h = PlayFixtures.Ready(Board);
+        HeadlessGame h = PlayFixtures.Ready(Board);
         Fx.CreateBubbleExplosion(new Vector3(1f, 1f, 0f), animID);
         GameObject burst = PoolingManager.pool!.animPooling.Single(o => o.ActiveSelf && o.GetComponent<MSprite>()!.id == animID);
         h.Step(frames - 2);
@@ -162,7 +162,7 @@ public class EffectTests
     [Fact]
     public void The_combo_effect_is_one_object_that_a_second_call_moves()
     {
-        PlayHarness h = PlayFixtures.Ready(Board);
+        HeadlessGame h = PlayFixtures.Ready(Board);
         Fx.CreateComboEffect(new Vector3(0f, 1f, 0f));
         GameObject combo = Fx.comboEffect!;
         h.Step(30);

@@ -1,0 +1,37 @@
+using Frolicorb.Gameplay;
+using Frolicorb.LanternsBoosters;
+using Frolicorb.Tutorial;
+
+namespace Frolicorb.Bots;
+
+/// <summary>
+/// Does what a waiting tutorial asks, as a player would and through the same paths: a click on the shooter for a
+/// swap, a click on a full lantern for a lantern use. A click wait needs nothing: the next shot's press clears it.
+/// </summary>
+public static class TutorialFollower
+{
+    /// <summary>Acts once when a tutorial waits and the shooter is free; true when it did something.</summary>
+    public static bool Act(GameplayController c)
+    {
+        if (TutorialController.instance is not { } tutorial || !ShooterFree(c)) return false;
+        if (tutorial.isWaitingSwap && c.LoadedPosition is not null)
+        {
+            c.TouchBegan(c.LoadedPosition.Position);
+            return c.bubbleSwapping;
+        }
+        if (tutorial.FillLantern > 0 && c.bottles is { } lanterns && c.State != (int)GameState.USINGBOOSTER)
+        {
+            foreach (Bottle lantern in lanterns.InShowOrder())
+            {
+                if (!lantern.GameObject.ActiveInHierarchy || !lantern.IsFull || lantern.isUsing || lantern.isFilling) continue;
+                lantern.UseBottle();
+                return lantern.isUsing;
+            }
+        }
+        return false;
+    }
+
+    private static bool ShooterFree(GameplayController c) =>
+        c is { gameStarted: true, gameEnded: false, gamePaused: false, isShooting: false, isThrowing: false, bubbleSwapping: false }
+        && !TutorialController.HoldsShooter && c._loadedBubble is { isMoving: false } && c._waitingBubble is not { isMoving: true };
+}

@@ -1,4 +1,0 @@
-namespace Frolicorb.Presentation.Audio;
-
-/// <summary>Oscillator shapes; the square and saw are built from a few harmonics, so they stay soft and never alias.</summary>
-public enum Wave { Sine, Triangle, Square, Saw }

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Frolicorb.Platform;
+using Frolicorb.Platform.Rendering;
+using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Ui;
+using Frolicorb.Presentation;
+using Frolicorb.Presentation.Art;
+
+namespace Frolicorb.Scenes.Panels;
+
+/// <summary>Pieces the panels are built from: boxes placed by their centre in canvas pixels, pictures, texts, buttons.</summary>
+public static class PanelParts
+{
+    public static readonly Color Ink = new(0.22f, 0.12f, 0.35f);
+    public static readonly Color Light = new(1f, 0.98f, 0.9f);
+    /// <summary>The panels' titles: sunny yellow, outlined in the plum ink.</summary>
+    public static readonly Color TitleYellow = new(1f, 0.86f, 0.2f);
+    public const float TitleOutline = 3f;
+    /// <summary>The small print of a panel, such as the line naming its keys.</summary>
+    public static readonly Color Faded = new(0.22f, 0.12f, 0.35f, 0.6f);
+
+    /// <summary>A box anchored at its parent's centre, at <paramref name="centre"/> from it.</summary>
+    public static RectTransform Box(World world, string name, Transform? parent, Vector2 centre, Vector2 size)
+    {
+        var obj = new GameObject(world, name, parent);
+        RectTransform rect = obj.AddComponent<RectTransform>();
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = centre;
+        return rect;
+    }
+
+    public static Image Picture(World world, string name, Transform? parent, Vector2 centre, Vector2 size, string sprite)
+    {
+        Image image = Box(world, name, parent, centre, size).GameObject.AddComponent<Image>();
+        image.Sprite = ArtCatalog.Sprite(sprite);
+        image.PreserveAspect = true;
+        return image;
+    }
+
+    public static Text Label(World world, string name, Transform? parent, Vector2 centre, Vector2 size, string value, float fontSize, Color colour)
+    {
+        Text text = Box(world, name, parent, centre, size).GameObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = colour;
+        text.Bold = true;
+        text.BestFit = true;
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    /// <summary>A panel's title: large, in <paramref name="colour"/> (the title yellow unless given), outlined in the ink.</summary>
+    public static Text Title(World world, string name, Transform? parent, Vector2 centre, Vector2 size, string value, Color? colour = null)
+    {
+        Text title = Label(world, name, parent, centre, size, value, 44f, colour ?? TitleYellow);
+        title.OutlineColor = Ink;
+        title.OutlineWidth = TitleOutline;
+        return title;
+    }
+
+    public static Button Action(World world, string name, Transform? parent, Vector2 centre, string sprite, string caption, Action onClick,
+        Vector2? size = null)
+    {
+        Vector2 shown = size ?? new Vector2(150f, 56f);
+        Image face = Picture(world, name, parent, centre, shown, sprite);
+        face.PreserveAspect = false;
+        Button button = face.GameObject.AddComponent<Button>();
+        button.OnClick += onClick;
+        Label(world, "Caption", face.Transform, Vector2.Zero, shown - new Vector2(20f, 12f), caption, shown.Y * 0.46f, Light);
+        return button;
+    }
+
+    /// <summary>The line along a panel's foot that names the keys taking its buttons.</summary>
+    public static Text KeyHints(World world, Transform parent, Vector2 centre, float width, string keys, Color? colour = null)
+    {
+        Text hints = Label(world, "Keys", parent, centre, new Vector2(width, 20f), keys, 14f, colour ?? Faded);
+        hints.Bold = false;
+        return hints;
+    }
+
+    /// <summary>A round button showing one painted icon.</summary>
+    public static Button RoundButton(World world, string name, Transform? parent, Vector2 centre, float size, string sprite, Action onClick)
+    {
+        Image face = Picture(world, name, parent, centre, new Vector2(size), sprite);
+        Button button = face.GameObject.AddComponent<Button>();
+        button.OnClick += onClick;
+        return button;
+    }
+
+    /// <summary>A box anchored at a point of its parent given as shares of it (0,0 the lower left, 1,1 the upper right).</summary>
+    public static RectTransform Anchored(World world, string name, Transform parent, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        RectTransform rect = Box(world, name, parent, Vector2.Zero, size);
+        rect.AnchorMin = rect.AnchorMax = anchor;
+        rect.AnchoredPosition = offset;
+        return rect;
+    }
+
+    /// <summary>A dim layer over the whole screen that catches presses meant for what lies below.</summary>
+    public static GameObject Backdrop(World world, string name, Transform? parent, float alpha)
+    {
+        RectTransform rect = Box(world, name, parent, Vector2.Zero, Vector2.Zero);
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.FillParent();
+        Image dim = rect.GameObject.AddComponent<Image>();
+        dim.Sprite = ArtCatalog.Sprite(SpriteNames.White);
+        dim.Color = new Color(0.05f, 0.02f, 0.12f, alpha);
+        return rect.GameObject;
+    }
+
+    /// <summary>A star of a result panel: shown, and grown from nothing, only when earned.</summary>
+    public static GameObject HiddenStar(World world, Transform parent, Vector2 centre, float size)
+    {
+        GameObject star = Picture(world, "Star", parent, centre, new Vector2(size), SpriteNames.StarLit).GameObject;
+        star.Transform.LocalScale = new Vector3(0f, 0f, 1f);
+        star.SetActive(false);
+        return star;
+    }
+}

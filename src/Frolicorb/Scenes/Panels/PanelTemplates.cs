@@ -1,0 +1,166 @@
+using System.Numerics;
+using Frolicorb.Frontend;
+using Frolicorb.Frontend.Panels;
+using Frolicorb.Platform;
+using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Ui;
+using Frolicorb.Presentation;
+using Frolicorb.Presentation.SoundPlayback;
+using static Frolicorb.Scenes.Panels.PanelParts;
+
+namespace Frolicorb.Scenes.Panels;
+
+/// <summary>The win, lose and pause panels, built in code with the interface toolkit.</summary>
+public static class PanelTemplates
+{
+    private static readonly Vector2 PanelSize = new(400f, 470f);
+    private static readonly Vector2 LosePanelSize = new(400f, 370f);
+
+    public static Template Win() => new("UIWin", world =>
+    {
+        RectTransform root = PanelRoot(world, "WinMenu");
+        WinMenuController c = root.GameObject.AddComponent<WinMenuController>();
+        Transform t = root.Transform;
+        Title(world, "Title", t, new Vector2(0f, 190f), new Vector2(300f, 56f), "Well done!");
+        c.txtLevel = Label(world, "Level", t, new Vector2(0f, 142f), new Vector2(300f, 36f), "Level: ", 28f, Ink);
+        for (int i = 0; i < 3; i++)
+        {
+            float lift = i == 1 ? 20f : 0f;
+            HiddenStarSlot(world, t, new Vector2((i - 1) * 100f, 62f + lift));
+            c.StarDisplay[i] = HiddenStar(world, t, new Vector2((i - 1) * 100f, 62f + lift), 88f);
+        }
+        c.txtScore = Label(world, "Score", t, new Vector2(0f, -18f), new Vector2(320f, 38f), "Your score: 0", 28f, Ink);
+        c.txtBest = Label(world, "Best", t, new Vector2(0f, -54f), new Vector2(320f, 30f), "Best: 0", 22f, Ink);
+        c.newBest = NewBestBadge(world, t, new Vector2(128f, -50f));
+        c.coinNumber = CoinRow(world, t, new Vector2(0f, -98f));
+        Action(world, "Restart", t, new Vector2(-85f, -157f), SpriteNames.ButtonBlue, "Restart", () => c.Restart());
+        Action(world, "Next", t, new Vector2(85f, -157f), SpriteNames.ButtonGreen, "Next", () => c.Next());
+        FootHints(world, t, PanelSize, "Enter: next   Esc: map");
+        return root.GameObject;
+    });
+
+    public static Template Lose() => new("UILose", world =>
+    {
+        // the lose panel says less than the win panel: a shorter plate, so its lines do not float apart
+        RectTransform root = PanelRoot(world, "LoseMenu", LosePanelSize);
+        LoseUIController c = root.GameObject.AddComponent<LoseUIController>();
+        Transform t = root.Transform;
+        float top = LosePanelSize.Y / 2f;
+        Picture(world, "SadBaby", t, new Vector2(-128f, top - 45f), new Vector2(64f, 64f), SpriteNames.BabySad);
+        c.txtTitle = Title(world, "Title", t, new Vector2(36f, top - 45f), new Vector2(240f, 56f), LoseUIController.OutOfMoves);
+        c.txtLevel = Label(world, "Level", t, new Vector2(0f, top - 105f), new Vector2(300f, 36f), "Level: ", 28f, Ink);
+        c.txtBabies = Label(world, "Babies", t, new Vector2(0f, top - 155f), new Vector2(320f, 40f), "Babies saved: 0 of 0", 28f, Ink);
+        c.coinNumber = CoinRow(world, t, new Vector2(0f, top - 210f));
+        Action(world, "Map", t, new Vector2(-85f, -top + 78f), SpriteNames.ButtonBlue, "Map", () => c.Map());
+        Action(world, "Restart", t, new Vector2(85f, -top + 78f), SpriteNames.ButtonGreen, "Restart", () => c.Restart());
+        FootHints(world, t, LosePanelSize, "Enter: restart   Esc: map");
+        return root.GameObject;
+    });
+
+    public static Template Refused() => new("UIRefused", world =>
+    {
+        RectTransform root = Box(world, "RefusedLevel", null, Vector2.Zero, new Vector2(400f, 300f));
+        root.GameObject.AddComponent<Image>().Sprite = Presentation.Art.ArtCatalog.Sprite(SpriteNames.Panel);
+        LevelRefusedController c = root.GameObject.AddComponent<LevelRefusedController>();
+        Transform t = root.Transform;
+        c.txtTitle = Title(world, "Title", t, new Vector2(0f, 95f), new Vector2(340f, 50f), "");
+        Picture(world, "SadBaby", t, new Vector2(0f, 20f), new Vector2(70f, 70f), SpriteNames.BabySad);
+        Label(world, "Reason", t, new Vector2(0f, -42f), new Vector2(330f, 30f), "Its file is missing or damaged.", 22f, Ink);
+        Action(world, "Back", t, new Vector2(0f, -100f), SpriteNames.ButtonBlue, "Back", () => c.Back());
+        KeyHints(world, t, new Vector2(0f, -134f), 340f, "Enter or Esc: back");
+        return root.GameObject;
+    });
+
+    public static Template Pause() => new("UIPause", world =>
+    {
+        RectTransform root = Box(world, "PauseMenu", null, Vector2.Zero, Vector2.Zero);
+        root.AnchorMin = Vector2.Zero;
+        root.AnchorMax = Vector2.One;
+        PauseController c = root.GameObject.AddComponent<PauseController>();
+        Transform t = root.Transform;
+        c.bg = Backdrop(world, "Backdrop", t, 0.55f);
+        RectTransform layout = Box(world, "Layout", t, Vector2.Zero, new Vector2(320f, 420f));
+        c.layout = layout.GameObject;
+        Text title = Title(world, "Title", layout.Transform, new Vector2(0f, 170f), new Vector2(300f, 60f), "Paused", c.colorFadeIn);
+        c.title = title.GameObject;
+        c.btnResume = Action(world, "Resume", layout.Transform, new Vector2(0f, 80f), SpriteNames.ButtonGreen, "Resume", () => c.Resume()).GameObject;
+        c.btnReplay = Action(world, "Replay", layout.Transform, new Vector2(0f, 10f), SpriteNames.ButtonBlue, "Restart", () => c.Restart()).GameObject;
+        c.btnMap = Action(world, "Map", layout.Transform, new Vector2(0f, -60f), SpriteNames.ButtonRed, "Map", () => c.Map()).GameObject;
+        c.btnSound = Switch(world, layout.Transform, "Sound", new Vector2(-60f, -150f));
+        c.btnMusic = Switch(world, layout.Transform, "Music", new Vector2(60f, -150f));
+        // on the dim backdrop, not on a plate: the small print is light
+        KeyHints(world, layout.Transform, new Vector2(0f, -205f), 300f, "Up / Down: pick   Enter: choose   Esc: resume", Light with { A = 0.8f });
+        root.GameObject.AddComponent<GameAudioSetting>().Connect(
+            c.btnSound.GetComponent<CustomToggle>()!, c.btnMusic.GetComponent<CustomToggle>()!);
+        return root.GameObject;
+    });
+
+    private static RectTransform PanelRoot(World world, string name) => PanelRoot(world, name, PanelSize);
+
+    private static RectTransform PanelRoot(World world, string name, Vector2 size)
+    {
+        RectTransform root = Box(world, name, null, Vector2.Zero, size);
+        Image plate = root.GameObject.AddComponent<Image>();
+        plate.Sprite = Presentation.Art.ArtCatalog.Sprite(SpriteNames.Panel);
+        return root;
+    }
+
+    private static void FootHints(World world, Transform panel, Vector2 size, string keys) =>
+        KeyHints(world, panel, new Vector2(0f, -size.Y / 2f + 36f), size.X - 60f, keys);
+
+    private static void HiddenStarSlot(World world, Transform parent, Vector2 centre) =>
+        Picture(world, "StarSlot", parent, centre, new Vector2(80f), SpriteNames.StarDark);
+
+    private static Text CoinRow(World world, Transform parent, Vector2 centre)
+    {
+        Picture(world, "Coin", parent, centre + new Vector2(-50f, 0f), new Vector2(44f), SpriteNames.Coin);
+        Text number = Label(world, "CoinNumber", parent, centre + new Vector2(30f, 0f), new Vector2(120f, 44f), "0", 32f, Ink);
+        number.Alignment = Platform.Rendering.TextAnchor.MiddleLeft;
+        return number;
+    }
+
+    /// <summary>
+    /// A sound or music switch: on, a blue button with the word in light letters; off, a grey button with the word
+    /// in ink and a stroke through it, so that either state reads at a glance.
+    /// </summary>
+    private static GameObject Switch(World world, Transform parent, string name, Vector2 centre)
+    {
+        var size = new Vector2(100f, 56f);
+        Image face = Picture(world, name, parent, centre, size, SpriteNames.White);
+        face.PreserveAspect = false;
+        face.Color = Platform.Rendering.Color.Clear;
+        CustomToggle toggle = face.GameObject.AddComponent<CustomToggle>();
+        toggle.OnGroup = SwitchFace(world, face.Transform, "On", size, SpriteNames.ButtonBlue, name, Light, Ink);
+        toggle.OffGroup = SwitchFace(world, face.Transform, "Off", size, SpriteNames.ButtonGray, name, Ink, Light);
+        Image stroke = Picture(world, "Stroke", toggle.OffGroup.Transform, Vector2.Zero, new Vector2(70f, 4f), SpriteNames.White);
+        stroke.PreserveAspect = false;
+        stroke.Color = Ink;
+        stroke.RaycastTarget = false;
+        stroke.Transform.LocalRotation = -18f;
+        face.GameObject.AddComponent<Button>().OnClick += toggle.Toggle;
+        return face.GameObject;
+    }
+
+    private static GameObject SwitchFace(World world, Transform parent, string name, Vector2 size, string plate, string word,
+        Platform.Rendering.Color letters, Platform.Rendering.Color outline)
+    {
+        Image face = Picture(world, name, parent, Vector2.Zero, size, plate);
+        face.PreserveAspect = false;
+        face.RaycastTarget = false;
+        Text label = Label(world, "Word", face.Transform, Vector2.Zero, size - new Vector2(10f, 12f), word, 24f, letters);
+        label.OutlineColor = outline;
+        label.OutlineWidth = 1.5f;
+        return face.GameObject;
+    }
+
+    /// <summary>"New best!" in gold, tilted beside the best score; shown only when the score beat the level's best.</summary>
+    private static GameObject NewBestBadge(World world, Transform parent, Vector2 centre)
+    {
+        Text badge = Label(world, "NewBest", parent, centre, new Vector2(130f, 34f), "New best!", 24f, TitleYellow);
+        badge.OutlineColor = Ink;
+        badge.OutlineWidth = 2.5f;
+        badge.Transform.LocalRotation = 10f;
+        badge.GameObject.SetActive(false);
+        return badge.GameObject;
+    }
+}

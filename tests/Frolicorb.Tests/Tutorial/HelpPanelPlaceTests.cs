@@ -1,0 +1,63 @@
+using System.Numerics;
+using Frolicorb.Board;
+using Frolicorb.Headless;
+using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Ui;
+using Frolicorb.Tutorial;
+using static Frolicorb.Tests.Tutorial.TutorialFixture;
+
+namespace Frolicorb.Tests.Tutorial;
+
+/// <summary>The help panel lies in the free band between the board and the shooter, clear of the arrows.</summary>
+[Collection("Scene")]
+public class HelpPanelPlaceTests
+{
+    // nine rows: on screens shorter than the design's the board's foot comes down to the screen's middle and below
+    private static readonly string TallBoard = string.Join("\n", Enumerable.Range(0, 9).Select(row =>
+        row % 2 == 0 ? "R R B B Y Y G G R R B B" : "B B R R G G Y Y B B R"));
+
+    public static TheoryData<int, int, int> Screens()
+    {
+        var screens = new TheoryData<int, int, int>();
+        // level 20 teaches nothing it can point at; level 12 points down at a slot; level 1 up at a board bubble
+        foreach ((int w, int h) in new[] { (480, 800), (675, 900), (900, 1400), (300, 700) })
+            foreach (int level in new[] { 20, 12, 1 })
+                screens.Add(w, h, level);
+        return screens;
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_help_panel_covers_no_bubble_of_the_board_or_the_shooter_and_no_arrow(int width, int height, int level)
+    {
+        MapData data = Gameplay.LevelFixture.Make(TallBoard);
+        data.suiTypes.AddRange(new[] { Const.suiType_Rainbow, Const.suiType_SuperAim });
+        var entry = Entry(level, TutorialAppear.afterReadyGo, DismissMethod.afterClick, sui: level == 12 ? "RainbowBubble" : "");
+        var h = new HeadlessGame(level, 1, data, tutorials: new[] { entry }, screen: (width, height));
+        Assert.True(h.StepUntilPlayStarts(), "play never started");
+        h.Step(20);
+        RectTransform frame = Teacher.tutorial!.frame!;
+        Assert.True(frame.GameObject.ActiveSelf, "no help panel");
+        (Vector2 min, Vector2 max) panel = Bounds(frame.GetWorldCorners());
+        float radius = Bubble.BUBBLE_RADIUS / 2f;
+        var bubbles = h.Board.GetBubbleList().Where(b => b.GameObject.ActiveInHierarchy).Select(b => b.Transform.Position)
+            .Append(h.Controller.LoadedPosition!.Position).Append(h.Controller.WaitingPosition!.Position);
+        foreach (Vector3 b in bubbles)
+            Assert.True(DistanceToRect(new Vector2(b.X, b.Y), panel) >= radius - 1e-3f, $"the panel {panel} covers the bubble at {b}");
+        GameObject arrow = Teacher.arrow!;
+        if (arrow.ActiveSelf)
+        {
+            (Vector2 min, Vector2 max) art = Bounds(arrow.GetComponent<TutorialArrow>()!.art!.GetWorldCorners());
+            Assert.True(art.max.Y <= panel.min.Y + 1e-3f || art.min.Y >= panel.max.Y - 1e-3f, $"the panel {panel} covers the arrow {art}");
+        }
+    }
+
+    private static (Vector2 min, Vector2 max) Bounds(Vector3[] corners) =>
+        (new Vector2(corners.Min(c => c.X), corners.Min(c => c.Y)), new Vector2(corners.Max(c => c.X), corners.Max(c => c.Y)));
+
+    private static float DistanceToRect(Vector2 p, (Vector2 min, Vector2 max) r)
+    {
+        float dx = MathF.Max(0f, MathF.Max(r.min.X - p.X, p.X - r.max.X)), dy = MathF.Max(0f, MathF.Max(r.min.Y - p.Y, p.Y - r.max.Y));
+        return MathF.Sqrt(dx * dx + dy * dy);
+    }
+}
