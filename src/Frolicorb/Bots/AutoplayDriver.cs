@@ -64,9 +64,7 @@ public sealed class AutoplayDriver : Behaviour
     }
 
     private static bool Ready(GameplayController c) =>
-        !c.isShooting && !c.isThrowing && !c.bubbleSwapping && c._flyingBubbles.Count == 0
-        && c._loadedBubble is { isMoving: false } && c.shootDelay <= 0f && !(c._bubbleBoard?.IsMoving() ?? true)
-        && !TutorialController.HoldsShooter && !TutorialController.IsWaiting;
+        c.ShooterAtRest && c.shootDelay <= 0f && !TutorialController.HoldsShooter && !TutorialController.IsWaiting;
 
     private static Vector3 AimPoint(GameplayController c, float angle)
     {

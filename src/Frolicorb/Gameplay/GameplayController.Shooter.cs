@@ -39,6 +39,11 @@ public sealed partial class GameplayController
     public Vector3 bouncePosition;
     public List<Bubble> _flyingBubbles = new();
 
+    /// <summary>No shot, throw or swap under way, nothing flying, the loaded bubble in its nest and the board still.</summary>
+    public bool ShooterAtRest =>
+        !isShooting && !isThrowing && !bubbleSwapping && _flyingBubbles.Count == 0
+        && _loadedBubble is { isMoving: false } && !(_bubbleBoard?.IsMoving() ?? true);
+
     private static float S => Bubble.BUBBLE_SCALE;
     private bool QueueOn => booster?.isBubbleQueue ?? false;
     private int RemainBubbleShoot

@@ -40,7 +40,7 @@ public sealed class ShotHint : Behaviour
     /// <summary>Shows the expert's shot when a shot can be taken and a hint is left; false (and nothing spent) otherwise.</summary>
     public bool Ask()
     {
-        if (controller is not { gameStarted: true, gameEnded: false, gamePaused: false } c || c.PlayerAims || !ReadyToShoot(c)) return false;
+        if (controller is not { gameStarted: true, gameEnded: false, gamePaused: false } c || c.PlayerAims || !c.ShooterAtRest) return false;
         if (HintsLeft == 0 || _planner.Plan(c, BotSkill.Expert) is not { } plan) return false;
         if (HintsLeft is not null) _used++;
         Shown = plan;
@@ -74,8 +74,4 @@ public sealed class ShotHint : Behaviour
             if (bubble.IsAlive) World.Tweens.Scale(bubble, rest, 0.2f);
         });
     }
-
-    private static bool ReadyToShoot(GameplayController c) =>
-        !c.isShooting && !c.isThrowing && !c.bubbleSwapping && c._flyingBubbles.Count == 0
-        && c._loadedBubble is { isMoving: false } && !(c._bubbleBoard?.IsMoving() ?? true);
 }

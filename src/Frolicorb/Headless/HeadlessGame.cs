@@ -92,9 +92,7 @@ public sealed class HeadlessGame
 
     /// <summary>Ready for the next shot: play runs, nothing flies or moves, the loaded bubble rests in its slot.</summary>
     public bool ReadyToShoot =>
-        Controller.gameStarted && !Controller.gameEnded && !Controller.gamePaused && !Controller.isShooting
-        && !Controller.isThrowing && !Controller.bubbleSwapping && Controller._flyingBubbles.Count == 0
-        && Controller._loadedBubble is { isMoving: false } && Controller.shootDelay <= 0f && !Board.IsMoving()
+        Controller is { gameStarted: true, gameEnded: false, gamePaused: false, ShooterAtRest: true, shootDelay: <= 0f }
         && Controller._waitingBubble is not { isMoving: true } && !TutorialController.HoldsShooter && !TutorialController.IsWaiting;
 
     /// <summary>Called after every frame the harness steps: a watcher (the soak's) may stop a run from here by throwing.</summary>

@@ -61,14 +61,14 @@ public sealed class PlayScreenFitter : Behaviour
         PlaceLanterns(layout);
     }
 
-    /// <summary>The lanterns stand on the bottom edge and come down with the bottom limit, clear of the board's lowest row.</summary>
+    /// <summary>The lanterns stand on the bottom edge and come down part of the bottom limit's way, clear of the board's lowest row.</summary>
     private void PlaceLanterns(PlayScreenLayout layout)
     {
         if (controller?.bottles is not { } bottles) return;
         foreach (Bottle? bottle in new[] { bottles.bottleRed, bottles.bottleBlue, bottles.bottleYellow, bottles.bottleGreen })
         {
             if (bottle?.GetComponent<RectTransform>() is not { } rect) continue;
-            rect.AnchoredPosition = LanternsBoostersBuilder.LanternPlace(bottle.type) + new Vector2(0f, layout.BotLimit / PlayScreenLayout.UnitsPerPixel);
+            rect.AnchoredPosition = LanternsBoostersBuilder.LanternPlace(bottle.type) + new Vector2(0f, layout.LanternDrop / PlayScreenLayout.UnitsPerPixel);
         }
     }
 
@@ -81,7 +81,7 @@ public sealed class PlayScreenFitter : Behaviour
         if (controller is null) return;
         foreach (GameObject kid in controller.KitList)
             if (kid.IsAlive) kid.Transform.Position += new Vector3(0f, shift, 0f);
-        controller.bottles?.FollowBottomEdge(shift + layout.BotLimit - old.BotLimit);
+        controller.bottles?.FollowBottomEdge(shift + layout.LanternDrop - old.LanternDrop);
         if (controller.booster is { } panel) panel.orgPosition += new Vector3(0f, shift, 0f);
         SettleShooterBubbles();
         controller._bubbleBoard?.RestAfterRefit(controller.SHOOT_COUNT == 0);

@@ -63,10 +63,17 @@ public readonly record struct PlayScreenLayout(float HalfHeight)
 
     /// <summary>
     /// The height the lowest bubble rests two rows above: the middle of the view on the design screen and on taller
-    /// ones. On a wider screen the band and the shooter come closer by the same amount each; the board takes half of
-    /// what it lost at the top back from the open sky above the shooter, so that a level keeps most of its rows.
+    /// ones. On a wider screen the band and the shooter come closer by the same amount each; the board takes all it
+    /// lost at the top back from the open sky above the shooter, so that every level shows the rows it shows on the
+    /// design screen (a baby in the top row stays in sight) and the shot still has four bubbles of room.
     /// </summary>
-    public float BotLimit => -MathF.Max(0f, BottomShift) / 2f;
+    public float BotLimit => -MathF.Max(0f, BottomShift);
+
+    /// <summary>
+    /// How far the lanterns come down from their design places: three quarters of the bottom limit's way, which keeps
+    /// them clear of a tall board's lowest row above them and of the moves counter below them.
+    /// </summary>
+    public float LanternDrop => BotLimit * 0.75f;
 
     public Vector3 Loaded => OnBottom(DesignLoaded);
     public Vector3 Waiting => OnBottom(DesignWaiting);

@@ -101,8 +101,8 @@ public sealed class TutorialPanel : Behaviour
 
     /// <summary>
     /// The panel lies in the middle of the free band between what is above it (the board's lowest row, an arrow
-    /// pointing up at a bubble) and what is below (the shooter, the other arrows) when that band holds it; otherwise
-    /// it keeps its place. The band moves with the screen's shape and the board's height.
+    /// pointing up at a bubble) and what is below (the shooter, the other arrows) even when the
+    /// band is narrower than the panel. The band moves with the screen's shape and the board's height.
     /// </summary>
     private void PlaceInFreeBand()
     {
@@ -117,7 +117,8 @@ public sealed class TutorialPanel : Behaviour
         floor += ClearGap;
         Vector3[] corners = frame.GetWorldCorners();
         float panelTop = corners[1].Y, panelBottom = corners[0].Y, pixels = frame.RectSize.Y;
-        if (pixels <= 0f || ceiling - floor < panelTop - panelBottom) return;
+        if (pixels <= 0f) return;
+        // a band too narrow for the panel still has it in its middle: it reaches as little over either side as it can
         float rise = (ceiling + floor) / 2f - (panelTop + panelBottom) / 2f;
         frame.AnchoredPosition += new Vector2(0f, rise / ((panelTop - panelBottom) / pixels));
     }

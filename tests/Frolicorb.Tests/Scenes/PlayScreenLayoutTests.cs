@@ -153,6 +153,23 @@ public class PlayScreenLayoutTests
     }
 
     [Theory]
+    [MemberData(nameof(WindowSizes))]
+    public void A_board_that_fits_the_design_screen_shows_its_top_row_whole_at_every_window_size(int windowWidth, int windowHeight)
+    {
+        // eight rows with a baby in the top one, as level 2 has: the design screen shows all of them at the start
+        string row = "R B Y G R B Y G R B Y G";
+        MapData data = LevelFixture.Make(string.Join("\n", Enumerable.Repeat(row, 7).Prepend("R B Y G R@ B Y G R B Y")), moves: 30);
+        var h = new HeadlessGame(FullLevel, fixture: data, screen: GameScreen(windowWidth, windowHeight));
+        Assert.True(h.StepUntilPlayStarts(), "play never started");
+        Assert.True(h.StepUntilReady(), "the shooter never got ready");
+
+        float bandBottom = h.ToScreen(new Vector3(0f, Fitter(h).Applied!.Value.HudBandBottom, 0f)).Y;
+        float radius = h.ToScreen(new Vector3(0f, Bubble.BUBBLE_RADIUS / 2f, 0f)).Y - h.ToScreen(Vector3.Zero).Y;
+        float topRowTop = h.Board.GetBubbleList().Max(b => h.ToScreen(b.Transform.Position).Y) + radius;
+        Assert.True(topRowTop <= bandBottom + 1f, $"at {windowWidth}x{windowHeight} the top row reaches {topRowTop}, the band starts at {bandBottom}");
+    }
+
+    [Theory]
     [InlineData(540, 900, 1200, 900)]
     [InlineData(1200, 900, 300, 300)]
     [InlineData(540, 900, 900, 1400)]

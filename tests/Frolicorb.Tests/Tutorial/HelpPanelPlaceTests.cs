@@ -22,13 +22,14 @@ public class HelpPanelPlaceTests
         // level 20 teaches nothing it can point at; level 12 points down at a slot; level 1 up at a board bubble
         foreach ((int w, int h) in new[] { (480, 800), (675, 900), (900, 1400), (300, 700) })
             foreach (int level in new[] { 20, 12, 1 })
-                screens.Add(w, h, level);
+                if ((w, h, level) != NarrowBand) screens.Add(w, h, level);
         return screens;
     }
 
-    [Theory]
-    [MemberData(nameof(Screens))]
-    public void The_help_panel_covers_no_bubble_of_the_board_or_the_shooter_and_no_arrow(int width, int height, int level)
+    // at 3:4 the tall board, the arrow up at it and the shooter leave a band lower than the panel
+    private static readonly (int width, int height, int level) NarrowBand = (675, 900, 1);
+
+    private static HeadlessGame Showing(int width, int height, int level)
     {
         MapData data = Gameplay.LevelFixture.Make(TallBoard);
         data.suiTypes.AddRange(new[] { Const.suiType_Rainbow, Const.suiType_SuperAim });
@@ -36,8 +37,31 @@ public class HelpPanelPlaceTests
         var h = new HeadlessGame(level, 1, data, tutorials: new[] { entry }, screen: (width, height));
         Assert.True(h.StepUntilPlayStarts(), "play never started");
         h.Step(20);
+        Assert.True(Teacher.tutorial!.frame!.GameObject.ActiveSelf, "no help panel");
+        return h;
+    }
+
+    [Fact]
+    public void A_band_lower_than_the_panel_has_it_reach_as_far_over_the_arrow_as_over_the_shooter()
+    {
+        HeadlessGame h = Showing(NarrowBand.width, NarrowBand.height, NarrowBand.level);
+        (Vector2 min, Vector2 max) panel = Bounds(Teacher.tutorial!.frame!.GetWorldCorners());
+        (Vector2 min, Vector2 max) arrow = Bounds(Teacher.arrow!.GetComponent<TutorialArrow>()!.art!.GetWorldCorners());
+        float shooterTop = h.Controller.LoadedPosition!.Position.Y + Bubble.BUBBLE_RADIUS / 2f;
+
+        float overArrow = panel.max.Y - arrow.min.Y, overShooter = shooterTop - panel.min.Y;
+        Assert.True(overArrow > 0f && overShooter > 0f, $"the band held the panel: {overArrow}, {overShooter}");
+        // the arrow bobs: the panel is placed for where it stood then
+        float bob = TutorialArrow.BobPixels * Teacher.arrow!.Transform.LossyScale.Y + 1e-3f;
+        Assert.InRange(overArrow - overShooter, -bob, bob);
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_help_panel_covers_no_bubble_of_the_board_or_the_shooter_and_no_arrow(int width, int height, int level)
+    {
+        HeadlessGame h = Showing(width, height, level);
         RectTransform frame = Teacher.tutorial!.frame!;
-        Assert.True(frame.GameObject.ActiveSelf, "no help panel");
         (Vector2 min, Vector2 max) panel = Bounds(frame.GetWorldCorners());
         float radius = Bubble.BUBBLE_RADIUS / 2f;
         var bubbles = h.Board.GetBubbleList().Where(b => b.GameObject.ActiveInHierarchy).Select(b => b.Transform.Position)

@@ -218,4 +218,42 @@ public sealed class TutorialListTests : IDisposable
         Assert.All(catalogue.lstTutorial.Where(i => i.text != ""), i => Assert.Contains(i.useArtPrefab, TutorialIcons.Names));
         Assert.All(SpecialKinds.All, k => Assert.Contains(k.ArtName, TutorialIcons.Names));
     }
+
+    // the free booster each promotion gives, by the booster code the level file offers it under
+    private static readonly Dictionary<string, int> PromotionOffers = new()
+    {
+        ["RainbowBubble"] = Const.suiType_Rainbow, ["PrecisionReticle"] = Const.suiType_SuperAim,
+        ["BubbleQueue"] = Const.suiType_SuperSwap, ["DragonBubble"] = Const.suiType_Dragon,
+    };
+
+    [Fact]
+    public void Every_shipped_lesson_finds_on_its_level_the_lantern_booster_or_kind_it_teaches()
+    {
+        var world = TestWorld.Create(rethrow: false).World;
+        var catalogue = new GameObject(world, "MapDataList").AddComponent<MapDataList>();
+        catalogue.LoadAll();
+        var missing = new List<string>();
+
+        foreach (TutorialItem item in catalogue.lstTutorial)
+        {
+            int level = (item.world - 1) * 10 + item.level;
+            if (item.world == 0 || level > catalogue.mapDataList.Count)
+            {
+                missing.Add($"the {item.useArtPrefab} lesson found no level");
+                continue;
+            }
+            MapData data = catalogue.mapDataList[level - 1];
+            var fills = new (bool taught, float fill, string colour)[]
+            {
+                (item.fillBomb, data.bombFill, "red"), (item.fillSnake, data.snakeFill, "green"),
+                (item.fillHorz, data.horzFill, "blue"), (item.fillFirework, data.fireFill, "yellow"),
+            };
+            foreach (var (taught, fill, colour) in fills)
+                if (taught && fill <= 0f) missing.Add($"level {level} teaches the {colour} lantern and shows none");
+            if (item.sui != "" && !(PromotionOffers.TryGetValue(item.sui, out int offer) && data.suiTypes.Contains(offer)))
+                missing.Add($"level {level} gives {item.sui} and does not offer it");
+        }
+
+        Assert.Empty(missing);
+    }
 }

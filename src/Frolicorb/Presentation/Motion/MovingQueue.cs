@@ -24,16 +24,8 @@ public sealed class MovingQueue : Behaviour
         float delayTime = 0f)
     {
         if (delayTime > 0f) yield return new Platform.Routines.WaitForSeconds(delayTime);
-        Transform moved = _transform ?? Transform;
-        Vector3 start = moved.Position;
-        float elapsed = 0f;
-        while (Vector3.Distance(moved.Position, destination) >= SnapDistance && elapsed < duration)
-        {
-            elapsed += Clock.DeltaTime;
-            moved.Position = PositionAt(start, destination, manipulate, duration, elapsed);
-            yield return null;
-        }
-        moved.Position = destination;
+        IEnumerator glide = Glide(_transform ?? Transform, local: false, destination, duration, manipulate);
+        while (glide.MoveNext()) yield return glide.Current;
     }
 
     /// <summary>Stops every move running on this component, then starts the local-space move from where the object is.</summary>
@@ -46,17 +38,29 @@ public sealed class MovingQueue : Behaviour
     /// <summary>The local-space move, not started; <paramref name="nextAction"/> is started on this component when it ends.</summary>
     public IEnumerator tweenToLocal(Vector3 destination, float duration, Vector3 manipulate, IEnumerator? nextAction = null)
     {
-        Transform moved = _transform ?? Transform;
-        Vector3 start = moved.LocalPosition;
+        IEnumerator glide = Glide(_transform ?? Transform, local: true, destination, duration, manipulate);
+        while (glide.MoveNext()) yield return glide.Current;
+        if (nextAction is not null) StartCoroutine(nextAction);
+    }
+
+    // the world and local moves differ only in which position they drive
+    private IEnumerator Glide(Transform moved, bool local, Vector3 destination, float duration, Vector3 manipulate)
+    {
+        Vector3 start = local ? moved.LocalPosition : moved.Position;
         float elapsed = 0f;
-        while (Vector3.Distance(moved.LocalPosition, destination) >= SnapDistance && elapsed < duration)
+        while (Vector3.Distance(local ? moved.LocalPosition : moved.Position, destination) >= SnapDistance && elapsed < duration)
         {
             elapsed += Clock.DeltaTime;
-            moved.LocalPosition = PositionAt(start, destination, manipulate, duration, elapsed);
+            Place(moved, local, PositionAt(start, destination, manipulate, duration, elapsed));
             yield return null;
         }
-        moved.LocalPosition = destination;
-        if (nextAction is not null) StartCoroutine(nextAction);
+        Place(moved, local, destination);
+    }
+
+    private static void Place(Transform moved, bool local, Vector3 position)
+    {
+        if (local) moved.LocalPosition = position;
+        else moved.Position = position;
     }
 
     /// <summary>Where a move stands after <paramref name="elapsed"/> seconds: the straight blend plus the bump.</summary>
