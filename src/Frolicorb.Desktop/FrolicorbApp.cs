@@ -23,17 +23,20 @@ public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool 
 
     // the panels and their buttons appear all at once when a menu opens: painted ahead, opening one never waits;
     // the home screen's sky and logo are the first frame's own pictures, painted for it, and not held in play before
-    public IReadOnlyList<Sprite> SpritesToPaintAhead { get; } =
-        ArtCatalog.AllSpriteNames.Where(n => n.StartsWith("ui/", StringComparison.Ordinal) && n is not (SpriteNames.HomeBackground or SpriteNames.Logo))
-            .Select(ArtCatalog.Sprite).ToArray();
+    // (both lists are made when first asked for, away from the way to the window)
+    public IReadOnlyList<Sprite> SpritesToPaintAhead => PaintedAhead.Value;
 
-    private static readonly HashSet<string> PaintedNames = ArtCatalog.AllSpriteNames.ToHashSet(StringComparer.Ordinal);
+    private static readonly Lazy<Sprite[]> PaintedAhead = new(() =>
+        ArtCatalog.AllSpriteNames.Where(n => n.StartsWith("ui/", StringComparison.Ordinal) && n is not (SpriteNames.HomeBackground or SpriteNames.Logo))
+            .Select(ArtCatalog.Sprite).ToArray());
+
+    private static readonly Lazy<HashSet<string>> PaintedNames = new(() => ArtCatalog.AllSpriteNames.ToHashSet(StringComparer.Ordinal));
 
     public bool OpensAsLaunched => level is null && scene is null;
 
-    public Sprite? SpriteNamed(string name) => PaintedNames.Contains(name) ? ArtCatalog.Sprite(name) : null;
+    public Sprite? SpriteNamed(string name) => PaintedNames.Value.Contains(name) ? ArtCatalog.Sprite(name) : null;
 
-    public void Build(World world)
+    public void Build(World world, Func<float> preparation)
     {
         AudioClipManager.MusicOffThisRun = noMusic;
         // a run nobody hears makes no sound at all
@@ -42,10 +45,11 @@ public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool 
         {
             "home" => FirstScene.Home,
             "map" => FirstScene.Map,
-            // a launch opens on the home screen: nothing it shows waits for the sounds, which are made meanwhile
-            _ => FirstScene.Home,
+            // a launch shows the loading screen while the home screen's pictures are made; the sounds are made
+            // meanwhile, and the home screen does not wait for them (its tune starts when it is ready)
+            _ => FirstScene.Loading,
         };
-        new GameApp(world, first, level, autoplay).Open();
+        new GameApp(world, first, level, autoplay) { LaunchPreparation = preparation }.Open();
     }
 
     public Task StartUpWork { get; private set; } = Task.CompletedTask;

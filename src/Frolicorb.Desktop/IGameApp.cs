@@ -20,8 +20,11 @@ public interface IGameApp
     /// <summary>What the game prepares in the background after it is built (its sounds, say); done once it completes.</summary>
     Task StartUpWork => Task.CompletedTask;
 
-    /// <summary>Registers the game's scenes in <paramref name="world"/> and opens the first one.</summary>
-    void Build(World world);
+    /// <summary>
+    /// Registers the game's scenes in <paramref name="world"/> and opens the first one. <paramref name="preparation"/>
+    /// tells how far the host has come making the first screens' pictures and fonts (0 to 1).
+    /// </summary>
+    void Build(World world, Func<float> preparation);
 
     /// <summary>Whether the game shows its first real screen (past any loading screen): what the start-up time measures.</summary>
     bool HasArrived(World world) => true;

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime;
 using Frolicorb.Desktop.Native;
 using Frolicorb.Desktop.Rendering;
+using Frolicorb.Platform.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -12,6 +13,8 @@ public sealed partial class DesktopHost
     // after half a second with nothing new to draw, the loop wakes for a few steps at a time
     private const int StillFramesBeforeNaps = 30;
     private const int StepsPerNap = 4;
+    // the collection after start-up waits this long past the first screen, so that it never holds up its first frames
+    private const double SecondsBeforeStartUpCollection = 1.0;
 
     /// <summary>
     /// One frame: raylib's input bookkeeping and the window's news (input, focus, size), the logic steps that are
@@ -81,7 +84,7 @@ public sealed partial class DesktopHost
         var schedule = new StepSchedule();
         var clock = Stopwatch.StartNew();
         schedule.Restart(0);
-        double lastFrameAt = 0;
+        double lastFrameAt = 0, arrivedAt = double.PositiveInfinity;
         while (KeepRunning)
         {
             double now = clock.Elapsed.TotalSeconds;
@@ -96,8 +99,12 @@ public sealed partial class DesktopHost
             lastFrameAt = now;
             bool drawn = RunFrame(steps);
             _stillFrames = drawn ? 0 : _stillFrames + 1;
-            if (drawn && _textures.NotingWanted && _app.HasArrived(_world)) KeepLaunchPictures();
-            if (!_startUpCollected && drawn && _app.StartUpWork.IsCompleted) CollectStartUpGarbage();
+            if (drawn && _textures.NotingWanted && _listShowsArrival)
+            {
+                KeepLaunchPictures();
+                arrivedAt = now;
+            }
+            if (!_startUpCollected && now > arrivedAt + SecondsBeforeStartUpCollection && _app.StartUpWork.IsCompleted) CollectStartUpGarbage();
             if (probe is not null && probe.AfterFrame(now, clock.Elapsed.TotalSeconds, drawn)) return 0;
         }
         return 0;
@@ -121,7 +128,12 @@ public sealed partial class DesktopHost
     {
         _textures.NotingWanted = false;
         _renderer.HoldsPaintingAhead = false;
-        if (_launchPicturesFolder is { } folder) LaunchPictures.Write(folder, _textures.Wanted, _fonts.Rasterised);
+        if (_launchPicturesFolder is { } folder)
+        {
+            (Sprite sprite, int bucket)[] pictures = _textures.Wanted.ToArray();
+            (bool bold, int size)[] fonts = _fonts.Rasterised.ToArray();
+            Task.Run(() => LaunchPictures.Write(folder, pictures, fonts));
+        }
         _textures.Wanted.Clear();
     }
 

@@ -6,7 +6,6 @@ using Frolicorb.Desktop.Rendering;
 using Frolicorb.Platform;
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Audio;
-using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Storage;
 using Frolicorb.Presentation.Art;
 using static Raylib_cs.Raylib;
@@ -39,14 +38,17 @@ public sealed partial class DesktopHost : IDisposable
     private readonly string? _picturesFolder;
     private int _stillFrames;
     private bool _startUpCollected;
+    // whether the draw list last built shows the game's first real screen (past the loading screen)
+    private bool _listShowsArrival;
     private volatile bool _quitAsked;
     private readonly SpriteTextures _textures;
     private readonly TextFonts _fonts;
     private string? _launchPicturesFolder;
     private const int PaintingThreads = 3;
 
-    private DesktopHost(HostOptions options, IGameApp app, ILogSink sink, TextFonts fonts, PaintJobs painting, Task<IAudioDevice> audio)
+    private DesktopHost(HostOptions options, IGameApp app, ILogSink sink, LaunchWork work, Task<IAudioDevice> audio)
     {
+        TextFonts fonts = work.Fonts;
         _sink = sink;
         _log = new Log(sink);
         _input = new RaylibInput(_log);
@@ -75,10 +77,15 @@ public sealed partial class DesktopHost : IDisposable
         StartUpTrace.Mark("world");
         _world.Ui.TextMeasurer = new FontTextMeasurer(fonts);
         _fonts = fonts;
-        _textures = new SpriteTextures(app.Painter, _log, painting) { NotingWanted = true };
+        _textures = new SpriteTextures(app.Painter, _log, work.Painting) { NotingWanted = true };
         _renderer = new FrameRenderer(_textures, fonts, ArtCatalog.Sprite(Presentation.SpriteNames.Background),
             app.SpritesToPaintAhead);
-        _buildDrawList = world => world.BuildDrawList(_frames.Building);
+        _buildDrawList = world =>
+        {
+            world.BuildDrawList(_frames.Building);
+            // a scene asked for during the step is shown only by the next list: the one built now tells what is drawn
+            _listShowsArrival = app.HasArrived(world);
+        };
         _app = app;
         _remembersWindow = saveFolder is not null && !options.IsTestRun;
         _picturesFolder = options.IsTestRun ? null : PicturesFolder.Find(Environment.GetEnvironmentVariable);
@@ -88,7 +95,7 @@ public sealed partial class DesktopHost : IDisposable
         _focused = IsWindowFocused();
         Console.CancelKeyPress += OnCancelKey;
         _terminate = OperatingSystem.IsWindows() ? null : PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnTerminate);
-        app.Build(_world);
+        app.Build(_world, () => work.Preparation.Progress);
     }
 
     /// <summary>Opens the window, runs the game until it is closed (or the test flag's run ends) and returns the exit status.</summary>
@@ -101,18 +108,9 @@ public sealed partial class DesktopHost : IDisposable
         }
         // a player's run also keeps its log in a file; a test run leaves the player's state alone
         ILogSink sink = options.IsTestRun ? new StandardErrorLogSink() : LogFileSink.BesideStandardError(new StandardErrorLogSink());
-        // font search and the painter's start-up overlap the window's opening, which takes the longest
-        var fonts = new TextFonts(new Log(sink));
-        SkiaWarmUp.Start();
-        // the pictures of the last launch's first screen are painted while the window opens
-        var painting = new PaintJobs(app.Painter, PaintingThreads);
         string stateFolder = LogFileSink.Folder(Environment.GetEnvironmentVariable);
-        if (app.OpensAsLaunched)
-        {
-            var launchFonts = new List<(bool bold, int size)>();
-            foreach ((Sprite sprite, int bucket) in LaunchPictures.Read(stateFolder, app.SpriteNamed, launchFonts)) painting.Ask(sprite, bucket);
-            foreach ((bool bold, int size) in launchFonts) fonts.Prepare(bold, size);
-        }
+        // the fonts, the painter and the first screens' pictures get going on other threads while the window opens
+        Task<LaunchWork> launchWork = Task.Run(() => LaunchWork.Start(app, sink, stateFolder, PaintingThreads));
         WindowState? remembered = options.IsTestRun ? null : WindowState.Read(SaveFolder.Default(), new Log(sink));
         // the sound device needs no window: it opens on another thread meanwhile
         var log = new Log(sink);
@@ -124,11 +122,12 @@ public sealed partial class DesktopHost : IDisposable
             return 1;
         }
         StartUpTrace.Mark("window");
-        using var host = new DesktopHost(options, app, sink, fonts, painting, audio) { _windowed = opened, _launchPicturesFolder = app.OpensAsLaunched ? stateFolder : null };
+        LaunchWork work = launchWork.GetAwaiter().GetResult();
+        using var host = new DesktopHost(options, app, sink, work, audio) { _windowed = opened, _launchPicturesFolder = app.OpensAsLaunched ? stateFolder : null };
         StartUpTrace.Mark("game built");
         if (options.ScreenshotPath is { } path) return host.RunForScreenshot(path, options.Frames);
-        if (options.FrameStatsFrames is { } frames) return host.RunGame(new FrameStatsProbe(frames, host._log, host._renderer.TextureSummary));
-        if (options.StartUpStats) return host.RunGame(new StartUpProbe(() => app.HasArrived(host._world), host._log));
+        if (options.FrameStatsFrames is { } frames) return host.RunGame(new FrameStatsProbe(frames, host._log, host._renderer.TextureSummary, () => host._textures.PaintedCount));
+        if (options.StartUpStats) return host.RunGame(new StartUpProbe(() => host._listShowsArrival, host._log));
         if (options.IdleStatsSeconds is { } seconds) return host.RunGame(new IdleStatsProbe(seconds, () => app.SettleForIdle(host._world), host._log));
         return host.RunGame();
     }

@@ -28,6 +28,8 @@ internal sealed class StartUpProbe(Func<bool> arrived, Log log) : ILoopProbe
         StartUpTrace.Mark("drawn");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"start-up ms {ms:0}"));
         log.Info(StartUpTrace.Summary());
+        log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"start-up: {System.Runtime.JitInfo.GetCompiledMethodCount()} methods compiled on the way ({System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:0} ms of compiling, on all threads)."));
         return true;
     }
 }

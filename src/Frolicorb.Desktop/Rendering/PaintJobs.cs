@@ -45,6 +45,8 @@ public sealed class PaintJobs : IDisposable
         /// <summary>Whether the picture has no transparent pixel.</summary>
         public bool Opaque { get; internal set; }
         public string? Problem { get; internal set; }
+        /// <summary>Whether the picture is painted (or found unpaintable).</summary>
+        public bool IsFinished => Volatile.Read(ref State) == Finished;
     }
 
     /// <summary>Pictures asked for and not yet taken, painted or not.</summary>
@@ -56,15 +58,16 @@ public sealed class PaintJobs : IDisposable
     /// <summary>Whether pictures painted in the background wait to be taken.</summary>
     public bool HasFinished => !_finished.IsEmpty;
 
-    /// <summary>Asks for a picture in the background; nothing happens when it is already asked for.</summary>
-    public void Ask(Sprite sprite, int bucket)
+    /// <summary>Asks for a picture in the background; a picture already asked for is not asked again. Returns its job.</summary>
+    public Job Ask(Sprite sprite, int bucket)
     {
         lock (_jobs)
         {
-            if (_jobs.ContainsKey((sprite, bucket))) return;
+            if (_jobs.TryGetValue((sprite, bucket), out Job? known)) return known;
             var job = new Job(sprite, bucket);
             _jobs[(sprite, bucket)] = job;
             _waiting.Add(job);
+            return job;
         }
     }
 

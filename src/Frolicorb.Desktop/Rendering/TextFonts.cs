@@ -32,12 +32,16 @@ public sealed unsafe class TextFonts : IDisposable
         _files = new[] { false, true }.Select(bold => Task.Run(() => SystemFontFinder.Find(bold))).ToArray();
     }
 
-    /// <summary>Rasterises a size on another thread now, for a first frame that will draw it (the window need not be open).</summary>
-    public void Prepare(bool bold, int size)
+    /// <summary>
+    /// Rasterises a size on another thread now, for a first frame that will draw it (the window need not be open);
+    /// the work, or null for a size that is not one of the steps.
+    /// </summary>
+    public Task? Prepare(bool bold, int size)
     {
-        if (Array.IndexOf(AtlasSizes, size) < 0 || _atlases.ContainsKey((bold, size)) || _ahead.ContainsKey((bold, size))) return;
+        if (Array.IndexOf(AtlasSizes, size) < 0 || _atlases.ContainsKey((bold, size))) return null;
+        if (_ahead.TryGetValue((bold, size), out Task<Glyphs?>? asked)) return asked;
         Task<(string family, byte[] data)?> search = _files[bold ? 1 : 0];
-        _ahead[(bold, size)] = search.ContinueWith(found => found.IsCompletedSuccessfully && found.Result is { } file ? Rasterise(file.data, size) : null,
+        return _ahead[(bold, size)] = search.ContinueWith(found => found.IsCompletedSuccessfully && found.Result is { } file ? Rasterise(file.data, size) : null,
             TaskScheduler.Default);
     }
 

@@ -7,7 +7,9 @@ namespace Frolicorb.Platform.Scene;
 /// </summary>
 public sealed class SceneManager
 {
-    private const int AsyncLoadFrames = 3;
+    // a scene is built in one go when it is shown, so its load is ready at the end of the frame that asked:
+    // a loading screen waits only for the work it names, never for a token delay
+    private const int AsyncLoadFrames = 1;
 
     private readonly World _world;
     private readonly List<(string name, Action<World> build)> _registered = new();

@@ -41,6 +41,9 @@ public sealed class GameApp
 
     public int Level => GlobalData.Level;
 
+    /// <summary>How far the host has come making the first screens' pictures (0 to 1): what the launch's loading screen waits for.</summary>
+    public Func<float>? LaunchPreparation { get; init; }
+
     public void Open()
     {
         switch (_first)
@@ -63,9 +66,15 @@ public sealed class GameApp
         }
     }
 
-    /// <summary>What the loading screen waits for: the sounds, which the home screen's music and every level need.</summary>
-    private static IReadOnlyList<LoadingStep> StepsFor(string scene) =>
-        new[] { new LoadingStep("Tuning the sounds", () => SoundBank.PreparationProgress) };
+    /// <summary>
+    /// What the loading screen waits for: on the way into a level the sounds, which every level needs; at the
+    /// launch the pictures of the screens it opens on (the home screen's tune starts once its sound is made).
+    /// </summary>
+    private IReadOnlyList<LoadingStep> StepsFor(string scene)
+    {
+        if (scene == SceneNames.Game) return new[] { new LoadingStep("Tuning the sounds", () => SoundBank.PreparationProgress) };
+        return LaunchPreparation is { } pictures ? new[] { new LoadingStep("Painting the pictures", pictures) } : Array.Empty<LoadingStep>();
+    }
 
     private void OnSceneLoaded(Scene scene)
     {

@@ -41,10 +41,12 @@ public class GameSceneActionTests
     {
         World world = OpenLevel(level);
         GameplayController before = GameplayController.Instance!;
+        var loaded = new List<string>();
+        world.Scenes.SceneLoaded += s => loaded.Add(s.Name);
         GameSceneController.instance!.DoAction(action);
-        world.Step();
-        if (scene == SceneNames.Game) Assert.Equal(SceneNames.Loading, world.Scenes.ActiveSceneName);
         StepUntilScene(world, scene);
+        // a level is entered through the loading screen, the map directly
+        Assert.Equal(scene == SceneNames.Game ? new[] { SceneNames.Loading, scene } : new[] { scene }, loaded);
         Assert.Equal(levelAfter, GlobalData.Level);
         if (scene == SceneNames.Game) Assert.NotSame(before, GameplayController.Instance);
         if (action == GameSceneController.NextLevelAction && level < 300)

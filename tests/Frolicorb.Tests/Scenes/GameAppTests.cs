@@ -38,6 +38,28 @@ public class GameAppTests
         Assert.Equal(opened, new GameApp(world, level: asked).Level);
     }
 
+    [Fact]
+    public void A_launch_shows_the_loading_screen_until_its_pictures_are_made_and_then_the_home_screen()
+    {
+        var log = new MemoryLogSink();
+        var world = TestWorld.Create(rethrow: false, log: log).World;
+        float made = 0f;
+        new GameApp(world) { LaunchPreparation = () => made }.Open();
+        var shown = new List<(string scene, float bar)>();
+        foreach (float progress in new[] { 0f, 0.5f, 1f, 1f })
+        {
+            made = progress;
+            world.Step();
+            float bar = world.Scenes.FindObject("LoadingSceneController")?.GetComponent<LoadingSceneController>()?.ShownProgress ?? -1f;
+            shown.Add((world.Scenes.ActiveSceneName, bar));
+        }
+
+        // the bar counts the scene's own load and the pictures as one half each; the home screen follows at once
+        Assert.Equal(new[] { ("LoadingScene", 0f), ("LoadingScene", 0.75f), ("HomeScene", -1f), ("HomeScene", -1f) },
+            shown.Select(s => (s.scene, MathF.Round(s.bar, 2))));
+        Assert.Equal(new[] { "scene: LoadingScene", "scene: HomeScene" }, log.Messages.Where(m => m.StartsWith("scene: ", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData(FirstScene.Loading, new[] { "LoadingScene", "HomeScene" })]
     [InlineData(FirstScene.Home, new[] { "HomeScene" })]

@@ -160,11 +160,13 @@ public class AdTests
         row.Set!(world, cards);
         Assert.Equal(cards, SavedValues.TipCardsEnabled);
 
+        var loaded = new List<string>();
+        world.Scenes.SceneLoaded += s => loaded.Add(s.Name);
         GameSceneController.instance!.DoAction(GameSceneController.NextLevelAction);
         world.Step(2);
 
         Assert.Equal(cards, CommonLib.IsShowingFullScreen);
-        Assert.Equal(cards ? SceneNames.Game : SceneNames.Loading, world.Scenes.ActiveSceneName);
+        Assert.Equal(cards ? Array.Empty<string>() : new[] { SceneNames.Loading }, loaded.Take(1));
     }
 
     [Fact]

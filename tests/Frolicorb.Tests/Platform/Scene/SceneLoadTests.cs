@@ -89,20 +89,20 @@ public class SceneLoadTests
         op.AllowSceneActivation = true;
         _tw.Step();
 
-        Assert.Equal(new[] { 0.3f, 0.6f, 0.9f, 0.9f, 0.9f }, progress, new FloatNear(1e-5f));
+        Assert.Equal(new[] { 0.9f, 0.9f, 0.9f, 0.9f, 0.9f }, progress, new FloatNear(1e-5f));
         Assert.True(op.IsDone);
         Assert.Equal(1f, op.Progress);
         Assert.Equal("GameScene", _tw.World.Scenes.ActiveSceneName);
     }
 
     [Fact]
-    public void An_asynchronous_load_allowed_to_activate_is_done_on_its_third_frame()
+    public void An_asynchronous_load_allowed_to_activate_is_done_on_its_first_frame()
     {
         SceneLoadOperation op = _tw.World.Scenes.LoadSceneAsync("HomeScene");
 
         int frames = _tw.StepUntil(() => op.IsDone);
 
-        Assert.Equal(3, frames);
+        Assert.Equal(1, frames);
         Assert.NotNull(GameObject.Find("HomeScene object"));
     }
 
@@ -116,7 +116,7 @@ public class SceneLoadTests
         string between = _tw.World.Scenes.ActiveSceneName;
         int secondFrames = _tw.StepUntil(() => second.IsDone);
 
-        Assert.Equal((3, "HomeScene", 3), (firstFrames, between, secondFrames));
+        Assert.Equal((1, "HomeScene", 1), (firstFrames, between, secondFrames));
         Assert.Equal("GameScene", _tw.World.Scenes.ActiveSceneName);
     }
 
