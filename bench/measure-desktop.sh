@@ -82,7 +82,7 @@ figure "figure" "game" "floor"
 figure "idle cpu %, home screen at rest" "$home_idle" "$floor_idle (waiting for events)"
 figure "idle cpu %, level 30 with its pause panel up" "$level_idle" "$floor_idle"
 figure "resident memory in play, MiB" \
-  "$(echo "$game_frames" | grep -oE 'resident [0-9.]+ MiB, of it anonymous [0-9.]+ MiB' | sed 's/, of it/ (/; s/$/)/')" \
+  "$(echo "$game_frames" | grep -oE 'resident [0-9.]+ MiB, of it anonymous [0-9.]+ MiB' | sed 's/, of it / (/; s/$/)/')" \
   "$(echo "$floor_memory" | awk '/VmRSS/ {r=$2} /RssAnon/ {a=$2} END {printf "resident %.1f MiB (anonymous %.1f MiB)", r/1024, a/1024}')"
 figure "launch to home screen, s (median of 10)" "$game_start" "$floor_start (first frame)"
 figure "frame work, ms (20 s, level 250 autoplay)" "$(echo "$game_frames" | grep '^frame ms:' | sed 's/frame ms: //')" \
