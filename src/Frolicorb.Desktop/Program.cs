@@ -1,9 +1,11 @@
 using Frolicorb;
 using Frolicorb.Desktop;
 using Frolicorb.Desktop.Hosting;
+using Frolicorb.Desktop.Native;
 using Frolicorb.Store.Ads;
 
 StartUpTrace.Mark("main");
+NativeHeap.LimitArenas();
 HostOptions? options = HostOptions.Parse(args, out string? error);
 if (options is null)
 {
