@@ -42,8 +42,11 @@ public sealed partial class DesktopHost
         beforeSwap?.Invoke();
         if (screenshot) KeepScreenshot();
         // not EndDrawing: that would also poll input after the frame, and take raylib's own F12 screenshots
+        long drawnAt = Stopwatch.GetTimestamp();
         Rlgl.DrawRenderBatchActive();
+        long flushedAt = Stopwatch.GetTimestamp();
         SwapScreenBuffer();
+        _lastPresent = (Stopwatch.GetElapsedTime(drawnAt, flushedAt).TotalMilliseconds, Stopwatch.GetElapsedTime(flushedAt).TotalMilliseconds);
         return true;
     }
 
@@ -72,6 +75,9 @@ public sealed partial class DesktopHost
         _minimised = minimised;
         TrackWindow();
     }
+
+    // the last drawn frame's milliseconds in handing its last batch to the driver and in the buffer swap
+    private (double flush, double swap) _lastPresent;
 
     private bool KeepRunning => !WindowShouldClose() && !_world.App.QuitRequested && !_quitAsked;
 

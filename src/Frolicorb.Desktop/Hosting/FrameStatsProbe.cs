@@ -9,10 +9,13 @@ namespace Frolicorb.Desktop.Hosting;
 /// Times the frames of the real loop after a second of warm-up (first paints, font sizes, compilation): each from
 /// its start to the end of its buffer swap, or of the comparison that found nothing to draw; the sleep between
 /// frames is not counted. Prints the figures when <c>frames</c> frames are in, and logs what each frame over
-/// 16.7 ms did besides its work: processor time against its length (a frame that waited for the processor),
-/// methods compiled, collections, pictures painted.
+/// 16.7 ms did besides its work: processor time against its length (a frame that waited for the processor), the
+/// time spent handing the frame to the driver and in the swap (which waits for the software rasteriser),
+/// methods compiled, collections, pictures painted and outlined texts drawn into textures (each a pause for the
+/// software rasteriser).
 /// </summary>
-internal sealed class FrameStatsProbe(int frames, Log log, Func<string> textures, Func<int> picturesMade) : ILoopProbe
+internal sealed class FrameStatsProbe(int frames, Log log, Func<string> textures, Func<int> picturesMade, Func<(double flush, double swap)> present)
+    : ILoopProbe
 {
     private const int WarmUpFrames = 60;
     private const double FrameBudgetMs = 1000.0 / 60;
@@ -39,8 +42,11 @@ internal sealed class FrameStatsProbe(int frames, Log log, Func<string> textures
         _stats.Add(ms);
         if (drawn) _drawn++;
         if (ms > FrameBudgetMs && _slow.Count < SlowFramesLogged)
+        {
+            (double flush, double swap) = drawn ? present() : (0, 0);
             _slow.Add(string.Create(CultureInfo.InvariantCulture,
-                $"slow frame {_seen - WarmUpFrames}: {ms:0.0} ms, {cpu:0.0} ms of it on the processor; {methods} methods compiled ({compiling.TotalMilliseconds:0.0} ms), {gcs} collections, {pictures} pictures painted."));
+                $"slow frame {_seen - WarmUpFrames}: {ms:0.0} ms, {cpu:0.0} ms of it on the processor, {flush:0.0} ms handing the last batch to the driver, {swap:0.0} ms in the buffer swap; {methods} methods compiled ({compiling.TotalMilliseconds:0.0} ms), {gcs} collections, {pictures} pictures painted or outlined texts kept."));
+        }
         if (_stats.Count < frames) return false;
         Console.WriteLine(_stats.Summary());
         log.Info(_collections.Summary(_stats.Count));

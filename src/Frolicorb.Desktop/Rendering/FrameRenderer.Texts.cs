@@ -37,7 +37,10 @@ public sealed unsafe partial class FrameRenderer
         DrawLines(look);
     }
 
-    /// <summary>Shows an unchanged outlined text from its texture, drawing it there first when it has just settled.</summary>
+    /// <summary>
+    /// Shows an unchanged outlined text from its texture; one that has just settled is drawn into a texture and,
+    /// this frame still, on the window as before (false).
+    /// </summary>
     private bool DrawKeptOutlinedText(string text, in TextLook look)
     {
         var key = new OutlinedTextKey(text, look.Pen.Font.Texture.Id, look.Pen.Anchor, look.Pen.Rotation, look.Pen.LinePixels,
@@ -57,8 +60,7 @@ public sealed unsafe partial class FrameRenderer
         DrawLines(look with { Pen = look.Pen with { Anchor = look.Pen.Anchor - new Vector2(area.X, area.Y) } });
         EndTextureMode();
         BeginScissorMode(_scissor.X, _scissor.Y, _scissor.Width, _scissor.Height);
-        ShowKept(new CachedText(texture, area));
-        return true;
+        return false;
     }
 
     /// <summary>A texture's pixels land one for one on the window pixels they were drawn for (its rows run up).</summary>

@@ -36,6 +36,9 @@ public sealed partial class FrameRenderer : IDisposable
     /// <summary>What the renderer holds in textures: sprites, font atlases, outlined texts.</summary>
     public string TextureSummary() => $"textures: {_textures.Summary()}; {_fonts.Summary()}; {_outlinedTexts.Summary()}.";
 
+    /// <summary>How many outlined texts have been drawn into textures of their own so far.</summary>
+    public int TextsKeptCount => _outlinedTexts.MadeCount;
+
     /// <summary>While set, nothing is painted ahead: the painters' time goes to the first screen's own pictures.</summary>
     public bool HoldsPaintingAhead { get; set; }
 

@@ -50,10 +50,15 @@ public sealed class OutlinedTextCache : IDisposable
         }
         worthKeeping = entry.LastFrame == _frame - 1;
         entry.LastFrame = _frame;
-        if (entry.Texture is not { } texture) return false;
+        // a texture drawn this frame is shown from the next: sampling it now would make the software rasteriser
+        // finish drawing it first, and the frame would wait for all its threads in the middle
+        if (entry.Texture is not { } texture || entry.MadeFrame == _frame) return false;
         cached = new CachedText(texture, entry.Area);
         return true;
     }
+
+    /// <summary>How many texts have been drawn into textures of their own so far.</summary>
+    public int MadeCount { get; private set; }
 
     /// <summary>Makes the texture for a text found worth keeping; null when the driver cannot make one.</summary>
     public RenderTexture2D? Keep(in OutlinedTextKey key, ScissorBox area)
@@ -63,6 +68,8 @@ public sealed class OutlinedTextCache : IDisposable
         if (!IsRenderTextureValid(texture)) return null;
         entry.Texture = texture;
         entry.Area = area;
+        entry.MadeFrame = _frame;
+        MadeCount++;
         return texture;
     }
 
@@ -76,6 +83,7 @@ public sealed class OutlinedTextCache : IDisposable
     private sealed class Entry
     {
         public int LastFrame;
+        public int MadeFrame;
         public RenderTexture2D? Texture;
         public ScissorBox Area;
     }

@@ -23,6 +23,7 @@ public sealed class ArrowController : Behaviour
 
     public int lengthNormal = 40;
     public int lengthExtend;
+    private const int LongExtender = 20;
     public int LimitLevel = 10;
     public Template? DotObject;
     public Sprite?[] colorPack = new Sprite?[7];
@@ -55,7 +56,8 @@ public sealed class ArrowController : Behaviour
         if (DotObject is null || p_transform is null || e_transform is null) return;
         for (int i = 2; i < lengthNormal; i++)
             ArrowParts.Add(MakeDot(p_transform, new Vector3(DotSpacing * i + FirstDotOffset, 0f, 0f)));
-        for (int j = 0; j < lengthExtend; j++)
+        // a hint draws the line after the wall in full on every level, so every level makes the long line's dots
+        for (int j = 0; j < Math.Max(lengthExtend, LongExtender); j++)
             extenderParts.Add(MakeDot(e_transform, new Vector3(DotSpacing * j, 0f, 0f)));
         // nothing of the line shows before the player aims: not during the opening, not over the loaded bubble
         SetHighlightVisible(false);
@@ -68,8 +70,11 @@ public sealed class ArrowController : Behaviour
         return dot.GetComponent<SpriteRenderer>() ?? dot.AddComponent<SpriteRenderer>();
     }
 
-    /// <summary>Lays the line out against the board and the walls; <paramref name="powerUp"/> shows the extender in full.</summary>
-    public void UpdateArrow(bool powerUp)
+    /// <summary>
+    /// Lays the line out against the board and the walls; <paramref name="powerUp"/> shows the extender in full, and
+    /// <paramref name="hint"/> shows it in full though the level's own extender is short.
+    /// </summary>
+    public void UpdateArrow(bool powerUp, bool hint = false)
     {
         stopped = false;
         needExtend = 0;
@@ -85,7 +90,7 @@ public sealed class ArrowController : Behaviour
         {
             PlaceExtender(anchor, bumperAngle);
             extender?.SetActive(_highlighted);
-            LayOutExtender(powerUp);
+            LayOutExtender(powerUp, hint);
         }
         if (needExtend != 2) punchPosition = Vector3.Zero;
     }
@@ -110,8 +115,9 @@ public sealed class ArrowController : Behaviour
         }
     }
 
-    private void LayOutExtender(bool powerUp)
+    private void LayOutExtender(bool powerUp, bool hint)
     {
+        int shown = hint ? extenderParts.Count : lengthExtend;
         bool blocked = false;
         float radius = Bubble.BUBBLE_RADIUS;
         for (int j = 0; j < extenderParts.Count; j++)
@@ -122,7 +128,7 @@ public sealed class ArrowController : Behaviour
             if (j == 0) dot.Enabled = true;
             else if (Board?.MeetAnyBubble(p, false, null) is not null) { dot.Enabled = false; blocked = true; }
             else dot.Enabled = p.X >= GameplayController.LeftWall + radius / 2f && p.X <= GameplayController.RightWall - radius / 2f;
-            if (j % 2 == 1 || (j > 4 && !powerUp)) dot.Enabled = false;
+            if (j % 2 == 1 || j >= shown || (j > 4 && !powerUp && !hint)) dot.Enabled = false;
         }
     }
 

@@ -184,11 +184,11 @@ public sealed partial class GameplayController
         if (_displayingArrow && needUpdateArrowPosition)
         {
             needUpdateArrowPosition = false;
-            _shootArrow?.UpdateArrow(_arrowUpgraded);
+            _shootArrow?.UpdateArrow(_arrowUpgraded, GuideIsHint);
             if (_shootArrow1 is not null && _shootArrow2 is not null)
             {
-                _shootArrow1.UpdateArrow(_arrowUpgraded);
-                _shootArrow2.UpdateArrow(_arrowUpgraded);
+                _shootArrow1.UpdateArrow(_arrowUpgraded, GuideIsHint);
+                _shootArrow2.UpdateArrow(_arrowUpgraded, GuideIsHint);
             }
         }
         _shootArrow?.SetHighlightVisible(highlighted);

@@ -71,4 +71,26 @@ public class ShotHintTests
         Assert.True(h.Controller.PlayerAims);
         Assert.False(hint.Ask());
     }
+
+    [Fact]
+    public void A_hints_bank_shot_shows_its_line_after_the_wall_in_full_where_a_players_aim_shows_the_start()
+    {
+        (HeadlessGame h, _) = Ready();
+        const float towardsTheRightWall = 20f;
+        h.Controller.ShowGuideOnly(towardsTheRightWall);
+        h.Step();
+        int hinted = DotsAfterTheWall(h);
+        h.Controller.HideGuideOnly();
+        h.Step();
+
+        h.Input.Press(h.ToScreen(h.AimPoint(towardsTheRightWall)));
+        h.Step(3);
+        int aimed = DotsAfterTheWall(h);
+
+        Assert.InRange(aimed, 1, 3);
+        Assert.True(hinted > aimed, $"the hint shows {hinted} dots after the wall, the player's aim {aimed}");
+    }
+
+    private static int DotsAfterTheWall(HeadlessGame h) =>
+        h.Controller._shootArrow!.extenderParts.Count(d => d.Enabled && d.GameObject.ActiveInHierarchy);
 }

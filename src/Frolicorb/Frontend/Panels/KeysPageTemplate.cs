@@ -17,8 +17,9 @@ namespace Frolicorb.Frontend.Panels;
 public static class KeysPageTemplate
 {
     private const float TopRow = 135f, RowPitch = 44f;
-    private const float LeftColumn = -95f, RightColumn = 95f;
-    private static readonly Vector2 LabelSize = new(88f, 36f), KeySize = new(92f, 38f);
+    // each column's label and key stay inside the plate's inner frame, 178 pixels either side of its middle
+    private const float LeftColumn = -86f, RightColumn = 86f, LabelOffset = -44f, KeyOffset = 44f;
+    private static readonly Vector2 LabelSize = new(80f, 36f), KeySize = new(80f, 38f);
     private static readonly Vector2 StatusCentre = new(0f, -170f), StatusSize = new(350f, 44f);
     private static readonly Vector2 ButtonSize = new(130f, 46f);
     private const float ButtonsY = -220f;
@@ -32,7 +33,7 @@ public static class KeysPageTemplate
         keys.back = back;
         Title(world, "Title", page, new Vector2(0f, 200f), new Vector2(300f, 56f), "Keys");
         IReadOnlyList<ControlAction> actions = KeyBindings.All;
-        keys.highlight = Box(world, "KeyboardRow", page, Vector2.Zero, new Vector2(188f, RowPitch - 4f));
+        keys.highlight = Box(world, "KeyboardRow", page, Vector2.Zero, new Vector2(176f, RowPitch - 4f));
         Image band = keys.highlight.GameObject.AddComponent<Image>();
         band.Sprite = ArtCatalog.Sprite(SpriteNames.White);
         band.Color = new Color(1f, 0.86f, 0.2f, 0.25f);
@@ -46,9 +47,9 @@ public static class KeysPageTemplate
             var centre = new Vector2(left ? LeftColumn : RightColumn, TopRow - (left ? i : i - leftRows) * RowPitch);
             rows.Add(centre);
             ControlAction action = actions[i];
-            Text label = Label(world, "Control" + i, page, centre + new Vector2(-46f, 0f), LabelSize, ControlNames.Of(action), 17f, Ink);
+            Text label = Label(world, "Control" + i, page, centre + new Vector2(LabelOffset, 0f), LabelSize, ControlNames.Of(action), 17f, Ink);
             label.Alignment = TextAnchor.MiddleLeft;
-            Button key = Action(world, "Key" + i, page, centre + new Vector2(46f, 0f), SpriteNames.ButtonBlue, "", () => keys.Pick(action), KeySize);
+            Button key = Action(world, "Key" + i, page, centre + new Vector2(KeyOffset, 0f), SpriteNames.ButtonBlue, "", () => keys.Pick(action), KeySize);
             keys.captions[i] = key.GetComponentInChildren<Text>(includeInactive: true);
         }
         keys.status = Label(world, "Status", page, StatusCentre, StatusSize, KeysPage.Hint, 16f, Ink);

@@ -11,7 +11,7 @@ public static class UiArt
 
     public static void Register(ArtBook book)
     {
-        book.Add(SpriteNames.Panel, 360, 440, (c, w, h) => Panel(c, w, h));
+        book.Add(SpriteNames.Panel, (int)PanelPictureWidth, 440, (c, w, h) => Panel(c, w, h));
         book.Add(SpriteNames.ButtonGreen, 200, 72, (c, w, h) => Button(c, w, h, ButtonGreen));
         book.Add(SpriteNames.ButtonBlue, 200, 72, (c, w, h) => Button(c, w, h, ButtonBlue));
         book.Add(SpriteNames.ButtonRed, 200, 72, (c, w, h) => Button(c, w, h, ButtonRed));
@@ -64,12 +64,16 @@ public static class UiArt
         c.DrawRoundRect(new SKRect(r.Left, r.Top + 1f, r.Right, r.Bottom + 1f), corner, corner, edge);
     }
 
+    /// <summary>How far the panel's inner frame line stands in from the sides of its 360-pixel-wide picture.</summary>
+    public const float PanelFrameInset = 20f, PanelPictureWidth = 360f;
+
     public static void Panel(SKCanvas c, float w, float h)
     {
         var r = new SKRect(6f, 6f, w - 6f, h - 10f);
         Plate(c, r, Palette.Cream, 30f, 4f);
         using var inner = Gloss.Stroke(Palette.Mix(Palette.Cream, Palette.Wood, 0.35f), 3f);
-        c.DrawRoundRect(new SKRect(r.Left + 14f, r.Top + 14f, r.Right - 14f, r.Bottom - 14f), 20f, 20f, inner);
+        float frame = PanelFrameInset - 6f;
+        c.DrawRoundRect(new SKRect(r.Left + frame, r.Top + frame, r.Right - frame, r.Bottom - frame), 20f, 20f, inner);
         using var dot = Gloss.Fill(Palette.Mix(Palette.Cream, Palette.Wood, 0.35f));
         foreach (var (x, y) in new[] { (r.Left + 26f, r.Top + 26f), (r.Right - 26f, r.Top + 26f), (r.Left + 26f, r.Bottom - 26f), (r.Right - 26f, r.Bottom - 26f) })
             c.DrawCircle(x, y, 4f, dot);

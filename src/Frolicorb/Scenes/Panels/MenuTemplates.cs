@@ -100,6 +100,7 @@ public static class MenuTemplates
             else if (rows[i].Press is { } press)
                 panel.buttons[i] = Action(world, "Button" + i, page.Transform, control, SpriteNames.ButtonBlue, rows[i].Caption ?? "", () => press(panel), new Vector2(110f, 48f));
         }
+        KeyHints(world, page.Transform, new Vector2(0f, -SettingsSize.Y / 2f + 42f), SettingsSize.X - 60f, "Up / Down: pick   Enter: use   Esc: close");
         return page;
     }
 
@@ -129,7 +130,8 @@ public static class MenuTemplates
             Text what = Label(world, "What" + i, page.Transform, new Vector2(-100f, y), new Vector2(140f, pitch), entries[i].what, 16f, Ink);
             what.Alignment = TextAnchor.MiddleLeft;
             what.BestFit = false;
-            Text how = Label(world, "How" + i, page.Transform, new Vector2(80f, y), new Vector2(210f, pitch), entries[i].how, 14f, new Color(0.35f, 0.25f, 0.5f));
+            // one size for the whole keys column, small enough for its longest line to end inside the plate's frame
+            Text how = Label(world, "How" + i, page.Transform, new Vector2(72f, y), new Vector2(196f, pitch), entries[i].how, 13f, new Color(0.35f, 0.25f, 0.5f));
             how.Alignment = TextAnchor.MiddleLeft;
             how.Bold = false;
             how.BestFit = false;
