@@ -174,6 +174,25 @@ public class PlayScreenLayoutTests
         Assert.True(topRowTop <= bandBottom + 1f, $"at {windowWidth}x{windowHeight} the top row reaches {topRowTop}, the band starts at {bandBottom}");
     }
 
+    [Fact]
+    public void A_window_that_changes_shape_as_the_level_opens_lays_the_board_out_for_the_view_it_ends_with()
+    {
+        // a launch into full screen: the scene is built for the first window, the screen has its new shape at once
+        var h = new HeadlessGame(FullLevel, fixture: FullBoard(), screen: GameScreen(540, 900));
+        (int w, int hgt) = GameScreen(1920, 1200);
+        h.World.Screen.Width = w;
+        h.World.Screen.Height = hgt;
+        Assert.True(h.StepUntilPlayStarts(), "play never started");
+        Assert.True(h.StepUntilReady(), "the shooter never got ready");
+
+        Assert.Equal(2f * PlayScreenLayout.HalfWidth / BubbleBoard.Columns, Bubble.BUBBLE_RADIUS, 4);
+        foreach (Bubble b in h.Board.GetBubbleList())
+        {
+            Vector2 at = h.ToScreen(b.Transform.Position);
+            Assert.True(at.X >= 0f && at.X <= w, $"a bubble of the board stands at {at.X} px, off the {w} px wide game area");
+        }
+    }
+
     [Theory]
     [InlineData(540, 900, 1200, 900)]
     [InlineData(1200, 900, 300, 300)]
