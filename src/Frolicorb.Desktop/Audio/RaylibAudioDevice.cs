@@ -37,7 +37,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         // a long tune not made yet is made on another thread and starts when it is ready, a moment late
         if (loop && !clip.IsReady) return Add(new WaitingMusic(clip, volume));
-        if (clip.Samples.Length == 0) return 0;
+        if (clip.Pcm.Length == 0) return 0;
         return Add(loop ? StartMusic(clip, volume) : StartSound(clip, volume));
     }
 
@@ -167,7 +167,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         {
             _clip = clip;
             _volume = volume;
-            _making = Task.Run(() => _ = clip.Samples);
+            _making = Task.Run(() => _ = clip.Pcm);
         }
 
         public bool Ready => _making.IsCompleted;
@@ -215,7 +215,7 @@ public sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
         public static ClipSounds Load(AudioClip clip)
         {
-            short[] pcm = WavFile.ToPcm16(clip);
+            short[] pcm = clip.Pcm;
             fixed (short* samples = pcm)
             {
                 var wave = new Wave

@@ -3,22 +3,14 @@ using Frolicorb.Platform.Audio;
 
 namespace Frolicorb.Desktop.Audio;
 
-/// <summary>A clip as 16-bit PCM: the samples raylib plays, and a WAV file in memory for its music streams.</summary>
+/// <summary>A clip as a WAV file in memory, for raylib's music streams.</summary>
 public static class WavFile
 {
     private const int HeaderBytes = 44;
 
-    public static short[] ToPcm16(AudioClip clip)
-    {
-        var pcm = new short[clip.Samples.Length];
-        for (int i = 0; i < pcm.Length; i++)
-            pcm[i] = (short)Math.Round(Math.Clamp(clip.Samples[i], -1f, 1f) * short.MaxValue);
-        return pcm;
-    }
-
     public static byte[] Encode(AudioClip clip)
     {
-        short[] pcm = ToPcm16(clip);
+        short[] pcm = clip.Pcm;
         int dataBytes = pcm.Length * 2;
         var file = new byte[HeaderBytes + dataBytes];
         Span<byte> f = file;

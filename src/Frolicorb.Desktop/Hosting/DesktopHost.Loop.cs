@@ -15,6 +15,9 @@ public sealed partial class DesktopHost
     private const int StepsPerNap = 4;
     // the collection after start-up waits this long past the first screen, so that it never holds up its first frames
     private const double SecondsBeforeStartUpCollection = 1.0;
+    // the collector's young generation is sized for large programs: the few KiB a frame of play leaves behind would
+    // pile up for many seconds, each page of it resident, and a young collection keeps the pages
+    private const long BytesAllocatedBetweenCollections = 1 << 20;
 
     /// <summary>
     /// One frame: raylib's input bookkeeping and the window's news (input, focus, size), the logic steps that are
@@ -111,6 +114,7 @@ public sealed partial class DesktopHost
                 arrivedAt = now;
             }
             if (!_startUpCollected && now > arrivedAt + SecondsBeforeStartUpCollection && _app.StartUpWork.IsCompleted) CollectStartUpGarbage();
+            else if (_startUpCollected && GC.GetTotalAllocatedBytes() - _allocatedAtCollection > BytesAllocatedBetweenCollections) CollectPlayGarbage();
             if (probe is not null && probe.AfterFrame(now, clock.Elapsed.TotalSeconds, drawn)) return 0;
         }
         return 0;
@@ -167,6 +171,19 @@ public sealed partial class DesktopHost
         // the painter's caches and the native heap's free pages go back too
         SkiaSharp.SKGraphics.PurgeAllCaches();
         NativeHeap.Trim();
+        _allocatedAtCollection = GC.GetTotalAllocatedBytes();
+    }
+
+    /// <summary>
+    /// In play, after a frame, once a MiB has been allocated since the last collection: the same full collection
+    /// gives the pages back (2 to 7 ms with the heap of play, in the time the loop would sleep). A still screen
+    /// allocates nothing and is never collected.
+    /// </summary>
+    private void CollectPlayGarbage()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
+        _allocatedAtCollection = GC.GetTotalAllocatedBytes();
     }
 
     /// <summary>

@@ -38,6 +38,7 @@ public sealed partial class DesktopHost : IDisposable
     private readonly string? _picturesFolder;
     private int _stillFrames;
     private bool _startUpCollected;
+    private long _allocatedAtCollection;
     // whether the draw list last built shows the game's first real screen (past the loading screen)
     private bool _listShowsArrival;
     private volatile bool _quitAsked;

@@ -12,7 +12,8 @@ public sealed partial class MapDataList
     /// <summary>
     /// Reads the tutorial list, unless the list already holds entries. A bad entry is logged with its index and
     /// skipped; a file that cannot be read at all is logged and leaves the list empty. Entries written for a special
-    /// kind's first appearance are then placed on the first level read that holds their kind.
+    /// kind's first appearance are then placed on the first level read that holds their kind (for a played level,
+    /// those of the kinds it holds).
     /// </summary>
     public void LoadTutorial()
     {
@@ -27,7 +28,8 @@ public sealed partial class MapDataList
         {
             Log.Warning($"Tutorial list {TutorialListName} not read: {e.Message}");
         }
-        SpecialKinds.PlaceAtFirstLevels(lstTutorial, mapDataList);
+        SpecialKinds.PlaceAtFirstLevels(lstTutorial,
+            kind => PlayedLevel is { } played ? FirstLevelForPlay(kind, played) : SpecialKinds.FirstLevelOf(kind, mapDataList));
     }
 
     /// <summary>One arrow of a tutorial entry from its JSON object.</summary>

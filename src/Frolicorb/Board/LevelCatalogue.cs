@@ -5,12 +5,14 @@ using Frolicorb.Tutorial;
 namespace Frolicorb.Board;
 
 /// <summary>
-/// The level catalogue: every level record, read from the level files when the game scene starts, then the
-/// tutorial list. A bad file is logged and kept in its place as a level that is not playable.
+/// The level catalogue: the level records read from the level files, and the tutorial list. The game scene's
+/// catalogue reads the record of the level it plays, and any other it is asked for, when first needed; without a
+/// played level it reads all 300 when it starts (the tools' and the checks' whole read). A bad file is logged and
+/// kept in its place as a level that is not playable.
 /// </summary>
 public sealed partial class MapDataList : Behaviour
 {
-    /// <summary>Entry i is level i + 1.</summary>
+    /// <summary>Entry i is level i + 1: the records of a whole read (<see cref="LoadAll"/>, <see cref="LoadData"/>).</summary>
     public List<MapData> mapDataList = new();
 
     /// <summary>The tutorial list's entries as read, in file order.</summary>
@@ -21,7 +23,11 @@ public sealed partial class MapDataList : Behaviour
 
     public static string DefaultDataFolder => Path.Combine(AppContext.BaseDirectory, "Assets", "Frolicorb", "MapData");
 
-    protected override void Start() => LoadAll();
+    protected override void Start()
+    {
+        if (PlayedLevel is null) LoadAll();
+        else LoadTutorial();
+    }
 
     /// <summary>Reads the 300 level files in order, then the tutorial list.</summary>
     public void LoadAll()
@@ -33,8 +39,10 @@ public sealed partial class MapDataList : Behaviour
     /// <summary>Reads the file of level <paramref name="level"/> and appends its record, playable or not.</summary>
     public void LoadData(int level) => Finish(Prepare(level, DataFolder, _workspace));
 
+    private void Finish(PreparedLevel prepared) => mapDataList.Add(Finished(prepared));
+
     /// <summary>The record of a prepared file, with what the game's thread adds: the forced bubbles and the warning of a bad file.</summary>
-    private void Finish(PreparedLevel prepared)
+    private MapData Finished(PreparedLevel prepared)
     {
         MapData data = prepared.Data;
         string? problem = prepared.ReadProblem ?? ResolveForcedBubbles(prepared) ?? prepared.CheckProblem;
@@ -43,14 +51,14 @@ public sealed partial class MapDataList : Behaviour
             data.Problem = problem;
             Log.Warning($"Level file {LevelFileName(data.Level)}.json (level {data.Level}) is not playable: {problem}");
         }
-        mapDataList.Add(data);
+        return data;
     }
 
     private string? ResolveForcedBubbles(PreparedLevel prepared)
     {
         try
         {
-            LevelFileReader.ResolveForcedBubbles(prepared.Forced, prepared.Data, this);
+            LevelFileReader.ResolveForcedBubbles(prepared.Forced, prepared.Data, DrawFrom);
             return null;
         }
         catch (Exception e)
@@ -64,12 +72,12 @@ public sealed partial class MapDataList : Behaviour
     /// </summary>
     public MapData? GetPlayableLevel(int level)
     {
-        if (level < 1 || level > mapDataList.Count)
+        if (Record(level) is not { } data)
         {
-            Log.Warning($"Level {level} is not in the catalogue ({mapDataList.Count} levels read); nothing is laid out.");
+            string held = PlayedLevel is null ? $"{mapDataList.Count} levels read" : $"levels 1 to {GameInfo.LevelCount}";
+            Log.Warning($"Level {level} is not in the catalogue ({held}); nothing is laid out.");
             return null;
         }
-        MapData data = mapDataList[level - 1];
         if (data.IsPlayable) return data;
         Log.Warning($"Level {level} is not playable ({data.Problem}); nothing is laid out.");
         return null;

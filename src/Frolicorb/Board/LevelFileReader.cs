@@ -23,7 +23,7 @@ internal static class LevelFileReader
     public static void Read(ReadOnlySpan<byte> json, MapData data, MapDataList catalogue)
     {
         ForcedBubbleTexts forced = ReadAllButForcedBubbles(json, data, catalogue, catalogue.Scanner);
-        ResolveForcedBubbles(forced, data, catalogue);
+        ResolveForcedBubbles(forced, data, catalogue.DrawFrom);
     }
 
     /// <summary>
@@ -53,12 +53,15 @@ internal static class LevelFileReader
         return new ForcedBubbleTexts(level.Settings.GetValueOrDefault(FirstKey), level.Settings.GetValueOrDefault(SecondKey));
     }
 
-    /// <summary>The forced bubbles, in the order and with the faults of a straight read; on the game's thread.</summary>
+    /// <summary>
+    /// The forced bubbles, in the order and with the faults of a straight read; on the game's thread, where
+    /// <paramref name="draw"/> picks a replacement colour from the game's random generator.
+    /// </summary>
     /// <exception cref="LevelFileException">a forced bubble is not a whole number, or cannot be replaced</exception>
-    public static void ResolveForcedBubbles(ForcedBubbleTexts forced, MapData data, MapDataList catalogue)
+    public static void ResolveForcedBubbles(ForcedBubbleTexts forced, MapData data, Func<List<int>, int> draw)
     {
-        data.forcedFirstBubble = ForcedBubble(Int(forced.First, FirstKey), FirstKey, data, catalogue);
-        data.forcedSecondBubble = ForcedBubble(Int(forced.Second, SecondKey), SecondKey, data, catalogue);
+        data.forcedFirstBubble = ForcedBubble(Int(forced.First, FirstKey), FirstKey, data, draw);
+        data.forcedSecondBubble = ForcedBubble(Int(forced.Second, SecondKey), SecondKey, data, draw);
     }
 
     /// <summary>Editors may save UTF-8 with a byte-order mark; the file is still read as text.</summary>
@@ -131,13 +134,13 @@ internal static class LevelFileReader
         if (Const.isNormal(id) && !normalList.Contains(id)) normalList.Add(id);
     }
 
-    private static int ForcedBubble(int value, string key, MapData data, MapDataList catalogue)
+    private static int ForcedBubble(int value, string key, MapData data, Func<List<int>, int> draw)
     {
         bool kept = value is >= 0 and <= 4 or Const.Normal_Pink or Const.Normal_Gray;
         if (kept) return value;
         if (data.normalList.Count == 0)
             throw new LevelFileException($"\"{key}\" {value} cannot be replaced: the level has no normal colours");
-        return catalogue.DrawFrom(data.normalList);
+        return draw(data.normalList);
     }
 
     private static void Expect(LevelFileScan.Member member, string key, JsonTokenType kind)

@@ -62,8 +62,7 @@ public sealed class HeadlessGame
         {
             if (Frames == 0 || Controller.dataList is not { } catalogue) return null;
             string file = Path.GetFileName(MapDataList.LevelFileName(Level)) + ".json";
-            if (Level < 1 || Level > catalogue.mapDataList.Count) return $"{file}: level {Level} is not in the catalogue";
-            MapData data = catalogue.mapDataList[Level - 1];
+            if (catalogue.Record(Level) is not { } data) return $"{file}: level {Level} is not in the catalogue";
             return data.IsPlayable ? null : $"{file}: {data.Problem}";
         }
     }

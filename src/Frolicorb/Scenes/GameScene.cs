@@ -113,8 +113,7 @@ public static partial class GameScene
     {
         MapDataList catalogue = new GameObject(world, "MapDataList").AddComponent<MapDataList>();
         if (options.DataFolder is not null) catalogue.DataFolder = options.DataFolder;
-        // the files are read while the rest of the scene is built; the catalogue's start waits for them
-        catalogue.BeginReadAhead();
+        catalogue.PlayedLevel = options.Level;
         return catalogue;
     }
 

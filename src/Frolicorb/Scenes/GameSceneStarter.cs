@@ -4,7 +4,7 @@ using Frolicorb.Platform.Scene;
 
 namespace Frolicorb.Scenes;
 
-/// <summary>Starts the level before play: once the catalogue has read the levels, puts a test fixture and its tutorials in place and calls StartGame.</summary>
+/// <summary>Starts the level before play: once the catalogue has started, puts a test fixture and its tutorials in place and calls StartGame.</summary>
 public sealed class GameSceneStarter : Behaviour
 {
     public GameplayController? controller;
@@ -14,7 +14,7 @@ public sealed class GameSceneStarter : Behaviour
     protected override void Start()
     {
         if (controller is null || catalogue is null || options is null) return;
-        if (options.Fixture is { } fixture) PutFixtureInPlace(catalogue, fixture, options.Level);
+        if (options.Fixture is { } fixture) catalogue.PutInPlace(options.Level, fixture);
         // the shipped tutorials point at the shipped levels' bubbles: a fixture level plays without them
         if (options.Tutorials is not null || options.Fixture is not null)
         {
@@ -22,11 +22,5 @@ public sealed class GameSceneStarter : Behaviour
             catalogue.lstTutorial.AddRange(options.Tutorials ?? Array.Empty<Tutorial.TutorialItem>());
         }
         controller.StartGame();
-    }
-
-    private static void PutFixtureInPlace(MapDataList catalogue, MapData fixture, int level)
-    {
-        while (catalogue.mapDataList.Count < level) catalogue.mapDataList.Add(new MapData { Level = catalogue.mapDataList.Count + 1 });
-        catalogue.mapDataList[level - 1] = fixture;
     }
 }

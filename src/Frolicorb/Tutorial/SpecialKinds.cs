@@ -44,14 +44,36 @@ public static class SpecialKinds
         return null;
     }
 
-    /// <summary>Moves every entry waiting for its kind's first level onto that level; an entry whose kind no level holds stays unshown.</summary>
-    public static void PlaceAtFirstLevels(List<TutorialItem> items, IReadOnlyList<MapData> levels)
+    /// <summary>A bit of its own for each kind, in the order of <see cref="All"/>.</summary>
+    public static int Bit(SpecialKind kind) => 1 << IndexOf(kind);
+
+    /// <summary>The bits of the kinds <paramref name="data"/>'s bubbles hold.</summary>
+    public static int HeldIn(MapData data)
+    {
+        int held = 0;
+        for (int k = 0; k < All.Count; k++)
+            if (data.bubbleData.Any(entry => All[k].Holds(entry.arrays))) held |= 1 << k;
+        return held;
+    }
+
+    private static int IndexOf(SpecialKind kind)
+    {
+        for (int k = 0; k < All.Count; k++)
+            if (ReferenceEquals(All[k], kind)) return k;
+        throw new ArgumentException($"'{kind.ArtName}' is not one of the special kinds", nameof(kind));
+    }
+
+    /// <summary>
+    /// Moves every entry waiting for its kind's first level onto the level <paramref name="firstLevelOf"/> gives;
+    /// an entry whose kind has none stays unshown.
+    /// </summary>
+    public static void PlaceAtFirstLevels(List<TutorialItem> items, Func<SpecialKind, int?> firstLevelOf)
     {
         for (int i = 0; i < items.Count; i++)
         {
             TutorialItem item = items[i];
             if (item.world != FirstAppearance || item.level != FirstAppearance || Named(item.useArtPrefab) is not { } kind) continue;
-            if (FirstLevelOf(kind, levels) is int first) items[i] = item.At(TutorialItem.WorldOf(first), TutorialItem.PlaceOf(first));
+            if (firstLevelOf(kind) is int first) items[i] = item.At(TutorialItem.WorldOf(first), TutorialItem.PlaceOf(first));
         }
     }
 }

@@ -23,7 +23,7 @@ public sealed class SoundSheetCommand : ICommand
         {
             var watch = Stopwatch.StartNew();
             AudioClip clip = SoundBank.Get(name);
-            _ = clip.Samples; // clips are synthesised when first read
+            _ = clip.Pcm; // clips are synthesised when first read
             double ms = watch.Elapsed.TotalMilliseconds;
             WriteWav(Path.Combine(folder, name + ".wav"), clip);
             (float peak, float rms) = Levels(clip.Samples);
@@ -50,7 +50,7 @@ public sealed class SoundSheetCommand : ICommand
     public static void WriteWav(string path, AudioClip clip)
     {
         using var writer = new BinaryWriter(File.Create(path));
-        int bytes = clip.Samples.Length * 2;
+        int bytes = clip.Pcm.Length * 2;
         writer.Write("RIFF"u8);
         writer.Write(36 + bytes);
         writer.Write("WAVEfmt "u8);
@@ -63,6 +63,6 @@ public sealed class SoundSheetCommand : ICommand
         writer.Write((short)16);
         writer.Write("data"u8);
         writer.Write(bytes);
-        foreach (float s in clip.Samples) writer.Write((short)Math.Clamp(MathF.Round(s * 32767f), -32768f, 32767f));
+        foreach (short s in clip.Pcm) writer.Write(s);
     }
 }

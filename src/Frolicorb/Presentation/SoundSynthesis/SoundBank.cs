@@ -21,7 +21,7 @@ public static class SoundBank
                 World.CurrentOrNull?.Log.Warning($"No sound is made for '{name}'; it plays as silence.");
                 return Cache[name] = new AudioClip(name, new float[SoundBuffer.Rate / 20], SoundBuffer.Rate);
             }
-            return Cache[name] = new AudioClip(name, () => SoundRecipes.Make(name)!.Samples, SoundBuffer.Rate);
+            return Cache[name] = new AudioClip(name, () => SoundRecipes.Make(name)!.Pcm, SoundBuffer.Rate);
         }
     }
 
@@ -53,7 +53,7 @@ public static class SoundBank
             {
                 Parallel.ForEach(effects, new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 4) }, name =>
                 {
-                    _ = Get(name).Samples;
+                    _ = Get(name).Pcm;
                     Interlocked.Increment(ref _prepared);
                 });
             }
@@ -62,7 +62,7 @@ public static class SoundBank
                 // a clip that failed is made (or logged) on its first play: the wait for the sounds ends here
                 Volatile.Write(ref _prepared, effects.Length);
             }
-            _ = Get(SoundNames.MenuMusic).Samples;
+            _ = Get(SoundNames.MenuMusic).Pcm;
         });
     }
 }

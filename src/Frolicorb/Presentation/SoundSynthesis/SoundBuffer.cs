@@ -149,8 +149,11 @@ public sealed class SoundBuffer
             }
     }
 
+    /// <summary>The samples as a clip, scaled to <paramref name="peak"/> as <see cref="Normalise"/> does.</summary>
+    public AudioClip ToClip(string name, float peak = 0.89f) => new(name, Normalise(peak), Rate);
+
     /// <summary>Scales to the given peak; a clip also gets short fades at both ends so that it starts and stops without a click.</summary>
-    public AudioClip ToClip(string name, float peak = 0.89f)
+    public float[] Normalise(float peak = 0.89f)
     {
         float max = 0f;
         foreach (float s in Samples) max = Math.Max(max, MathF.Abs(s));
@@ -164,7 +167,7 @@ public sealed class SoundBuffer
             if (fromEnd < fadeOut) edge = Math.Min(edge, fromEnd / (float)fadeOut);
             Samples[i] *= scale * edge;
         }
-        return new AudioClip(name, Samples, Rate);
+        return Samples;
     }
 
     private static float Shape(Wave wave, float phase) => wave switch

@@ -28,7 +28,10 @@ public static partial class SoundRecipes
     public static bool Has(string name) => Recipes.ContainsKey(name);
 
     /// <summary>Synthesises a clip, peak-normalised; an unknown name gives none.</summary>
-    public static AudioClip? Make(string name) => Recipes.TryGetValue(name, out Func<SoundBuffer>? recipe) ? recipe().ToClip(name) : null;
+    public static AudioClip? Make(string name) => Synthesise(name) is { } samples ? new AudioClip(name, samples, SoundBuffer.Rate) : null;
+
+    /// <summary>A clip's samples as synthesised, before they are kept as 16-bit ones; an unknown name gives none.</summary>
+    internal static float[]? Synthesise(string name) => Recipes.TryGetValue(name, out Func<SoundBuffer>? recipe) ? recipe().Normalise() : null;
 
     /// <summary>The frequency of a note by its MIDI number (60 is middle C, 69 the A at 440 Hz).</summary>
     public static float Hz(float midi) => 440f * MathF.Pow(2f, (midi - 69f) / 12f);

@@ -189,10 +189,7 @@ public sealed partial class CommonLib : Behaviour
         screen.NextTip = TipCards.Pick(LevelRecord(level), _tipTurn++);
     }
 
-    /// <summary>The level's record when the scene has the catalogue read; none otherwise.</summary>
-    private static MapData? LevelRecord(int level)
-    {
-        List<MapData>? levels = GameObject.FindObjectOfType<MapDataList>(includeInactive: true)?.mapDataList;
-        return levels is not null && level >= 1 && level <= levels.Count ? levels[level - 1] : null;
-    }
+    /// <summary>The level's record when the scene has a catalogue; none otherwise.</summary>
+    private static MapData? LevelRecord(int level) =>
+        GameObject.FindObjectOfType<MapDataList>(includeInactive: true)?.Record(level);
 }
