@@ -150,6 +150,11 @@ public class PlayScreenLayoutTests
         float lanternsTop = new[] { "red lantern", "yellow lantern" }.Max(n => pieces[n].max.Y);
         float boardBottom = h.Board.GetBubbleList().Min(b => ToScreen(h, WorldBounds(b.GameObject)).min.Y);
         Assert.True(lanternsTop < boardBottom, $"at {windowWidth}x{windowHeight} the lanterns reach {lanternsTop}, the board comes down to {boardBottom}");
+
+        // and the lower right lantern stands clear of the moves counter below it
+        (Vector2 lantern, Vector2 _) = pieces["blue lantern"];
+        float movesTop = pieces["moves"].max.Y;
+        Assert.True(lantern.Y > movesTop, $"at {windowWidth}x{windowHeight} the blue lantern comes down to {lantern.Y}, the moves counter reaches {movesTop}");
     }
 
     [Theory]
