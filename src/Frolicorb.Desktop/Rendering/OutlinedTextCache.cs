@@ -16,6 +16,9 @@ public sealed class OutlinedTextCache : IDisposable
     private readonly Dictionary<OutlinedTextKey, Entry> _entries = new();
     private readonly List<OutlinedTextKey> _gone = new();
     private int _frame;
+    // each texture drawn is a pass of its own for the software rasteriser, which every one of its threads waits
+    // through: one a frame keeps the frame short when several texts settle at once (a shot's score and moves)
+    private bool _keptThisFrame;
 
     /// <summary>"4 outlined texts kept, 0.3 MiB".</summary>
     public string Summary() => string.Create(System.Globalization.CultureInfo.InvariantCulture,
@@ -33,11 +36,12 @@ public sealed class OutlinedTextCache : IDisposable
         }
         _gone.Clear();
         _frame++;
+        _keptThisFrame = false;
     }
 
     /// <summary>
     /// The texture that shows the text, when there is one; <paramref name="worthKeeping"/> tells that the text was
-    /// also drawn in the previous frame, so it is worth drawing into a new texture now.
+    /// also drawn in the previous frame, so it is worth drawing into a new texture now (one text a frame).
     /// </summary>
     public bool TryGet(in OutlinedTextKey key, out CachedText cached, out bool worthKeeping)
     {
@@ -48,11 +52,20 @@ public sealed class OutlinedTextCache : IDisposable
             if (_entries.Count < MaxTextures) _entries[key] = new Entry { LastFrame = _frame };
             return false;
         }
-        worthKeeping = entry.LastFrame == _frame - 1;
+        bool seenBefore = entry.LastFrame == _frame - 1;
         entry.LastFrame = _frame;
+        if (entry.Texture is null)
+        {
+            // offered once: a text whose texture could not be made is drawn as it is from then on
+            worthKeeping = seenBefore && !_keptThisFrame && !entry.Offered;
+            _keptThisFrame |= worthKeeping;
+            entry.Offered |= worthKeeping;
+            return false;
+        }
         // a texture drawn this frame is shown from the next: sampling it now would make the software rasteriser
         // finish drawing it first, and the frame would wait for all its threads in the middle
-        if (entry.Texture is not { } texture || entry.MadeFrame == _frame) return false;
+        if (entry.MadeFrame == _frame) return false;
+        RenderTexture2D texture = entry.Texture.Value;
         cached = new CachedText(texture, entry.Area);
         return true;
     }
@@ -84,6 +97,7 @@ public sealed class OutlinedTextCache : IDisposable
     {
         public int LastFrame;
         public int MadeFrame;
+        public bool Offered;
         public RenderTexture2D? Texture;
         public ScissorBox Area;
     }

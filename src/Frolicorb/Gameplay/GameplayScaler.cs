@@ -81,20 +81,34 @@ public sealed class GameplayScaler : Behaviour
         return (float)screen.Width / screen.Height * ortho;
     }
 
-    /// <summary>Walls at the view's edges less <paramref name="margin"/>; a screen without height keeps the old walls.</summary>
-    public static bool FitWalls(float margin)
+    /// <summary>
+    /// Half the play view's width, in world units: the design screen's on every window, as the play screen's layout
+    /// sizes the camera; null while the screen has no height (minimised).
+    /// </summary>
+    public static float? HalfPlayViewWidth(World world)
     {
-        if (HalfViewWidth(World.Current) is not float w) return false;
-        GameplayController.LeftWall = margin - w;
-        GameplayController.RightWall = w - margin;
+        ScreenSize screen = world.Screen;
+        if (screen.Height <= 0 || screen.Width <= 0) return null;
+        // not read back from the camera: a window that changes shape as the level opens (a launch into full screen)
+        // has the camera sized for its old shape until the layout catches up, and the board would be laid out too wide
+        return BASE_WIDTH / 2f / Presentation.Art.ArtCatalog.PixelsPerUnit;
+    }
+
+    /// <summary>Walls at the view's edges less <paramref name="margin"/>; a screen without height keeps the old walls.</summary>
+    public static bool FitWalls(float margin) => HalfViewWidth(World.Current) is float w && PlaceWalls(w, margin);
+
+    private static bool PlaceWalls(float halfWidth, float margin)
+    {
+        GameplayController.LeftWall = margin - halfWidth;
+        GameplayController.RightWall = halfWidth - margin;
         return true;
     }
 
-    /// <summary>The level start's fit: walls with the narrow margin and the bubble size from the view's width.</summary>
+    /// <summary>The level start's fit: walls with the narrow margin and the bubble size from the play view's width.</summary>
     public static bool FitPlayField()
     {
-        if (HalfViewWidth(World.Current) is not float w) return false;
-        FitWalls(WallMarginAtLevelStart);
+        if (HalfPlayViewWidth(World.Current) is not float w) return false;
+        PlaceWalls(w, WallMarginAtLevelStart);
         Bubble.BUBBLE_RADIUS = 2f * w / BubbleBoard.Columns;
         Bubble.BUBBLE_SCALE = Bubble.BUBBLE_RADIUS / 0.6f;
         Bubble.BUBBLE_COLLIDE_RADIUS = Bubble.BUBBLE_RADIUS - 0.14f;

@@ -61,7 +61,7 @@ public sealed class PlayScreenFitter : Behaviour
         PlaceLanterns(layout);
     }
 
-    /// <summary>The lanterns stand on the bottom edge and come down part of the bottom limit's way, clear of the board's lowest row.</summary>
+    /// <summary>The lanterns stand on the bottom edge and come down most of the bottom limit's way, clear of the board's lowest row.</summary>
     private void PlaceLanterns(PlayScreenLayout layout)
     {
         if (controller?.bottles is not { } bottles) return;
@@ -69,6 +69,7 @@ public sealed class PlayScreenFitter : Behaviour
         {
             if (bottle?.GetComponent<RectTransform>() is not { } rect) continue;
             rect.AnchoredPosition = LanternsBoostersBuilder.LanternPlace(bottle.type) + new Vector2(0f, layout.LanternDrop / PlayScreenLayout.UnitsPerPixel);
+            rect.Transform.LocalScale = new Vector3(layout.LanternScale, layout.LanternScale, 1f);
         }
     }
 

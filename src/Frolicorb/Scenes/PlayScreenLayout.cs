@@ -70,10 +70,19 @@ public readonly record struct PlayScreenLayout(float HalfHeight)
     public float BotLimit => -MathF.Max(0f, BottomShift);
 
     /// <summary>
-    /// How far the lanterns come down from their design places: three quarters of the bottom limit's way, which keeps
-    /// them clear of a tall board's lowest row above them and of the moves counter below them.
+    /// How far the lanterns come down from their design places: most of the bottom limit's way, so that a tall
+    /// board's foot stays above the upper ones while the lower ones stay above the moves counter.
     /// </summary>
-    public float LanternDrop => BotLimit * 0.75f;
+    public float LanternDrop => BotLimit * 0.8f;
+
+    /// <summary>
+    /// The lanterns' size against the design's: a tenth smaller on the widest game area (3:4), where the rows of
+    /// the board, the two lanterns of a side and the moves counter all share less height.
+    /// </summary>
+    public float LanternScale => 1f - 0.1f * Math.Clamp(BottomShift / WidestBottomShift, 0f, 1f);
+
+    // the bottom edge's rise on the widest game area the window letterboxes to
+    private const float WidestBottomShift = DesignHalfHeight - HalfWidth * 4f / 3f;
 
     public Vector3 Loaded => OnBottom(DesignLoaded);
     public Vector3 Waiting => OnBottom(DesignWaiting);

@@ -45,16 +45,20 @@ public static partial class StoreBuilder
         Image plate = Picture(world, name, canvas, Vector2.Zero, size, SpriteNames.Panel);
         plate.PreserveAspect = false;
         Transform t = plate.Transform;
-        Label(world, "Title", t, new Vector2(0f, size.Y / 2f - 48f), new Vector2(size.X - 110f, 46f), heading, 32f, Ink);
-        CloseCross(world, t, new Vector2(size.X / 2f - 38f, size.Y / 2f - 40f), close);
+        // the title keeps a close button's width clear at both ends, so a long one shrinks before it meets the cross
+        Label(world, "Title", t, new Vector2(0f, size.Y / 2f - 48f), new Vector2(size.X - 2f * (CloseInset + CloseSize / 2f + 6f), 46f), heading, 32f, Ink);
+        CloseCross(world, t, new Vector2(size.X / 2f - CloseInset, size.Y / 2f - 40f), close);
         KeyHints(world, t, new Vector2(0f, -size.Y / 2f + 34f), size.X - 60f, keys);
         plate.GameObject.SetActive(false);
         return t;
     }
 
+    // the popups' close cross: its size and how far its centre stands in from the plate's right edge
+    private const float CloseSize = 40f, CloseInset = 38f;
+
     private static void CloseCross(World world, Transform parent, Vector2 centre, Action close)
     {
-        Image face = Picture(world, "Close", parent, centre, new Vector2(40f), SpriteNames.AdClose);
+        Image face = Picture(world, "Close", parent, centre, new Vector2(CloseSize), SpriteNames.AdClose);
         face.GameObject.AddComponent<Button>().OnClick += close;
     }
 

@@ -23,6 +23,23 @@ public class OutlinedTextCacheTests
     }
 
     [Fact]
+    public void Texts_that_settle_together_are_kept_one_a_frame()
+    {
+        var cache = new OutlinedTextCache();
+        var keptOn = new Dictionary<float, int>();
+        for (int frame = 0; frame < 5; frame++)
+        {
+            cache.NextFrame();
+            foreach (float x in new[] { 10f, 20f, 30f })
+            {
+                cache.TryGet(Title(x), out _, out bool worthKeeping);
+                if (worthKeeping) keptOn.Add(x, frame);
+            }
+        }
+        Assert.Equal(new Dictionary<float, int> { [10f] = 1, [20f] = 2, [30f] = 3 }, keptOn);
+    }
+
+    [Fact]
     public void A_text_that_moves_every_frame_is_never_worth_keeping()
     {
         var cache = new OutlinedTextCache();

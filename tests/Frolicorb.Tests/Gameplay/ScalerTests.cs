@@ -4,6 +4,7 @@ using Frolicorb.Gameplay;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Scenes;
 using Frolicorb.Tests.TestSupport;
 
 namespace Frolicorb.Tests.Gameplay;
@@ -70,10 +71,12 @@ public class ScalerTests
         Assert.Equal(0.1f - w, GameplayController.LeftWall, 4);
         Assert.Equal(w - 0.1f, GameplayController.RightWall, 4);
 
+        // the level start's fit takes the play view's width, the design screen's whatever the camera holds
+        float play = PlayScreenLayout.HalfWidth;
         Assert.True(GameplayScaler.FitPlayField());
-        Assert.Equal(0.05f - w, GameplayController.LeftWall, 4);
-        Assert.Equal(w - 0.05f, GameplayController.RightWall, 4);
-        Assert.Equal(2f * w / 12f, Bubble.BUBBLE_RADIUS, 4);
+        Assert.Equal(0.05f - play, GameplayController.LeftWall, 4);
+        Assert.Equal(play - 0.05f, GameplayController.RightWall, 4);
+        Assert.Equal(2f * play / 12f, Bubble.BUBBLE_RADIUS, 4);
         Assert.Equal(Bubble.BUBBLE_RADIUS / 0.6f, Bubble.BUBBLE_SCALE, 4);
         Assert.Equal(Bubble.BUBBLE_RADIUS - 0.14f, Bubble.BUBBLE_COLLIDE_RADIUS, 4);
     }

@@ -150,6 +150,11 @@ public class PlayScreenLayoutTests
         float lanternsTop = new[] { "red lantern", "yellow lantern" }.Max(n => pieces[n].max.Y);
         float boardBottom = h.Board.GetBubbleList().Min(b => ToScreen(h, WorldBounds(b.GameObject)).min.Y);
         Assert.True(lanternsTop < boardBottom, $"at {windowWidth}x{windowHeight} the lanterns reach {lanternsTop}, the board comes down to {boardBottom}");
+
+        // and the lower right lantern stands clear of the moves counter below it
+        (Vector2 lantern, Vector2 _) = pieces["blue lantern"];
+        float movesTop = pieces["moves"].max.Y;
+        Assert.True(lantern.Y > movesTop, $"at {windowWidth}x{windowHeight} the blue lantern comes down to {lantern.Y}, the moves counter reaches {movesTop}");
     }
 
     [Theory]
@@ -167,6 +172,25 @@ public class PlayScreenLayoutTests
         float radius = h.ToScreen(new Vector3(0f, Bubble.BUBBLE_RADIUS / 2f, 0f)).Y - h.ToScreen(Vector3.Zero).Y;
         float topRowTop = h.Board.GetBubbleList().Max(b => h.ToScreen(b.Transform.Position).Y) + radius;
         Assert.True(topRowTop <= bandBottom + 1f, $"at {windowWidth}x{windowHeight} the top row reaches {topRowTop}, the band starts at {bandBottom}");
+    }
+
+    [Fact]
+    public void A_window_that_changes_shape_as_the_level_opens_lays_the_board_out_for_the_view_it_ends_with()
+    {
+        // a launch into full screen: the scene is built for the first window, the screen has its new shape at once
+        var h = new HeadlessGame(FullLevel, fixture: FullBoard(), screen: GameScreen(540, 900));
+        (int w, int hgt) = GameScreen(1920, 1200);
+        h.World.Screen.Width = w;
+        h.World.Screen.Height = hgt;
+        Assert.True(h.StepUntilPlayStarts(), "play never started");
+        Assert.True(h.StepUntilReady(), "the shooter never got ready");
+
+        Assert.Equal(2f * PlayScreenLayout.HalfWidth / BubbleBoard.Columns, Bubble.BUBBLE_RADIUS, 4);
+        foreach (Bubble b in h.Board.GetBubbleList())
+        {
+            Vector2 at = h.ToScreen(b.Transform.Position);
+            Assert.True(at.X >= 0f && at.X <= w, $"a bubble of the board stands at {at.X} px, off the {w} px wide game area");
+        }
     }
 
     [Theory]

@@ -31,7 +31,8 @@ public static class PanelTemplates
         }
         c.txtScore = Label(world, "Score", t, new Vector2(0f, -18f), new Vector2(320f, 38f), "Your score: 0", 28f, Ink);
         c.txtBest = Label(world, "Best", t, new Vector2(0f, -54f), new Vector2(320f, 30f), "Best: 0", 22f, Ink);
-        c.newBest = NewBestBadge(world, t, new Vector2(128f, -50f));
+        // beside a five-figure best and inside the plate's frame, tilt included
+        c.newBest = NewBestBadge(world, t, new Vector2(114f, -50f));
         c.coinNumber = CoinRow(world, t, new Vector2(0f, -98f));
         Action(world, "Restart", t, new Vector2(-85f, -157f), SpriteNames.ButtonBlue, "Restart", () => c.Restart());
         Action(world, "Next", t, new Vector2(85f, -157f), SpriteNames.ButtonGreen, "Next", () => c.Next());
@@ -156,7 +157,7 @@ public static class PanelTemplates
     /// <summary>"New best!" in gold, tilted beside the best score; shown only when the score beat the level's best.</summary>
     private static GameObject NewBestBadge(World world, Transform parent, Vector2 centre)
     {
-        Text badge = Label(world, "NewBest", parent, centre, new Vector2(130f, 34f), "New best!", 24f, TitleYellow);
+        Text badge = Label(world, "NewBest", parent, centre, new Vector2(112f, 34f), "New best!", 22f, TitleYellow);
         badge.OutlineColor = Ink;
         badge.OutlineWidth = 2.5f;
         badge.Transform.LocalRotation = 10f;
