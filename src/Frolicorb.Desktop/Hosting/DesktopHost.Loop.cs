@@ -101,7 +101,8 @@ public sealed partial class DesktopHost
             int steps = schedule.StepsDue(now, news);
             if (steps == 0)
             {
-                WindowEvents.Wait(SecondsToSleep(schedule, now, news));
+                if (PlayGarbageDue) CollectPlayGarbage();
+                else WindowEvents.Wait(SecondsToSleep(schedule, now, news));
                 continue;
             }
             _world.Clock.MeasuredFrameSeconds = (float)(now - lastFrameAt);
@@ -114,7 +115,6 @@ public sealed partial class DesktopHost
                 arrivedAt = now;
             }
             if (!_startUpCollected && now > arrivedAt + SecondsBeforeStartUpCollection && _app.StartUpWork.IsCompleted) CollectStartUpGarbage();
-            else if (_startUpCollected && GC.GetTotalAllocatedBytes() - _allocatedAtCollection > BytesAllocatedBetweenCollections) CollectPlayGarbage();
             if (probe is not null && probe.AfterFrame(now, clock.Elapsed.TotalSeconds, drawn)) return 0;
         }
         return 0;
@@ -174,10 +174,13 @@ public sealed partial class DesktopHost
         _allocatedAtCollection = GC.GetTotalAllocatedBytes();
     }
 
+    private bool PlayGarbageDue =>
+        _startUpCollected && GC.GetTotalAllocatedBytes() - _allocatedAtCollection > BytesAllocatedBetweenCollections;
+
     /// <summary>
-    /// In play, after a frame, once a MiB has been allocated since the last collection: the same full collection
-    /// gives the pages back (2 to 7 ms with the heap of play, in the time the loop would sleep). A still screen
-    /// allocates nothing and is never collected.
+    /// In play, once a MiB has been allocated since the last collection: the same full collection gives the pages
+    /// back (2 to 7 ms with the heap of play), in the time the loop would sleep until the next step. A still
+    /// screen allocates nothing and is never collected.
     /// </summary>
     private void CollectPlayGarbage()
     {
