@@ -50,7 +50,10 @@ public static class KeysPageTemplate
             Text label = Label(world, "Control" + i, page, centre + new Vector2(LabelOffset, 0f), LabelSize, ControlNames.Of(action), 17f, Ink);
             label.Alignment = TextAnchor.MiddleLeft;
             Button key = Action(world, "Key" + i, page, centre + new Vector2(KeyOffset, 0f), SpriteNames.ButtonBlue, "", () => keys.Pick(action), KeySize);
-            keys.captions[i] = key.GetComponentInChildren<Text>(includeInactive: true);
+            Text? caption = key.GetComponentInChildren<Text>(includeInactive: true);
+            // two keys on one button ("Space / Enter") take two lines rather than shrinking out of reading
+            if (caption is not null) caption.Wrap = true;
+            keys.captions[i] = caption;
         }
         keys.status = Label(world, "Status", page, StatusCentre, StatusSize, KeysPage.Hint, 16f, Ink);
         keys.status.Wrap = true;
