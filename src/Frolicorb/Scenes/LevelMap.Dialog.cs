@@ -14,7 +14,7 @@ namespace Frolicorb.Scenes;
 public static partial class LevelMap
 {
     public const int FadeSortingOrder = 500;
-    private static readonly Vector2 DialogSize = new(400f, 500f);
+    private static readonly Vector2 DialogSize = new(400f, 530f);
     private static readonly Vector2 SlotSize = new(96f, 96f);
     private static readonly Color FadeColour = new(0.72f, 0.84f, 0.95f);
 
@@ -56,7 +56,8 @@ public static partial class LevelMap
         Picture(world, "Coin", t, new Vector2(-40f, -118f), new Vector2(38f), SpriteNames.Coin).RaycastTarget = false;
         map.PlayDialogRemailCoinText = Label(world, "Coins", t, new Vector2(30f, -118f), new Vector2(100f, 38f), "0", 30f, Ink);
         map.PlayDialogRemailCoinText.Alignment = TextAnchor.MiddleLeft;
-        map.PlayButton = Action(world, "Play", t, new Vector2(0f, -190f), SpriteNames.ButtonGreen, "Play", map.PlayGame, new Vector2(200f, 70f));
+        map.PlayButton = Action(world, "Play", t, new Vector2(0f, -185f), SpriteNames.ButtonGreen, "Play", map.PlayGame, new Vector2(200f, 70f));
+        KeyHints(world, t, new Vector2(0f, -DialogSize.Y / 2f + 32f), DialogSize.X - 60f, "1, 2: take along   Enter: play   Esc: close");
         RoundButton(world, "Close", t, new Vector2(DialogSize.X / 2f - 28f, DialogSize.Y / 2f - 32f), 54f, SpriteNames.IconClose, map.ClosePlayDialog);
         map.ConfirmPlayMenu = menu;
         map.ConfirmPlayPopup = popup.GameObject;
