@@ -259,8 +259,11 @@ def main():
             for p in problems + backwards:
                 failures.append(f"{what}: {p}")
                 print(f"kill-saves: {what}: {p}", flush=True)
+            # the temporary files are removed when the saves are opened; a trial killed before that (a kill in its
+            # first fraction of a second) rightly leaves them, but one that wrote its saves had them open
+            wrote = after != state
             state = after
-            lingering = [n for n in left_behind if os.path.exists(os.path.join(trial.folder, n))]
+            lingering = [n for n in left_behind if wrote and os.path.exists(os.path.join(trial.folder, n))]
             for n in lingering:
                 failures.append(f"{what}: {n}, left by the trial before, was not removed at start")
                 print(f"kill-saves: {what}: {n}, left by the trial before, was not removed at start", flush=True)
