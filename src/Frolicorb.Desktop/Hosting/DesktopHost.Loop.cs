@@ -10,9 +10,10 @@ namespace Frolicorb.Desktop.Hosting;
 
 public sealed partial class DesktopHost
 {
-    // after half a second with nothing new to draw, the loop wakes for a few steps at a time
+    // after half a second with nothing new to draw, the loop wakes for a few steps at a time; a change that no timer
+    // announces and no input brings (a picture painted in the background) shows up to five frames late
     private const int StillFramesBeforeNaps = 30;
-    private const int StepsPerNap = 4;
+    private const int StepsPerNap = 6;
     // the collection after start-up waits this long past the first screen, so that it never holds up its first frames
     private const double SecondsBeforeStartUpCollection = 1.0;
     // the collector's young generation is sized for large programs: the few KiB a frame of play leaves behind would
