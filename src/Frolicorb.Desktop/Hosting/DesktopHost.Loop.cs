@@ -102,7 +102,7 @@ public sealed partial class DesktopHost
             int steps = schedule.StepsDue(now, news);
             if (steps == 0)
             {
-                if (PlayGarbageDue) CollectPlayGarbage();
+                if (PlayGarbageDue) CollectGarbage();
                 else WindowEvents.Wait(SecondsToSleep(schedule, now, news));
                 continue;
             }
@@ -168,22 +168,20 @@ public sealed partial class DesktopHost
     {
         _startUpCollected = true;
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        // the painter's caches and the native heap's free pages go back too
+        // the painter's caches go back too
         SkiaSharp.SKGraphics.PurgeAllCaches();
-        NativeHeap.Trim();
-        _allocatedAtCollection = GC.GetTotalAllocatedBytes();
+        CollectGarbage();
     }
 
     private bool PlayGarbageDue =>
         _startUpCollected && GC.GetTotalAllocatedBytes() - _allocatedAtCollection > BytesAllocatedBetweenCollections;
 
     /// <summary>
-    /// In play, once a MiB has been allocated since the last collection: the same full collection gives the pages
-    /// back (2 to 7 ms with the heap of play), in the time the loop would sleep until the next step. A still
-    /// screen allocates nothing and is never collected.
+    /// A full compacting collection, and the native heap's free pages back to the system: after start-up, and in
+    /// play once a MiB has been allocated since the last one (2 to 7 ms with the heap of play, in the time the loop
+    /// would sleep until the next step). A still screen allocates nothing and is never collected.
     /// </summary>
-    private void CollectPlayGarbage()
+    private void CollectGarbage()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.Trim();
