@@ -3,6 +3,7 @@ using System.Runtime;
 using Frolicorb.Desktop.Native;
 using Frolicorb.Desktop.Rendering;
 using Frolicorb.Platform.Rendering;
+using Frolicorb.Platform.Scene;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -149,14 +150,25 @@ public sealed partial class DesktopHost
     }
 
     /// <summary>Runs exactly <paramref name="frames"/> logic frames, each drawn, and writes the last one's image.</summary>
-    private int RunForScreenshot(string path, int frames)
+    private int RunForScreenshot(string path, int frames, bool checkCopies)
     {
         bool written = false;
         for (int frame = 1; frame <= frames && KeepRunning; frame++)
             RunFrame(1, drawAlways: true, frame == frames ? () => written = ScreenshotWriter.Write(path) : null);
-        if (written) return 0;
-        Console.Error.WriteLine($"Frolicorb could not write the screenshot '{path}'.");
-        return 1;
+        if (!written)
+        {
+            Console.Error.WriteLine($"Frolicorb could not write the screenshot '{path}'.");
+            return 1;
+        }
+        return checkCopies ? ReportCopyCheck() : 0;
+    }
+
+    private int ReportCopyCheck()
+    {
+        CopyCheck.Result result = CopyCheck.Run(_world);
+        Console.WriteLine($"copies: {result.ValuesCopied} values the scene's objects hold were copied, {result.Failures.Count} could not be.");
+        foreach (string failure in result.Failures) Console.WriteLine($"copies: {failure}");
+        return result.Failures.Count == 0 ? 0 : 1;
     }
 
     /// <summary>

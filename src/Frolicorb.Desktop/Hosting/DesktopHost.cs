@@ -126,7 +126,7 @@ public sealed partial class DesktopHost : IDisposable
         LaunchWork work = launchWork.GetAwaiter().GetResult();
         using var host = new DesktopHost(options, app, sink, work, audio) { _windowed = opened, _launchPicturesFolder = app.OpensAsLaunched ? stateFolder : null };
         StartUpTrace.Mark("game built");
-        if (options.ScreenshotPath is { } path) return host.RunForScreenshot(path, options.Frames);
+        if (options.ScreenshotPath is { } path) return host.RunForScreenshot(path, options.Frames, options.CheckCopies);
         if (options.FrameStatsFrames is { } frames) return host.RunGame(new FrameStatsProbe(frames, host._log, host._renderer.TextureSummary, () => host._textures.PaintedCount + host._renderer.TextsKeptCount, () => host._lastPresent));
         if (options.StartUpStats) return host.RunGame(new StartUpProbe(() => host._listShowsArrival, host._log));
         if (options.IdleStatsSeconds is { } seconds) return host.RunGame(new IdleStatsProbe(seconds, () => app.SettleForIdle(host._world), host._log));

@@ -39,6 +39,8 @@ public static class HostFlags
         new("--frames", "N", "logic frames a screenshot run takes (1 or more; 1 when not given)",
             (o, v) => Whole(v, 1, int.MaxValue) is int n ? o with { Frames = n } : null,
             "needs a whole number of at least 1"),
+        new("--check-copies", null, "with --screenshot: then copy every value the scene's objects hold, as a copy of them would, and fail if one cannot be",
+            (o, _) => o with { CheckCopies = true }),
         new("--frame-stats", "N", "time N frames of the real loop after a second of warm-up, print the figures and exit",
             (o, v) => Whole(v, 1, int.MaxValue) is int n ? o with { FrameStatsFrames = n } : null,
             "needs a whole number of at least 1"),

@@ -13,6 +13,8 @@ public sealed record HostOptions
     /// <summary>Write the window's image here after <see cref="Frames"/> logic frames, then exit.</summary>
     public string? ScreenshotPath { get; init; }
     public int Frames { get; init; } = 1;
+    /// <summary>After the screenshot's frames, copy every value the scene's objects hold; a value that cannot be fails the run.</summary>
+    public bool CheckCopies { get; init; }
     /// <summary>Run this many frames of the real loop and print their times, then exit.</summary>
     public int? FrameStatsFrames { get; init; }
     /// <summary>Once the screen is still, measure the processor time of this many seconds and print it, then exit.</summary>

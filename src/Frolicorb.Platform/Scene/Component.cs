@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Frolicorb.Platform.Time;
 
 namespace Frolicorb.Platform.Scene;
@@ -8,6 +9,8 @@ namespace Frolicorb.Platform.Scene;
 /// <c>Start</c> (once, at the start of the first frame it is active), <c>Update</c> and <c>LateUpdate</c> (every frame),
 /// <c>OnDisable</c> and <c>OnDestroy</c>. Destruction asked during a frame happens at the frame's end.
 /// </summary>
+// the lifecycle asks each kind of component which entry points it overrides; the published build keeps them to be found
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     private bool _enabled = true;

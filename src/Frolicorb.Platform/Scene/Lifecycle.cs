@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Frolicorb.Platform.Scene;
@@ -62,7 +63,8 @@ internal sealed class Lifecycle
             if (!c.Destroyed && c.GameObject.ActiveInHierarchy && c.Enabled && !c.EnableCalled) CallEnable(c);
     }
 
-    private static (bool, bool) Overrides(Type type)
+    private static (bool, bool) Overrides(
+        [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
     {
         lock (OverrideCache)
         {

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Frolicorb.Platform.Scene;
@@ -10,8 +11,15 @@ namespace Frolicorb.Platform.Scene;
 /// data owned by value. Anything else (sprites, clips, catalogues, services) is shared with the original.
 /// A value reached twice is copied once, so shared lists stay shared inside the copy.
 /// </summary>
+[UnconditionalSuppressMessage("Trimming", "IL2067", Justification = KeptForCopies)]
+[UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptForCopies)]
+[UnconditionalSuppressMessage("Trimming", "IL2075", Justification = KeptForCopies)]
+[UnconditionalSuppressMessage("AOT", "IL3050", Justification = KeptForCopies)]
 internal sealed class ValueCopier(Dictionary<object, object> map)
 {
+    private const string KeptForCopies = "The published build keeps the game's assemblies whole, and the framework's collections "
+        + "and structs that copied objects hold are listed in the desktop program's KeptForCopies.rd.xml, checked by a test.";
+
     private const BindingFlags InstanceFields =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
@@ -144,7 +152,7 @@ internal sealed class ValueCopier(Dictionary<object, object> map)
         return holds;
     }
 
-    private static FieldInfo[] FieldsWithReferences(Type type, Type stopAt)
+    internal static FieldInfo[] FieldsWithReferences(Type type, Type stopAt)
     {
         lock (FieldCache)
         {

@@ -17,8 +17,6 @@ public sealed class ArrowController : Behaviour
     private const float DotSpacing = 0.15f;
     private const float FirstDotOffset = 0.2f;
 
-    /// <summary>Where the main line meets a bumper; zero when it meets none.</summary>
-    public static Vector3 punchPosition;
     public static float anglee;
 
     public int lengthNormal = 40;
@@ -92,7 +90,7 @@ public sealed class ArrowController : Behaviour
             extender?.SetActive(_highlighted);
             LayOutExtender(powerUp, hint);
         }
-        if (needExtend != 2) punchPosition = Vector3.Zero;
+        if (needExtend != 2 && gameplayController is not null) gameplayController.punchPosition = Vector3.Zero;
     }
 
     private void LayOutMainLine(ref Vector3 anchor, ref float bumperAngle)
@@ -152,7 +150,7 @@ public sealed class ArrowController : Behaviour
                 e_transform.Position = anchor;
                 if (bumperAngle == 0f) e_transform.Rotation = -m;
                 else e_transform.LocalRotation = b < 90f ? 240f - 2f * b : b > 90f ? 120f - 2f * b : 60f;
-                punchPosition = anchor;
+                if (gameplayController is not null) gameplayController.punchPosition = anchor;
                 anglee = b + e_transform.LocalRotation;
                 break;
         }

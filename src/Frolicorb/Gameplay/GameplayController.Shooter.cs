@@ -276,7 +276,7 @@ public sealed partial class GameplayController
         float angle = ShotAngleOf(pos);
         if (_shootArrow is not null) _shootArrow.Transform.Rotation = angle;
         Launch(loaded, angle);
-        if (loaded.GetComponent<CircleCollider2D>() is null && ArrowController.punchPosition != Vector3.Zero)
+        if (loaded.GetComponent<CircleCollider2D>() is null && punchPosition != Vector3.Zero)
         {
             CircleCollider2D collider = loaded.GameObject.AddComponent<CircleCollider2D>();
             collider.Offset = new Vector2(0f, -0.01f);

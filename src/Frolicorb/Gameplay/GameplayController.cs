@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using System.Text;
 using Frolicorb.Board;
 using Frolicorb.LanternsBoosters;
@@ -51,6 +52,11 @@ public sealed partial class GameplayController : Behaviour
     public Collider2D? swapBubbleArea;
     public SkeletonAnimation? skeAnim;
     public ArrowController? _shootArrow;
+    /// <summary>
+    /// Where the guide line last met a bumper; zero when it met none. Kept here rather than as a static of the
+    /// line: the ahead-of-time compiler of the published build fails on a method storing a static Vector3.
+    /// </summary>
+    public Vector3 punchPosition;
     public Template? subBubbleTextPrefab;
     public Template? addBubbleTextPrefab;
 
