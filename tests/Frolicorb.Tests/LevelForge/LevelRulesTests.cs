@@ -76,6 +76,21 @@ public class LevelRulesTests
         Assert.Contains(found, f => f.StartsWith(flag, StringComparison.Ordinal));
     }
 
+    /// <summary>The casual player's floor by level: the first level nine times in ten, the next four three in four, then one in ten.</summary>
+    [Theory]
+    [InlineData(1, 18, false)]
+    [InlineData(1, 17, true)]
+    [InlineData(2, 15, false)]
+    [InlineData(5, 14, true)]
+    [InlineData(6, 14, false)]
+    [InlineData(6, 2, false)]
+    [InlineData(6, 1, true)]
+    public void A_new_players_first_levels_forgive_a_rough_aim(int level, int casualWins, bool flagged)
+    {
+        bool found = FlagsOf(Facts(level), casual: casualWins).Any(f => f.StartsWith("casual:", StringComparison.Ordinal));
+        Assert.Equal(flagged, found);
+    }
+
     [Fact]
     public void Levels_one_to_twenty_must_be_won_nine_times_in_ten()
     {

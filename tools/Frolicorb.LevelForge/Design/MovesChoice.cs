@@ -4,9 +4,9 @@ namespace Frolicorb.LevelForge.Design;
 
 /// <summary>
 /// The moves a level gets, from its probe runs: the count whose expert win rate comes nearest the curve's target
-/// while the perfect bot still wins 19 times in 20, the casual player at least one time in ten, the moves cover the
-/// expert's 75th-percentile win with a margin, and running out stays a real way to lose. When no count does, the
-/// problem says which way the board must change.
+/// while the perfect bot still wins 19 times in 20, the casual player at least one time in ten (far more on the
+/// first levels), the moves cover the expert's 75th-percentile win with a margin, and running out stays a real way
+/// to lose. When no count does, the problem says which way the board must change.
 /// </summary>
 public static class MovesChoice
 {
@@ -40,7 +40,7 @@ public static class MovesChoice
         {
             double e = Rate(expert, moves), c = Rate(casual, moves), p = Rate(perfect, moves);
             if (p < DifficultyCurve.PerfectFloor || e < low || e > high || e < DifficultyCurve.ExpertFloor) continue;
-            if (c < DifficultyCurve.CasualFloor) continue;
+            if (c < DifficultyCurve.CasualFloorOf(level) - 1e-9) continue;
             if (!Covers(expert, moves) || !RunsOut(expert, casual, moves)) continue;
             double gap = Cost(level, e, c, p);
             if (gap < bestGap - 1e-9)
@@ -77,7 +77,7 @@ public static class MovesChoice
         int forTarget = MovesFor(expert, target);
         if (forTarget > MostMoves) return Problem.TooLong;
         if (Rate(perfect, forTarget) < DifficultyCurve.PerfectFloor) return Problem.TooLuckyForThePerfectBot;
-        if (Rate(casual, forTarget) < DifficultyCurve.CasualFloor) return Problem.TooHardForTheCasual;
+        if (Rate(casual, forTarget) < DifficultyCurve.CasualFloorOf(level) - 1e-9) return Problem.TooHardForTheCasual;
         return Problem.OffTheCurve;
     }
 

@@ -13,6 +13,11 @@ public static class DifficultyCurve
     public const double Tolerance = 0.12;
     public const double ExpertFloor = 0.35;
     public const double CasualFloor = 0.10;
+    /// <summary>A new player's first level is a near-certain win for anyone who aims roughly.</summary>
+    public const double FirstLevelCasual = 0.90;
+    /// <summary>The few levels after the first forgive a rough aim too.</summary>
+    public const double ForgivingCasual = 0.75;
+    public const int ForgivingLevels = 5;
     /// <summary>The perfect bot wins every level in at least this share of its runs (19 of 20).</summary>
     public const double PerfectFloor = 0.95;
 
@@ -25,6 +30,10 @@ public static class DifficultyCurve
         double pinch = 0.72 - 0.22 * depth;
         return Breather - (Breather - pinch) * step / 9.0;
     }
+
+    /// <summary>The casual player's lowest win rate for <paramref name="level"/>: high on the first levels, then the floor.</summary>
+    public static double CasualFloorOf(int level) =>
+        level == 1 ? FirstLevelCasual : level <= ForgivingLevels ? ForgivingCasual : CasualFloor;
 
     /// <summary>The expert win rates that count as on the curve for <paramref name="level"/>.</summary>
     public static (double low, double high) Band(int level)

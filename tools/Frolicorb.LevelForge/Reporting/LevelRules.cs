@@ -41,7 +41,8 @@ public static class LevelRules
         (double low, double high) = DifficultyCurve.Band(m.Level);
         if (m["expert"].Runs.Count > 0 && (expert < low || expert > high)) flags.Add($"curve: expert {Pct(expert)} outside {Pct(low)}-{Pct(high)}");
         if (m["expert"].Runs.Count > 0 && expert < DifficultyCurve.ExpertFloor) flags.Add($"expert: {Pct(expert)} below {Pct(DifficultyCurve.ExpertFloor)}");
-        if (m["casual"].Runs.Count > 0 && casual < DifficultyCurve.CasualFloor) flags.Add($"casual: {Pct(casual)} below {Pct(DifficultyCurve.CasualFloor)}");
+        double casualFloor = DifficultyCurve.CasualFloorOf(m.Level);
+        if (m["casual"].Runs.Count > 0 && casual < casualFloor - 1e-9) flags.Add($"casual: {Pct(casual)} below {Pct(casualFloor)}");
         if (m["perfect"].Runs.Count > 0 && perfect < DifficultyCurve.PerfectFloor) flags.Add($"perfect: {m["perfect"].Won} of {m["perfect"].Runs.Count}");
     }
 
