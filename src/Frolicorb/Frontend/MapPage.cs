@@ -28,7 +28,7 @@ public sealed class MapPage : Behaviour
     {
         Page = page;
         int theme = MapLayout.ThemeOfPage(page);
-        if (background is not null) background.Sprite = ArtCatalog.Sprite(SpriteNames.MapPages[theme]);
+        if (background is not null) background.Sprite = ArtCatalog.Sprite(PaintingOf(page));
         if (scenery is not null) scenery.AnchoredPosition = new Vector2(0f, page * MapLayout.PageHeight);
         for (int i = 0; i < decor.Length; i++) PlaceDecor(decor[i], page, i, theme);
         bool themeStarts = page % PagesPerTheme == 0 && page < MapLayout.MAXFULLMAP;
@@ -37,6 +37,10 @@ public sealed class MapPage : Behaviour
         if (signText is not null) signText.Value = MapArt.Themes[theme].Name;
         finale?.SetActive(page == MapLayout.MAXFULLMAP);
     }
+
+    /// <summary>The painting under a page: its theme's, but the last page has its own, where the trail ends.</summary>
+    public static string PaintingOf(int page) =>
+        page == MapLayout.MAXFULLMAP ? SpriteNames.MapFinalePage : SpriteNames.MapPages[MapLayout.ThemeOfPage(page)];
 
     /// <summary>Piece <paramref name="slot"/> of the page: at its own height, on the side the trail has swung away from.</summary>
     private static void PlaceDecor(Image? image, int page, int slot, int theme)

@@ -159,6 +159,8 @@ public static class SpriteNames
     public const string MapSeam = "map/seam";
     public const string MapSign = "map/sign";
     public const string MapFinale = "map/finale";
+    /// <summary>The painting of the last page, above level 300, where the trail ends at the castle.</summary>
+    public const string MapFinalePage = "map/page-finale";
     public const string MapButtonCurrent = "map/button-current";
     public const string MapButtonOpen = "map/button-open";
     public const string MapButtonLocked = "map/button-locked";

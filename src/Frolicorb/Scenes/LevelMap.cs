@@ -25,7 +25,6 @@ public static partial class LevelMap
     private static readonly Vector2 DecorSize = new(110f, 110f);
     private static readonly Vector2 SeamSize = new(MapArt.PageWidth, 110f);
     private static readonly Vector2 SignCentre = new(-115f, 70f);
-    private static readonly Vector2 FinaleCentre = new(0f, 250f);
     private static readonly Color PageNumberInk = new(0.16f, 0.1f, 0.3f);
     // a notch of the wheel glides the map about a button and a half
     private const float MapWheelSpeed = 300f;
@@ -116,7 +115,7 @@ public static partial class LevelMap
         page.signText.OutlineColor = new Color(0.35f, 0.2f, 0.1f);
         page.signText.OutlineWidth = 2f;
         page.sign = sign.GameObject;
-        RectTransform finale = Anchored(world, "Finale", t, new Vector2(0.5f, 0f), FinaleCentre, new Vector2(260f, 225f));
+        RectTransform finale = Anchored(world, "Finale", t, new Vector2(0.5f, 0f), MapFinaleArt.CastleCentre, MapFinaleArt.CastleSize);
         Still(finale.GameObject.AddComponent<Image>()).Sprite = ArtCatalog.Sprite(SpriteNames.MapFinale);
         page.finale = finale.GameObject;
         finale.GameObject.SetActive(false);

@@ -2,6 +2,8 @@ using System.Numerics;
 using Frolicorb.Frontend;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Ui;
+using Frolicorb.Presentation;
+using Frolicorb.Presentation.Art;
 
 namespace Frolicorb.Tests.Frontend;
 
@@ -44,6 +46,27 @@ public class LevelMapTests
         var top = map.ActiveButtons().Where(b => b.page >= 29).ToList();
         Assert.All(top, b => Assert.Equal(b.level <= 300, b.shown));
         Assert.Contains(top, b => b.level == 300 && b.shown);
+    }
+
+    [Fact]
+    public void Only_the_last_page_shows_the_castle_and_its_own_painting_and_its_trail_ends_at_the_castle_door()
+    {
+        MapFixture map = MapFixture.Open(highest: 300);
+        var shown = map.Pages.MapList.Select(p => p!.GetComponent<MapPage>()!).ToList();
+        Assert.Contains(shown, p => p.Page == MapLayout.MAXFULLMAP);
+        foreach (MapPage page in shown)
+        {
+            bool last = page.Page == MapLayout.MAXFULLMAP;
+            string painting = last ? SpriteNames.MapFinalePage : SpriteNames.MapPages[MapLayout.ThemeOfPage(page.Page)];
+            Assert.Equal(painting, page.background!.Sprite!.Name);
+            Assert.Equal(last, page.finale!.ActiveSelf);
+        }
+
+        // the castle as the scene places it, against where the last page's painting ends its trail
+        RectTransform castle = shown.Single(p => p.Page == MapLayout.MAXFULLMAP).finale!.GetComponent<RectTransform>()!;
+        Vector2 end = MapFinaleArt.Trail[^1];
+        Assert.InRange(end.X, castle.AnchoredPosition.X - 16f, castle.AnchoredPosition.X + 16f);
+        Assert.InRange(end.Y, castle.AnchoredPosition.Y - castle.SizeDelta.Y / 2f, MapFinaleArt.DoorSillHeight);
     }
 
     [Theory]

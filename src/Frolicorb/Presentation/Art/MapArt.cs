@@ -35,7 +35,7 @@ public static class MapArt
         }
         book.Add(SpriteNames.MapSeam, PageWidth, 110, Seam);
         book.Add(SpriteNames.MapSign, 180, 64, Sign);
-        book.Add(SpriteNames.MapFinale, 300, 260, Finale);
+        MapFinaleArt.Register(book);
         MapDecorArt.Register(book);
         MapButtonArt.Register(book);
     }
@@ -48,11 +48,11 @@ public static class MapArt
         Patches(c, w, h, look, random, theme);
         if (theme == 2) Sea(c, w, h, look.Accent);
         Trail(c, w, h, look);
-        Sprinkles(c, w, h, look, random, theme);
+        Sprinkles(c, w, h, random, theme, (x, height) => MathF.Abs(x - (w / 2f + PathX(height))) < 50f);
     }
 
     /// <summary>Soft patches of lighter and darker ground, kept inside the page so that pages of one theme tile.</summary>
-    private static void Patches(SKCanvas c, float w, float h, MapTheme look, Random random, int theme)
+    internal static void Patches(SKCanvas c, float w, float h, MapTheme look, Random random, int theme)
     {
         for (int i = 0; i < 16; i++)
         {
@@ -94,6 +94,18 @@ public static class MapArt
             if (height < -19f) path.MoveTo(x, y);
             else path.LineTo(x, y);
         }
+        TrailBand(c, path, look);
+        using var pebble = Gloss.Fill(Palette.Dark(look.Trail, 0.18f).WithAlpha(150));
+        for (float height = 0f; height < h; height += 20f)
+        {
+            float side = (int)(height / 20f) % 2 == 0 ? -10f : 10f;
+            c.DrawOval(w / 2f + PathX(height) + side, h - height, 4f, 3f, pebble);
+        }
+    }
+
+    /// <summary>The trail's band along <paramref name="path"/>: its shadow, the sandy band and the light down one side.</summary>
+    internal static void TrailBand(SKCanvas c, SKPath path, MapTheme look)
+    {
         using (var shadow = Gloss.Stroke(Palette.Dark(look.Ground, 0.25f).WithAlpha(110), 62f))
         {
             shadow.StrokeCap = SKStrokeCap.Butt;
@@ -110,23 +122,17 @@ public static class MapArt
             c.DrawPath(path, light);
             c.Restore();
         }
-        using var pebble = Gloss.Fill(Palette.Dark(look.Trail, 0.18f).WithAlpha(150));
-        for (float height = 0f; height < h; height += 20f)
-        {
-            float side = (int)(height / 20f) % 2 == 0 ? -10f : 10f;
-            c.DrawOval(w / 2f + PathX(height) + side, h - height, 4f, 3f, pebble);
-        }
     }
 
-    /// <summary>Small touches of the theme scattered away from the trail: flowers, grass, shells, leaves, snow, stars.</summary>
-    private static void Sprinkles(SKCanvas c, float w, float h, MapTheme look, Random random, int theme)
+    /// <summary>Small touches of the theme scattered away from the trail (where <paramref name="onTrail"/> says it runs): flowers, grass, shells, leaves, snow, stars.</summary>
+    internal static void Sprinkles(SKCanvas c, float w, float h, Random random, int theme, Func<float, float, bool> onTrail)
     {
+        MapTheme look = Themes[theme];
         for (int i = 0; i < 46; i++)
         {
             float height = 14f + (float)random.NextDouble() * (h - 28f);
-            float trail = w / 2f + PathX(height);
             float x = (float)random.NextDouble() * w;
-            if (MathF.Abs(x - trail) < 50f || (theme == 2 && x < 95f)) continue;
+            if (onTrail(x, height) || (theme == 2 && x < 95f)) continue;
             float y = h - height;
             switch (theme)
             {
@@ -186,7 +192,7 @@ public static class MapArt
         }
     }
 
-    private static void Twinkle(SKCanvas c, float x, float y, float r)
+    internal static void Twinkle(SKCanvas c, float x, float y, float r)
     {
         Gloss.Glow(c, x, y, r * 2.2f, SKColors.White, 0.5f);
         using SKPath star = Shapes.Star(x, y, r, r * 0.4f, 4);
@@ -223,31 +229,5 @@ public static class MapArt
             Gloss.Shaded(c, post, Palette.Dark(Palette.Wood, 0.1f), 2f, 0.3f);
         }
         UiArt.Plate(c, new SKRect(6f, 4f, w - 6f, h * 0.72f), Palette.Wood, 12f, 3f);
-    }
-
-    /// <summary>Above the last level: a little castle on a cloud, the end of the journey.</summary>
-    private static void Finale(SKCanvas c, float w, float h)
-    {
-        using (SKPath cloud = Shapes.Cloud(w / 2f, h * 0.8f, w * 0.46f, h * 0.16f))
-            Gloss.Shaded(c, cloud, Palette.Cloud, 3f, 0.3f);
-        SKColor wall = new(0xF6, 0xE6, 0xFF), roof = Palette.Pink;
-        foreach ((float x, float top, float width) in new[] { (w * 0.28f, h * 0.34f, 46f), (w * 0.72f, h * 0.34f, 46f), (w * 0.5f, h * 0.2f, 64f) })
-        {
-            using var tower = new SKPath();
-            tower.AddRoundRect(new SKRect(x - width / 2f, top, x + width / 2f, h * 0.76f), 6f, 6f);
-            Gloss.Shaded(c, tower, wall, 3f, 0.4f);
-            using var cone = new SKPath();
-            cone.MoveTo(x - width * 0.62f, top + 4f);
-            cone.LineTo(x, top - width * 0.9f);
-            cone.LineTo(x + width * 0.62f, top + 4f);
-            cone.Close();
-            Gloss.Shaded(c, cone, roof, 3f, 0.45f);
-            using var window = Gloss.Fill(Palette.Gold);
-            c.DrawRoundRect(new SKRect(x - 7f, top + 22f, x + 7f, top + 42f), 7f, 7f, window);
-        }
-        using var door = Gloss.Fill(Palette.Dark(Palette.Wood, 0.2f));
-        c.DrawRoundRect(new SKRect(w * 0.5f - 16f, h * 0.58f, w * 0.5f + 16f, h * 0.76f), 14f, 14f, door);
-        using SKPath flag = Shapes.Star(w * 0.5f, h * 0.2f - 70f, 14f, 6f, 5);
-        Gloss.Shaded(c, flag, Palette.Gold, 2f, 0.5f);
     }
 }
