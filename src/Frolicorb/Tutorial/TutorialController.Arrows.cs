@@ -46,7 +46,8 @@ public sealed partial class TutorialController
         1 => new[] { BoardBubble(5, 1) },
         3 => new[] { MovesCounter },
         5 or 7 => new[] { RedLantern },
-        6 => new[] { BoardBubble(6, 3) },
+        // the green at (8, 4) pops with the swapped-in green aimed at it; (6, 3) hangs alone under a baby
+        6 => new[] { BoardBubble(8, 4) },
         8 => new[] { GreenLantern },
         9 => new[] { BoardBubble(8, 3) },
         10 => new[] { RedLantern, GreenLantern },
