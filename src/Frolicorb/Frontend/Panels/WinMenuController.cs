@@ -16,7 +16,18 @@ public sealed class WinMenuController : Behaviour
     public const float SlideSeconds = 0.4f;
     public const float StarGrowSeconds = 0.5f;
 
+    public const string WellDone = "Well done!";
+    public const string AllDone = "All levels done!";
+    public const string NextCaption = "Next";
+    public const string NextKeys = "Enter: next   Esc: map";
+    // after the last level the green button leads back to the map, which opens at the castle
+    public const string MapCaption = "Map";
+    public const string MapKeys = "Enter or Esc: map";
+
+    public Text? txtTitle;
     public Text? txtLevel;
+    public Text? nextCaption;
+    public Text? keyHints;
     public Text? txtScore;
     /// <summary>The level's best score, with <see cref="newBest"/> shown when this win set it.</summary>
     public Text? txtBest;
@@ -39,6 +50,7 @@ public sealed class WinMenuController : Behaviour
         if (txtBest is not null) txtBest.Value = "Best: " + (GameManager.instance?.CurrentHighScore ?? 0);
         newBest?.SetActive(GameManager.instance?.NewHighScore ?? false);
         if (txtLevel is not null) txtLevel.Value = "Level: " + GlobalData.Level;
+        ShowWhatComesNext(GlobalData.Level >= Frontend.PersistentKeys.LastLevel);
         Transform.Position = Const.back;
         GameObject.SetActive(true);
         World.Tweens.Cancel(GameObject);
@@ -47,6 +59,13 @@ public sealed class WinMenuController : Behaviour
             StartCoroutine(ShowStar(star));
             StartCoroutine(ShowBonusCoin(bonusCoin));
         });
+    }
+
+    private void ShowWhatComesNext(bool lastLevel)
+    {
+        if (txtTitle is not null) txtTitle.Value = lastLevel ? AllDone : WellDone;
+        if (nextCaption is not null) nextCaption.Value = lastLevel ? MapCaption : NextCaption;
+        if (keyHints is not null) keyHints.Value = lastLevel ? MapKeys : NextKeys;
     }
 
     private void CreditBonusOnce(int bonusCoin)

@@ -21,7 +21,7 @@ public static class PanelTemplates
         RectTransform root = PanelRoot(world, "WinMenu");
         WinMenuController c = root.GameObject.AddComponent<WinMenuController>();
         Transform t = root.Transform;
-        Title(world, "Title", t, new Vector2(0f, 190f), new Vector2(300f, 56f), "Well done!");
+        c.txtTitle = Title(world, "Title", t, new Vector2(0f, 190f), new Vector2(300f, 56f), WinMenuController.WellDone);
         c.txtLevel = Label(world, "Level", t, new Vector2(0f, 142f), new Vector2(300f, 36f), "Level: ", 28f, Ink);
         for (int i = 0; i < 3; i++)
         {
@@ -35,8 +35,9 @@ public static class PanelTemplates
         c.newBest = NewBestBadge(world, t, new Vector2(114f, -50f));
         c.coinNumber = CoinRow(world, t, new Vector2(0f, -98f));
         Action(world, "Restart", t, new Vector2(-85f, -157f), SpriteNames.ButtonBlue, "Restart", () => c.Restart());
-        Action(world, "Next", t, new Vector2(85f, -157f), SpriteNames.ButtonGreen, "Next", () => c.Next());
-        FootHints(world, t, PanelSize, "Enter: next   Esc: map");
+        Button next = Action(world, "Next", t, new Vector2(85f, -157f), SpriteNames.ButtonGreen, WinMenuController.NextCaption, () => c.Next());
+        c.nextCaption = next.GameObject.GetComponentInChildren<Text>();
+        c.keyHints = FootHints(world, t, PanelSize, WinMenuController.NextKeys);
         return root.GameObject;
     });
 
@@ -106,7 +107,7 @@ public static class PanelTemplates
         return root;
     }
 
-    private static void FootHints(World world, Transform panel, Vector2 size, string keys) =>
+    private static Text FootHints(World world, Transform panel, Vector2 size, string keys) =>
         KeyHints(world, panel, new Vector2(0f, -size.Y / 2f + 36f), size.X - 60f, keys);
 
     private static void HiddenStarSlot(World world, Transform parent, Vector2 centre) =>

@@ -56,6 +56,21 @@ public class WinMenuTests
         Assert.Equal(stars, _panel.StarDisplay.Count(s => s!.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(12, "Well done!", "Next", "Enter: next   Esc: map")]
+    [InlineData(299, "Well done!", "Next", "Enter: next   Esc: map")]
+    [InlineData(300, "All levels done!", "Map", "Enter or Esc: map")]
+    public void After_the_last_level_the_panel_says_the_journey_is_done_and_its_green_button_leads_to_the_map(
+        int level, string title, string caption, string keys)
+    {
+        GlobalData.Level = level;
+        _panel.ShowWinMenu(3, 12);
+        Assert.Equal(title, _panel.txtTitle!.Value);
+        Assert.Equal(caption, _panel.nextCaption!.Value);
+        Assert.Equal(keys, _panel.keyHints!.Value);
+        Assert.Equal("Level: " + level, _panel.txtLevel!.Value);
+    }
+
     [Fact]
     public void The_stars_show_a_fifth_of_a_second_apart_after_the_slide()
     {
