@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frolicorb.Board;
 using Frolicorb.Desktop.Hosting;
+using Frolicorb.Frontend;
 using Frolicorb.Gameplay;
 using Frolicorb.Headless;
 using Frolicorb.Platform.Rendering;
@@ -155,6 +156,32 @@ public class PlayScreenLayoutTests
         (Vector2 lantern, Vector2 _) = pieces["blue lantern"];
         float movesTop = pieces["moves"].max.Y;
         Assert.True(lantern.Y > movesTop, $"at {windowWidth}x{windowHeight} the blue lantern comes down to {lantern.Y}, the moves counter reaches {movesTop}");
+    }
+
+    [Theory]
+    [MemberData(nameof(WindowSizes))]
+    [InlineData(800, 600)]
+    public void The_pause_panels_key_line_lies_clear_of_the_shooter_and_the_mother(int windowWidth, int windowHeight)
+    {
+        HeadlessGame h = Ready(windowWidth, windowHeight);
+        GameSceneController scene = GameSceneController.instance!;
+        scene.PauseGame();
+        h.Step(60);
+        GameObject keys = Assert.IsType<GameObject>(Descendant(scene.PauseMenu!, "Keys"), exactMatch: false);
+        (Vector2 min, Vector2 max) line = ToScreen(h, InterfaceBounds(keys));
+        foreach ((string name, (Vector2 min, Vector2 max) piece) in Pieces(h).Where(p => p.Key is "loaded" or "waiting" or "nest" or "mother"))
+        {
+            bool apart = line.max.X <= piece.min.X || piece.max.X <= line.min.X || line.max.Y <= piece.min.Y || piece.max.Y <= line.min.Y;
+            Assert.True(apart, $"at {windowWidth}x{windowHeight} the pause panel's key line {line.min}..{line.max} lies over the {name} {piece.min}..{piece.max}");
+        }
+    }
+
+    private static GameObject? Descendant(GameObject root, string name)
+    {
+        if (root.Name == name) return root;
+        for (int i = 0; i < root.Transform.ChildCount; i++)
+            if (Descendant(root.Transform.GetChild(i).GameObject, name) is { } found) return found;
+        return null;
     }
 
     [Theory]

@@ -90,8 +90,9 @@ public static class PanelTemplates
         c.btnMap = Action(world, "Map", layout.Transform, new Vector2(0f, -60f), SpriteNames.ButtonRed, "Map", () => c.Map()).GameObject;
         c.btnSound = Switch(world, layout.Transform, "Sound", new Vector2(-60f, -150f));
         c.btnMusic = Switch(world, layout.Transform, "Music", new Vector2(60f, -150f));
-        // on the dim backdrop, not on a plate: the small print is light
-        KeyHints(world, layout.Transform, new Vector2(0f, -205f), 300f, "Up / Down: pick   Enter: choose   Esc: resume", Light with { A = 0.8f });
+        // on the dim backdrop, not on a plate: the small print is light; it sits between the buttons it names and
+        // the switches, as below them it met the shooter on screens shorter than the design's
+        KeyHints(world, layout.Transform, new Vector2(0f, -106f), 300f, "Up / Down: pick   Enter: choose   Esc: resume", Light with { A = 0.8f });
         root.GameObject.AddComponent<GameAudioSetting>().Connect(
             c.btnSound.GetComponent<CustomToggle>()!, c.btnMusic.GetComponent<CustomToggle>()!);
         return root.GameObject;
