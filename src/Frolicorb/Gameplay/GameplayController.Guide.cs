@@ -11,10 +11,14 @@ public sealed partial class GameplayController
     /// <summary>Whether the guide is a hint's: it shows its line after a wall in full.</summary>
     private bool GuideIsHint => _guideOnlyShown && !_usingArrow;
 
-    /// <summary>Shows the guide line at <paramref name="angle"/> without arming a shot: no release fires it.</summary>
+    /// <summary>
+    /// Shows the guide line at <paramref name="angle"/> without arming a shot: no release fires it. The keyboard aim
+    /// turns to the line shown, so the fire key sends the shot where the guide points and the aim keys turn from there.
+    /// </summary>
     public void ShowGuideOnly(float angle)
     {
         if (_usingArrow) return;
+        _keyAimAngle = Math.Clamp(angle, MinShotAngle, MaxShotAngle);
         _shootArrow?.GameObject.SetActive(true);
         _displayingArrow = true;
         _guideOnlyShown = true;

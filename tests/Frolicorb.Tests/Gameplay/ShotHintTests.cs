@@ -72,6 +72,23 @@ public class ShotHintTests
         Assert.False(hint.Ask());
     }
 
+    [Theory]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Enter)]
+    public void The_fire_key_under_a_hint_sends_the_shot_along_the_line_the_hint_shows(Key fire)
+    {
+        (HeadlessGame h, ShotHint hint) = Ready();
+        ShotPlan plan = new ShotPlanner().Plan(h.Controller, BotSkill.Expert)!.Value;
+        Assert.True(hint.Ask());
+        h.Step();
+        h.Input.TapKey(fire);
+        h.Step();
+        Assert.True(h.StepUntil(() => h.Shots == 1 && h.ReadyToShoot, HeadlessGame.SettleFrameLimit), "the shot never settled");
+        // along the hint the shot meets the red pair and pops it; straight up it would stick among the blues
+        Assert.True(plan.CellX >= 9, $"the hint aims at the red pair, not at cell {plan.CellX}");
+        Assert.DoesNotContain(h.Cells(), c => c.id == Const.Normal_Red);
+    }
+
     [Fact]
     public void A_hints_bank_shot_shows_its_line_after_the_wall_in_full_where_a_players_aim_shows_the_start()
     {
