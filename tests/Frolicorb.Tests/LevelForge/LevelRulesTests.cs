@@ -76,10 +76,10 @@ public class LevelRulesTests
         Assert.Contains(found, f => f.StartsWith(flag, StringComparison.Ordinal));
     }
 
-    /// <summary>The casual player's floor by level: the first level nineteen times in twenty, the next four three in four, then one in ten.</summary>
+    /// <summary>The casual player's floor by level: the first level nine times in ten, the next four three in four, then one in ten.</summary>
     [Theory]
-    [InlineData(1, 19, false)]
-    [InlineData(1, 18, true)]
+    [InlineData(1, 18, false)]
+    [InlineData(1, 17, true)]
     [InlineData(2, 15, false)]
     [InlineData(5, 14, true)]
     [InlineData(6, 14, false)]

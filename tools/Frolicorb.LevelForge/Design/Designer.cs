@@ -81,8 +81,7 @@ public sealed class Designer(string dataFolder, int runs = 20, Action<string>? l
     private Outcome VerifyNearTarget(int level, LevelPlan plan, int moves, int attempts)
     {
         Outcome best = VerifyWith(level, plan, moves, attempts);
-        // the first level keeps the spare moves its choice gave a new player
-        foreach (int step in level == 1 ? new[] { 1 } : new[] { 1, -1 })
+        foreach (int step in new[] { 1, -1 })
         {
             for (int tries = 0; tries < 3; tries++)
             {

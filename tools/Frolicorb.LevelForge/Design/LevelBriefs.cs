@@ -89,9 +89,6 @@ public static class LevelBriefs
         return offers;
     }
 
-    /// <summary>A new player's first board: colours that mostly follow the picture, and the baby low, in easy reach.</summary>
-    private static BoardKnobs FirstLevel(int rows) => new(rows, Colours: 3, Scatter: 0.4f, Babies: 1, BabyHeight: 0.4f);
-
     /// <summary>Boards grow, take more colours and scatter them more as the game goes on and as each block of ten rises.</summary>
     private static BoardKnobs StartKnobs(int level, Silhouette picture)
     {
@@ -99,7 +96,6 @@ public static class LevelBriefs
         float progress = Math.Min(1f, level / 200f);
         // a picture reads best at its own height; the first levels keep to what fits the screen without a scroll
         int rows = Math.Clamp(picture.Height, 6, level <= 20 ? 8 : 11);
-        if (level == 1) return FirstLevel(rows);
         int colours = level <= 4 ? 3 : level <= 40 ? 4 : level < 150 ? 4 : step >= 7 ? 5 : 4;
         float scatter = level <= 20 ? 0.55f : 0.65f + 0.2f * progress + 0.01f * step;
         int babies = level <= 5 ? 1 : level <= 20 ? 2 : 2 + (int)(progress * 2) + step / 7;

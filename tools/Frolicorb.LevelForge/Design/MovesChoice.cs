@@ -32,7 +32,7 @@ public static class MovesChoice
         double target = DifficultyCurve.Target(level);
         double medianNeed = Median(expert.Where(r => r.Won).Select(r => (double)r.MovesUsed));
         // even the first levels take a few shots, and after them a level is a little more than a handful
-        if (expert.Count(r => r.Won) > 0 && medianNeed < FewestShotsOf(level))
+        if (expert.Count(r => r.Won) > 0 && medianNeed < (level <= 10 ? LevelRules.QuickShots + 2 : FewestShots))
             return new Choice(null, Problem.TooQuick, 0, 0, 0);
         Choice best = new(null, Problem.OffTheCurve, 0, 0, 0);
         double bestGap = double.MaxValue;
@@ -41,7 +41,7 @@ public static class MovesChoice
             double e = Rate(expert, moves), c = Rate(casual, moves), p = Rate(perfect, moves);
             if (p < DifficultyCurve.PerfectFloor || e < low || e > high || e < DifficultyCurve.ExpertFloor) continue;
             if (c < DifficultyCurve.CasualFloorOf(level) - 1e-9) continue;
-            if (!Covers(expert, moves) || !RunsOut(expert, casual, moves) || !Forgives(level, casual, moves)) continue;
+            if (!Covers(expert, moves) || !RunsOut(expert, casual, moves)) continue;
             double gap = Cost(level, e, c, p);
             if (gap < bestGap - 1e-9)
             {
@@ -52,9 +52,6 @@ public static class MovesChoice
         if (best.Moves is not null) return best;
         return new Choice(null, Diagnose(level, expert, casual, perfect, target), 0, 0, 0);
     }
-
-    /// <summary>The fewest shots the expert's median win may take: the first level more than a couple, the next few a handful.</summary>
-    public static int FewestShotsOf(int level) => level == 1 ? LevelRules.QuickShots + 1 : level <= 10 ? LevelRules.QuickShots + 2 : FewestShots;
 
     /// <summary>
     /// How far a level's win rates are from what the design wants: the expert's distance from the target, and a
@@ -99,17 +96,6 @@ public static class MovesChoice
     {
         var wins = expert.Where(r => r.WonWith(moves)).Select(r => (double)r.MovesUsed).ToList();
         return wins.Count > 0 && SkillStats.Quantile(wins, 0.75) + LevelRules.MovesMargin <= moves;
-    }
-
-    /// <summary>Moves a new player may waste on the first level beyond what nine casual runs in ten need.</summary>
-    public const int FirstLevelSpare = 3;
-
-    /// <summary>On the first level the moves leave room for a few wasted shots over the casual player's 90th-percentile win.</summary>
-    private static bool Forgives(int level, List<ProbeRun> casual, int moves)
-    {
-        if (level != 1) return true;
-        var wins = casual.Where(r => r.Won).Select(r => (double)r.MovesUsed).ToList();
-        return wins.Count > 0 && SkillStats.Quantile(wins, 0.9) + FirstLevelSpare <= moves;
     }
 
     /// <summary>Some expert or casual run runs out of moves: it would have won with more.</summary>

@@ -14,7 +14,7 @@ public static class DifficultyCurve
     public const double ExpertFloor = 0.35;
     public const double CasualFloor = 0.10;
     /// <summary>A new player's first level is a near-certain win for anyone who aims roughly.</summary>
-    public const double FirstLevelCasual = 0.95;
+    public const double FirstLevelCasual = 0.90;
     /// <summary>The few levels after the first forgive a rough aim too.</summary>
     public const double ForgivingCasual = 0.75;
     public const int ForgivingLevels = 5;
