@@ -68,7 +68,7 @@ public sealed class LevelDraft
         {
             Level = level, Moves = s.Moves, StarScores = (int[])s.Stars.Clone(), BlueFill = s.LanternFills[0], RedFill = s.LanternFills[1],
             YellowFill = s.LanternFills[2], GreenFill = s.LanternFills[3], ForcedFirst = s.ForcedFirst, ForcedSecond = s.ForcedSecond,
-            Gift = s.Gift, RandomLists = s.RandomLists.Select(l => (int[])l.Clone()).ToList(), Title = Title, Author = Author,
+            Gift = s.Gift, RandomLists = s.RandomLists.Select(l => (int[])l.Clone()).ToList(), Title = Title, Author = Author.Length == 0 ? null : Author,
         };
         plan.Boosters.AddRange(s.Boosters);
         for (int k = 0; k < plan.Cannons.Length; k++) plan.Cannons[k] = s.Cannons[k];
