@@ -22,6 +22,7 @@ if (options.VersionAsked)
     Console.WriteLine($"{GameInfo.Title} {GameInfo.Version}");
     return 0;
 }
+if (options.MeasureFile is { } measured) return MeasureWorker.Run(measured, Console.Out, Console.Error, Console.In);
 if (options.IconFolder is { } iconFolder)
 {
     foreach (string written in AppIcons.Write(iconFolder)) Console.WriteLine(written);
