@@ -1,4 +1,5 @@
 using Frolicorb.Desktop.Audio;
+using Frolicorb.Desktop.Hosting;
 using Frolicorb.Desktop.Rendering;
 using Frolicorb.Frontend;
 using Frolicorb.Gameplay;
@@ -16,7 +17,7 @@ namespace Frolicorb.Desktop;
 /// The game as a program: the loading screen, then the home screen; or, for testing, straight on a level or in the
 /// home screen or the map, with the bot at the shooter on request; without music for a run that asks for none.
 /// </summary>
-public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool noMusic = false) : IGameApp
+public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool noMusic = false, string? openFile = null) : IGameApp
 {
     // the host keeps what it uploads: the painter need not keep the pixels too
     public ISpritePainter Painter { get; } = new CompositeSpritePainter(new ArtPainter(keepPictures: false));
@@ -45,11 +46,18 @@ public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool 
         {
             "home" => FirstScene.Home,
             "map" => FirstScene.Map,
+            "editor" => FirstScene.Editor,
+            "mine" => FirstScene.MyLevels,
             // a launch shows the loading screen while the home screen's pictures are made; the sounds are made
             // meanwhile, and the home screen does not wait for them (its tune starts when it is ready)
             _ => FirstScene.Loading,
         };
-        new GameApp(world, first, level, autoplay) { LaunchPreparation = preparation }.Open();
+        Editor.Screen.EditorServices.Current = new Editor.Screen.EditorServices
+        {
+            Workers = new ProcessMeasureWorkers(world.Log),
+            PicturesFolder = Path.GetDirectoryName(PicturesFolder.Find(Environment.GetEnvironmentVariable)),
+        };
+        new GameApp(world, first, level, autoplay) { LaunchPreparation = preparation, ImportAtStart = openFile }.Open();
     }
 
     public Task StartUpWork { get; private set; } = Task.CompletedTask;

@@ -19,6 +19,11 @@ public static class LevelResultSaver
     /// </summary>
     public static void SaveWinAtOnce(int level)
     {
+        if (OwnLevelPlay.Current is not null)
+        {
+            OwnLevelPlay.SaveWinAtOnce(World.Current);
+            return;
+        }
         var progress = World.Current.Progress;
         string starKey = PersistentKeys.LevelStar(level);
         if (progress.GetInt(starKey, 0) < 1) progress.SetInt(starKey, 1);
@@ -30,6 +35,7 @@ public static class LevelResultSaver
     /// <summary>The result at the end of the celebration, with one flush; returns the stars this win earned.</summary>
     public static int SaveWin(int level, int score, int highScore, IReadOnlyList<int> targets)
     {
+        if (OwnLevelPlay.Current is not null) return OwnLevelPlay.SaveWin(World.Current, score, targets);
         var progress = World.Current.Progress;
         int star = StarsFor(score, targets);
         string starKey = PersistentKeys.LevelStar(level);

@@ -43,5 +43,5 @@ public static class LoadingScreen
 
     /// <summary>"Level 12" on the way to a level; nothing on the way to the home screen.</summary>
     private static string Heading() =>
-        LoadingSceneController.NextSceneName == SceneNames.Game ? "Level " + GlobalData.Level : "";
+        LoadingSceneController.NextSceneName == SceneNames.Game ? OwnLevelPlay.LevelName : "";
 }

@@ -23,6 +23,9 @@ public sealed class WinMenuController : Behaviour
     // after the last level the green button leads back to the map, which opens at the castle
     public const string MapCaption = "Map";
     public const string MapKeys = "Enter or Esc: map";
+    // a player's own level leads back to where it was opened from
+    public const string BackCaption = "Back";
+    public const string BackKeys = "Enter or Esc: back";
 
     public Text? txtTitle;
     public Text? txtLevel;
@@ -49,7 +52,7 @@ public sealed class WinMenuController : Behaviour
         if (txtScore is not null) txtScore.Value = "Your score: " + (GameManager.instance?.CurrentScore ?? 0);
         if (txtBest is not null) txtBest.Value = "Best: " + (GameManager.instance?.CurrentHighScore ?? 0);
         newBest?.SetActive(GameManager.instance?.NewHighScore ?? false);
-        if (txtLevel is not null) txtLevel.Value = "Level: " + GlobalData.Level;
+        if (txtLevel is not null) txtLevel.Value = OwnLevelPlay.Current is { } own ? own.Title : "Level: " + GlobalData.Level;
         ShowWhatComesNext(GlobalData.Level >= Frontend.PersistentKeys.LastLevel);
         Transform.Position = Const.back;
         GameObject.SetActive(true);
@@ -63,6 +66,13 @@ public sealed class WinMenuController : Behaviour
 
     private void ShowWhatComesNext(bool lastLevel)
     {
+        if (OwnLevelPlay.Current is not null)
+        {
+            if (txtTitle is not null) txtTitle.Value = WellDone;
+            if (nextCaption is not null) nextCaption.Value = BackCaption;
+            if (keyHints is not null) keyHints.Value = BackKeys;
+            return;
+        }
         if (txtTitle is not null) txtTitle.Value = lastLevel ? AllDone : WellDone;
         if (nextCaption is not null) nextCaption.Value = lastLevel ? MapCaption : NextCaption;
         if (keyHints is not null) keyHints.Value = lastLevel ? MapKeys : NextKeys;

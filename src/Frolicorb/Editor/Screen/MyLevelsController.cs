@@ -1,0 +1,189 @@
+using System.Numerics;
+using Frolicorb.Editor.Checks;
+using Frolicorb.Editor.Files;
+using Frolicorb.Frontend;
+using Frolicorb.Platform.Input;
+using Frolicorb.Platform.Rendering;
+using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Ui;
+using Frolicorb.Presentation;
+using Frolicorb.Presentation.Art;
+using Frolicorb.Presentation.SoundPlayback;
+using Frolicorb.Scenes.Panels;
+
+namespace Frolicorb.Editor.Screen;
+
+/// <summary>
+/// My levels: each of the player's own levels with its picture, its title and author, its best stars, and Play, Edit,
+/// Copy and Delete (which asks first). A level that is only a draft cannot be played until the editor has it fixed.
+/// A file gone from the folder since the list was made is said so, and the list is made again.
+/// </summary>
+public sealed class MyLevelsController : Behaviour
+{
+    public const float RowHeight = 132f, RowWidth = 456f;
+
+    public RectTransform? content;
+    public Text? emptyText;
+    public GameObject? confirm;
+    public Text? confirmText;
+    public SaveNotice? notice;
+
+    private readonly List<(OwnLevel level, LevelDraft? draft, Image picture)> _rows = new();
+    private readonly List<GameObject> _made = new();
+    private string? _deleting;
+
+    public IReadOnlyList<OwnLevel> Shown => _rows.Select(r => r.level).ToList();
+
+    private OwnLevelStore Store => EditorServices.StoreOf(World);
+
+    protected override void Start()
+    {
+        LevelDropReceiver.Imported += OnImported;
+        AudioClipManager.instance?.PlayMenuMusic();
+        Reload();
+    }
+
+    protected override void OnDestroy() => LevelDropReceiver.Imported -= OnImported;
+
+    private void OnImported(string id) => Reload();
+
+    protected override void Update()
+    {
+        if (World.Input.KeyPressed(Key.Escape))
+        {
+            if (confirm is { ActiveSelf: true }) KeepIt();
+            else Back();
+        }
+        else if (World.Input.KeyPressed(Key.Enter) && confirm is { ActiveSelf: true }) DeleteIt();
+        foreach (var row in _rows)
+            if (row.draft is { } d && row.picture.Sprite is null && LevelThumbnails.Ready(d) is { } name)
+            {
+                row.picture.Sprite = ArtCatalog.Sprite(name);
+                row.picture.Color = Color.White;
+            }
+    }
+
+    public void Reload()
+    {
+        foreach (GameObject made in _made) GameObject.Destroy(made);
+        _made.Clear();
+        _rows.Clear();
+        List<OwnLevel> levels = Store.List();
+        emptyText?.GameObject.SetActive(levels.Count == 0);
+        for (int i = 0; i < levels.Count; i++) MakeRow(levels[i], i);
+        if (content is not null) content.SizeDelta = new Vector2(content.SizeDelta.X, Math.Max(1, levels.Count) * RowHeight + 16f);
+    }
+
+    private void MakeRow(OwnLevel level, int index)
+    {
+        RectTransform row = PanelParts.Box(World, "Row " + level.Id, content!.Transform, Vector2.Zero, new Vector2(RowWidth, RowHeight - 8f));
+        row.AnchorMin = row.AnchorMax = new Vector2(0.5f, 1f);
+        row.AnchoredPosition = new Vector2(0f, -8f - RowHeight * (index + 0.5f));
+        _made.Add(row.GameObject);
+        Image plate = row.GameObject.AddComponent<Image>();
+        plate.Sprite = ArtCatalog.Sprite(SpriteNames.Panel);
+        Transform t = row.Transform;
+        Image picture = PanelParts.Picture(World, "Picture", t, new Vector2(-RowWidth / 2f + 52f, 0f), new Vector2(LevelThumbnails.Width, LevelThumbnails.Height) * 0.95f, SpriteNames.White);
+        picture.Sprite = null;
+        picture.Color = new Color(0.8f, 0.88f, 0.96f);
+        LevelDraft? draft = level.Plan is { } plan ? LevelDraft.FromPlan(plan) : null;
+        bool playable = draft is not null && DraftCheck.Find(draft).Count == 0;
+        Text title = PanelParts.Label(World, "Title", t, new Vector2(52f, 38f), new Vector2(320f, 30f), level.Title, 21f, PanelParts.Ink);
+        title.Alignment = TextAnchor.MiddleLeft;
+        string byLine = level.Author.Length > 0 ? $"by {level.Author}" : "";
+        if (!playable) byLine = (level.IsReadable ? "A draft: fix it in the editor to play it" : level.Problem ?? "It cannot be read") + (byLine.Length > 0 ? "  ·  " + byLine : "");
+        Text by = PanelParts.Label(World, "By", t, new Vector2(52f, 12f), new Vector2(320f, 22f), byLine, 14f, playable ? PanelParts.Faded : new Color(0.7f, 0.15f, 0.1f));
+        by.Alignment = TextAnchor.MiddleLeft;
+        by.Bold = false;
+        int stars = new OwnLevelProgress(World.Progress).Stars(level.Id);
+        PanelParts.Picture(World, "Stars", t, new Vector2(-60f, -14f), new Vector2(76f, 24f), SpriteNames.MapStars[stars]).RaycastTarget = false;
+        float y = -40f;
+        Button play = PanelParts.Action(World, "Play", t, new Vector2(-64f, y), SpriteNames.ButtonGreen, "Play", () => Play(level.Id), new Vector2(82f, 36f));
+        play.Interactable = playable;
+        PanelParts.Action(World, "Edit", t, new Vector2(24f, y), SpriteNames.ButtonBlue, "Edit", () => Edit(level.Id), new Vector2(82f, 36f)).Interactable = level.IsReadable;
+        PanelParts.Action(World, "Copy", t, new Vector2(112f, y), SpriteNames.ButtonGray, "Copy", () => Copy(level.Id), new Vector2(82f, 36f)).Interactable = level.IsReadable;
+        PanelParts.Action(World, "Delete", t, new Vector2(198f, y), SpriteNames.ButtonRed, "Delete", () => AskDelete(level), new Vector2(82f, 36f));
+        _rows.Add((level, draft, picture));
+    }
+
+    public void Play(string id)
+    {
+        AudioClipManager.instance?.ReleaseButton();
+        OwnLevel level = Store.Read(id);
+        if (Store.Record(id, colours => colours[Random.Range(0, colours.Count)]) is not { } data)
+        {
+            Gone(level.Problem ?? "This level cannot be played");
+            return;
+        }
+        OwnLevelPlay.Start(World, new OwnLevelInPlay(id, level.Title, data, Trial: false, BackScene: SceneNames.MyLevels));
+    }
+
+    public void Edit(string id)
+    {
+        AudioClipManager.instance?.ReleaseButton();
+        if (Store.Read(id) is not { Plan: { } plan } level)
+        {
+            Gone(Store.Read(id).Problem ?? "This level cannot be read");
+            return;
+        }
+        EditorSession.Open(LevelDraft.FromPlan(plan), level.Id, SceneNames.MyLevels);
+        World.Scenes.LoadScene(SceneNames.Editor);
+    }
+
+    public void Create()
+    {
+        AudioClipManager.instance?.ReleaseButton();
+        EditorSession.Open(new LevelDraft(), null, SceneNames.MyLevels);
+        World.Scenes.LoadScene(SceneNames.Editor);
+    }
+
+    public void Copy(string id)
+    {
+        AudioClipManager.instance?.ReleaseButton();
+        OwnLevelResult copied = Store.Copy(id);
+        Say(copied.Done ? $"Copied as “{Store.Read(copied.Written!).Title}”" : Sentences.Because("The level was not copied", copied.Refusal!));
+        Reload();
+    }
+
+    public void AskDelete(OwnLevel level)
+    {
+        AudioClipManager.instance?.ReleaseButton();
+        _deleting = level.Id;
+        if (confirmText is not null) confirmText.Value = $"Delete “{level.Title}”? It cannot be brought back.";
+        confirm?.SetActive(true);
+    }
+
+    public void DeleteIt()
+    {
+        AudioClipManager.instance?.ReleaseButton();
+        confirm?.SetActive(false);
+        if (_deleting is not { } id) return;
+        _deleting = null;
+        string title = Store.Read(id).Title;
+        OwnLevelResult deleted = Store.Delete(id);
+        if (deleted.Done) new OwnLevelProgress(World.Progress).Forget(id);
+        Say(deleted.Done ? $"“{title}” was deleted" : deleted.Refusal!);
+        Reload();
+    }
+
+    public void KeepIt()
+    {
+        AudioClipManager.instance?.ReleaseButton();
+        _deleting = null;
+        confirm?.SetActive(false);
+    }
+
+    public void Back()
+    {
+        AudioClipManager.instance?.ReleaseButton();
+        World.Scenes.LoadScene(SceneNames.Home);
+    }
+
+    private void Gone(string sentence)
+    {
+        Say(sentence);
+        Reload();
+    }
+
+    private void Say(string sentence) => notice?.Show(sentence);
+}

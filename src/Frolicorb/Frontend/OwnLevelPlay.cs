@@ -1,0 +1,55 @@
+using Frolicorb.Editor;
+using Frolicorb.Editor.Files;
+using Frolicorb.Platform;
+
+namespace Frolicorb.Frontend;
+
+/// <summary>
+/// Playing a player's own level in the real game scene, as level <see cref="OwnLevelRules.PlayedAs"/> plays but for
+/// what belongs to the 300: its stars go to its own keys (none for a try), it unlocks nothing, it shows no advert, and
+/// every way out of it (next, back to the map, the pause panel's leave, a refused level's back) leads back where it came from.
+/// </summary>
+public static class OwnLevelPlay
+{
+    /// <summary>The own level the game scene plays; null while it plays one of the 300.</summary>
+    public static OwnLevelInPlay? Current { get; private set; }
+
+    /// <summary>"Level 12", or an own level's title: what the screens call the level in play.</summary>
+    public static string LevelName => Current?.Title ?? $"Level {GlobalData.Level}";
+
+    public static void Start(World world, OwnLevelInPlay level)
+    {
+        Current = level;
+        GlobalData.Level = OwnLevelRules.PlayedAs;
+        GlobalData.gameMode = GameMode.PUZZLE_MODE;
+        // the boosters taken along from the map's play dialog belong to the map's levels
+        LevelSelectController.UseSuperAimBooster = LevelSelectController.UseSuperSwapBooster = false;
+        LoadingSceneController.AsyncLoadScene(SceneNames.Game, true);
+    }
+
+    /// <summary>Leaves the own level for the scene it came from.</summary>
+    public static void Leave(World world)
+    {
+        string back = Current?.BackScene ?? SceneNames.Home;
+        Current = null;
+        world.Scenes.LoadScene(back);
+    }
+
+    /// <summary>A win of the level in play: one star at once (never for a try), kept apart from the 300.</summary>
+    public static void SaveWinAtOnce(World world)
+    {
+        if (Current is not { Trial: false, Id: { } id }) return;
+        var progress = new OwnLevelProgress(world.Progress);
+        if (progress.Stars(id) < 1) progress.SaveWin(id, 0, new[] { 1, 1, 1 });
+    }
+
+    /// <summary>The result at the end of the celebration; the stars this win earned.</summary>
+    public static int SaveWin(World world, int score, IReadOnlyList<int> targets)
+    {
+        if (Current is not { Trial: false, Id: { } id }) return Gameplay.LevelResultSaver.StarsFor(score, targets);
+        return new OwnLevelProgress(world.Progress).SaveWin(id, score, targets);
+    }
+
+    public static int BestScore(World world) =>
+        Current is { Trial: false, Id: { } id } ? new OwnLevelProgress(world.Progress).HighScore(id) : 0;
+}
