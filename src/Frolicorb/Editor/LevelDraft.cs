@@ -49,6 +49,12 @@ public sealed class LevelDraft
 
     public int Babies => _cells.Values.Count(c => c.Sub == Const.Baby);
 
+    /// <summary>
+    /// How many rows the level file's board lies lower than the grid's: the game raises a board until its row 0
+    /// rests above the shooter, so the lowest bubble goes to row 0 or 1 (an even number of rows keeps every row's offset).
+    /// </summary>
+    public int PlanDrop => _cells.Count == 0 ? 0 : _cells.Keys.Min(c => c.y) / 2 * 2;
+
     public LevelDraft Copy()
     {
         var copy = new LevelDraft { _rows = _rows, Title = Title, Author = Author, Settings = Settings.Copy() };
@@ -60,7 +66,7 @@ public sealed class LevelDraft
         _rows == o._rows && Title == o.Title && Author == o.Author && Settings.SameAs(o.Settings)
         && _cells.Count == o._cells.Count && _cells.All(p => o._cells.TryGetValue(p.Key, out DraftCell c) && c == p.Value);
 
-    /// <summary>The level file's plan of this draft, as level <paramref name="level"/>: the bubbles top row first, left to right.</summary>
+    /// <summary>The level file's plan of this draft, as level <paramref name="level"/>: the bubbles top row first, left to right, <see cref="PlanDrop"/> rows lower.</summary>
     public LevelPlan ToPlan(int level)
     {
         DraftSettings s = Settings;
@@ -72,15 +78,17 @@ public sealed class LevelDraft
         };
         plan.Boosters.AddRange(s.Boosters);
         for (int k = 0; k < plan.Cannons.Length; k++) plan.Cannons[k] = s.Cannons[k];
+        int drop = PlanDrop;
         foreach (var ((x, y), c) in _cells.OrderByDescending(p => p.Key.y).ThenBy(p => p.Key.x))
-            plan.Bubbles.Add(new BubbleEntry(x, y, c.Id, c.Sub, c.Inner));
+            plan.Bubbles.Add(new BubbleEntry(x, y - drop, c.Id, c.Sub, c.Inner));
         plan.Colours = _cells.Values.SelectMany(c => new[] { c.Id, c.Inner }).Where(Const.isNormal).Distinct().Order().ToArray();
         return plan;
     }
 
     /// <summary>
-    /// The draft of a plan. A board reaching below row 0 is raised by an even number of rows, which keeps every row's
-    /// offset and so the level itself; the grid is as tall as the board needs.
+    /// The draft of a plan, its top row at the grid's top: the board is raised by an even number of rows, which keeps
+    /// every row's offset and so the level itself, and the grid is as tall as the board needs, a row taller where
+    /// that keeps the raise even.
     /// </summary>
     public static LevelDraft FromPlan(LevelPlan plan)
     {
@@ -88,7 +96,10 @@ public sealed class LevelDraft
         int raise = lowest >= 0 ? 0 : (-lowest + 1) / 2 * 2;
         int highest = plan.Bubbles.Count == 0 ? 0 : plan.Bubbles.Max(b => b.Y) + raise;
         var draft = new LevelDraft { Title = plan.Title ?? DefaultTitle, Author = plan.Author ?? "" };
-        draft._rows = Math.Clamp(Math.Max(DefaultRows, highest + 1), FewestRows, MostRows);
+        int rows = Math.Max(DefaultRows, highest + 1);
+        if ((rows - 1 - highest) % 2 != 0) rows++;
+        draft._rows = Math.Clamp(rows, FewestRows, MostRows);
+        raise += Math.Max(0, draft._rows - 1 - highest) / 2 * 2;
         DraftSettings s = draft.Settings;
         s.Moves = plan.Moves;
         s.Stars = (int[])plan.StarScores.Clone();

@@ -14,24 +14,36 @@ public static class OwnLevelPlay
     /// <summary>The own level the game scene plays; null while it plays one of the 300.</summary>
     public static OwnLevelInPlay? Current { get; private set; }
 
+    /// <summary>What the panels call the way out of a level: the map for the 300, back for an own level.</summary>
+    public static string WayOut => Current is null ? "Map" : "Back";
+
     /// <summary>"Level 12", or an own level's title: what the screens call the level in play.</summary>
     public static string LevelName => Current?.Title ?? $"Level {GlobalData.Level}";
 
     public static void Start(World world, OwnLevelInPlay level)
+    {
+        Begin(level);
+        LoadingSceneController.AsyncLoadScene(SceneNames.Game, true);
+    }
+
+    /// <summary>Makes <paramref name="level"/> the level the game scene plays, without going there.</summary>
+    internal static void Begin(OwnLevelInPlay level)
     {
         Current = level;
         GlobalData.Level = OwnLevelRules.PlayedAs;
         GlobalData.gameMode = GameMode.PUZZLE_MODE;
         // the boosters taken along from the map's play dialog belong to the map's levels
         LevelSelectController.UseSuperAimBooster = LevelSelectController.UseSuperSwapBooster = false;
-        LoadingSceneController.AsyncLoadScene(SceneNames.Game, true);
     }
+
+    /// <summary>Back to the 300: the game scene plays the level of <see cref="GlobalData.Level"/> again.</summary>
+    internal static void End() => Current = null;
 
     /// <summary>Leaves the own level for the scene it came from.</summary>
     public static void Leave(World world)
     {
         string back = Current?.BackScene ?? SceneNames.Home;
-        Current = null;
+        End();
         world.Scenes.LoadScene(back);
     }
 

@@ -26,8 +26,16 @@ public class DraftCheckTests
 
         """;
 
-    private static LevelDraft Draft(string settings, string board) =>
-        LevelDraft.FromPlan(TextBoardReader.Read("moves: 20\nstars: 100 200 300\n" + settings + "\n" + Legend + board.Replace("\r", "")));
+    private static LevelDraft Draft(string settings, string board) => Draft(settings, board, out _);
+
+    /// <summary>The draft of a fixture board, and how many rows higher its grid shows the board than the fixture's rows.</summary>
+    private static LevelDraft Draft(string settings, string board, out int raised)
+    {
+        var plan = TextBoardReader.Read("moves: 20\nstars: 100 200 300\n" + settings + "\n" + Legend + board.Replace("\r", ""));
+        LevelDraft draft = LevelDraft.FromPlan(plan);
+        raised = draft.Cells.Keys.Max(c => c.y) - plan.Bubbles.Max(b => b.Y);
+        return draft;
+    }
 
     // the board's first line is its top row; odd rows are indented by half a cell, and ".." is an empty cell
     public static TheoryData<string, string, string, string> Boards => new()
@@ -51,7 +59,7 @@ public class DraftCheckTests
     [MemberData(nameof(Boards))]
     public void A_board_with_a_problem_gets_its_sentence_at_its_cells_and_a_sound_board_gets_none(string settings, string board, string sentence, string cells)
     {
-        List<DraftProblem> problems = DraftCheck.Find(Draft(settings, board));
+        List<DraftProblem> problems = DraftCheck.Find(Draft(settings, board, out int raised));
 
         if (sentence == "")
         {
@@ -60,7 +68,7 @@ public class DraftCheckTests
         }
         DraftProblem problem = Assert.Single(problems);
         Assert.Equal(sentence, problem.Sentence);
-        Assert.Equal(cells, string.Join(" ", problem.Cells.Select(c => $"{c.x},{c.y}")));
+        Assert.Equal(cells, string.Join(" ", problem.Cells.Select(c => $"{c.x},{c.y - raised}")));
     }
 
     [Fact]

@@ -17,11 +17,13 @@ public static class DraftCheck
     {
         if (draft.Cells.Count == 0) return new List<DraftProblem> { new(ProblemWords.EmptyBoard, Array.Empty<(int, int)>()) };
         MapData data = Read(draft.ToPlan(OwnLevelRules.PlayedAs));
+        // the file's rows lie lower than the grid's: its cells are said where the grid shows them
+        int drop = draft.PlanDrop;
         var sentences = new List<(string sentence, (int x, int y)? cell)>();
         if (SettingProblem(data) is { } setting) sentences.Add((setting, null));
         foreach (CellProblem p in LevelDataCheck.CellProblems(data))
-            sentences.Add((ProblemWords.Of(p, data, draft.At(p.X, p.Y)?.Id ?? -1), (p.X, p.Y)));
-        foreach (ContentProblem p in LevelContentCheck.Find(data)) sentences.Add((ProblemWords.Of(p), p.Cell));
+            sentences.Add((ProblemWords.Of(p, data, draft.At(p.X, p.Y + drop)?.Id ?? -1), (p.X, p.Y + drop)));
+        foreach (ContentProblem p in LevelContentCheck.Find(data)) sentences.Add((ProblemWords.Of(p), p.Cell is { } c ? (c.x, c.y + drop) : null));
         foreach ((int x, int y) cell in Unheld(draft)) sentences.Add((ProblemWords.Unheld, cell));
         if (draft.Babies == 0) sentences.Add((ProblemWords.NoBaby, null));
         return Gathered(sentences);

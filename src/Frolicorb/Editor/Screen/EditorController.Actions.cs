@@ -76,7 +76,9 @@ public sealed partial class EditorController
     /// <summary>Writes the level's text board into <paramref name="folder"/>; the sentence that says where, or why not.</summary>
     public string Export(string folder)
     {
-        if (!Path.IsPathRooted(folder) || !Directory.Exists(folder)) return $"There is no folder {folder}: give the whole path of one";
+        // a folder that is not there yet is made, where the folder it would go in is
+        if (!Path.IsPathRooted(folder) || !(Directory.Exists(folder) || Directory.Exists(Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(folder)))))
+            return $"There is no folder {folder}: give the whole path of one";
         OwnLevelResult done = new LevelExchange(EditorServices.StoreOf(World)).Export(_session.Draft.ToPlan(OwnLevelRules.PlayedAs), folder);
         return done.Done ? $"Exported as {done.Written}" : done.Refusal!;
     }

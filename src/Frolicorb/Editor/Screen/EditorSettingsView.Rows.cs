@@ -36,9 +36,9 @@ public sealed partial class EditorSettingsView
         Heading("Random bubbles");
         for (int k = 0; k < draft.Settings.RandomLists.Count; k++) RandomList(k);
         ListButtons();
-        Heading("Cannons");
+        Heading("Cannons: every how many shots, and what");
         for (int k = 0; k < 6; k++) Cannon(k);
-        Heading("Gifts");
+        Heading("Gifts: what each may become");
         for (int k = 0; k < GiftTable.Slots; k++) Gift(k);
     }
 
@@ -91,17 +91,20 @@ public sealed partial class EditorSettingsView
     /// <summary>Cannon k: every how many shots it fires, and the colours it may fire.</summary>
     private void Cannon(int k)
     {
-        var row = Row($"Cannon {k + 1}, every");
-        Number("", d => d.Settings.Cannons[k]?.Period ?? 0, (d, n) => d.Settings.Cannons[k] = CannonOf(d, k) with { Period = n }, 0, 99, 1, ControlsLeft - 6f, row);
-        Switches(row, ControlsLeft + 120f, KindPalette.Colours.Select(colour =>
+        var row = Row($"Cannon {k + 1}");
+        Number("", d => d.Settings.Cannons[k]?.Period ?? 0, (d, n) => d.Settings.Cannons[k] = CannonOf(d, k) with { Period = n }, 0, 99, 1, ShortLeft, row);
+        Switches(row, ShortLeft + 140f, KindPalette.Colours.Select(colour =>
             ((DraftCell?)new DraftCell(colour), (string?)null, (Func<LevelDraft, bool>)(d => d.Settings.Cannons[k]?.Colours.Contains(colour) == true),
              (Action<LevelDraft, bool>)((d, on) => d.Settings.Cannons[k] = CannonOf(d, k) with { Colours = Toggled(CannonOf(d, k).Colours, colour, on) }))).ToList());
     }
 
+    /// <summary>Where the controls of a row with a short label start, to leave room for many switches.</summary>
+    private const float ShortLeft = -Width / 2f + 94f;
+
     private static CannonPlan CannonOf(LevelDraft d, int k) => d.Settings.Cannons[k] ?? new CannonPlan(3, Array.Empty<int>());
 
     private void Gift(int k) =>
-        Switches(Row($"Gift {k + 1} gives"), ControlsLeft, GiftTable.Prizes.Select(prize =>
+        Switches(Row($"Gift {k + 1}"), ShortLeft, GiftTable.Prizes.Select(prize =>
             ((DraftCell?)new DraftCell(prize), (string?)null, (Func<LevelDraft, bool>)(d => GiftTable.Has(d.Settings.Gift, k, prize)),
              (Action<LevelDraft, bool>)((d, on) => d.Settings.Gift = GiftTable.With(d.Settings.Gift, k, prize, on)))).ToList());
 

@@ -11,14 +11,15 @@ using SkiaSharp;
 namespace Frolicorb.Editor.Screen;
 
 /// <summary>
-/// Small pictures of levels for My levels: the level's board as the editor shows it, on the play screen's sky, in a
-/// world of its own, painted by the same frame painter as LevelForge's render. The painting runs on a worker
-/// thread, away from the game; each picture is kept for the run under a name of its own for its board.
+/// Small pictures of levels for My levels: the level's board as the editor shows it, its twelve columns and its
+/// rows filling the picture, on the play screen's sky, in a world of its own, painted by the same frame painter as
+/// LevelForge's render. The painting runs on a worker thread, away from the game; each picture is kept for the run
+/// under a name of its own for its board.
 /// </summary>
 public static class LevelThumbnails
 {
-    /// <summary>A thumbnail's size in design pixels, the play screen's shape; it is painted at twice that.</summary>
-    public const int Width = 72, Height = 120;
+    /// <summary>A thumbnail's size in design pixels, about the shape of the editor's twelve rows; it is painted at twice that.</summary>
+    public const int Width = 100, Height = 88;
     private const int Sharpness = 2;
 
     private static readonly ConcurrentDictionary<string, Task<string>> Made = new();
@@ -60,7 +61,8 @@ public static class LevelThumbnails
         var cameraObj = new GameObject(world, "Camera");
         cameraObj.Transform.Position = new Vector3(0f, 0f, -10f);
         Camera camera = cameraObj.AddComponent<Camera>();
-        camera.OrthographicSize = PlayScreenLayout.For(width, height).OrthographicSize;
+        // as wide as the board, and as tall as that makes the picture
+        camera.OrthographicSize = PlayScreenLayout.HalfWidth * height / width;
         var sky = new GameObject(world, "Background");
         sky.Transform.Position = new Vector3(0f, 0f, 10f);
         SpriteRenderer back = sky.AddComponent<SpriteRenderer>();
@@ -69,7 +71,7 @@ public static class LevelThumbnails
         back.Size = back.Sprite.WorldSize * MathF.Max(2f * camera.HalfWidth / back.Sprite.WorldSize.X, 2f * camera.OrthographicSize / back.Sprite.WorldSize.Y);
         BoardView board = new GameObject(world, "Board").AddComponent<BoardView>();
         board.ShowsSlots = false;
-        board.AreaTop = camera.OrthographicSize - 0.1f;
+        board.AreaTop = camera.OrthographicSize;
         board.AreaBottom = -camera.OrthographicSize;
         board.Show(draft);
         var list = new DrawList();

@@ -83,26 +83,27 @@ public sealed class MyLevelsController : Behaviour
         Image plate = row.GameObject.AddComponent<Image>();
         plate.Sprite = ArtCatalog.Sprite(SpriteNames.Panel);
         Transform t = row.Transform;
-        Image picture = PanelParts.Picture(World, "Picture", t, new Vector2(-RowWidth / 2f + 52f, 0f), new Vector2(LevelThumbnails.Width, LevelThumbnails.Height) * 0.95f, SpriteNames.White);
+        Image picture = PanelParts.Picture(World, "Picture", t, new Vector2(-RowWidth / 2f + 62f, 0f), new Vector2(LevelThumbnails.Width, LevelThumbnails.Height), SpriteNames.White);
         picture.Sprite = null;
         picture.Color = new Color(0.8f, 0.88f, 0.96f);
         LevelDraft? draft = level.Plan is { } plan ? LevelDraft.FromPlan(plan) : null;
         bool playable = draft is not null && DraftCheck.Find(draft).Count == 0;
-        Text title = PanelParts.Label(World, "Title", t, new Vector2(52f, 38f), new Vector2(320f, 30f), level.Title, 21f, PanelParts.Ink);
+        Text title = PanelParts.Label(World, "Title", t, new Vector2(30f, 36f), new Vector2(220f, 30f), level.Title, 21f, PanelParts.Ink);
         title.Alignment = TextAnchor.MiddleLeft;
         string byLine = level.Author.Length > 0 ? $"by {level.Author}" : "";
         if (!playable) byLine = (level.IsReadable ? "A draft: fix it in the editor to play it" : level.Problem ?? "It cannot be read") + (byLine.Length > 0 ? "  ·  " + byLine : "");
-        Text by = PanelParts.Label(World, "By", t, new Vector2(52f, 12f), new Vector2(320f, 22f), byLine, 14f, playable ? PanelParts.Faded : new Color(0.7f, 0.15f, 0.1f));
+        Text by = PanelParts.Label(World, "By", t, new Vector2(62f, 6f), new Vector2(300f, 22f), byLine, 14f, playable ? PanelParts.Faded : new Color(0.7f, 0.15f, 0.1f));
         by.Alignment = TextAnchor.MiddleLeft;
         by.Bold = false;
         int stars = new OwnLevelProgress(World.Progress).Stars(level.Id);
-        PanelParts.Picture(World, "Stars", t, new Vector2(-60f, -14f), new Vector2(76f, 24f), SpriteNames.MapStars[stars]).RaycastTarget = false;
-        float y = -40f;
-        Button play = PanelParts.Action(World, "Play", t, new Vector2(-64f, y), SpriteNames.ButtonGreen, "Play", () => Play(level.Id), new Vector2(82f, 36f));
+        PanelParts.Picture(World, "Stars", t, new Vector2(178f, 36f), new Vector2(76f, 24f), SpriteNames.MapStars[stars]).RaycastTarget = false;
+        float y = -34f;
+        var size = new Vector2(70f, 36f);
+        Button play = PanelParts.Action(World, "Play", t, new Vector2(-48f, y), SpriteNames.ButtonGreen, "Play", () => Play(level.Id), size);
         play.Interactable = playable;
-        PanelParts.Action(World, "Edit", t, new Vector2(24f, y), SpriteNames.ButtonBlue, "Edit", () => Edit(level.Id), new Vector2(82f, 36f)).Interactable = level.IsReadable;
-        PanelParts.Action(World, "Copy", t, new Vector2(112f, y), SpriteNames.ButtonGray, "Copy", () => Copy(level.Id), new Vector2(82f, 36f)).Interactable = level.IsReadable;
-        PanelParts.Action(World, "Delete", t, new Vector2(198f, y), SpriteNames.ButtonRed, "Delete", () => AskDelete(level), new Vector2(82f, 36f));
+        PanelParts.Action(World, "Edit", t, new Vector2(26f, y), SpriteNames.ButtonBlue, "Edit", () => Edit(level.Id), size).Interactable = level.IsReadable;
+        PanelParts.Action(World, "Copy", t, new Vector2(100f, y), SpriteNames.ButtonGray, "Copy", () => Copy(level.Id), size).Interactable = level.IsReadable;
+        PanelParts.Action(World, "Delete", t, new Vector2(176f, y), SpriteNames.ButtonRed, "Delete", () => AskDelete(level), size);
         _rows.Add((level, draft, picture));
     }
 
