@@ -54,6 +54,7 @@ public sealed class StoreTests : IDisposable
         ProgressFile progress = OpenProgress();
         progress.SetInt("coins", 120);
         progress.SetBool("music", true);
+        progress.SetText("Language", "pt_BR");
 
         Assert.False(File.Exists(ProgressPath));
         Assert.Equal(0, OpenProgress().GetInt("coins"));
@@ -63,6 +64,7 @@ public sealed class StoreTests : IDisposable
 
         Assert.Equal(120, reopened.GetInt("coins"));
         Assert.True(reopened.GetBool("music"));
+        Assert.Equal("pt_BR", reopened.GetText("Language"));
         Assert.False(progress.IsDirty);
     }
 
@@ -72,6 +74,7 @@ public sealed class StoreTests : IDisposable
     [InlineData("{\"ints\": {\"LevelStar-1\": 1.5}}")]
     [InlineData("[1, 2]")]
     [InlineData("")]
+    [InlineData("{\"texts\": {\"Language\": 7}}")]
     public void A_corrupt_file_is_kept_aside_with_a_log_line_and_defaults_are_used(string content)
     {
         File.WriteAllText(EnginePath, content);

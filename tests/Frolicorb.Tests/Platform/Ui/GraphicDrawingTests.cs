@@ -121,11 +121,13 @@ public class GraphicDrawingTests
     }
 
     [Theory]
-    [InlineData(false, false, "ABCDEFGHIJ", 40f, "ABCDEFGHIJ")]
-    [InlineData(true, false, "ABCDEFGHIJ", 36f, "ABCDEFGHIJ")] // 10 glyphs × 0.55 × 36 = 198 ≤ 200
-    [InlineData(false, true, "one two three", 40f, "one two\nthree")]
+    // regular capitals are about 0.6 of the size wide: ten of them take 229 of the 200 pixels at size 40
+    [InlineData(false, false, "ABCDEFGHIJ", 34.99f, "ABCDEFGHIJ")] // no best fit: made just small enough, never left overflowing
+    [InlineData(true, false, "ABCDEFGHIJ", 34f, "ABCDEFGHIJ")] // best fit: the first whole size that fits
+    [InlineData(false, true, "one two three", 20f, "one two\nthree")] // two lines of 40 in a box 40 high: halved
     [InlineData(true, true, "one two three four five six", 20f, "one two three four\nfive six")]
-    public void Text_shrinks_to_fit_and_wraps_at_spaces(bool bestFit, bool wrap, string value, float size, string shown)
+    [InlineData(true, false, "fits", 40f, "fits")]
+    public void Text_shrinks_or_wraps_until_it_fits_its_box(bool bestFit, bool wrap, string value, float size, string shown)
     {
         var ui = new UiFixture();
         Text text = Label(ui, "text", ui.Box("box", new Vector2(240, 400), new Vector2(200, 40)).Transform, fill: true);
@@ -136,8 +138,8 @@ public class GraphicDrawingTests
 
         TextCommand command = ui.Draw().OverlayTexts.Single();
 
-        Assert.Equal(size, command.LineHeight);
-        Assert.Equal(size, text.ShownFontSize);
+        Assert.Equal(size, command.LineHeight, 0.01f);
+        Assert.Equal(size, text.ShownFontSize, 0.01f);
         Assert.Equal(shown, command.Text);
     }
 
