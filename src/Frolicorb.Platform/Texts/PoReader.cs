@@ -45,6 +45,7 @@ public static class PoReader
         private readonly List<StringBuilder> _translations = new();
         private StringBuilder? _open;
         private bool _fuzzy;
+        private readonly List<string> _notes = new();
         private int _startLine;
 
         private bool HasTranslation => _translations.Count > 0;
@@ -63,6 +64,7 @@ public static class PoReader
                 else if (_id is not null || _context is not null) throw new PoFormatException(number, "a comment inside a message, before its msgstr");
                 if (trimmed.StartsWith("#,", StringComparison.Ordinal))
                     _fuzzy |= trimmed[2..].Split(',').Any(flag => flag.Trim() == "fuzzy");
+                else if (trimmed.Length == 1 || trimmed[1] == ' ') _notes.Add(trimmed.Length == 1 ? "" : trimmed[2..]);
                 _open = null;
                 return;
             }
@@ -138,10 +140,12 @@ public static class PoReader
             if (context is null && id.Length == 0) _header = HeaderFields.Read(_translations[0].ToString(), _startLine);
             else
                 _entries.Add(new PoEntry(context, id, _plural?.ToString(), _translations.Select(t => t.ToString()).ToArray(),
-                    _fuzzy, _startLine));
+                    _fuzzy, _startLine)
+                { Notes = _notes.ToArray() });
             _context = _id = _plural = _open = null;
             _translations.Clear();
             _fuzzy = false;
+            _notes.Clear();
         }
 
         public PoFile Result() => new(_header ?? new Dictionary<string, string>(), _entries);

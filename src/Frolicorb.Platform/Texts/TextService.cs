@@ -11,6 +11,12 @@ public sealed class TextService
 
     public TextCatalogue Current { get; private set; } = TextCatalogue.English;
 
+    /// <summary>The languages the desktop asks for, most wanted first (<see cref="SystemLanguage.Wanted"/>); none in a headless world.</summary>
+    public IReadOnlyList<string> SystemWanted { get; set; } = Array.Empty<string>();
+
+    /// <summary>The language the desktop asks for, among those of the library; English when it has none of them.</summary>
+    public TextCatalogue SystemChoice => Library.Match(SystemWanted);
+
     /// <summary>Moves on with every change of language.</summary>
     public int Version { get; private set; }
 

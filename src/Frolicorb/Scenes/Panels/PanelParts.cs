@@ -2,6 +2,7 @@ using System.Numerics;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
@@ -49,10 +50,23 @@ public static class PanelParts
         return text;
     }
 
-    /// <summary>A panel's title: large, in <paramref name="colour"/> (the title yellow unless given), outlined in the ink.</summary>
-    public static Text Title(World world, string name, Transform? parent, Vector2 centre, Vector2 size, string value, Color? colour = null)
+    /// <summary>A label showing a phrase of the catalogue, in the player's language.</summary>
+    public static Text Label(World world, string name, Transform? parent, Vector2 centre, Vector2 size, Phrase value, float fontSize, Color colour)
     {
-        Text title = Label(world, name, parent, centre, size, value, 44f, colour ?? TitleYellow);
+        Text text = Label(world, name, parent, centre, size, "", fontSize, colour);
+        text.Phrase = value;
+        return text;
+    }
+
+    /// <summary>A panel's title: large, in <paramref name="colour"/> (the title yellow unless given), outlined in the ink.</summary>
+    public static Text Title(World world, string name, Transform? parent, Vector2 centre, Vector2 size, string value, Color? colour = null) =>
+        Outlined(Label(world, name, parent, centre, size, value, 44f, colour ?? TitleYellow));
+
+    public static Text Title(World world, string name, Transform? parent, Vector2 centre, Vector2 size, Phrase value, Color? colour = null) =>
+        Outlined(Label(world, name, parent, centre, size, value, 44f, colour ?? TitleYellow));
+
+    private static Text Outlined(Text title)
+    {
         title.OutlineColor = Ink;
         title.OutlineWidth = TitleOutline;
         return title;
@@ -61,12 +75,31 @@ public static class PanelParts
     public static Button Action(World world, string name, Transform? parent, Vector2 centre, string sprite, string caption, Action onClick,
         Vector2? size = null)
     {
-        Vector2 shown = size ?? new Vector2(150f, 56f);
-        Image face = Picture(world, name, parent, centre, shown, sprite);
+        Vector2 shown = size ?? ActionSize;
+        Button button = ActionFace(world, name, parent, centre, sprite, onClick, shown);
+        Label(world, "Caption", button.Transform, Vector2.Zero, shown - CaptionMargin, caption, shown.Y * CaptionShare, Light);
+        return button;
+    }
+
+    /// <summary>A button whose caption is a phrase of the catalogue, in the player's language.</summary>
+    public static Button Action(World world, string name, Transform? parent, Vector2 centre, string sprite, Phrase caption, Action onClick,
+        Vector2? size = null)
+    {
+        Vector2 shown = size ?? ActionSize;
+        Button button = ActionFace(world, name, parent, centre, sprite, onClick, shown);
+        Label(world, "Caption", button.Transform, Vector2.Zero, shown - CaptionMargin, caption, shown.Y * CaptionShare, Light);
+        return button;
+    }
+
+    private static readonly Vector2 ActionSize = new(150f, 56f), CaptionMargin = new(20f, 12f);
+    private const float CaptionShare = 0.46f;
+
+    private static Button ActionFace(World world, string name, Transform? parent, Vector2 centre, string sprite, Action onClick, Vector2 size)
+    {
+        Image face = Picture(world, name, parent, centre, size, sprite);
         face.PreserveAspect = false;
         Button button = face.GameObject.AddComponent<Button>();
         button.OnClick += onClick;
-        Label(world, "Caption", face.Transform, Vector2.Zero, shown - new Vector2(20f, 12f), caption, shown.Y * 0.46f, Light);
         return button;
     }
 
@@ -75,6 +108,13 @@ public static class PanelParts
     {
         Text hints = Label(world, "Keys", parent, centre, new Vector2(width, 20f), keys, 14f, colour ?? Faded);
         hints.Bold = false;
+        return hints;
+    }
+
+    public static Text KeyHints(World world, Transform parent, Vector2 centre, float width, Phrase keys, Color? colour = null)
+    {
+        Text hints = KeyHints(world, parent, centre, width, "", colour);
+        hints.Phrase = keys;
         return hints;
     }
 
