@@ -43,7 +43,7 @@ public static class PseudoText
         }
         // the brackets count towards the growth; the padding makes up the rest
         int padding = (int)MathF.Ceiling(line.Length * Growth) - 2;
-        if (padding > 0)
+        if (padding > 1)
         {
             var words = new StringBuilder(padding);
             for (int i = 0; i < padding - 1; i++) words.Append(Padding[i % Padding.Length]);

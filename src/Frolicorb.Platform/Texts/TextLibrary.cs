@@ -60,11 +60,17 @@ public sealed class TextLibrary
         return TextCatalogue.English;
     }
 
-    /// <summary>Every letter <paramref name="catalogue"/>'s texts may show, in ascending order (worked out once per language).</summary>
+    /// <summary>
+    /// Every letter <paramref name="catalogue"/>'s texts may show, in ascending order (worked out once per language),
+    /// with the letters of every language's own name, which the settings show whatever the language.
+    /// </summary>
     public IReadOnlyList<int> Codepoints(TextCatalogue catalogue)
     {
         if (!_codepoints.TryGetValue(catalogue.Code, out int[]? points))
-            _codepoints[catalogue.Code] = points = catalogue.Codepoints(EnglishTexts);
+        {
+            IEnumerable<int> names = Languages.SelectMany(l => l.Name.EnumerateRunes()).Select(r => r.Value);
+            _codepoints[catalogue.Code] = points = catalogue.Codepoints(EnglishTexts).Union(names).Order().ToArray();
+        }
         return points;
     }
 

@@ -37,6 +37,16 @@ public class CatalogueTests
         Assert.Equal(Code.Value.keys.Count, language.Count);
     }
 
+    [Fact]
+    public void Every_language_can_draw_the_names_of_all_the_others_which_the_settings_list()
+    {
+        TextLibrary library = TextLibrary.Load(TextLibrary.DefaultFolder, new Log(new MemoryLogSink()));
+        int[] names = library.Languages.SelectMany(l => l.Name.EnumerateRunes()).Select(r => r.Value).Distinct().ToArray();
+
+        foreach (TextCatalogue language in library.Languages.Append(TextCatalogue.Pseudo))
+            Assert.Empty(names.Except(library.Codepoints(language)));
+    }
+
     /// <summary>The forms of 0, 1, 2, 5, 21 and 22 moves under each language's own header.</summary>
     [Theory]
     [InlineData("en", "0 moves|1 move|2 moves|5 moves|21 moves|22 moves")]

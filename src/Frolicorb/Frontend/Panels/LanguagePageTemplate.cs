@@ -1,6 +1,5 @@
 using System.Numerics;
 using Frolicorb.Platform;
-using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
@@ -31,11 +30,7 @@ public static class LanguagePageTemplate
         languages.chosenFace = ArtCatalog.Sprite(SpriteNames.ButtonGreen);
         languages.otherFace = ArtCatalog.Sprite(SpriteNames.ButtonBlue);
         Title(world, "Title", page, new Vector2(0f, 200f), new Vector2(300f, 56f), Tr.Text("settings", "Language"));
-        languages.highlight = Box(world, "KeyboardRow", page, Vector2.Zero, ButtonSize + new Vector2(8f, 8f));
-        Image band = languages.highlight.GameObject.AddComponent<Image>();
-        band.Sprite = ArtCatalog.Sprite(SpriteNames.White);
-        band.Color = new Color(1f, 0.86f, 0.2f, 0.35f);
-        band.RaycastTarget = false;
+        languages.highlight = KeyboardBand(world, page, Vector2.Zero, ButtonSize + new Vector2(8f, 8f), alpha: 0.35f);
 
         IReadOnlyList<(string code, Phrase name)> choices = LanguagePage.Choices(world.Texts.Library);
         Vector2[] centres = Places(choices.Count);

@@ -86,11 +86,7 @@ public static class MenuTemplates
         panel.buttons = new Button?[rows.Count];
         panel.captions = new Text?[rows.Count];
         panel.rowHeights = new float[rows.Count];
-        panel.highlight = Box(world, "KeyboardRow", page.Transform, new Vector2(0f, TopRow), new Vector2(SettingsSize.X - 50f, pitch - 10f));
-        Image band = panel.highlight.GameObject.AddComponent<Image>();
-        band.Sprite = ArtCatalog.Sprite(SpriteNames.White);
-        band.Color = new Color(1f, 0.86f, 0.2f, 0.25f);
-        band.RaycastTarget = false;
+        panel.highlight = KeyboardBand(world, page.Transform, new Vector2(0f, TopRow), new Vector2(SettingsSize.X - 50f, pitch - 10f));
         for (int i = 0; i < rows.Count; i++)
         {
             float y = TopRow - i * pitch;

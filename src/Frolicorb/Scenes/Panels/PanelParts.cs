@@ -73,34 +73,36 @@ public static class PanelParts
     }
 
     public static Button Action(World world, string name, Transform? parent, Vector2 centre, string sprite, string caption, Action onClick,
-        Vector2? size = null)
-    {
-        Vector2 shown = size ?? ActionSize;
-        Button button = ActionFace(world, name, parent, centre, sprite, onClick, shown);
-        Label(world, "Caption", button.Transform, Vector2.Zero, shown - CaptionMargin, caption, shown.Y * CaptionShare, Light);
-        return button;
-    }
+        Vector2? size = null) =>
+        Action(world, name, parent, centre, sprite, onClick, size, caption, null);
 
     /// <summary>A button whose caption is a phrase of the catalogue, in the player's language.</summary>
     public static Button Action(World world, string name, Transform? parent, Vector2 centre, string sprite, Phrase caption, Action onClick,
-        Vector2? size = null)
-    {
-        Vector2 shown = size ?? ActionSize;
-        Button button = ActionFace(world, name, parent, centre, sprite, onClick, shown);
-        Label(world, "Caption", button.Transform, Vector2.Zero, shown - CaptionMargin, caption, shown.Y * CaptionShare, Light);
-        return button;
-    }
+        Vector2? size = null) =>
+        Action(world, name, parent, centre, sprite, onClick, size, "", caption);
 
-    private static readonly Vector2 ActionSize = new(150f, 56f), CaptionMargin = new(20f, 12f);
-    private const float CaptionShare = 0.46f;
-
-    private static Button ActionFace(World world, string name, Transform? parent, Vector2 centre, string sprite, Action onClick, Vector2 size)
+    private static Button Action(World world, string name, Transform? parent, Vector2 centre, string sprite, Action onClick, Vector2? size,
+        string words, Phrase? phrase)
     {
-        Image face = Picture(world, name, parent, centre, size, sprite);
+        Vector2 shown = size ?? new Vector2(150f, 56f);
+        Image face = Picture(world, name, parent, centre, shown, sprite);
         face.PreserveAspect = false;
         Button button = face.GameObject.AddComponent<Button>();
         button.OnClick += onClick;
+        Text caption = Label(world, "Caption", face.Transform, Vector2.Zero, shown - new Vector2(20f, 12f), words, shown.Y * 0.46f, Light);
+        if (phrase is not null) caption.Phrase = phrase;
         return button;
+    }
+
+    /// <summary>The band behind the row or button the keyboard is on: a soft yellow over the panel, which takes no clicks.</summary>
+    public static RectTransform KeyboardBand(World world, Transform parent, Vector2 centre, Vector2 size, float alpha = 0.25f)
+    {
+        RectTransform band = Box(world, "KeyboardRow", parent, centre, size);
+        Image shade = band.GameObject.AddComponent<Image>();
+        shade.Sprite = ArtCatalog.Sprite(SpriteNames.White);
+        shade.Color = new Color(1f, 0.86f, 0.2f, alpha);
+        shade.RaycastTarget = false;
+        return band;
     }
 
     /// <summary>The line along a panel's foot that names the keys taking its buttons.</summary>
