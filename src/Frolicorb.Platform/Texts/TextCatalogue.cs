@@ -39,6 +39,9 @@ public sealed class TextCatalogue
 
     public bool Has(string context, string id) => _messages.ContainsKey((context, id));
 
+    /// <summary>Every translation the language holds, each plural form apart.</summary>
+    public IEnumerable<string> Translations => _messages.Values.SelectMany(forms => forms);
+
     public string Translate(string context, string english)
     {
         if (_messages.TryGetValue((context, english), out string[]? forms)) return forms[0];

@@ -51,4 +51,29 @@ public class FontCoverageTests
         Assert.Equal(cyrillic, sources.Fallbacks.SelectMany(f => f.letters).Order());
         Assert.All(sources.Fallbacks, f => Assert.All(f.letters, letter => Assert.True(f.face.ContainsGlyph(letter))));
     }
+
+    /// <summary>
+    /// The headless measure the text fit tests use is never much narrower than the font the game draws with, on
+    /// every text of every language, so a text that fits in the tests fits on screen.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_headless_measure_is_not_narrower_than_the_installed_font(bool bold)
+    {
+        (string family, byte[] data) = SystemFontFinder.Find(bold)!.Value;
+        using SKTypeface face = SKTypeface.FromData(SKData.CreateCopy(data));
+        // raylib sizes a font by the height from its ascender to its descender, as the game's font sizes are meant
+        var line = FallbackGlyphs.LineMetrics.Of(face, 100);
+        using var font = new SKFont(face, line.EmPixels);
+        var estimate = new Frolicorb.Platform.Ui.ApproximateTextMeasurer();
+        IEnumerable<string> texts = Texts.EnglishTexts.Concat(Texts.EnglishTexts.Select(PseudoText.From))
+            .Concat(Texts.Languages.SelectMany(language => language.Translations));
+
+        foreach (string text in texts.Distinct())
+        {
+            float real = font.MeasureText(text), estimated = estimate.Measure(text, 100f, bold);
+            Assert.True(estimated >= real * 0.97f, $"{family}{(bold ? " bold" : "")}: \"{text}\" is {real:0} wide, estimated {estimated:0}");
+        }
+    }
 }

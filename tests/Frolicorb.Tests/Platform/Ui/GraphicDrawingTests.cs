@@ -121,9 +121,9 @@ public class GraphicDrawingTests
     }
 
     [Theory]
-    // regular capitals are about 0.6 of the size wide: ten of them take 229 of the 200 pixels at size 40
-    [InlineData(false, false, "ABCDEFGHIJ", 34.99f, "ABCDEFGHIJ")] // no best fit: made just small enough, never left overflowing
-    [InlineData(true, false, "ABCDEFGHIJ", 34f, "ABCDEFGHIJ")] // best fit: the first whole size that fits
+    // regular capitals are about 0.65 of the size wide: ten of them take 245 of the 200 pixels at size 40
+    [InlineData(false, false, "ABCDEFGHIJ", 32.68f, "ABCDEFGHIJ")] // no best fit: made just small enough, never left overflowing
+    [InlineData(true, false, "ABCDEFGHIJ", 32f, "ABCDEFGHIJ")] // best fit: the first whole size that fits
     [InlineData(false, true, "one two three", 20f, "one two\nthree")] // two lines of 40 in a box 40 high: halved
     [InlineData(true, true, "one two three four five six", 20f, "one two three four\nfive six")]
     [InlineData(true, false, "fits", 40f, "fits")]
