@@ -4,11 +4,11 @@ using Frolicorb.Presentation.SoundSynthesis;
 
 namespace Frolicorb.LevelForge.Commands;
 
-/// <summary>Writes every clip of the game as a WAV file and prints one line for each: length, loudness, peak and making time.</summary>
+/// <summary>Writes every clip of the game as a WAV file and prints one line for each: role, length, loudness against its target in the mix, peak and making time.</summary>
 public sealed class SoundSheetCommand : ICommand
 {
     public string Name => "sound-sheet";
-    public string Usage => "DIR  synthesises every clip into DIR/NAME.wav and reports its duration, loudness (LUFS) and peak";
+    public string Usage => "DIR  synthesises every clip into DIR/NAME.wav and reports its role, duration, loudness (LUFS) against its target, and peak";
 
     public int Run(string[] args)
     {
@@ -29,7 +29,10 @@ public sealed class SoundSheetCommand : ICommand
             float[] samples = clip.Samples;
             double lufs = Loudness.Integrated(samples, clip.SampleRate);
             float peak = samples.Length == 0 ? 0f : samples.Max(MathF.Abs);
-            Console.WriteLine($"{name,-18} {clip.LengthSeconds,6:0.00} s  loudness {lufs,6:0.0} LUFS  peak {Db(peak),6:0.0} dBFS  made in {ms,6:0.0} ms");
+            MixTarget target = SoundMix.Plan[name];
+            string held = lufs < target.Lufs - 0.05 && peak >= SoundMix.PeakCeiling * 0.999f ? "  held by the peak ceiling" : "";
+            Console.WriteLine($"{name,-18} {target.Role,-6} {clip.LengthSeconds,6:0.00} s  loudness {lufs,6:0.0} LUFS  target {target.Lufs,6:0.0}  " +
+                $"peak {Db(peak),6:0.0} dBFS  made in {ms,6:0.0} ms{held}");
         }
         return 0;
     }

@@ -14,7 +14,7 @@ public static class Loudness
     public const double AbsoluteGateLufs = -70.0;
     public const double RelativeGateLu = -10.0;
 
-    /// <summary>The meter's zero: a full-scale 997 Hz sine reads -3.01 LUFS (half power less 0.691 dB).</summary>
+    /// <summary>The meter's zero: it cancels the weighting's lift of 0.691 dB near 1 kHz, so a full-scale 997 Hz sine reads -3.01 LUFS.</summary>
     private const double Offset = -0.691;
 
     /// <summary>What a clip with nothing above the absolute gate reads.</summary>
@@ -63,7 +63,7 @@ public static class Loudness
     /// </summary>
     private static double[] BlockMeanSquares(ReadOnlySpan<float> samples, int rate)
     {
-        const int stepsPerBlock = 4;
+        const int stepsPerBlock = (int)(BlockSeconds / StepSeconds + 0.5);
         int step = Math.Max(1, (int)Math.Round(StepSeconds * rate)), block = step * stepsPerBlock;
         var steps = new double[samples.Length / step + 1];
         (Biquad shelf, Biquad highPass) = KWeighting(rate);
@@ -75,7 +75,12 @@ public static class Loudness
         }
         if (samples.Length < block) return new[] { steps.Sum() / block };
         var blocks = new double[samples.Length / step - stepsPerBlock + 1];
-        for (int j = 0; j < blocks.Length; j++) blocks[j] = (steps[j] + steps[j + 1] + steps[j + 2] + steps[j + 3]) / block;
+        for (int j = 0; j < blocks.Length; j++)
+        {
+            double sum = 0;
+            for (int k = j; k < j + stepsPerBlock; k++) sum += steps[k];
+            blocks[j] = sum / block;
+        }
         return blocks;
     }
 
