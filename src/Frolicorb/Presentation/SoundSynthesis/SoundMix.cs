@@ -13,19 +13,21 @@ public static class SoundMix
 
     public static readonly IReadOnlyDictionary<string, MixTarget> Plan = new Dictionary<string, MixTarget>
     {
-        [SoundNames.MenuMusic] = new(SoundRole.Music, -27),
+        [SoundNames.MenuMusic] = new(SoundRole.Music, -29),
 
-        [SoundNames.Pop] = new(SoundRole.Small, -25),
+        // a pop plays for every bubble of a group and every bubble that falls, and those as far from the shot pop
+        // together: what is heard is the group, 5 to 10 LU over one pop
+        [SoundNames.Pop] = new(SoundRole.Small, -28),
+        [SoundNames.MetalPop] = new(SoundRole.Small, -27),
+        [SoundNames.SpikePop] = new(SoundRole.Small, -27),
+        [SoundNames.BounceHit] = new(SoundRole.Small, -27),
+        // the moves left at a win fly off one after another, each bursting
+        [SoundNames.Burst] = new(SoundRole.Small, -27),
         [SoundNames.Throw] = new(SoundRole.Small, -25),
         [SoundNames.Bounce] = new(SoundRole.Small, -25),
-        [SoundNames.MetalPop] = new(SoundRole.Small, -25),
-        [SoundNames.SpikePop] = new(SoundRole.Small, -25),
-        [SoundNames.BounceHit] = new(SoundRole.Small, -25),
         [SoundNames.Swap] = new(SoundRole.Small, -25),
         [SoundNames.ButtonTap] = new(SoundRole.Small, -25),
         [SoundNames.ButtonRelease] = new(SoundRole.Small, -25),
-        // every bubble left on the board bursts at the win, many at once
-        [SoundNames.Burst] = new(SoundRole.Small, -26),
 
         [SoundNames.ReadyGo] = new(SoundRole.Event, -20.5),
         [SoundNames.PopupAppear] = new(SoundRole.Event, -20.5),

@@ -1,3 +1,4 @@
+using Frolicorb.Board.Rules;
 using Frolicorb.Platform.Audio;
 using Frolicorb.Presentation.SoundSynthesis;
 
@@ -42,12 +43,25 @@ public sealed class SoundMixTests
     }
 
     [Fact]
-    public void The_pop_sits_clearly_under_every_big_moment()
+    public void The_pop_sits_clearly_under_every_big_moment_and_a_group_of_pops_under_the_win()
     {
         double pop = Measured.Value[SoundNames.Pop].lufs;
         (string name, double lufs) softest = Softest(SoundRole.Moment);
 
-        Assert.True(softest.lufs - pop >= 4.0, $"'{softest.name}' is only {softest.lufs - pop:0.0} LU over the pop");
+        Assert.True(softest.lufs - pop >= 6.0, $"'{softest.name}' is only {softest.lufs - pop:0.0} LU over the pop");
+        // a group of six pops cell by cell from the shot, the ones as far from it together
+        double group = Loudness.Integrated(Overlay(SoundBank.Get(SoundNames.Pop).Samples, 0, 1, 1, 2, 2, 3), SoundBuffer.Rate);
+        Assert.True(group < Measured.Value[SoundNames.Victory].lufs, $"six pops read {group:0.0} LUFS");
+    }
+
+    /// <summary>The clip played once for each distance, <see cref="ColourGroups.PopDelayPerCell"/> a cell apart.</summary>
+    private static float[] Overlay(float[] clip, params int[] cells)
+    {
+        int step = (int)(ColourGroups.PopDelayPerCell * SoundBuffer.Rate);
+        var mix = new float[clip.Length + step * cells.Max()];
+        foreach (int cell in cells)
+            for (int i = 0; i < clip.Length; i++) mix[cell * step + i] += clip[i];
+        return mix;
     }
 
     private static IEnumerable<(string name, double lufs)> Of(SoundRole role) =>
