@@ -34,7 +34,7 @@ public sealed unsafe class TextFonts : IDisposable
     public TextFonts(Log log)
     {
         _log = log;
-        _files = new[] { false, true }.Select(bold => Task.Run(() => SystemFontFinder.Find(bold) is { } found ? new SystemFont(found.family, found.data) : null)).ToArray();
+        _files = new[] { false, true }.Select(bold => Task.Run(() => SystemFontFinder.Find(bold) is { } found ? new SystemFont(found.family, found.data, found.face) : null)).ToArray();
     }
 
     /// <summary>Moves on whenever the letters change, and with them every glyph's measure.</summary>
@@ -159,13 +159,8 @@ public sealed unsafe class TextFonts : IDisposable
         }
     }
 
-    /// <summary>A system font's file, and the same file opened by SkiaSharp to tell which letters it has and how it is measured.</summary>
-    private sealed class SystemFont(string family, byte[] data)
-    {
-        public string Family { get; } = family;
-        public byte[] Data { get; } = data;
-        public SKTypeface Typeface { get; } = SKTypeface.FromData(SKData.CreateCopy(data)) ?? SKTypeface.Default;
-    }
+    /// <summary>A system font's file, and the typeface it was read from, which tells which letters it has and how it is measured.</summary>
+    private sealed record SystemFont(string Family, byte[] Data, SKTypeface Typeface);
 
     /// <summary>A size's glyphs and their atlas, made on any thread; only the upload needs the window's.</summary>
     private readonly record struct Glyphs(nint Infos, nint Recs, Image Atlas, int Size, int Count)

@@ -24,9 +24,9 @@ public class FontCoverageTests
     [MemberData(nameof(Languages))]
     public void Every_letter_of_the_language_is_drawn_by_an_installed_font(string code, bool bold)
     {
-        (string family, byte[] data) = SystemFontFinder.Find(bold) ?? throw new InvalidOperationException(
+        (string family, _, SKTypeface found) = SystemFontFinder.Find(bold) ?? throw new InvalidOperationException(
             "no font of " + string.Join(", ", SystemFontFinder.PreferredFamilies) + " is installed (fonts-dejavu-core and fonts-noto-core give two)");
-        using SKTypeface main = SKTypeface.FromData(SKData.CreateCopy(data));
+        using SKTypeface main = found;
         IReadOnlyList<int> letters = CommonLetters.All.Union(Texts.Codepoints(Texts.Find(code)!)).ToArray();
 
         GlyphSources sources = GlyphSources.For(main, bold, letters);
@@ -38,8 +38,7 @@ public class FontCoverageTests
     [Fact]
     public void Letters_the_main_font_lacks_come_from_a_font_that_has_them()
     {
-        (_, byte[] data) = SystemFontFinder.Find(bold: false)!.Value;
-        using SKTypeface main = SKTypeface.FromData(SKData.CreateCopy(data));
+        using SKTypeface main = SystemFontFinder.Find(bold: false)!.Value.face;
         int[] russian = Texts.Codepoints(Texts.Find("ru")!).ToArray();
 
         // as a Latin-only font would: every Cyrillic letter must be borrowed
@@ -61,8 +60,8 @@ public class FontCoverageTests
     [InlineData(true)]
     public void The_headless_measure_is_not_narrower_than_the_installed_font(bool bold)
     {
-        (string family, byte[] data) = SystemFontFinder.Find(bold)!.Value;
-        using SKTypeface face = SKTypeface.FromData(SKData.CreateCopy(data));
+        (string family, _, SKTypeface found) = SystemFontFinder.Find(bold)!.Value;
+        using SKTypeface face = found;
         // raylib sizes a font by the height from its ascender to its descender, as the game's font sizes are meant
         var line = FallbackGlyphs.LineMetrics.Of(face, 100);
         using var font = new SKFont(face, line.EmPixels);
