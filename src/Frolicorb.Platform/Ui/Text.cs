@@ -14,38 +14,22 @@ namespace Frolicorb.Platform.Ui;
 /// </summary>
 public sealed class Text : Graphic
 {
-    private string _value = "";
-    private Phrase? _phrase;
-    private int _shownVersion = -1;
+    private ShownWords _shown;
     private LayoutKey _laidOut;
     private FittedText _layout;
 
     /// <summary>The words shown: set directly, or those of <see cref="Phrase"/> in the current language.</summary>
     public string Value
     {
-        get
-        {
-            ShowPhrase();
-            return _value;
-        }
-        set
-        {
-            _phrase = null;
-            _value = value ?? "";
-        }
+        get => _shown.Words(World.Texts);
+        set => _shown.SetWords(value);
     }
 
     /// <summary>The catalogue's phrase this text shows; setting an equal phrase again changes nothing.</summary>
     public Phrase? Phrase
     {
-        get => _phrase;
-        set
-        {
-            if (Equals(_phrase, value)) return;
-            _phrase = value;
-            _shownVersion = -1;
-            if (value is null) _value = "";
-        }
+        get => _shown.Phrase;
+        set => _shown.SetPhrase(value);
     }
 
     public float FontSize { get; set; } = 28f;
@@ -98,15 +82,6 @@ public sealed class Text : Graphic
             OutlineWidth = OutlineWidth * scale,
             Clip = element.Clip,
         });
-    }
-
-    private void ShowPhrase()
-    {
-        if (_phrase is null) return;
-        TextService texts = World.Texts;
-        if (_shownVersion == texts.Version) return;
-        _value = texts.Resolve(_phrase);
-        _shownVersion = texts.Version;
     }
 
     /// <summary>The size and lines for <paramref name="rect"/>, worked out again only when something they depend on changed.</summary>

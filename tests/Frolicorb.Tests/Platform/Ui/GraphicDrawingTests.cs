@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 
 namespace Frolicorb.Tests.Platform.Ui;
@@ -105,9 +106,16 @@ public class GraphicDrawingTests
     [InlineData(TextAnchor.MiddleCenter, 240f, 400f, TextAlign.Center, 0.5f)]
     [InlineData(TextAnchor.LowerRight, 340f, 380f, TextAlign.Right, 1f)]
     [InlineData(TextAnchor.MiddleLeft, 140f, 400f, TextAlign.Left, 0.5f)]
-    public void Text_is_placed_by_its_alignment_inside_its_rectangle(TextAnchor alignment, float x, float y, TextAlign align, float vertical)
+    // a language written right to left mirrors left and right, not the middle
+    [InlineData(TextAnchor.UpperLeft, 340f, 420f, TextAlign.Right, 0f, true)]
+    [InlineData(TextAnchor.MiddleCenter, 240f, 400f, TextAlign.Center, 0.5f, true)]
+    [InlineData(TextAnchor.LowerRight, 140f, 380f, TextAlign.Left, 1f, true)]
+    public void Text_is_placed_by_its_alignment_inside_its_rectangle(TextAnchor alignment, float x, float y, TextAlign align, float vertical,
+        bool rightToLeft = false)
     {
         var ui = new UiFixture();
+        if (rightToLeft)
+            ui.World.Texts.Use(TextLibrary.FromFiles(new[] { ("he", "msgid \"\"\nmsgstr \"X-Text-Direction: rtl\\n\"\n") }, ui.World.Log).Find("he")!);
         Text text = Label(ui, "text", ui.Box("box", new Vector2(240, 400), new Vector2(200, 40)).Transform, fill: true);
         text.Value = "Level 3";
         text.Alignment = alignment;
