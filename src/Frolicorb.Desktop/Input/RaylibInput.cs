@@ -44,7 +44,8 @@ public sealed class RaylibInput : IInputSource
         else ReadFrameStates(_raw);
         foreach (RawInput input in _raw)
         {
-            if (input.IsMouse) _pointer.Button(input.Down, input.WindowPosition, box, _pending);
+            if (input.IsMouse && input.Code == (int)MouseButton.Right) _pointer.SecondaryButton(input.Down, input.WindowPosition, box, _pending);
+            else if (input.IsMouse) _pointer.Button(input.Down, input.WindowPosition, box, _pending);
             else OnKey(input.Code, input.Down);
         }
         _gatheredWindowPointer = GetMousePosition();
@@ -92,6 +93,8 @@ public sealed class RaylibInput : IInputSource
         Vector2 position = GetMousePosition();
         if (IsMouseButtonPressed(MouseButton.Left)) into.Add(new RawInput(true, 0, true, position));
         if (IsMouseButtonReleased(MouseButton.Left)) into.Add(new RawInput(true, 0, false, position));
+        if (IsMouseButtonPressed(MouseButton.Right)) into.Add(new RawInput(true, (int)MouseButton.Right, true, position));
+        if (IsMouseButtonReleased(MouseButton.Right)) into.Add(new RawInput(true, (int)MouseButton.Right, false, position));
         for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
         {
             into.Add(new RawInput(false, code, true, position));

@@ -13,7 +13,7 @@ namespace Frolicorb.Desktop.Native;
 /// </summary>
 public static unsafe class GlfwCallbackChain
 {
-    private const int LeftButton = 0;
+    private const int LeftButton = 0, RightButton = 1;
     private const int Release = 0, Press = 1;
 
     private static readonly List<RawInput> Queue = new();
@@ -115,7 +115,7 @@ public static unsafe class GlfwCallbackChain
     private static void OnMouseButton(nint window, int button, int action, int mods)
     {
         s_raylibMouse(window, button, action, mods);
-        if (button != LeftButton || (action != Press && action != Release)) return;
+        if (button is not (LeftButton or RightButton) || (action != Press && action != Release)) return;
         try { Queue.Add(new RawInput(IsMouse: true, button, action == Press, GetMousePosition())); }
         catch (Exception) { /* nothing may escape into native code */ }
     }

@@ -2,11 +2,12 @@ using System.Numerics;
 
 namespace Frolicorb.Platform.Input;
 
-public enum InputEventKind { PointerDown, PointerUp, PointerMove, KeyDown, KeyUp, FocusLost, Wheel }
+public enum InputEventKind { PointerDown, PointerUp, PointerMove, KeyDown, KeyUp, FocusLost, Wheel, SecondaryDown, SecondaryUp }
 
 /// <summary>
 /// One thing the player did, in screen pixels with the origin at the bottom left. A wheel event carries the wheel's
-/// turn in notches (positive: away from the player, or to the right) as its position.
+/// turn in notches (positive: away from the player, or to the right) as its position. The pointer is the primary
+/// button; the secondary button (the mouse's right one) only reports its presses and releases.
 /// </summary>
 public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position = default, Key Key = Key.None)
 {
@@ -17,4 +18,6 @@ public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position =
     public static InputEvent KeyUp(Key key) => new(InputEventKind.KeyUp, default, key);
     public static InputEvent FocusLost() => new(InputEventKind.FocusLost);
     public static InputEvent Wheel(Vector2 notches) => new(InputEventKind.Wheel, notches);
+    public static InputEvent SecondaryDown(Vector2 position) => new(InputEventKind.SecondaryDown, position);
+    public static InputEvent SecondaryUp(Vector2 position) => new(InputEventKind.SecondaryUp, position);
 }

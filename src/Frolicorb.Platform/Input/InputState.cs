@@ -33,6 +33,10 @@ public sealed class InputState
     public bool PointerHeld => RawPointerHeld && !PointerCapturedByUi;
     public bool PointerReleased => RawPointerReleased && !PointerCapturedByUi;
 
+    /// <summary>Set on the frame the secondary button (the mouse's right one) went down; it never moves the pointer.</summary>
+    public bool SecondaryPressed { get; private set; }
+    public bool SecondaryHeld { get; private set; }
+
     /// <summary>Set on the frame the window lost focus (a held button then counts as released).</summary>
     public bool FocusLost { get; private set; }
 
@@ -48,6 +52,7 @@ public sealed class InputState
     {
         bool releasedLastFrame = RawPointerReleased;
         RawPointerPressed = RawPointerReleased = false;
+        SecondaryPressed = false;
         FocusLost = false;
         WheelDelta = Vector2.Zero;
         _pressed.Clear();
@@ -59,7 +64,7 @@ public sealed class InputState
         _deferred.Clear();
         _source.Collect(_incoming);
 
-        bool pointerChanged = false;
+        bool pointerChanged = false, secondaryChanged = false;
         HashSet<Key> keysChanged = _keysChanged;
         keysChanged.Clear();
         for (int i = 0; i < _incoming.Count; i++)
@@ -68,6 +73,7 @@ public sealed class InputState
             bool conflicts = e.Kind switch
             {
                 InputEventKind.PointerDown or InputEventKind.PointerUp => pointerChanged,
+                InputEventKind.SecondaryDown or InputEventKind.SecondaryUp => secondaryChanged,
                 InputEventKind.KeyDown or InputEventKind.KeyUp => keysChanged.Contains(e.Key),
                 InputEventKind.FocusLost => pointerChanged || keysChanged.Count > 0,
                 _ => false,
@@ -78,7 +84,8 @@ public sealed class InputState
                 _deferred.AddRange(_incoming.GetRange(i, _incoming.Count - i));
                 break;
             }
-            Apply(e, ref pointerChanged, keysChanged);
+            if (e.Kind is InputEventKind.SecondaryDown or InputEventKind.SecondaryUp) ApplySecondary(e, ref secondaryChanged);
+            else Apply(e, ref pointerChanged, keysChanged);
         }
     }
 
@@ -112,10 +119,20 @@ public sealed class InputState
                 break;
             case InputEventKind.FocusLost:
                 FocusLost = true;
+                SecondaryHeld = false;
                 if (RawPointerHeld) { RawPointerHeld = false; RawPointerReleased = pointerChanged = true; }
                 foreach (Key k in _held) { _released.Add(k); keysChanged.Add(k); }
                 _held.Clear();
                 break;
         }
+    }
+
+    private void ApplySecondary(InputEvent e, ref bool secondaryChanged)
+    {
+        bool down = e.Kind == InputEventKind.SecondaryDown;
+        if (down == SecondaryHeld) return;
+        SecondaryHeld = down;
+        SecondaryPressed |= down;
+        secondaryChanged = true;
     }
 }

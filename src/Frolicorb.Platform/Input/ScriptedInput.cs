@@ -26,6 +26,13 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>A click: press and release between two frames.</summary>
     public void Click(Vector2 screen) { Press(screen); Release(screen); }
 
+    /// <summary>A click of the secondary button (the mouse's right one) between two frames.</summary>
+    public void SecondaryClick(Vector2 screen)
+    {
+        _next.Add(InputEvent.SecondaryDown(screen));
+        _next.Add(InputEvent.SecondaryUp(screen));
+    }
+
     /// <summary>Schedules an event for the n-th frame collected from now on (1 = the next frame).</summary>
     public void At(int framesFromNow, InputEvent e) => _timeline.Add((_framesCollected + framesFromNow, e));
 

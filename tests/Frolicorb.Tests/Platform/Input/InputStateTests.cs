@@ -42,6 +42,27 @@ public class InputStateTests
     }
 
     [Fact]
+    public void Two_secondary_clicks_between_two_frames_are_two_presses_and_never_touch_the_pointer()
+    {
+        _tw.Input.Press(new Vector2(5, 5));
+        _tw.Input.SecondaryClick(new Vector2(70, 80));
+        _tw.Input.SecondaryClick(new Vector2(70, 80));
+
+        var seen = new List<(string pointer, bool pressed, bool held)>();
+        for (int i = 0; i < 5; i++)
+        {
+            _tw.Step();
+            seen.Add((Pointer(), State.SecondaryPressed, State.SecondaryHeld));
+        }
+
+        Assert.Equal(new[]
+        {
+            ("pressed held", true, true), ("held", false, false), ("held", true, true), ("held", false, false), ("held", false, false),
+        }, seen);
+        Assert.Equal(new Vector2(5, 5), State.PointerPosition);
+    }
+
+    [Fact]
     public void A_press_held_over_frames_is_pressed_once_then_held_until_released()
     {
         _tw.Input.Press(new Vector2(5, 5));
