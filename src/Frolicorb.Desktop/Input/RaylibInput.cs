@@ -17,7 +17,7 @@ public sealed class RaylibInput : IInputSource
 {
     private readonly List<InputEvent> _pending = new();
     private readonly List<RawInput> _raw = new();
-    private readonly HashSet<int> _keysDown = new();
+    private readonly KeyReport _keys = new();
     private readonly bool _fromCallbacks;
     private readonly PointerReport _pointer = new();
     private Vector2 _gatheredWindowPointer = new(float.NaN);
@@ -29,16 +29,15 @@ public sealed class RaylibInput : IInputSource
     }
 
     /// <summary>Set by the last <see cref="Gather"/> when F11 or Alt+Enter was pressed.</summary>
-    public bool FullscreenRequested { get; private set; }
+    public bool FullscreenRequested => _keys.FullscreenRequested;
 
     /// <summary>Set by the last <see cref="Gather"/> when F12 was pressed: the player wants a screenshot.</summary>
-    public bool ScreenshotRequested { get; private set; }
+    public bool ScreenshotRequested => _keys.ScreenshotRequested;
 
     /// <summary>Turns what the window reported since the last call into events; call once per rendered frame.</summary>
     public void Gather(Letterbox box)
     {
-        FullscreenRequested = false;
-        ScreenshotRequested = false;
+        _keys.NewFrame();
         _raw.Clear();
         if (_fromCallbacks) GlfwCallbackChain.Drain(_raw);
         else ReadFrameStates(_raw);
@@ -46,7 +45,7 @@ public sealed class RaylibInput : IInputSource
         {
             if (input.IsMouse && input.Code == (int)MouseButton.Right) _pointer.SecondaryButton(input.Down, input.WindowPosition, box, _pending);
             else if (input.IsMouse) _pointer.Button(input.Down, input.WindowPosition, box, _pending);
-            else OnKey(input.Code, input.Down);
+            else _keys.Key(input.Code, input.Down, input.Alt, _pending);
         }
         _gatheredWindowPointer = GetMousePosition();
         _pointer.Pointer(_gatheredWindowPointer, box, _pending);
@@ -62,29 +61,13 @@ public sealed class RaylibInput : IInputSource
     {
         _pending.Add(InputEvent.FocusLost());
         _pointer.LoseFocus();
-        _keysDown.Clear();
+        _keys.LoseFocus();
     }
 
     public void Collect(List<InputEvent> into)
     {
         into.AddRange(_pending);
         _pending.Clear();
-    }
-
-    private void OnKey(int code, bool down)
-    {
-        Key key = KeyMap.ToGameKey(code);
-        if (down && (key == Key.F11 || (key == Key.Enter && (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt)))))
-            FullscreenRequested = true;
-        if (down && code == (int)KeyboardKey.F12) ScreenshotRequested = true;
-        if (key == Key.None) return;
-        if (down)
-        {
-            // a release we never saw (the key went up while another window had the keyboard)
-            if (!_keysDown.Add(code)) _pending.Add(InputEvent.KeyUp(key));
-            _pending.Add(InputEvent.KeyDown(key));
-        }
-        else if (_keysDown.Remove(code)) _pending.Add(InputEvent.KeyUp(key));
     }
 
     /// <summary>Without our own handlers: raylib's per-frame states, plus its queue of pressed keys.</summary>
@@ -95,13 +78,14 @@ public sealed class RaylibInput : IInputSource
         if (IsMouseButtonReleased(MouseButton.Left)) into.Add(new RawInput(true, 0, false, position));
         if (IsMouseButtonPressed(MouseButton.Right)) into.Add(new RawInput(true, (int)MouseButton.Right, true, position));
         if (IsMouseButtonReleased(MouseButton.Right)) into.Add(new RawInput(true, (int)MouseButton.Right, false, position));
+        bool alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
         for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
         {
-            into.Add(new RawInput(false, code, true, position));
+            into.Add(new RawInput(false, code, true, position, alt));
             // pressed and released within the frame: the queue has it, the key state no longer does
-            if (!IsKeyDown((KeyboardKey)code)) into.Add(new RawInput(false, code, false, position));
+            if (!IsKeyDown((KeyboardKey)code)) into.Add(new RawInput(false, code, false, position, alt));
         }
-        foreach (int code in _keysDown)
-            if (!IsKeyDown((KeyboardKey)code)) into.Add(new RawInput(false, code, false, position));
+        foreach (int code in _keys.HeldCodes)
+            if (!IsKeyDown((KeyboardKey)code)) into.Add(new RawInput(false, code, false, position, alt));
     }
 }
