@@ -12,7 +12,6 @@ namespace Frolicorb.Desktop.Input;
 public sealed class PointerReport
 {
     private bool _held;
-    private bool _secondaryHeld;
     private Vector2 _last = new(float.NaN);
 
     public bool Held => _held;
@@ -32,14 +31,6 @@ public sealed class PointerReport
         }
     }
 
-    /// <summary>The secondary (right) button went down or up: like the primary one, a press counts only on the game area.</summary>
-    public void SecondaryButton(bool down, Vector2 window, Letterbox box, List<InputEvent> into)
-    {
-        if (down == _secondaryHeld || (down && !box.Contains(window))) return;
-        _secondaryHeld = down;
-        into.Add(down ? InputEvent.SecondaryDown(box.ToGameScreen(window)) : InputEvent.SecondaryUp(box.ToGameScreen(window)));
-    }
-
     /// <summary>Where the pointer is now; a move is reported when it has moved.</summary>
     public void Pointer(Vector2 window, Letterbox box, List<InputEvent> into)
     {
@@ -49,5 +40,5 @@ public sealed class PointerReport
     }
 
     /// <summary>The window lost the keyboard: the held button counts as released (the game cancels its aim).</summary>
-    public void LoseFocus() => _held = _secondaryHeld = false;
+    public void LoseFocus() => _held = false;
 }

@@ -42,27 +42,6 @@ public class InputStateTests
     }
 
     [Fact]
-    public void Two_secondary_clicks_between_two_frames_are_two_presses_and_never_touch_the_pointer()
-    {
-        _tw.Input.Press(new Vector2(5, 5));
-        _tw.Input.SecondaryClick(new Vector2(70, 80));
-        _tw.Input.SecondaryClick(new Vector2(70, 80));
-
-        var seen = new List<(string pointer, bool pressed, bool held)>();
-        for (int i = 0; i < 5; i++)
-        {
-            _tw.Step();
-            seen.Add((Pointer(), State.SecondaryPressed, State.SecondaryHeld));
-        }
-
-        Assert.Equal(new[]
-        {
-            ("pressed held", true, true), ("held", false, false), ("held", true, true), ("held", false, false), ("held", false, false),
-        }, seen);
-        Assert.Equal(new Vector2(5, 5), State.PointerPosition);
-    }
-
-    [Fact]
     public void A_press_held_over_frames_is_pressed_once_then_held_until_released()
     {
         _tw.Input.Press(new Vector2(5, 5));
@@ -143,5 +122,48 @@ public class InputStateTests
         _tw.Step();
 
         Assert.Equal(new[] { "first ", "second ", "first pressed held", "second pressed held" }, seen);
+    }
+
+    private string Others() =>
+        $"{(State.SecondaryPressed ? "right-pressed " : "")}{(State.SecondaryHeld ? "right-held " : "")}{(State.SecondaryReleased ? "right-released " : "")}"
+        + $"{(State.MiddlePressed ? "middle-pressed " : "")}{(State.MiddleReleased ? "middle-released " : "")}{(State.PointerPressed ? "left-pressed" : "")}".Trim();
+
+    [Fact]
+    public void The_right_and_middle_buttons_change_once_a_frame_in_the_order_they_came_and_a_lost_focus_lets_them_go()
+    {
+        _tw.Input.PressSecondary(new Vector2(10, 20));
+        _tw.Input.ReleaseSecondary(new Vector2(11, 20));
+        _tw.Input.ClickMiddle(new Vector2(30, 40));
+        _tw.Input.Press(new Vector2(30, 40));
+        _tw.Input.At(3, InputEvent.SecondaryDown(new Vector2(1, 1)));
+        _tw.Input.At(4, InputEvent.FocusLost());
+
+        var seen = new List<string>();
+        for (int i = 0; i < 5; i++)
+        {
+            _tw.Step();
+            seen.Add(Others().Trim());
+        }
+
+        Assert.Equal(new[]
+        {
+            "right-pressed right-held", "right-released middle-pressed", "right-pressed right-held middle-released left-pressed", "right-released", "",
+        }, seen);
+    }
+
+    [Fact]
+    public void Typed_text_and_dropped_files_are_seen_for_the_frame_they_arrive_in()
+    {
+        _tw.Input.Type("Ab");
+        _tw.Input.Type("ç");
+        _tw.Input.Drop("/tmp/one level.txt");
+        _tw.Step();
+        (string typed, string[] dropped) = (State.TypedText, State.DroppedFiles.ToArray());
+        _tw.Step();
+
+        Assert.Equal("Abç", typed);
+        Assert.Equal(new[] { "/tmp/one level.txt" }, dropped);
+        Assert.Equal("", State.TypedText);
+        Assert.Empty(State.DroppedFiles);
     }
 }
