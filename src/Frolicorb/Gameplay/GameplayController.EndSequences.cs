@@ -76,7 +76,7 @@ public sealed partial class GameplayController
         if (!World.Progress.GetBool(PersistentKeys.Rated, false))
         {
             WinStreak += 1;
-            if (WinStreak % RatingPromptEvery == 0 && gameSceneController is { } scene)
+            if (WinStreak % RatingPromptEvery == 0 && RatingLink.Available && gameSceneController is { } scene)
             {
                 scene.ShowRateMenu(ShowWinMenuSequence(star, CoinsPerStar * star));
                 yield break;
