@@ -30,5 +30,5 @@ if (options.IconFolder is { } iconFolder)
 if (options.AdFill is { } fill) HouseAdNetwork.DefaultFill = fill;
 IGameApp app = options.ShowcaseSprites is { } sprites
     ? new ShowcaseApp(sprites)
-    : new FrolicorbApp(options.Level, options.Scene, options.Autoplay, options.NoMusic);
+    : new FrolicorbApp(options.Level, options.Scene, options.Autoplay, options.NoMusic, options.Paused);
 return DesktopHost.Run(options, app);

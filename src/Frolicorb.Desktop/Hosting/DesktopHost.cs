@@ -129,9 +129,12 @@ public sealed partial class DesktopHost : IDisposable
         if (options.ScreenshotPath is { } path) return host.RunForScreenshot(path, options.Frames, options.CheckCopies);
         if (options.FrameStatsFrames is { } frames) return host.RunGame(new FrameStatsProbe(frames, host._log, host._renderer.TextureSummary, () => host._textures.PaintedCount + host._renderer.TextsKeptCount, () => host._lastPresent));
         if (options.StartUpStats) return host.RunGame(new StartUpProbe(() => host._listShowsArrival, host._log));
-        if (options.IdleStatsSeconds is { } seconds) return host.RunGame(new IdleStatsProbe(seconds, () => app.SettleForIdle(host._world), host._log));
+        if (options.IdleStatsSeconds is { } seconds) return host.RunGame(new IdleStatsProbe(seconds, () => app.SettleForIdle(host._world), IdleStartOf(options), host._log));
         return host.RunGame();
     }
+
+    private static IdleStart IdleStartOf(HostOptions options) =>
+        options.Paused ? IdleStart.WhenStill : options.Level is not null ? IdleStart.AfterSettling : IdleStart.AtOnce;
 
     private static IAudioDevice Silenced(Log log)
     {

@@ -19,6 +19,8 @@ public sealed record HostOptions
     public int? FrameStatsFrames { get; init; }
     /// <summary>Once the screen is still, measure the processor time of this many seconds and print it, then exit.</summary>
     public int? IdleStatsSeconds { get; init; }
+    /// <summary>With <see cref="IdleStatsSeconds"/> and <see cref="Level"/>: measure the level's pause panel rather than the level left alone.</summary>
+    public bool Paused { get; init; }
     /// <summary>Run until the first screen is drawn, print how long that took from the start, then exit.</summary>
     public bool StartUpStats { get; init; }
     /// <summary>Open the showcase scene with this many moving sprites.</summary>
@@ -87,6 +89,11 @@ public sealed record HostOptions
             }
             options = next;
             if (flag.TakesValue) i++;
+        }
+        if (options.Paused && (options.Level is null || options.IdleStatsSeconds is null))
+        {
+            error = "--paused goes with --idle-stats N and --level L.";
+            return null;
         }
         return options;
     }
