@@ -93,6 +93,9 @@ public sealed partial class DesktopHost : IDisposable
         _log.Info(WindowEvents.WakesOnEvents
             ? "loop: between frames it sleeps until the next step or the player's input."
             : "loop: between frames it sleeps until the next step; input waits for it.");
+        _log.Info(GlxSubBuffer.Available
+            ? $"drawing: only what changed is drawn again and shown ({GlxSubBuffer.Renderer})."
+            : "drawing: a frame that changed is drawn whole.");
         _focused = IsWindowFocused();
         Console.CancelKeyPress += OnCancelKey;
         _terminate = OperatingSystem.IsWindows() ? null : PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnTerminate);
