@@ -46,6 +46,9 @@ public sealed record HostOptions
     /// <summary>A run that measures the host: it keeps the saves in memory.</summary>
     public bool IsMeasuringRun => FrameStatsFrames is not null || IdleStatsSeconds is not null || StartUpStats;
 
+    /// <summary>Write the manual page of the flags to this file and exit, without opening a window.</summary>
+    public string? ManPagePath { get; init; }
+
     /// <summary>Write the program's icon files under this folder and exit, without opening a window.</summary>
     public string? IconFolder { get; init; }
 
