@@ -3,8 +3,9 @@ using Frolicorb.Platform.App;
 namespace Frolicorb.Platform.Storage;
 
 /// <summary>
-/// Integers, booleans and a few texts under string keys, kept in one durable file (or only in memory when no path is given).
-/// Reading tries the file, then its backup, then starts empty; an unreadable file is set aside, never deleted.
+/// Integers, booleans and a few texts under string keys, kept in one durable file (or only in memory when no path is
+/// given). Reading tries the file, then its backup, then starts empty; an unreadable file is set aside, never deleted.
+/// A single value that cannot be read falls back to its default alone: the file's other values are kept.
 /// A save that fails keeps the values in memory and tells <see cref="SaveStatus"/>, which says it once.
 /// </summary>
 public abstract class KeyValueFile
@@ -51,8 +52,14 @@ public abstract class KeyValueFile
     {
         string? text = DurableFile.TryReadText(path, out string? problem);
         if (text is null && problem is null) return false;
-        string? error = problem ?? StoreFormat.TryRead(text!, Ints, Bools, Texts);
-        if (error is null) return true;
+        var badValues = new List<string>();
+        string? error = problem ?? StoreFormat.TryRead(text!, Ints, Bools, badValues, Texts);
+        if (error is null)
+        {
+            // the file is written whole again, without them, at its next save
+            foreach (string bad in badValues) Log.Warning($"{Path.GetFileName(path)}: {bad}; using its default.");
+            return true;
+        }
         Ints.Clear();
         Bools.Clear();
         Texts.Clear();
