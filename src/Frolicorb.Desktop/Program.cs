@@ -40,5 +40,5 @@ if (options.IconFolder is { } iconFolder)
 if (options.AdFill is { } fill) HouseAdNetwork.DefaultFill = fill;
 IGameApp app = options.ShowcaseSprites is { } sprites
     ? new ShowcaseApp(sprites)
-    : new FrolicorbApp(options.Level, options.Scene, options.Autoplay, options.NoMusic, options.Paused);
+    : new FrolicorbApp(options.Level, options.Scene, options.Autoplay, options.NoMusic, options.Paused, options.Language);
 return DesktopHost.Run(options, app);
