@@ -5,6 +5,7 @@ using Frolicorb.Frontend;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
 using Frolicorb.Presentation.SoundPlayback;
@@ -17,7 +18,7 @@ namespace Frolicorb.Desktop;
 /// The game as a program: the loading screen, then the home screen; or, for testing, straight on a level or in the
 /// home screen or the map, with the bot at the shooter on request; without music for a run that asks for none.
 /// </summary>
-public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool noMusic = false, string? openFile = null) : IGameApp
+public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool noMusic = false, bool paused = false, string? language = null, string? openFile = null) : IGameApp
 {
     // the host keeps what it uploads: the painter need not keep the pixels too
     public ISpritePainter Painter { get; } = new CompositeSpritePainter(new ArtPainter(keepPictures: false));
@@ -57,7 +58,14 @@ public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool 
             Workers = new ProcessMeasureWorkers(world.Log),
             PicturesFolder = Path.GetDirectoryName(PicturesFolder.Find(Environment.GetEnvironmentVariable)),
         };
-        new GameApp(world, first, level, autoplay) { LaunchPreparation = preparation, ImportAtStart = openFile }.Open();
+        new GameApp(world, first, level, autoplay)
+        {
+            LaunchPreparation = preparation,
+            Texts = ShippedTexts.Get(world.Log),
+            SystemLanguages = SystemLanguage.Wanted(Environment.GetEnvironmentVariable),
+            LanguageForRun = language,
+            ImportAtStart = openFile,
+        }.Open();
     }
 
     public Task StartUpWork { get; private set; } = Task.CompletedTask;
@@ -65,11 +73,15 @@ public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool 
     public bool HasArrived(World world) =>
         level is null ? world.Scenes.ActiveSceneName != SceneNames.Loading : GameplayController.Instance is not null;
 
-    /// <summary>On a level asked for, its pause panel once the opening is over; otherwise the home screen (or the scene asked for).</summary>
+    /// <summary>
+    /// On a level asked for, the level once play has begun, left alone (or paused, when asked); otherwise the home
+    /// screen (or the scene asked for).
+    /// </summary>
     public bool SettleForIdle(World world)
     {
         if (level is null) return world.Scenes.ActiveSceneName != SceneNames.Loading;
         if (GameplayController.Instance is not { gameStarted: true } play) return false;
+        if (!paused) return true;
         if (!play.gamePaused) GameSceneController.instance?.PauseGame();
         return play.gamePaused;
     }

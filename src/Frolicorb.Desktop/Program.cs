@@ -23,6 +23,16 @@ if (options.VersionAsked)
     return 0;
 }
 if (options.MeasureFile is { } measured) return MeasureWorker.Run(measured, Console.Out, Console.Error, Console.In);
+if (options.ManPagePath is { } manPage)
+{
+    try { File.WriteAllText(manPage, ManPage.Text(HostFlags.All, GameInfo.Version)); }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"Frolicorb could not write the manual page '{manPage}': {e.Message}");
+        return 1;
+    }
+    return 0;
+}
 if (options.IconFolder is { } iconFolder)
 {
     foreach (string written in AppIcons.Write(iconFolder)) Console.WriteLine(written);
@@ -31,5 +41,5 @@ if (options.IconFolder is { } iconFolder)
 if (options.AdFill is { } fill) HouseAdNetwork.DefaultFill = fill;
 IGameApp app = options.ShowcaseSprites is { } sprites
     ? new ShowcaseApp(sprites)
-    : new FrolicorbApp(options.Level, options.Scene, options.Autoplay, options.NoMusic, options.OpenFile);
+    : new FrolicorbApp(options.Level, options.Scene, options.Autoplay, options.NoMusic, options.Paused, options.Language, options.OpenFile);
 return DesktopHost.Run(options, app);

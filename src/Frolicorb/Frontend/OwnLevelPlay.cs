@@ -47,13 +47,9 @@ public static class OwnLevelPlay
         world.Scenes.LoadScene(back);
     }
 
-    /// <summary>A win of the level in play: one star at once (never for a try), kept apart from the 300.</summary>
-    public static void SaveWinAtOnce(World world)
-    {
-        if (Current is not { Trial: false, Id: { } id }) return;
-        var progress = new OwnLevelProgress(world.Progress);
-        if (progress.Stars(id) < 1) progress.SaveWin(id, 0, new[] { 1, 1, 1 });
-    }
+    /// <summary>A win of the level in play, kept apart from the 300 (never for a try), unflushed; true when its stars or best went up.</summary>
+    public static bool KeepBest(World world, int score, IReadOnlyList<int> targets) =>
+        Current is { Trial: false, Id: { } id } && new OwnLevelProgress(world.Progress).KeepBest(id, score, targets);
 
     /// <summary>The result at the end of the celebration; the stars this win earned.</summary>
     public static int SaveWin(World world, int score, IReadOnlyList<int> targets)

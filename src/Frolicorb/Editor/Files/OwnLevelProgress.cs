@@ -21,11 +21,19 @@ public sealed class OwnLevelProgress(ProgressFile progress)
     /// <summary>Keeps a win of <paramref name="id"/> with one flush; returns the stars this win earned.</summary>
     public int SaveWin(string id, int score, IReadOnlyList<int> targets)
     {
-        int stars = LevelResultSaver.StarsFor(score, targets);
-        progress.SetInt(StarKey(id), Math.Max(Stars(id), stars));
-        progress.SetInt(HighScoreKey(id), Math.Max(HighScore(id), score));
+        KeepBest(id, score, targets);
         progress.Flush();
-        return stars;
+        return LevelResultSaver.StarsFor(score, targets);
+    }
+
+    /// <summary>The stars and best score of a win, where they better what is kept, without a flush; true when either went up.</summary>
+    public bool KeepBest(string id, int score, IReadOnlyList<int> targets)
+    {
+        int stars = LevelResultSaver.StarsFor(score, targets);
+        bool better = stars > Stars(id) || score > HighScore(id);
+        if (stars > Stars(id)) progress.SetInt(StarKey(id), stars);
+        if (score > HighScore(id)) progress.SetInt(HighScoreKey(id), score);
+        return better;
     }
 
     /// <summary>A deleted level's stars go with it, so that a new level given the same id starts afresh.</summary>
