@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using Frolicorb.Editor.Measuring;
 using Frolicorb.Platform.App;
+using Frolicorb.Platform.Texts;
 
 namespace Frolicorb.Desktop.Hosting;
 
@@ -69,8 +70,8 @@ public sealed class ProcessMeasureWorkers(Log log, string? program = null) : IMe
             catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
             {
                 _process = null;
-                Failure = "The bots could not be started: " + e.Message;
-                log.Warning($"measure: {Failure}");
+                Failure = Tr.Text("how hard", "The bots could not be started ({reason}).").With("reason", e.Message);
+                log.Warning($"measure: the worker could not be started: {e.Message}");
                 TryDelete();
             }
         }
@@ -96,13 +97,14 @@ public sealed class ProcessMeasureWorkers(Log log, string? program = null) : IMe
                 if (!_process.HasExited) return false;
                 // the last lines may still be on their way from the pipe
                 _process.WaitForExit();
-                if (_process.ExitCode != 0 && Failure is null) Failure = "The bots stopped: " + (_lastError ?? $"exit code {_process.ExitCode}");
+                if (_process.ExitCode != 0 && Failure is null)
+                    Failure = Tr.Text("how hard", "The bots stopped ({reason}).").With("reason", _lastError ?? $"exit code {_process.ExitCode}");
                 TryDelete();
                 return true;
             }
         }
 
-        public string? Failure { get; private set; }
+        public Phrase? Failure { get; private set; }
 
         public void Cancel()
         {

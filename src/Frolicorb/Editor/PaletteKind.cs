@@ -1,10 +1,12 @@
+using Frolicorb.Platform.Texts;
+
 namespace Frolicorb.Editor;
 
 /// <summary>
 /// One kind the palette offers: what a player calls it, its pieces (the bubble ids it comes as: a lock's nine line
 /// pieces, a gift's four slots, a cannon's six), whether it holds a colour inside, or the passenger it is.
 /// </summary>
-public sealed record PaletteKind(string Name, int[] Pieces, InnerRule Inner = InnerRule.None, int Passenger = 0)
+public sealed record PaletteKind(string Key, Phrase Name, int[] Pieces, InnerRule Inner = InnerRule.None, int Passenger = 0)
 {
     public bool IsPassenger => Passenger != 0;
 

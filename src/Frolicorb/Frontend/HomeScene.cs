@@ -93,7 +93,7 @@ public sealed class HomeScene : Behaviour
     public void OpenEditor()
     {
         AudioClipManager.instance?.ReleaseButton();
-        Editor.Screen.EditorSession.Open(new Editor.LevelDraft(), null, SceneNames.Home);
+        Editor.Screen.EditorSession.Open(Editor.Screen.EditorSession.NewDraft(World), null, SceneNames.Home);
         World.Scenes.LoadScene(SceneNames.Editor);
     }
 

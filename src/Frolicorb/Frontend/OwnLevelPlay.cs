@@ -1,6 +1,7 @@
 using Frolicorb.Editor;
 using Frolicorb.Editor.Files;
 using Frolicorb.Platform;
+using Frolicorb.Platform.Texts;
 
 namespace Frolicorb.Frontend;
 
@@ -15,7 +16,10 @@ public static class OwnLevelPlay
     public static OwnLevelInPlay? Current { get; private set; }
 
     /// <summary>What the panels call the way out of a level: the map for the 300, back for an own level.</summary>
-    public static string WayOut => Current is null ? "Map" : "Back";
+    public static Phrase WayOut => Current is null ? Phrase.Verbatim("Map") : Tr.Text("game", "Back");
+
+    /// <summary>The lose panel's keys: restart, or the way out.</summary>
+    public static Phrase LoseKeys => Current is null ? Phrase.Verbatim("Enter: restart   Esc: map") : Tr.Text("game", "Enter: restart   Esc: back");
 
     /// <summary>"Level 12", or an own level's title: what the screens call the level in play.</summary>
     public static string LevelName => Current?.Title ?? $"Level {GlobalData.Level}";

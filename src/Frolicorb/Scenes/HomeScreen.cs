@@ -4,6 +4,7 @@ using Frolicorb.Frontend;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Skeleton;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
@@ -50,8 +51,8 @@ public static class HomeScreen
         HomeScene home = new GameObject(world, "HomeScene").AddComponent<HomeScene>();
         MenuScene.MakeLogo(world, canvas);
         Action(world, "Play", canvas, PlayCentre, SpriteNames.ButtonGreen, "Play", home.PlayHome, PlaySize);
-        Action(world, "Create", canvas, CreateCentre, SpriteNames.ButtonBlue, "Create", home.OpenEditor, SmallSize);
-        Action(world, "MyLevels", canvas, MyLevelsCentre, SpriteNames.ButtonBlue, "My levels", home.OpenMyLevels, SmallSize);
+        Action(world, "Create", canvas, CreateCentre, SpriteNames.ButtonBlue, Tr.Text("home", "Create"), home.OpenEditor, SmallSize);
+        Action(world, "MyLevels", canvas, MyLevelsCentre, SpriteNames.ButtonBlue, Tr.Text("home", "My levels"), home.OpenMyLevels, SmallSize);
         MakeOptions(world, canvas, home);
         home.btnRate = RoundButton(world, "Rate", Corner(world, canvas, "RateCorner", new Vector2(1f, 0f)).Transform, Vector2.Zero, RoundSize,
             SpriteNames.IconRate, home.ShowRateMene).GameObject;

@@ -3,6 +3,7 @@ using Frolicorb.Editor.Screen;
 using Frolicorb.Frontend;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
@@ -35,7 +36,7 @@ public static class MyLevelsScreen
         MakeList(world, canvas, levels);
         MakeBar(world, canvas, levels);
         KeyHints(world, Anchored(world, "Foot", canvas, new Vector2(0.5f, 0f), new Vector2(0f, FootHeight / 2f), new Vector2(470f, FootHeight)).Transform,
-            Vector2.Zero, 470f, "Drop a level's file on this window to add it   ·   Esc: back");
+            Vector2.Zero, 470f, Tr.Text("my levels", "Drop a level's file on this window to add it   ·   Esc: back"));
         MakeConfirm(world, canvas, levels);
         return levels;
     }
@@ -44,8 +45,8 @@ public static class MyLevelsScreen
     {
         RectTransform bar = LevelEditor.EditorScreen.Strip(world, "Bar", canvas, top: true, BarHeight);
         RoundButton(world, "Home", bar.Transform, new Vector2(-206f, 0f), 50f, SpriteNames.IconHome, levels.Back);
-        Title(world, "Title", bar.Transform, new Vector2(-20f, 0f), new Vector2(250f, 50f), "My levels");
-        Action(world, "Create", bar.Transform, new Vector2(172f, 0f), SpriteNames.ButtonGreen, "Create", levels.Create, new Vector2(110f, 46f));
+        Title(world, "Title", bar.Transform, new Vector2(-20f, 0f), new Vector2(250f, 50f), Tr.Text("my levels", "My levels"));
+        Action(world, "Create", bar.Transform, new Vector2(172f, 0f), SpriteNames.ButtonGreen, Tr.Text("my levels", "Create"), levels.Create, new Vector2(110f, 46f));
     }
 
     private static void MakeList(World world, Transform canvas, MyLevelsController levels)
@@ -68,7 +69,7 @@ public static class MyLevelsScreen
         scroll.Content = content;
         levels.content = content;
         Text empty = Label(world, "Empty", view.Transform, new Vector2(0f, 60f), new Vector2(380f, 120f),
-            "No levels of your own yet. Press Create to make one, or drop a level's file on this window.", 22f, Ink);
+            Tr.Text("my levels", "No levels of your own yet. Press Create to make one, or drop a level's file on this window."), 22f, Ink);
         empty.Wrap = true;
         levels.emptyText = empty;
     }
@@ -85,9 +86,9 @@ public static class MyLevelsScreen
         Text ask = Label(world, "Ask", plate.Transform, new Vector2(0f, 40f), new Vector2(340f, 80f), "", 22f, Ink);
         ask.Wrap = true;
         levels.confirmText = ask;
-        Action(world, "Delete", plate.Transform, new Vector2(-85f, -50f), SpriteNames.ButtonRed, "Delete", levels.DeleteIt);
-        Action(world, "Keep", plate.Transform, new Vector2(85f, -50f), SpriteNames.ButtonBlue, "Keep it", levels.KeepIt);
-        KeyHints(world, plate.Transform, new Vector2(0f, -ConfirmSize.Y / 2f + 24f), ConfirmSize.X - 40f, "Enter: delete   Esc: keep it");
+        Action(world, "Delete", plate.Transform, new Vector2(-85f, -50f), SpriteNames.ButtonRed, Tr.Text("my levels", "Delete"), levels.DeleteIt);
+        Action(world, "Keep", plate.Transform, new Vector2(85f, -50f), SpriteNames.ButtonBlue, Tr.Text("my levels", "Keep it"), levels.KeepIt);
+        KeyHints(world, plate.Transform, new Vector2(0f, -ConfirmSize.Y / 2f + 24f), ConfirmSize.X - 40f, Tr.Text("my levels", "Enter: delete   Esc: keep it"));
         levels.confirm = root.GameObject;
         root.GameObject.SetActive(false);
     }

@@ -41,8 +41,9 @@ public class ProcessMeasureWorkersTests
         var waited = Stopwatch.StartNew();
         while (!job.Finished && waited.Elapsed < TimeSpan.FromSeconds(30)) Thread.Sleep(20);
 
-        Assert.StartsWith("The bots stopped: measure: ", job.Failure);
-        Assert.Contains("cannot be played", job.Failure);
+        string said = Frolicorb.Platform.Texts.TextCatalogue.English.Resolve(job.Failure!);
+        Assert.StartsWith("The bots stopped (measure: ", said);
+        Assert.Contains("cannot be played", said);
     }
 
     private static bool Gone(int id)

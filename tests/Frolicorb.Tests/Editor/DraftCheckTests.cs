@@ -1,6 +1,7 @@
 using Frolicorb.Board.TextBoards;
 using Frolicorb.Editor;
 using Frolicorb.Editor.Checks;
+using Frolicorb.Platform.Texts;
 
 namespace Frolicorb.Tests.Editor;
 
@@ -67,7 +68,7 @@ public class DraftCheckTests
             return;
         }
         DraftProblem problem = Assert.Single(problems);
-        Assert.Equal(sentence, problem.Sentence);
+        Assert.Equal(sentence, TextCatalogue.English.Resolve(problem.Sentence));
         Assert.Equal(cells, string.Join(" ", problem.Cells.Select(c => $"{c.x},{c.y - raised}")));
     }
 
@@ -78,6 +79,6 @@ public class DraftCheckTests
 
         // a floating baby on a lock: the lock is said, not the fall as well
         List<DraftProblem> problems = DraftCheck.Find(Draft("", "board: top 2\nR@\n  ..\nL@"));
-        Assert.Equal(new[] { "This baby rides a lock: a lock never lets a baby go" }, problems.Select(p => p.Sentence));
+        Assert.Equal(new[] { "This baby rides a lock: a lock never lets a baby go" }, problems.Select(p => TextCatalogue.English.Resolve(p.Sentence)));
     }
 }

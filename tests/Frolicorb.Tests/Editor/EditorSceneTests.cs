@@ -210,7 +210,7 @@ public sealed class EditorSceneTests : IDisposable
         }
 
         public bool Finished => Cancelled;
-        public string? Failure => null;
+        public Frolicorb.Platform.Texts.Phrase? Failure => null;
         public void Cancel() => Cancelled = true;
     }
 }

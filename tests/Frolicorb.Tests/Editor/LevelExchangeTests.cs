@@ -1,5 +1,6 @@
 using Frolicorb.Editor.Files;
 using Frolicorb.Platform.Storage;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Tests.TestSupport;
 
 namespace Frolicorb.Tests.Editor;
@@ -92,12 +93,12 @@ public class LevelExchangeTests : IDisposable
         File.WriteAllText(_outside.File("every.txt"), EveryKind);
         var exchange = new LevelExchange(Store());
         OwnLevelResult first = exchange.Import(_outside.File("every.txt"));
-        Assert.True(first.Done, first.Refusal);
+        Assert.True(first.Done, first.Refusal?.ToString());
 
         OwnLevelResult exported = exchange.Export(Store().Read(first.Written!).Plan!, _outside.Path);
-        Assert.True(exported.Done, exported.Refusal);
+        Assert.True(exported.Done, exported.Refusal?.ToString());
         OwnLevelResult second = exchange.Import(exported.Written!);
-        Assert.True(second.Done, second.Refusal);
+        Assert.True(second.Done, second.Refusal?.ToString());
         OwnLevelResult exportedAgain = exchange.Export(Store().Read(second.Written!).Plan!, _outside.Path);
 
         Assert.Equal(("everything-at-once", "everything-at-once-2"), (first.Written, second.Written));
@@ -108,11 +109,11 @@ public class LevelExchangeTests : IDisposable
 
     public static TheoryData<string, string> BadFiles => new()
     {
-        { "words", "“bad.txt” is not a level board: line 1: \"Hello, friend\" is not a setting (key: value)" },
+        { "words", "“bad.txt” is not a level board (line 1: \"Hello, friend\" is not a setting (key: value))" },
         { "binary", "“bad.txt” is not a level: it is not text" },
-        { "unknown code", "“bad.txt” is not a level board: line 6: code Zz is not in the legend" },
-        { "baby on a lock", "“bad.txt” was not imported: this baby rides a lock: a lock never lets a baby go" },
-        { "50 MB", "“bad.txt” is far too large to be a level (50.0 MB; a level is a few kilobytes)" },
+        { "unknown code", "“bad.txt” is not a level board (line 6: code Zz is not in the legend)" },
+        { "baby on a lock", "“bad.txt” was not imported. This baby rides a lock: a lock never lets a baby go" },
+        { "50 MB", "“bad.txt” is far too large to be a level (50 MB; a level is a few kilobytes)" },
         { "path in the name", "“bad.txt” was not imported: a name cannot hold / or \\" },
         { "no board", "“bad.txt” is not a level: it has no board" },
         { "missing", "“bad.txt” cannot be found" },
@@ -128,7 +129,7 @@ public class LevelExchangeTests : IDisposable
 
         OwnLevelResult result = new LevelExchange(Store(kind == "full disk" ? new FullDisk() : null)).Import(path);
 
-        Assert.Equal(sentence, result.Refusal);
+        Assert.Equal(sentence, TextCatalogue.English.Resolve(result.Refusal!));
         string levels = Path.Combine(_saves.Path, OwnLevelStore.FolderName);
         Assert.True(!Directory.Exists(levels) || Directory.GetFiles(levels).Length == 0);
     }

@@ -1,5 +1,6 @@
 using Frolicorb.Editor;
 using Frolicorb.Editor.Files;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Tests.TestSupport;
 
 namespace Frolicorb.Tests.Editor;
@@ -13,15 +14,15 @@ public sealed class OwnLevelStoreTests : IDisposable
 
     [Theory]
     [InlineData("Big heart!", null, "big-heart")]
-    [InlineData("../../etc/passwd", "A name cannot hold / or \\", "etc-passwd")]
-    [InlineData("C:\\Windows\\evil", "A name cannot hold / or \\", "c-windows-evil")]
-    [InlineData("up..and away", "A name cannot hold two dots in a row", "up-and-away")]
-    [InlineData("   ", "A level needs a name", "level")]
+    [InlineData("../../etc/passwd", "a name cannot hold / or \\", "etc-passwd")]
+    [InlineData("C:\\Windows\\evil", "a name cannot hold / or \\", "c-windows-evil")]
+    [InlineData("up..and away", "a name cannot hold two dots in a row", "up-and-away")]
+    [InlineData("   ", "a level needs a name", "level")]
     [InlineData("Ünïcödé ☆", null, "n-c-d")]
-    [InlineData("a level # two", "A name cannot hold #", "a-level-two")]
+    [InlineData("a level # two", "a name cannot hold #", "a-level-two")]
     public void A_typed_name_is_refused_with_its_reason_and_its_file_id_keeps_only_plain_letters(string name, string? problem, string id)
     {
-        Assert.Equal(problem, OwnLevelNames.Problem(name));
+        Assert.Equal(problem, OwnLevelNames.Problem(name) is { } said ? TextCatalogue.English.Resolve(said) : null);
         Assert.Equal(id, OwnLevelNames.FileIdFor(name, _ => false));
         Assert.True(OwnLevelNames.IsFileId(id));
     }
@@ -38,7 +39,7 @@ public sealed class OwnLevelStoreTests : IDisposable
         OwnLevel gone = store.Read(id);
         OwnLevelResult saved = store.Write(draft.ToPlan(OwnLevelRules.PlayedAs), id);
 
-        Assert.Equal("This level is no longer in My levels", gone.Problem);
+        Assert.Equal("This level is no longer in My levels", TextCatalogue.English.Resolve(gone.Problem!));
         Assert.Null(store.Record(id + "-x", c => c[0]));
         Assert.Equal(id, saved.Written);
         Assert.Equal("Open elsewhere", store.Read(id).Title);

@@ -2,6 +2,7 @@ using System.Text;
 using Frolicorb.Board;
 using Frolicorb.Board.Plans;
 using Frolicorb.Board.Rules;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Scenes;
 
 namespace Frolicorb.Editor.Checks;
@@ -19,10 +20,10 @@ public static class DraftCheck
         MapData data = Read(draft.ToPlan(OwnLevelRules.PlayedAs));
         // the file's rows lie lower than the grid's: its cells are said where the grid shows them
         int drop = draft.PlanDrop;
-        var sentences = new List<(string sentence, (int x, int y)? cell)>();
+        var sentences = new List<(Phrase sentence, (int x, int y)? cell)>();
         if (SettingProblem(data) is { } setting) sentences.Add((setting, null));
         foreach (CellProblem p in LevelDataCheck.CellProblems(data))
-            sentences.Add((ProblemWords.Of(p, data, draft.At(p.X, p.Y + drop)?.Id ?? -1), (p.X, p.Y + drop)));
+            sentences.Add((ProblemWords.Of(p, draft.At(p.X, p.Y + drop)?.Id ?? -1), (p.X, p.Y + drop)));
         foreach (ContentProblem p in LevelContentCheck.Find(data)) sentences.Add((ProblemWords.Of(p), p.Cell is { } c ? (c.x, c.y + drop) : null));
         foreach ((int x, int y) cell in Unheld(draft)) sentences.Add((ProblemWords.Unheld, cell));
         if (draft.Babies == 0) sentences.Add((ProblemWords.NoBaby, null));
@@ -33,7 +34,7 @@ public static class DraftCheck
     public static MapData Read(LevelPlan plan) =>
         LevelFileText.Read(Encoding.UTF8.GetBytes(LevelFileWriter.ToJson(plan)), plan.Level, colours => colours[0]);
 
-    private static string? SettingProblem(MapData data)
+    private static Phrase? SettingProblem(MapData data)
     {
         try
         {
@@ -58,12 +59,12 @@ public static class DraftCheck
     }
 
     /// <summary>One problem per sentence, with all its cells; a cell keeps only the first sentence said of it.</summary>
-    private static List<DraftProblem> Gathered(List<(string sentence, (int x, int y)? cell)> said)
+    private static List<DraftProblem> Gathered(List<(Phrase sentence, (int x, int y)? cell)> said)
     {
         var taken = new HashSet<(int, int)>();
-        var order = new List<string>();
-        var cells = new Dictionary<string, List<(int x, int y)>>();
-        foreach ((string sentence, (int x, int y)? cell) in said)
+        var order = new List<Phrase>();
+        var cells = new Dictionary<Phrase, List<(int x, int y)>>();
+        foreach ((Phrase sentence, (int x, int y)? cell) in said)
         {
             if (cell is { } c && !taken.Add(c)) continue;
             if (!cells.TryGetValue(sentence, out List<(int x, int y)>? list))

@@ -1,4 +1,5 @@
 using Frolicorb.Board.Plans;
+using Frolicorb.Platform.Texts;
 
 namespace Frolicorb.Editor.Files;
 
@@ -6,7 +7,7 @@ namespace Frolicorb.Editor.Files;
 /// One of a player's own levels as its file holds it: its id (the file's name without ".json"), its title, its author,
 /// and its plan; a file the game cannot read has no plan and says why.
 /// </summary>
-public sealed record OwnLevel(string Id, string Title, string Author, LevelPlan? Plan, string? Problem = null)
+public sealed record OwnLevel(string Id, string Title, string Author, LevelPlan? Plan, Phrase? Problem = null)
 {
     public bool IsReadable => Plan is not null;
 }

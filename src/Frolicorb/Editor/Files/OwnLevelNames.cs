@@ -1,4 +1,5 @@
 using System.Text;
+using Frolicorb.Platform.Texts;
 
 namespace Frolicorb.Editor.Files;
 
@@ -11,15 +12,18 @@ public static class OwnLevelNames
     public const int LongestName = 40;
     private const int LongestFileId = 32;
 
-    /// <summary>Why <paramref name="name"/> cannot name a level (or, with <paramref name="mayBeEmpty"/>, its author); null for a good name.</summary>
-    public static string? Problem(string name, bool mayBeEmpty = false)
+    /// <summary>
+    /// Why <paramref name="name"/> cannot name a level (or, with <paramref name="mayBeEmpty"/>, its author), as a reason
+    /// that follows what was refused; null for a good name.
+    /// </summary>
+    public static Phrase? Problem(string name, bool mayBeEmpty = false)
     {
-        if (name.Trim().Length == 0) return mayBeEmpty ? null : "A level needs a name";
-        if (name.IndexOfAny(new[] { '/', '\\' }) >= 0) return "A name cannot hold / or \\";
-        if (name.Contains("..", StringComparison.Ordinal)) return "A name cannot hold two dots in a row";
-        if (name.Contains('#')) return "A name cannot hold #";
-        if (name.Any(char.IsControl)) return "A name cannot hold a line break or a tab";
-        if (name.Trim().Length > LongestName) return $"A name is at most {LongestName} letters long";
+        if (name.Trim().Length == 0) return mayBeEmpty ? null : Tr.Text("level files", "a level needs a name");
+        if (name.IndexOfAny(new[] { '/', '\\' }) >= 0) return Tr.Text("level files", "a name cannot hold / or \\");
+        if (name.Contains("..", StringComparison.Ordinal)) return Tr.Text("level files", "a name cannot hold two dots in a row");
+        if (name.Contains('#')) return Tr.Text("level files", "a name cannot hold #");
+        if (name.Any(char.IsControl)) return Tr.Text("level files", "a name cannot hold a line break or a tab");
+        if (name.Trim().Length > LongestName) return Tr.Text("level files", "a name is at most {most} letters long").With("most", LongestName);
         return null;
     }
 

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Frolicorb.Board;
 using Frolicorb.Board.Plans;
 using Frolicorb.Platform.Storage;
+using Frolicorb.Platform.Texts;
 
 namespace Frolicorb.Editor.Files;
 
@@ -51,11 +52,11 @@ public sealed class OwnLevelStore(string? folder, SaveDisk? disk = null, bool wr
     /// <summary>The level of <paramref name="id"/> as its file holds it now.</summary>
     public OwnLevel Read(string id)
     {
-        if (ReadBytes(id, out string? problem) is not { } bytes) return new OwnLevel(id, id, "", null, problem);
+        if (ReadBytes(id, out Phrase? problem) is not { } bytes) return new OwnLevel(id, id, "", null, problem);
         (string? title, string? author) = Names(bytes);
         LevelFileText.Read(bytes, OwnLevelRules.PlayedAs, colours => colours[0], out LevelPlan? plan);
         string shown = title ?? id;
-        if (plan is null) return new OwnLevel(id, shown, author ?? "", null, "The game cannot read this level");
+        if (plan is null) return new OwnLevel(id, shown, author ?? "", null, Tr.Text("level files", "The game cannot read this level"));
         plan.Title = shown;
         plan.Author = author ?? "";
         return new OwnLevel(id, shown, plan.Author, plan);
@@ -72,8 +73,8 @@ public sealed class OwnLevelStore(string? folder, SaveDisk? disk = null, bool wr
     /// <summary>Writes <paramref name="plan"/> as the file of <paramref name="id"/>, or of a new id made from its title when none is given.</summary>
     public OwnLevelResult Write(LevelPlan plan, string? id = null)
     {
-        if (Folder is null) return OwnLevelResult.Refused("This run keeps nothing on the disk, so it cannot keep your levels");
-        if (!writable) return OwnLevelResult.Refused("Another copy of the game is running: your levels cannot be saved in this one");
+        if (Folder is null) return OwnLevelResult.Refused(Tr.Text("level files", "this run keeps nothing on the disk, so it cannot keep your levels"));
+        if (!writable) return OwnLevelResult.Refused(Tr.Text("level files", "another copy of the game is running, and only that one can save your levels"));
         string chosen = id ?? OwnLevelNames.FileIdFor(plan.Title ?? LevelDraft.DefaultTitle, Exists);
         if (!OwnLevelNames.IsFileId(chosen)) throw new ArgumentException($"\"{chosen}\" is not a level's file id", nameof(id));
         try
@@ -83,7 +84,7 @@ public sealed class OwnLevelStore(string? folder, SaveDisk? disk = null, bool wr
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return OwnLevelResult.Refused(WriteProblem(e));
+            return OwnLevelResult.Refused(WriteProblem(e, Folder));
         }
     }
 
@@ -91,7 +92,7 @@ public sealed class OwnLevelStore(string? folder, SaveDisk? disk = null, bool wr
     public OwnLevelResult Copy(string id)
     {
         OwnLevel level = Read(id);
-        if (level.Plan is not { } plan) return OwnLevelResult.Refused(level.Problem ?? "This level cannot be read");
+        if (level.Plan is not { } plan) return OwnLevelResult.Refused(Tr.Text("level files", "the game cannot read it"));
         string title = level.Title.Length + 5 > OwnLevelNames.LongestName ? level.Title[..(OwnLevelNames.LongestName - 5)].TrimEnd() : level.Title;
         plan.Title = title + " copy";
         return Write(plan);
@@ -99,7 +100,7 @@ public sealed class OwnLevelStore(string? folder, SaveDisk? disk = null, bool wr
 
     public OwnLevelResult Delete(string id)
     {
-        if (Folder is null || !writable) return OwnLevelResult.Refused("Your levels cannot be changed in this run");
+        if (Folder is null || !writable) return OwnLevelResult.Refused(Tr.Text("level files", "your levels cannot be changed in this run"));
         if (!Exists(id)) return OwnLevelResult.Wrote(id);
         try
         {
@@ -108,18 +109,18 @@ public sealed class OwnLevelStore(string? folder, SaveDisk? disk = null, bool wr
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return OwnLevelResult.Refused($"The level could not be deleted: {e.Message}");
+            return OwnLevelResult.Refused(Phrase.Verbatim(e.Message));
         }
     }
 
     private string PathOf(string id) => Path.Combine(Folder!, id + ".json");
 
-    private byte[]? ReadBytes(string id, out string? problem)
+    private byte[]? ReadBytes(string id, out Phrase? problem)
     {
         problem = null;
         if (!Exists(id))
         {
-            problem = "This level is no longer in My levels";
+            problem = Tr.Text("level files", "This level is no longer in My levels");
             return null;
         }
         try
@@ -127,14 +128,14 @@ public sealed class OwnLevelStore(string? folder, SaveDisk? disk = null, bool wr
             var info = new FileInfo(PathOf(id));
             if (info.Length > MaxFileBytes)
             {
-                problem = "This file is far too large to be a level";
+                problem = Tr.Text("level files", "This file is far too large to be a level");
                 return null;
             }
             return File.ReadAllBytes(info.FullName);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = "This level cannot be read: " + e.Message;
+            problem = Tr.Text("level files", "This level cannot be read: {reason}").With("reason", e.Message);
             return null;
         }
     }
@@ -158,7 +159,8 @@ public sealed class OwnLevelStore(string? folder, SaveDisk? disk = null, bool wr
         level.TryGetProperty(key, out JsonElement v) && v.ValueKind == JsonValueKind.String && OwnLevelNames.Problem(v.GetString()!, true) is null
             ? v.GetString()!.Trim() : null;
 
-    private string WriteProblem(Exception e) => (e.HResult & 0xFFFF) is 28 or 39 or 112
-        ? "The disk is full"
-        : $"The folder {Folder} cannot be written";
+    /// <summary>Why a write failed, as a reason that follows what was not done.</summary>
+    public static Phrase WriteProblem(Exception e, string? folder) => (e.HResult & 0xFFFF) is 28 or 39 or 112
+        ? Tr.Text("level files", "the disk is full")
+        : Tr.Text("level files", "the folder {folder} cannot be written").With("folder", folder ?? "");
 }

@@ -1,3 +1,5 @@
+using Frolicorb.Platform.Texts;
+
 namespace Frolicorb.Editor.Measuring;
 
 /// <summary>A measurement under way away from the game's thread; the game asks after it once a frame.</summary>
@@ -10,7 +12,7 @@ public interface IMeasureJob
     bool Finished { get; }
 
     /// <summary>Why the worker stopped before its last run; null while it works or when it finished well.</summary>
-    string? Failure { get; }
+    Phrase? Failure { get; }
 
     /// <summary>Stops the worker at once; nothing it would still have told arrives.</summary>
     void Cancel();

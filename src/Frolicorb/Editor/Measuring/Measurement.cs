@@ -1,4 +1,5 @@
 using Frolicorb.Bots;
+using Frolicorb.Platform.Texts;
 
 namespace Frolicorb.Editor.Measuring;
 
@@ -13,7 +14,7 @@ public sealed class Measurement(IMeasureJob? job, LevelDraft measured)
     public LevelDraft Measured { get; } = measured;
     public IReadOnlyList<SkillRun> Runs => _runs;
     public int Total { get; } = LevelMeasurer.Total(BotSkill.All.Count);
-    public string? Failure { get; private set; } = job is null ? "The bots cannot play in this run" : null;
+    public Phrase? Failure { get; private set; } = job is null ? Tr.Text("how hard", "The bots cannot play in this run.") : null;
     public bool Finished { get; private set; } = job is null;
     public bool Cancelled { get; private set; }
     public float Progress => Total == 0 ? 1f : Math.Clamp(_runs.Count / (float)Total, 0f, 1f);
@@ -39,6 +40,6 @@ public sealed class Measurement(IMeasureJob? job, LevelDraft measured)
         if (Finished) return;
         job?.Cancel();
         Cancelled = Finished = true;
-        Failure = "The measurement was stopped";
+        Failure = Tr.Text("how hard", "The measurement was stopped.");
     }
 }

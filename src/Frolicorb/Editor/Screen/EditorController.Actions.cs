@@ -3,6 +3,7 @@ using Frolicorb.Editor.Checks;
 using Frolicorb.Editor.Files;
 using Frolicorb.Editor.Measuring;
 using Frolicorb.Frontend;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Presentation.SoundPlayback;
 
 namespace Frolicorb.Editor.Screen;
@@ -20,12 +21,14 @@ public sealed partial class EditorController
         OwnLevelResult saved = EditorServices.StoreOf(World).Write(_session.Draft.ToPlan(OwnLevelRules.PlayedAs), _session.FileId);
         if (!saved.Done)
         {
-            Say(Sentences.Because("The level was not saved", saved.Refusal!));
+            Say(Sentences.Because(Tr.Text("editor", "The level was not saved"), saved.Refusal!));
             return false;
         }
         _session.FileId = saved.Written;
         _session.Unsaved = false;
-        Say(_problems.Count == 0 ? $"Saved in My levels as “{_session.Draft.Title}”" : $"Saved as a draft: fix its problems to play or share it");
+        Say(_problems.Count == 0
+            ? Tr.Text("editor", "Saved in My levels as “{title}”").With("title", _session.Draft.Title)
+            : Tr.Text("editor", "Saved as a draft: fix its problems to play or share it"));
         return true;
     }
 
@@ -33,7 +36,7 @@ public sealed partial class EditorController
     public void TryIt()
     {
         AudioClipManager.instance?.ReleaseButton();
-        if (RefusedForProblems("Fix this first to try the level")) return;
+        if (RefusedForProblems()) return;
         MapData data = DraftCheck.Read(_session.Draft.ToPlan(OwnLevelRules.PlayedAs));
         _session.Measurement?.Cancel();
         _session.Measurement = null;
@@ -44,7 +47,7 @@ public sealed partial class EditorController
     public void HowHard()
     {
         AudioClipManager.instance?.ReleaseButton();
-        if (RefusedForProblems("Fix this first to measure the level")) return;
+        if (RefusedForProblems()) return;
         bool fresh = _session.Measurement is not { Cancelled: false } m || (m.Finished && !m.Measured.SameAs(_session.Draft));
         if (fresh)
         {
@@ -63,24 +66,25 @@ public sealed partial class EditorController
             d.Settings.Moves = result.Moves;
             d.Settings.Stars = (int[])result.Stars.Clone();
         });
-        Say($"The level now has {result.Moves} moves and stars at {result.Stars[0]}, {result.Stars[1]} and {result.Stars[2]}");
+        Say(Tr.Text("editor", "The level now has {moves} moves and stars at {one}, {two} and {three}")
+            .With("moves", result.Moves).With("one", result.Stars[0]).With("two", result.Stars[1]).With("three", result.Stars[2]));
     }
 
     public void OpenExport()
     {
         AudioClipManager.instance?.ReleaseButton();
-        if (RefusedForProblems("Fix this first to share the level")) return;
+        if (RefusedForProblems()) return;
         exportPanel?.Open(this, EditorServices.Current.PicturesFolder ?? "");
     }
 
     /// <summary>Writes the level's text board into <paramref name="folder"/>; the sentence that says where, or why not.</summary>
-    public string Export(string folder)
+    public Phrase Export(string folder)
     {
         // a folder that is not there yet is made, where the folder it would go in is
         if (!Path.IsPathRooted(folder) || !(Directory.Exists(folder) || Directory.Exists(Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(folder)))))
-            return $"There is no folder {folder}: give the whole path of one";
+            return Tr.Text("export", "There is no folder {folder}: give the whole path of one").With("folder", folder);
         OwnLevelResult done = new LevelExchange(EditorServices.StoreOf(World)).Export(_session.Draft.ToPlan(OwnLevelRules.PlayedAs), folder);
-        return done.Done ? $"Exported as {done.Written}" : done.Refusal!;
+        return done.Done ? Tr.Text("export", "Exported as {path}").With("path", done.Written!) : done.Refusal!;
     }
 
     public void OpenSettings()
@@ -105,17 +109,18 @@ public sealed partial class EditorController
         string title = typed.Trim();
         if (OwnLevelNames.Problem(title) is { } problem)
         {
-            Say(problem);
+            Say(Sentences.Because(Tr.Text("editor", "The name was not changed"), problem));
             return _session.Draft.Title;
         }
         if (title != _session.Draft.Title) _session.Editor.Apply(d => d.Title = title);
         return title;
     }
 
-    private bool RefusedForProblems(string head)
+    /// <summary>A level with a problem is kept as a draft but neither tried, measured nor shared.</summary>
+    private bool RefusedForProblems()
     {
-        if (_problems.FirstOrDefault() is not { } first) return false;
-        Say(Sentences.Because(head, first.Sentence));
+        if (_problems.Count == 0) return false;
+        Say(Tr.Text("editor", "Fix the problems first: the red rings show where they are"));
         return true;
     }
 
@@ -123,6 +128,6 @@ public sealed partial class EditorController
     {
         if (_session.Measurement is not { } m) return;
         if (m.Poll()) measurePanel?.Refresh();
-        if (measureCaption is not null) measureCaption.Value = m.Finished ? "How hard?" : $"{(int)(m.Progress * 100)}%";
+        if (measureCaption is not null) measureCaption.Phrase = m.Finished ? Tr.Text("editor", "How hard?") : Tr.Text("editor", "{percent}%").With("percent", (int)(m.Progress * 100));
     }
 }

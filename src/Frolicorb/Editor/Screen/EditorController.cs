@@ -2,6 +2,7 @@ using System.Numerics;
 using Frolicorb.Editor.Checks;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 
 namespace Frolicorb.Editor.Screen;
@@ -30,14 +31,14 @@ public sealed partial class EditorController : Behaviour
 
     private EditorSession _session = null!;
     private List<DraftProblem> _problems = new();
-    private string? _notice;
+    private Phrase? _notice;
     private float _noticeLeft;
     private (int width, int height) _screen;
 
     public EditorSession Session => _session;
     public IReadOnlyList<DraftProblem> Problems => _problems;
 
-    protected override void Awake() => _session = EditorSession.Current ??= new EditorSession(new LevelDraft(), null, Frontend.SceneNames.Home);
+    protected override void Awake() => _session = EditorSession.Current ??= new EditorSession(EditorSession.NewDraft(World), null, Frontend.SceneNames.Home);
 
     protected override void Start()
     {
@@ -124,18 +125,24 @@ public sealed partial class EditorController : Behaviour
         _hovered = null;
     }
 
-    /// <summary>"Lock · piece 2 of 9 · red inside": what painting puts down now.</summary>
+    /// <summary>"Lock · 2 of 9 · red inside": what painting puts down now.</summary>
     private string KindLine()
     {
         PaletteKind kind = _session.Kind;
-        string line = kind.Name;
-        if (kind.Pieces.Length > 1) line += kind.Pieces == KindPalette.RandomIds ? $" · list {_session.Piece + 1}" : $" · {_session.Piece + 1} of {kind.Pieces.Length}";
-        if (kind.Inner != InnerRule.None) line += _session.Inner == -1 ? " · empty" : $" · {KindWords.Colour(_session.Inner)} inside";
+        string line = Words(kind.Name);
+        if (kind.Pieces.Length > 1)
+            line += " · " + Words(kind.Pieces == KindPalette.RandomIds
+                ? Tr.Text("editor", "list {list}").With("list", _session.Piece + 1)
+                : Tr.Text("editor", "{piece} of {pieces}").With("piece", _session.Piece + 1).With("pieces", kind.Pieces.Length));
+        if (kind.Inner != InnerRule.None)
+            line += " · " + Words(_session.Inner == -1 ? Tr.Text("editor", "empty") : Tr.Text("editor", "{colour} inside").With("colour", KindWords.Colour(_session.Inner)));
         return line;
     }
 
+    private string Words(Phrase phrase) => World.Texts.Resolve(phrase);
+
     /// <summary>A sentence for a moment (a save, an export), then the problems again.</summary>
-    public void Say(string sentence)
+    public void Say(Phrase sentence)
     {
         _notice = sentence;
         _noticeLeft = NoticeSeconds;
@@ -159,18 +166,18 @@ public sealed partial class EditorController : Behaviour
         shown ??= _problems.FirstOrDefault();
         if (_notice is not null)
         {
-            problemText.Value = _notice + ".";
+            problemText.Value = Words(_notice) + ".";
             problemText.Color = NoticeInk;
         }
         else if (shown is not null)
         {
             int others = _problems.Count - 1;
-            problemText.Value = shown.Sentence + "." + (others > 0 ? $"  ({others} more)" : "");
+            problemText.Value = Words(shown.Sentence) + "." + (others > 0 ? "  " + Words(Tr.Plural("editor", "({count} more)", "({count} more)", others)) : "");
             problemText.Color = ProblemInk;
         }
         else
         {
-            problemText.Value = ProblemWords.Ready + ".";
+            problemText.Value = Words(ProblemWords.Ready) + ".";
             problemText.Color = ReadyInk;
         }
     }

@@ -35,6 +35,10 @@ public sealed class EditorSession
 
     public Brush Brush => Kind.BrushFor(Piece, Inner);
 
+    /// <summary>An empty level, titled in the player's language.</summary>
+    public static LevelDraft NewDraft(Platform.World world) =>
+        new() { Title = world.Texts.Resolve(Platform.Texts.Tr.Text("editor", "My level")) };
+
     /// <summary>A new level, or one of My levels, to edit from <paramref name="backScene"/>.</summary>
     public static EditorSession Open(LevelDraft draft, string? fileId, string backScene = SceneNames.Home) =>
         Current = new EditorSession(draft, fileId, backScene);

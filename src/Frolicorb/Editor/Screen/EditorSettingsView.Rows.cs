@@ -2,6 +2,7 @@ using Frolicorb.Board;
 using Frolicorb.Board.Plans;
 using Frolicorb.Editor.Files;
 using Frolicorb.LanternsBoosters;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Presentation;
 
 namespace Frolicorb.Editor.Screen;
@@ -11,45 +12,45 @@ public sealed partial class EditorSettingsView
     /// <summary>Every setting a level file holds, in groups: the level, its lanterns and boosters, the shooter's first bubbles, the random lists, the cannons and the gifts.</summary>
     private void AddRows(LevelDraft draft)
     {
-        Heading("The level");
+        Heading(Tr.Text("editor settings", "The level"));
         AuthorRow();
-        Number("Rows", d => d.Rows, (d, n) => d.Rows = n, LevelDraft.FewestRows, LevelDraft.MostRows);
-        Number("Moves", d => d.Settings.Moves, (d, n) => d.Settings.Moves = n, 1, 999);
+        Number(Tr.Text("editor settings", "Rows"), d => d.Rows, (d, n) => d.Rows = n, LevelDraft.FewestRows, LevelDraft.MostRows);
+        Number(Tr.Text("editor settings", "Moves"), d => d.Settings.Moves, (d, n) => d.Settings.Moves = n, 1, 999);
         for (int i = 0; i < 3; i++)
         {
             int star = i;
-            Number($"Star {star + 1} at", d => d.Settings.Stars[star], (d, n) => d.Settings.Stars[star] = n, star == 2 ? 1 : 0, 10_000_000, 100);
+            Number(Tr.Text("editor settings", "Star {star} at").With("star", star + 1), d => d.Settings.Stars[star], (d, n) => d.Settings.Stars[star] = n, star == 2 ? 1 : 0, 10_000_000, 100);
         }
-        Heading("Lanterns and boosters");
+        Heading(Tr.Text("editor settings", "Lanterns and boosters"));
         for (int i = 0; i < 4; i++)
         {
             int lantern = i;
-            Share(Capital($"{Checks.KindWords.Colour(DraftSettings.LanternColours[i])} lantern"), SpriteNames.Lanterns[i],
+            Share(LanternName(i), SpriteNames.Lanterns[i],
                 d => d.Settings.LanternFills[lantern], (d, f) => d.Settings.LanternFills[lantern] = f);
         }
-        Switches(Row("Boosters"), ControlsLeft, BoosterTable.OfferCodes.Select((code, i) =>
+        Switches(Row(Tr.Text("editor settings", "Boosters")), ControlsLeft, BoosterTable.OfferCodes.Select((code, i) =>
             ((DraftCell?)null, (string?)SpriteNames.Helps[i], (Func<LevelDraft, bool>)(d => d.Settings.Boosters.Contains(code)),
              (Action<LevelDraft, bool>)((d, on) => Offer(d.Settings.Boosters, code, on)))).ToList());
-        Heading("The shooter's first bubbles");
-        Forced("First bubble", d => d.Settings.ForcedFirst, (d, c) => d.Settings.ForcedFirst = c);
-        Forced("Second bubble", d => d.Settings.ForcedSecond, (d, c) => d.Settings.ForcedSecond = c);
-        Heading("Random bubbles");
+        Heading(Tr.Text("editor settings", "The shooter's first bubbles"));
+        Forced(Tr.Text("editor settings", "First bubble"), d => d.Settings.ForcedFirst, (d, c) => d.Settings.ForcedFirst = c);
+        Forced(Tr.Text("editor settings", "Second bubble"), d => d.Settings.ForcedSecond, (d, c) => d.Settings.ForcedSecond = c);
+        Heading(Tr.Text("editor settings", "Random bubbles"));
         for (int k = 0; k < draft.Settings.RandomLists.Count; k++) RandomList(k);
         ListButtons();
-        Heading("Cannons: every how many shots, and what");
+        Heading(Tr.Text("editor settings", "Cannons: every how many shots, and what"));
         for (int k = 0; k < 6; k++) Cannon(k);
-        Heading("Gifts: what each may become");
+        Heading(Tr.Text("editor settings", "Gifts: what each may become"));
         for (int k = 0; k < GiftTable.Slots; k++) Gift(k);
     }
 
     private void AuthorRow()
     {
-        var row = Row("Made by");
+        var row = Row(Tr.Text("editor settings", "Made by"));
         TextEntry author = Entry(row, new(ControlsLeft + 120f, 0f), new(240f, 28f), OwnLevelNames.LongestName, OwnLevelNames.MayType);
         author.Committed = typed =>
         {
             string name = typed.Trim();
-            if (OwnLevelNames.Problem(name, mayBeEmpty: true) is { } problem) _editor?.Say(problem);
+            if (OwnLevelNames.Problem(name, mayBeEmpty: true) is { } problem) _editor?.Say(Sentences.Because(Tr.Text("editor settings", "The name was not changed"), problem));
             else Change(d => d.Author = name);
             return _editor!.Session.Draft.Author;
         };
@@ -60,7 +61,7 @@ public sealed partial class EditorSettingsView
     }
 
     /// <summary>The level's own colour (left to the game) or one of the six.</summary>
-    private void Forced(string label, Func<LevelDraft, int> get, Action<LevelDraft, int> set)
+    private void Forced(Phrase label, Func<LevelDraft, int> get, Action<LevelDraft, int> set)
     {
         var choices = new List<(DraftCell?, string?, Func<LevelDraft, bool>, Action<LevelDraft, bool>)>
         {
@@ -71,18 +72,18 @@ public sealed partial class EditorSettingsView
     }
 
     private void RandomList(int k) =>
-        Switches(Row($"Random list {k + 1}"), ControlsLeft, KindPalette.Colours.Select(colour =>
+        Switches(Row(Tr.Text("editor settings", "Random list {list}").With("list", k + 1)), ControlsLeft, KindPalette.Colours.Select(colour =>
             ((DraftCell?)new DraftCell(colour), (string?)null, (Func<LevelDraft, bool>)(d => k < d.Settings.RandomLists.Count && d.Settings.RandomLists[k].Contains(colour)),
              (Action<LevelDraft, bool>)((d, on) => d.Settings.RandomLists[k] = Toggled(d.Settings.RandomLists[k], colour, on)))).ToList());
 
     private void ListButtons()
     {
-        var row = Row("Lists");
-        Scenes.Panels.PanelParts.Action(World, "AddList", row.Transform, new(ControlsLeft + 50f, 0f), SpriteNames.ButtonGreen, "Add a list", () => Change(d =>
+        var row = Row(Tr.Text("editor settings", "Lists"));
+        Scenes.Panels.PanelParts.Action(World, "AddList", row.Transform, new(ControlsLeft + 50f, 0f), SpriteNames.ButtonGreen, Tr.Text("editor settings", "Add a list"), () => Change(d =>
         {
             if (d.Settings.RandomLists.Count < DraftSettings.MostRandomLists) d.Settings.RandomLists.Add(new[] { Const.Normal_Blue, Const.Normal_Red });
         }), new(100f, 28f));
-        Scenes.Panels.PanelParts.Action(World, "DropList", row.Transform, new(ControlsLeft + 160f, 0f), SpriteNames.ButtonRed, "Drop the last", () => Change(d =>
+        Scenes.Panels.PanelParts.Action(World, "DropList", row.Transform, new(ControlsLeft + 160f, 0f), SpriteNames.ButtonRed, Tr.Text("editor settings", "Drop the last"), () => Change(d =>
         {
             if (d.Settings.RandomLists.Count > 1) d.Settings.RandomLists.RemoveAt(d.Settings.RandomLists.Count - 1);
         }), new(110f, 28f));
@@ -91,8 +92,8 @@ public sealed partial class EditorSettingsView
     /// <summary>Cannon k: every how many shots it fires, and the colours it may fire.</summary>
     private void Cannon(int k)
     {
-        var row = Row($"Cannon {k + 1}");
-        Number("", d => d.Settings.Cannons[k]?.Period ?? 0, (d, n) => d.Settings.Cannons[k] = CannonOf(d, k) with { Period = n }, 0, 99, 1, ShortLeft, row);
+        var row = Row(Tr.Text("editor settings", "Cannon {cannon}").With("cannon", k + 1));
+        Number(Phrase.Verbatim(""), d => d.Settings.Cannons[k]?.Period ?? 0, (d, n) => d.Settings.Cannons[k] = CannonOf(d, k) with { Period = n }, 0, 99, 1, ShortLeft, row);
         Switches(row, ShortLeft + 140f, KindPalette.Colours.Select(colour =>
             ((DraftCell?)new DraftCell(colour), (string?)null, (Func<LevelDraft, bool>)(d => d.Settings.Cannons[k]?.Colours.Contains(colour) == true),
              (Action<LevelDraft, bool>)((d, on) => d.Settings.Cannons[k] = CannonOf(d, k) with { Colours = Toggled(CannonOf(d, k).Colours, colour, on) }))).ToList());
@@ -104,14 +105,20 @@ public sealed partial class EditorSettingsView
     private static CannonPlan CannonOf(LevelDraft d, int k) => d.Settings.Cannons[k] ?? new CannonPlan(3, Array.Empty<int>());
 
     private void Gift(int k) =>
-        Switches(Row($"Gift {k + 1}"), ShortLeft, GiftTable.Prizes.Select(prize =>
+        Switches(Row(Tr.Text("editor settings", "Gift {gift}").With("gift", k + 1)), ShortLeft, GiftTable.Prizes.Select(prize =>
             ((DraftCell?)new DraftCell(prize), (string?)null, (Func<LevelDraft, bool>)(d => GiftTable.Has(d.Settings.Gift, k, prize)),
              (Action<LevelDraft, bool>)((d, on) => d.Settings.Gift = GiftTable.With(d.Settings.Gift, k, prize, on)))).ToList());
 
     private static int[] Toggled(int[] colours, int colour, bool on) =>
         on ? colours.Append(colour).Distinct().ToArray() : colours.Where(c => c != colour).ToArray();
 
-    private static string Capital(string s) => s.Length == 0 ? s : char.ToUpperInvariant(s[0]) + s[1..];
+    private static Phrase LanternName(int lantern) => lantern switch
+    {
+        0 => Tr.Text("editor settings", "Blue lantern"),
+        1 => Tr.Text("editor settings", "Red lantern"),
+        2 => Tr.Text("editor settings", "Yellow lantern"),
+        _ => Tr.Text("editor settings", "Green lantern"),
+    };
 
     private static void Offer(List<int> boosters, int code, bool on)
     {

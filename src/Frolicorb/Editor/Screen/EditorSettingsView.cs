@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Scenes.Panels;
@@ -70,9 +71,9 @@ public sealed partial class EditorSettingsView : Behaviour
 
     private void Change(Action<LevelDraft> change) => _editor?.Session.Editor.Apply(change);
 
-    private RectTransform Row(string label)
+    private RectTransform Row(Phrase label)
     {
-        RectTransform row = PanelParts.Box(World, "Row " + label, content!.Transform, new Vector2(0f, _nextY), new Vector2(Width, RowHeight));
+        RectTransform row = PanelParts.Box(World, "Row " + label.English, content!.Transform, new Vector2(0f, _nextY), new Vector2(Width, RowHeight));
         row.AnchorMin = row.AnchorMax = new Vector2(0.5f, 1f);
         row.AnchoredPosition = new Vector2(0f, _nextY);
         _nextY -= RowHeight;
@@ -83,9 +84,9 @@ public sealed partial class EditorSettingsView : Behaviour
     }
 
     /// <summary>A heading across the panel that starts a group of rows.</summary>
-    private void Heading(string heading)
+    private void Heading(Phrase heading)
     {
-        RectTransform row = Row("");
+        RectTransform row = Row(Phrase.Verbatim(""));
         Text text = PanelParts.Label(World, "Heading", row.Transform, Vector2.Zero, new Vector2(Width - 20f, RowHeight - 6f), heading, 19f, PanelParts.TitleYellow);
         text.OutlineColor = PanelParts.Ink;
         text.OutlineWidth = 2f;
@@ -94,7 +95,7 @@ public sealed partial class EditorSettingsView : Behaviour
     private static float ControlsLeft => -Width / 2f + LabelWidth + 16f;
 
     /// <summary>A whole number typed in, or stepped with − and +, kept between <paramref name="least"/> and <paramref name="most"/>.</summary>
-    private void Number(string label, Func<LevelDraft, int> get, Action<LevelDraft, int> set, int least, int most, int step = 1, float left = float.NaN, RectTransform? onRow = null)
+    private void Number(Phrase label, Func<LevelDraft, int> get, Action<LevelDraft, int> set, int least, int most, int step = 1, float left = float.NaN, RectTransform? onRow = null)
     {
         RectTransform row = onRow ?? Row(label);
         float x = float.IsNaN(left) ? ControlsLeft : left;
@@ -113,14 +114,17 @@ public sealed partial class EditorSettingsView : Behaviour
     }
 
     /// <summary>A share from 0 to 1 in steps of a twentieth, shown as a percentage, 0 as "off".</summary>
-    private void Share(string label, string? icon, Func<LevelDraft, float> get, Action<LevelDraft, float> set)
+    private void Share(Phrase label, string? icon, Func<LevelDraft, float> get, Action<LevelDraft, float> set)
     {
         RectTransform row = Row(label);
         if (icon is not null) Picture(row, new Vector2(ControlsLeft - 6f, 0f), 26f, icon);
         SmallButton(row, new Vector2(ControlsLeft + 26f, 0f), "-", () => Change(d => set(d, Step(get(d), -1))));
         Text shown = PanelParts.Label(World, "Value", row.Transform, new Vector2(ControlsLeft + 90f, 0f), new Vector2(90f, 26f), "", 16f, PanelParts.Ink);
         SmallButton(row, new Vector2(ControlsLeft + 154f, 0f), "+", () => Change(d => set(d, Step(get(d), 1))));
-        _refreshers.Add(d => shown.Value = get(d) <= 0f ? "off" : $"{Math.Round(get(d) * 100)}% a pop");
+        _refreshers.Add(d => shown.Phrase = get(d) <= 0f
+            ? Tr.Text("editor settings", "off")
+            // translators: a lantern's fill from one popped bubble, such as "10% a pop"
+            : Tr.Text("editor settings", "{percent}% a pop").With("percent", (int)Math.Round(get(d) * 100)));
     }
 
     private static float Step(float share, int by) => Math.Clamp(MathF.Round(share * 20f + by) / 20f, 0f, 1f);

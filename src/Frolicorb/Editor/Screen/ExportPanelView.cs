@@ -1,4 +1,5 @@
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 
 namespace Frolicorb.Editor.Screen;
@@ -19,7 +20,7 @@ public sealed class ExportPanelView : Behaviour
         _editor = editor;
         root?.SetActive(true);
         if (folder is not null && folder.Value.Length == 0) folder.Show(defaultFolder);
-        if (status is not null) status.Value = "The level goes into this folder as one small text file, ready to send to a friend.";
+        if (status is not null) status.Phrase = Tr.Text("export", "The level goes into this folder as one small text file, ready to send to a friend.");
     }
 
     public void Close()
@@ -32,7 +33,7 @@ public sealed class ExportPanelView : Behaviour
     {
         if (_editor is null || folder is null) return;
         folder.Commit();
-        string said = _editor.Export(folder.Value.Trim());
-        if (status is not null) status.Value = said + ".";
+        Phrase said = _editor.Export(folder.Value.Trim());
+        if (status is not null) status.Value = World.Texts.Resolve(said) + ".";
     }
 }

@@ -2,6 +2,7 @@ using Frolicorb.Editor.Files;
 using Frolicorb.Frontend;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 
 namespace Frolicorb.Editor.Screen;
 
@@ -34,9 +35,9 @@ public sealed class LevelDropReceiver : Behaviour
     public string Import(string path)
     {
         OwnLevelResult result = new LevelExchange(EditorServices.StoreOf(World)).Import(path);
-        string sentence = result.Done
-            ? $"“{EditorServices.StoreOf(World).Read(result.Written!).Title}” is now in My levels"
-            : result.Refusal!;
+        string sentence = World.Texts.Resolve(result.Done
+            ? Tr.Text("my levels", "“{title}” is now in My levels").With("title", EditorServices.StoreOf(World).Read(result.Written!).Title)
+            : result.Refusal!);
         World.Log.Info($"import: {path}: {sentence}");
         notice?.Show(sentence);
         if (result.Done) Imported?.Invoke(result.Written!);

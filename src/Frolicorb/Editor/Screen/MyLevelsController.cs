@@ -5,6 +5,7 @@ using Frolicorb.Frontend;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
@@ -90,8 +91,10 @@ public sealed class MyLevelsController : Behaviour
         bool playable = draft is not null && DraftCheck.Find(draft).Count == 0;
         Text title = PanelParts.Label(World, "Title", t, new Vector2(30f, 36f), new Vector2(220f, 30f), level.Title, 21f, PanelParts.Ink);
         title.Alignment = TextAnchor.MiddleLeft;
-        string byLine = level.Author.Length > 0 ? $"by {level.Author}" : "";
-        if (!playable) byLine = (level.IsReadable ? "A draft: fix it in the editor to play it" : level.Problem ?? "It cannot be read") + (byLine.Length > 0 ? "  ·  " + byLine : "");
+        string byLine = level.Author.Length > 0 ? Words(Tr.Text("my levels", "by {author}").With("author", level.Author)) : "";
+        if (!playable)
+            byLine = Words(level.IsReadable ? Tr.Text("my levels", "A draft: fix it in the editor to play it") : level.Problem ?? Tr.Text("my levels", "It cannot be read"))
+                     + (byLine.Length > 0 ? "  ·  " + byLine : "");
         Text by = PanelParts.Label(World, "By", t, new Vector2(62f, 6f), new Vector2(300f, 22f), byLine, 14f, playable ? PanelParts.Faded : new Color(0.7f, 0.15f, 0.1f));
         by.Alignment = TextAnchor.MiddleLeft;
         by.Bold = false;
@@ -99,11 +102,11 @@ public sealed class MyLevelsController : Behaviour
         PanelParts.Picture(World, "Stars", t, new Vector2(178f, 36f), new Vector2(76f, 24f), SpriteNames.MapStars[stars]).RaycastTarget = false;
         float y = -34f;
         var size = new Vector2(70f, 36f);
-        Button play = PanelParts.Action(World, "Play", t, new Vector2(-48f, y), SpriteNames.ButtonGreen, "Play", () => Play(level.Id), size);
+        Button play = PanelParts.Action(World, "Play", t, new Vector2(-48f, y), SpriteNames.ButtonGreen, Tr.Text("my levels", "Play"), () => Play(level.Id), size);
         play.Interactable = playable;
-        PanelParts.Action(World, "Edit", t, new Vector2(26f, y), SpriteNames.ButtonBlue, "Edit", () => Edit(level.Id), size).Interactable = level.IsReadable;
-        PanelParts.Action(World, "Copy", t, new Vector2(100f, y), SpriteNames.ButtonGray, "Copy", () => Copy(level.Id), size).Interactable = level.IsReadable;
-        PanelParts.Action(World, "Delete", t, new Vector2(176f, y), SpriteNames.ButtonRed, "Delete", () => AskDelete(level), size);
+        PanelParts.Action(World, "Edit", t, new Vector2(26f, y), SpriteNames.ButtonBlue, Tr.Text("my levels", "Edit"), () => Edit(level.Id), size).Interactable = level.IsReadable;
+        PanelParts.Action(World, "Copy", t, new Vector2(100f, y), SpriteNames.ButtonGray, Tr.Text("my levels", "Copy"), () => Copy(level.Id), size).Interactable = level.IsReadable;
+        PanelParts.Action(World, "Delete", t, new Vector2(176f, y), SpriteNames.ButtonRed, Tr.Text("my levels", "Delete"), () => AskDelete(level), size);
         _rows.Add((level, draft, picture));
     }
 
@@ -113,7 +116,7 @@ public sealed class MyLevelsController : Behaviour
         OwnLevel level = Store.Read(id);
         if (Store.Record(id, colours => colours[Random.Range(0, colours.Count)]) is not { } data)
         {
-            Gone(level.Problem ?? "This level cannot be played");
+            Gone(level.Problem ?? Tr.Text("my levels", "This level cannot be played"));
             return;
         }
         OwnLevelPlay.Start(World, new OwnLevelInPlay(id, level.Title, data, Trial: false, BackScene: SceneNames.MyLevels));
@@ -124,7 +127,7 @@ public sealed class MyLevelsController : Behaviour
         AudioClipManager.instance?.ReleaseButton();
         if (Store.Read(id) is not { Plan: { } plan } level)
         {
-            Gone(Store.Read(id).Problem ?? "This level cannot be read");
+            Gone(Store.Read(id).Problem ?? Tr.Text("my levels", "It cannot be read"));
             return;
         }
         EditorSession.Open(LevelDraft.FromPlan(plan), level.Id, SceneNames.MyLevels);
@@ -134,7 +137,7 @@ public sealed class MyLevelsController : Behaviour
     public void Create()
     {
         AudioClipManager.instance?.ReleaseButton();
-        EditorSession.Open(new LevelDraft(), null, SceneNames.MyLevels);
+        EditorSession.Open(EditorSession.NewDraft(World), null, SceneNames.MyLevels);
         World.Scenes.LoadScene(SceneNames.Editor);
     }
 
@@ -142,7 +145,9 @@ public sealed class MyLevelsController : Behaviour
     {
         AudioClipManager.instance?.ReleaseButton();
         OwnLevelResult copied = Store.Copy(id);
-        Say(copied.Done ? $"Copied as “{Store.Read(copied.Written!).Title}”" : Sentences.Because("The level was not copied", copied.Refusal!));
+        Say(copied.Done
+            ? Tr.Text("my levels", "Copied as “{title}”").With("title", Store.Read(copied.Written!).Title)
+            : Sentences.Because(Tr.Text("my levels", "The level was not copied"), copied.Refusal!));
         Reload();
     }
 
@@ -150,7 +155,7 @@ public sealed class MyLevelsController : Behaviour
     {
         AudioClipManager.instance?.ReleaseButton();
         _deleting = level.Id;
-        if (confirmText is not null) confirmText.Value = $"Delete “{level.Title}”? It cannot be brought back.";
+        if (confirmText is not null) confirmText.Phrase = Tr.Text("my levels", "Delete “{title}”? It cannot be brought back.").With("title", level.Title);
         confirm?.SetActive(true);
     }
 
@@ -163,7 +168,9 @@ public sealed class MyLevelsController : Behaviour
         string title = Store.Read(id).Title;
         OwnLevelResult deleted = Store.Delete(id);
         if (deleted.Done) new OwnLevelProgress(World.Progress).Forget(id);
-        Say(deleted.Done ? $"“{title}” was deleted" : deleted.Refusal!);
+        Say(deleted.Done
+            ? Tr.Text("my levels", "“{title}” was deleted").With("title", title)
+            : Sentences.Because(Tr.Text("my levels", "The level was not deleted"), deleted.Refusal!));
         Reload();
     }
 
@@ -180,11 +187,13 @@ public sealed class MyLevelsController : Behaviour
         World.Scenes.LoadScene(SceneNames.Home);
     }
 
-    private void Gone(string sentence)
+    private void Gone(Phrase sentence)
     {
         Say(sentence);
         Reload();
     }
 
-    private void Say(string sentence) => notice?.Show(sentence);
+    private void Say(Phrase sentence) => notice?.Show(Words(sentence));
+
+    private string Words(Phrase phrase) => World.Texts.Resolve(phrase);
 }

@@ -37,7 +37,7 @@ public sealed class PaletteView : Behaviour
             {
                 PaletteKind kind = row[i];
                 var centre = new Vector2(firstRow.X + Pitch * i, firstRow.Y - Pitch * r);
-                RectTransform button = Slot(kind.Name, Transform, centre, Pitch, () => Choose(kind, session.Kind == kind ? session.Piece : 0));
+                RectTransform button = Slot(kind.Key, Transform, centre, Pitch, () => Choose(kind, session.Kind == kind ? session.Piece : 0));
                 CellIcon.Make(World, button.Transform, Vector2.Zero, IconSize, Sample(kind, session));
                 _kinds[kind] = button;
             }

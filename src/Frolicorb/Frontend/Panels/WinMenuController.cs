@@ -4,6 +4,7 @@ using Frolicorb.Board;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform.Routines;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation.Looks;
 using Frolicorb.Presentation.SoundPlayback;
@@ -23,9 +24,6 @@ public sealed class WinMenuController : Behaviour
     // after the last level the green button leads back to the map, which opens at the castle
     public const string MapCaption = "Map";
     public const string MapKeys = "Enter or Esc: map";
-    // a player's own level leads back to where it was opened from
-    public const string BackCaption = "Back";
-    public const string BackKeys = "Enter or Esc: back";
 
     public Text? txtTitle;
     public Text? txtLevel;
@@ -68,9 +66,10 @@ public sealed class WinMenuController : Behaviour
     {
         if (OwnLevelPlay.Current is not null)
         {
+            // a player's own level leads back to where it was opened from
             if (txtTitle is not null) txtTitle.Value = WellDone;
-            if (nextCaption is not null) nextCaption.Value = BackCaption;
-            if (keyHints is not null) keyHints.Value = BackKeys;
+            if (nextCaption is not null) nextCaption.Phrase = Tr.Text("game", "Back");
+            if (keyHints is not null) keyHints.Phrase = Tr.Text("game", "Enter or Esc: back");
             return;
         }
         if (txtTitle is not null) txtTitle.Value = lastLevel ? AllDone : WellDone;

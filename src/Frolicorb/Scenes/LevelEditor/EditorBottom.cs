@@ -4,6 +4,7 @@ using Frolicorb.Editor.Screen;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using static Frolicorb.Scenes.Panels.PanelParts;
@@ -18,8 +19,6 @@ namespace Frolicorb.Scenes.LevelEditor;
 public static class EditorBottom
 {
     private const float ProblemY = 125f, ToolsY = 80f, VariantY = 38f, PaletteTopY = -6f, HintsY = -136f;
-    public const string KeyLineOne = "P paint · E erase · F fill · K pick · 1-6 colours · right button erases · middle button picks";
-    public const string KeyLineTwo = "Ctrl+Z undo · Ctrl+Y redo · Ctrl+S save · wheel or Up/Down scrolls · Esc back";
 
     private static readonly (EditTool tool, string sprite, string key)[] Tools =
     {
@@ -41,8 +40,9 @@ public static class EditorBottom
         palette.variantRow = Box(world, "Variants", t, new Vector2(0f, VariantY), new Vector2(480f, 32f)).Transform;
         palette.Build(session, new Vector2(-220f, PaletteTopY));
         editor.palette = palette;
-        Text one = KeyHints(world, t, new Vector2(0f, HintsY + 8f), 470f, KeyLineOne);
-        Text two = KeyHints(world, t, new Vector2(0f, HintsY - 8f), 470f, KeyLineTwo);
+        // translators: the keys of the editor's tools; keep the key letters P, E, F and K as they are
+        Text one = KeyHints(world, t, new Vector2(0f, HintsY + 8f), 470f, Tr.Text("editor", "P paint · E erase · F fill · K pick · 1-6 colours · right button erases · middle button picks"));
+        Text two = KeyHints(world, t, new Vector2(0f, HintsY - 8f), 470f, Tr.Text("editor", "Ctrl+Z undo · Ctrl+Y redo · Ctrl+S save · wheel or Up/Down scrolls · Esc back"));
         one.FontSize = two.FontSize = 11.5f;
         return part;
     }

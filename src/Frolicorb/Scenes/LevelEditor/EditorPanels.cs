@@ -2,6 +2,7 @@ using System.Numerics;
 using Frolicorb.Editor.Screen;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
@@ -16,7 +17,7 @@ public static class EditorPanels
 
     public static EditorSettingsView Settings(World world, Transform canvas)
     {
-        (GameObject root, Transform plate) = Panel(world, canvas, "SettingsPanel", SettingsSize, "Level settings");
+        (GameObject root, Transform plate) = Panel(world, canvas, "SettingsPanel", SettingsSize, Tr.Text("editor settings", "Level settings"));
         EditorSettingsView view = root.AddComponent<EditorSettingsView>();
         view.root = root;
         RectTransform viewport = Box(world, "Viewport", plate, new Vector2(0f, -24f), SettingsSize - new Vector2(24f, 110f));
@@ -33,14 +34,14 @@ public static class EditorPanels
         scroll.Content = content;
         view.content = content;
         RoundButton(world, "Close", plate, new Vector2(SettingsSize.X / 2f - 28f, SettingsSize.Y / 2f - 30f), 48f, SpriteNames.IconClose, view.Close);
-        KeyHints(world, plate, new Vector2(0f, -SettingsSize.Y / 2f + 22f), SettingsSize.X - 40f, "Wheel or drag: scroll   Esc: close");
+        KeyHints(world, plate, new Vector2(0f, -SettingsSize.Y / 2f + 22f), SettingsSize.X - 40f, Tr.Text("editor settings", "Wheel or drag: scroll   Esc: close"));
         root.SetActive(false);
         return view;
     }
 
     public static MeasurePanelView Measure(World world, Transform canvas)
     {
-        (GameObject root, Transform plate) = Panel(world, canvas, "MeasurePanel", MeasureSize, "How hard?");
+        (GameObject root, Transform plate) = Panel(world, canvas, "MeasurePanel", MeasureSize, Tr.Text("how hard", "How hard?"));
         MeasurePanelView view = root.AddComponent<MeasurePanelView>();
         view.root = root;
         Image frame = Picture(world, "BarFrame", plate, new Vector2(0f, 110f), new Vector2(340f, 26f), SpriteNames.StarBarFrame);
@@ -52,8 +53,8 @@ public static class EditorPanels
         view.status = Wrapped(world, "Status", plate, new Vector2(0f, 70f), new Vector2(380f, 44f), 16f);
         view.rates = Wrapped(world, "Rates", plate, new Vector2(0f, 4f), new Vector2(380f, 84f), 17f);
         view.choice = Wrapped(world, "Choice", plate, new Vector2(0f, -72f), new Vector2(380f, 60f), 16f);
-        view.useButton = Action(world, "Use", plate, new Vector2(-90f, -140f), SpriteNames.ButtonGreen, "Use these", view.Use, new Vector2(150f, 46f));
-        Button close = Action(world, "Close", plate, new Vector2(90f, -140f), SpriteNames.ButtonBlue, "Close", view.StopOrClose, new Vector2(150f, 46f));
+        view.useButton = Action(world, "Use", plate, new Vector2(-90f, -140f), SpriteNames.ButtonGreen, Tr.Text("how hard", "Use these"), view.Use, new Vector2(150f, 46f));
+        Button close = Action(world, "Close", plate, new Vector2(90f, -140f), SpriteNames.ButtonBlue, Tr.Text("how hard", "Close"), view.StopOrClose, new Vector2(150f, 46f));
         view.closeCaption = close.GetComponentInChildren<Text>();
         root.SetActive(false);
         return view;
@@ -61,10 +62,10 @@ public static class EditorPanels
 
     public static ExportPanelView Export(World world, Transform canvas)
     {
-        (GameObject root, Transform plate) = Panel(world, canvas, "ExportPanel", ExportSize, "Export");
+        (GameObject root, Transform plate) = Panel(world, canvas, "ExportPanel", ExportSize, Tr.Text("export", "Export"));
         ExportPanelView view = root.AddComponent<ExportPanelView>();
         view.root = root;
-        Label(world, "Ask", plate, new Vector2(0f, 52f), new Vector2(380f, 24f), "Into the folder:", 18f, Ink);
+        Label(world, "Ask", plate, new Vector2(0f, 52f), new Vector2(380f, 24f), Tr.Text("export", "Into the folder:"), 18f, Ink);
         Image face = Picture(world, "Folder", plate, new Vector2(0f, 20f), new Vector2(390f, 34f), SpriteNames.White);
         face.PreserveAspect = false;
         Text folder = Label(world, "Text", face.Transform, Vector2.Zero, new Vector2(380f, 28f), "", 15f, Ink);
@@ -74,13 +75,13 @@ public static class EditorPanels
         entry.Longest = 400;
         view.folder = entry;
         view.status = Wrapped(world, "Status", plate, new Vector2(0f, -30f), new Vector2(390f, 50f), 15f);
-        Action(world, "Export", plate, new Vector2(-80f, -88f), SpriteNames.ButtonGreen, "Export", view.Export, new Vector2(140f, 44f));
-        Action(world, "Cancel", plate, new Vector2(80f, -88f), SpriteNames.ButtonBlue, "Close", view.Close, new Vector2(140f, 44f));
+        Action(world, "Export", plate, new Vector2(-80f, -88f), SpriteNames.ButtonGreen, Tr.Text("export", "Export"), view.Export, new Vector2(140f, 44f));
+        Action(world, "Cancel", plate, new Vector2(80f, -88f), SpriteNames.ButtonBlue, Tr.Text("export", "Close"), view.Close, new Vector2(140f, 44f));
         root.SetActive(false);
         return view;
     }
 
-    private static (GameObject root, Transform plate) Panel(World world, Transform canvas, string name, Vector2 size, string title)
+    private static (GameObject root, Transform plate) Panel(World world, Transform canvas, string name, Vector2 size, Phrase title)
     {
         RectTransform root = Box(world, name, canvas, Vector2.Zero, Vector2.Zero);
         root.AnchorMin = Vector2.Zero;

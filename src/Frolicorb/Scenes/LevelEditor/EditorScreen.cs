@@ -4,6 +4,7 @@ using Frolicorb.Frontend;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
@@ -26,7 +27,7 @@ public static class EditorScreen
 
     public static EditorController Build(World world)
     {
-        EditorSession session = EditorSession.Current ??= new EditorSession(new Editor.LevelDraft(), null, SceneNames.Home);
+        EditorSession session = EditorSession.Current ??= new EditorSession(EditorSession.NewDraft(world), null, SceneNames.Home);
         Camera camera = MakeCamera(world);
         MakeBackground(world);
         MenuScene.EnsureSoundManager(world);
@@ -76,11 +77,11 @@ public static class EditorScreen
         RoundButton(world, "Settings", t, new Vector2(212f, 26f), 44f, SpriteNames.IconSettings, editor.OpenSettings);
         editor.undoButton = RoundButton(world, "Undo", t, new Vector2(-214f, -24f), 40f, SpriteNames.EditorUndo, editor.Undo);
         editor.redoButton = RoundButton(world, "Redo", t, new Vector2(-170f, -24f), 40f, SpriteNames.EditorRedo, editor.Redo);
-        Action(world, "Save", t, new Vector2(-104f, -24f), SpriteNames.ButtonBlue, "Save", () => editor.Save(), new Vector2(80f, 38f));
-        editor.tryButton = Action(world, "TryIt", t, new Vector2(-14f, -24f), SpriteNames.ButtonGreen, "Try it", editor.TryIt, new Vector2(90f, 38f));
-        editor.measureButton = Action(world, "HowHard", t, new Vector2(86f, -24f), SpriteNames.ButtonBlue, "How hard?", editor.HowHard, new Vector2(104f, 38f));
+        Action(world, "Save", t, new Vector2(-104f, -24f), SpriteNames.ButtonBlue, Tr.Text("editor", "Save"), () => editor.Save(), new Vector2(80f, 38f));
+        editor.tryButton = Action(world, "TryIt", t, new Vector2(-14f, -24f), SpriteNames.ButtonGreen, Tr.Text("editor", "Try it"), editor.TryIt, new Vector2(90f, 38f));
+        editor.measureButton = Action(world, "HowHard", t, new Vector2(86f, -24f), SpriteNames.ButtonBlue, Tr.Text("editor", "How hard?"), editor.HowHard, new Vector2(104f, 38f));
         editor.measureCaption = editor.measureButton.GetComponentInChildren<Text>();
-        editor.exportButton = Action(world, "Export", t, new Vector2(186f, -24f), SpriteNames.ButtonGray, "Export", editor.OpenExport, new Vector2(84f, 38f));
+        editor.exportButton = Action(world, "Export", t, new Vector2(186f, -24f), SpriteNames.ButtonGray, Tr.Text("editor", "Export"), editor.OpenExport, new Vector2(84f, 38f));
         return bar;
     }
 

@@ -3,6 +3,7 @@ using Frolicorb.Frontend;
 using Frolicorb.Frontend.Panels;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.SoundPlayback;
@@ -55,7 +56,7 @@ public static class PanelTemplates
         c.coinNumber = CoinRow(world, t, new Vector2(0f, top - 210f));
         Action(world, "Map", t, new Vector2(-85f, -top + 78f), SpriteNames.ButtonBlue, OwnLevelPlay.WayOut, () => c.Map());
         Action(world, "Restart", t, new Vector2(85f, -top + 78f), SpriteNames.ButtonGreen, "Restart", () => c.Restart());
-        FootHints(world, t, LosePanelSize, $"Enter: restart   Esc: {OwnLevelPlay.WayOut.ToLowerInvariant()}");
+        FootHints(world, t, LosePanelSize, OwnLevelPlay.LoseKeys);
         return root.GameObject;
     });
 
@@ -109,6 +110,9 @@ public static class PanelTemplates
     }
 
     private static Text FootHints(World world, Transform panel, Vector2 size, string keys) =>
+        KeyHints(world, panel, new Vector2(0f, -size.Y / 2f + 36f), size.X - 60f, keys);
+
+    private static Text FootHints(World world, Transform panel, Vector2 size, Phrase keys) =>
         KeyHints(world, panel, new Vector2(0f, -size.Y / 2f + 36f), size.X - 60f, keys);
 
     private static void HiddenStarSlot(World world, Transform parent, Vector2 centre) =>
