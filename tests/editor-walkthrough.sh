@@ -48,9 +48,9 @@ px() { python3 -c "print(round($1 * $SCALE))"; }
 click() { xdotool mousemove --window "$WID" "$(px "$1")" "$(px "$2")" sleep 0.15 click "${3:-1}"; sleep 0.35; }
 key() { xdotool key --window "$WID" "$@"; sleep 0.3; }
 typed() { xdotool type --window "$WID" --delay 60 "$1"; sleep 0.3; }
-shot() { sleep 0.4; import -window "$WID" "$OUT/shots/$1.png"; echo "shot $1"; }
-wait_for() { # a line of the game's log
-  for _ in $(seq 150); do grep -q "$1" "$OUT/game.log" && return 0; sleep 0.1; done
+shot() { sleep "${2:-0.4}"; import -window "$WID" "$OUT/shots/$1.png"; echo "shot $1"; }
+wait_for() { # a line of the game's log, seen at least ${2:-1} times
+  for _ in $(seq 150); do [ "$(grep -c "$1" "$OUT/game.log")" -ge "${2:-1}" ] && return 0; sleep 0.1; done
   echo "never saw '$1' in the log" >&2; exit 1
 }
 
@@ -122,8 +122,8 @@ shot 07-settings
 key Escape
 
 echo "== How hard?: the bots play it in a worker while the editor goes on"
-click $HOWHARD
-shot 08-measuring
+xdotool mousemove --window "$WID" "$(px 326)" "$(px 76)" click 1
+shot 08-measuring 0.1
 sleep 4
 shot 09-measured
 click 150 540
@@ -155,8 +155,9 @@ sleep 1
 click 318 442
 sleep 3
 shot 16-my-levels
-click 170 178
-wait_for "scene: GameScene"
+# the first level's row in My levels: its Play and Delete buttons
+click 192 178
+wait_for "scene: GameScene" 2
 sleep 5
 xdotool mousemove --window "$WID" 270 420 mousedown 1 sleep 0.3 mousemove --window "$WID" 271 420 sleep 0.3 mouseup 1
 sleep 9
@@ -166,7 +167,7 @@ sleep 3
 shot 18-my-levels-stars
 
 echo "== Delete, after the question"
-click 410 178
+click 416 178
 shot 19-delete-question
 click 155 450
 shot 20-deleted
