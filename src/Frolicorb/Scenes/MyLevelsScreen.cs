@@ -56,18 +56,7 @@ public static class MyLevelsScreen
         view.AnchorMax = Vector2.One;
         view.OffsetMin = new Vector2(0f, FootHeight);
         view.OffsetMax = new Vector2(0f, -BarHeight);
-        view.GameObject.AddComponent<Image>().Color = Platform.Rendering.Color.Clear;
-        ScrollRect scroll = view.GameObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        scroll.MovementType = ScrollMovement.Clamped;
-        RectTransform content = Box(world, "Content", view.Transform, Vector2.Zero, Vector2.Zero);
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = new Vector2(1f, 1f);
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.AnchoredPosition = Vector2.Zero;
-        content.SizeDelta = new Vector2(0f, 200f);
-        scroll.Content = content;
-        levels.content = content;
+        levels.content = Panels.VerticalList.In(world, view, 200f);
         Text empty = Label(world, "Empty", view.Transform, new Vector2(0f, 60f), new Vector2(380f, 120f),
             Tr.Text("my levels", "No levels of your own yet. Press Create to make one, or drop a level's file on this window."), 22f, Ink);
         empty.Wrap = true;

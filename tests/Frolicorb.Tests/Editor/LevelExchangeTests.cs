@@ -127,7 +127,7 @@ public class LevelExchangeTests : IDisposable
         string path = _outside.File("bad.txt");
         WriteBadFile(kind, path);
 
-        OwnLevelResult result = new LevelExchange(Store(kind == "full disk" ? new FullDisk() : null)).Import(path);
+        OwnLevelResult result = new LevelExchange(Store(kind == "full disk" ? new FailingDisk(_ => new IOException("No space left on device", 28)) : null)).Import(path);
 
         Assert.Equal(sentence, TextCatalogue.English.Resolve(result.Refusal!));
         string levels = Path.Combine(_saves.Path, OwnLevelStore.FolderName);
@@ -150,31 +150,6 @@ public class LevelExchangeTests : IDisposable
             case "path in the name": File.WriteAllText(path, "title: ../../escape/here\n" + GoodSettings + "board: top 0\nR@\n"); break;
             case "no board": File.WriteAllText(path, GoodSettings); break;
             case "full disk": File.WriteAllText(path, GoodSettings + "board: top 0\nR@  R@\n"); break;
-        }
-    }
-
-    /// <summary>A disk with no room left: every write fails as a full one does, after the file was made.</summary>
-    private sealed class FullDisk : SaveDisk
-    {
-        public override Stream Create(string path) => new FullStream(base.Create(path));
-
-        private sealed class FullStream(Stream inner) : Stream
-        {
-            public override bool CanRead => false;
-            public override bool CanSeek => false;
-            public override bool CanWrite => true;
-            public override long Length => 0;
-            public override long Position { get => 0; set => throw new NotSupportedException(); }
-            public override void Write(byte[] buffer, int offset, int count) => throw new IOException("No space left on device", 28);
-            public override void Flush() { }
-            public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
-            public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-            public override void SetLength(long value) => throw new NotSupportedException();
-            protected override void Dispose(bool disposing)
-            {
-                if (disposing) inner.Dispose();
-                base.Dispose(disposing);
-            }
         }
     }
 }

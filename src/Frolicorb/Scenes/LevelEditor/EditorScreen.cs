@@ -29,7 +29,8 @@ public static class EditorScreen
     {
         EditorSession session = EditorSession.Current ??= new EditorSession(EditorSession.NewDraft(world), null, SceneNames.Home);
         Camera camera = MakeCamera(world);
-        MakeBackground(world);
+        // the play screen's own sky behind the board
+        MenuScene.MakeBackdrop(world, SpriteNames.Background);
         MenuScene.EnsureSoundManager(world);
         Store.Ads.CommonLib.Ensure(world).HideBanner();
         var canvasObj = new GameObject(world, "EditorCanvas");
@@ -54,17 +55,6 @@ public static class EditorScreen
         camera.OrthographicSize = PlayScreenLayout.For(world.Screen.Width, world.Screen.Height).OrthographicSize;
         camera.BackgroundColor = new Color(0.72f, 0.84f, 0.95f);
         return camera;
-    }
-
-    /// <summary>The play screen's own sky behind the board, covering the view at any shape.</summary>
-    private static void MakeBackground(World world)
-    {
-        var obj = new GameObject(world, "Background");
-        obj.Transform.Position = new Vector3(0f, 0f, 10f);
-        SpriteRenderer r = obj.AddComponent<SpriteRenderer>();
-        r.Sprite = ArtCatalog.Sprite(SpriteNames.Background);
-        r.SortingOrder = -100;
-        obj.AddComponent<Presentation.Components.ViewCover>();
     }
 
     /// <summary>Two bars along the top edge: back, the level's title (click to rename), settings; then undo, redo, save, try it, how hard, export.</summary>
