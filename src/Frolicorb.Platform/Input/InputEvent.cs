@@ -2,13 +2,19 @@ using System.Numerics;
 
 namespace Frolicorb.Platform.Input;
 
-public enum InputEventKind { PointerDown, PointerUp, PointerMove, KeyDown, KeyUp, FocusLost, Wheel }
+public enum InputEventKind
+{
+    PointerDown, PointerUp, PointerMove, KeyDown, KeyUp, FocusLost, Wheel,
+    PadDown, PadUp, PadAxis, PadConnected, PadDisconnected,
+}
 
 /// <summary>
 /// One thing the player did, in screen pixels with the origin at the bottom left. A wheel event carries the wheel's
-/// turn in notches (positive: away from the player, or to the right) as its position.
+/// turn in notches (positive: away from the player, or to the right) as its position; a pad axis event carries the
+/// axis's new value as its position's x.
 /// </summary>
-public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position = default, Key Key = Key.None)
+public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position = default, Key Key = Key.None,
+    PadButton Button = PadButton.None, PadAxis Axis = PadAxis.LeftX)
 {
     public static InputEvent Down(Vector2 position) => new(InputEventKind.PointerDown, position);
     public static InputEvent Up(Vector2 position) => new(InputEventKind.PointerUp, position);
@@ -17,4 +23,11 @@ public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position =
     public static InputEvent KeyUp(Key key) => new(InputEventKind.KeyUp, default, key);
     public static InputEvent FocusLost() => new(InputEventKind.FocusLost);
     public static InputEvent Wheel(Vector2 notches) => new(InputEventKind.Wheel, notches);
+    public static InputEvent PadDown(PadButton button) => new(InputEventKind.PadDown, Button: button);
+    public static InputEvent PadUp(PadButton button) => new(InputEventKind.PadUp, Button: button);
+    public static InputEvent PadAxisMoved(PadAxis axis, float value) => new(InputEventKind.PadAxis, new Vector2(value, 0f), Axis: axis);
+    public static InputEvent PadConnected() => new(InputEventKind.PadConnected);
+    public static InputEvent PadDisconnected() => new(InputEventKind.PadDisconnected);
+
+    public float AxisValue => Position.X;
 }

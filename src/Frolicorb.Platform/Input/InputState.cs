@@ -6,9 +6,9 @@ namespace Frolicorb.Platform.Input;
 /// The input of the current frame, sampled once at step 3. A button or key changes at most once per frame:
 /// a press and release that arrived between two frames give a press on one frame and a release on the next.
 /// When a user-interface element takes a press, the world's view (<see cref="PointerPressed"/> and the rest)
-/// sees none of it until the button is released.
+/// sees none of it until the button is released. A pad's buttons follow the same rule as keys.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private readonly IInputSource _source;
     private readonly List<InputEvent> _incoming = new();
@@ -39,7 +39,8 @@ public sealed class InputState
     /// <summary>How far the wheel turned this frame, in notches: y positive away from the player, x to the right.</summary>
     public Vector2 WheelDelta { get; private set; }
 
-    public bool KeyPressed(Key key) => _pressed.Contains(key);
+    /// <summary>Whether <paramref name="key"/> went down this frame. The pad's B is the back key too: it counts as Escape here.</summary>
+    public bool KeyPressed(Key key) => _pressed.Contains(key) || (key == Key.Escape && PadPressed(PadButton.B));
     public bool KeyHeld(Key key) => _held.Contains(key);
     public bool KeyReleased(Key key) => _released.Contains(key);
     public bool AnyKeyPressed => _pressed.Count > 0;
@@ -52,6 +53,7 @@ public sealed class InputState
         WheelDelta = Vector2.Zero;
         _pressed.Clear();
         _released.Clear();
+        BeginPadFrame();
         if (releasedLastFrame) PointerCapturedByUi = false;
 
         _incoming.Clear();
@@ -62,6 +64,7 @@ public sealed class InputState
         bool pointerChanged = false;
         HashSet<Key> keysChanged = _keysChanged;
         keysChanged.Clear();
+        uint padChanged = 0;
         for (int i = 0; i < _incoming.Count; i++)
         {
             InputEvent e = _incoming[i];
@@ -70,6 +73,7 @@ public sealed class InputState
                 InputEventKind.PointerDown or InputEventKind.PointerUp => pointerChanged,
                 InputEventKind.KeyDown or InputEventKind.KeyUp => keysChanged.Contains(e.Key),
                 InputEventKind.FocusLost => pointerChanged || keysChanged.Count > 0,
+                InputEventKind.PadDown or InputEventKind.PadUp => (padChanged & PadBit(e.Button)) != 0,
                 _ => false,
             };
             if (conflicts)
@@ -78,7 +82,9 @@ public sealed class InputState
                 _deferred.AddRange(_incoming.GetRange(i, _incoming.Count - i));
                 break;
             }
-            Apply(e, ref pointerChanged, keysChanged);
+            if (IsPadEvent(e.Kind)) ApplyPad(e, ref padChanged);
+            else Apply(e, ref pointerChanged, keysChanged);
+            NoteDevice(e);
         }
     }
 
