@@ -97,6 +97,7 @@ public sealed partial class DesktopHost : IDisposable
         Console.CancelKeyPress += OnCancelKey;
         _terminate = OperatingSystem.IsWindows() ? null : PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnTerminate);
         app.Build(_world, () => work.Preparation.Progress);
+        _input.ScriptedPad = app.ScriptedPad;
     }
 
     /// <summary>Opens the window, runs the game until it is closed (or the test flag's run ends) and returns the exit status.</summary>

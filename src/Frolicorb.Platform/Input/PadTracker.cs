@@ -2,13 +2,15 @@ namespace Frolicorb.Platform.Input;
 
 /// <summary>
 /// Turns the pad's state, read once a frame, into input events: its arrival and departure, each button going down
-/// or up, and each axis that moved. A pad that goes away lets go of everything it held first, so nothing stays
-/// pressed. The host's real pad and a scripted one both pass through here.
+/// or up, and each axis that moved. A trigger pressed past half way also counts as its button. A pad that goes away
+/// lets go of everything it held first, so nothing stays pressed. The host's real pad and a scripted one both pass
+/// through here.
 /// </summary>
 public sealed class PadTracker
 {
     // smaller moves of an axis than this are the stick's own noise
     public const float AxisStep = 0.01f;
+    public const float TriggerPressed = 0.5f;
 
     private static readonly PadButton[] Buttons = Enum.GetValues<PadButton>().Where(b => b != PadButton.None).ToArray();
     private static readonly PadAxis[] Axes = Enum.GetValues<PadAxis>();
@@ -19,7 +21,7 @@ public sealed class PadTracker
 
     public void Report(in PadState now, List<InputEvent> into)
     {
-        PadState next = now.Connected ? now : PadState.Absent;
+        PadState next = now.Connected ? WithTriggerButtons(now) : PadState.Absent;
         if (_last.Connected && !next.Connected) LetGo(into);
         if (!_last.Connected && next.Connected) into.Add(InputEvent.PadConnected());
         if (next.Connected) ReportChanges(next, into);
@@ -42,6 +44,10 @@ public sealed class PadTracker
             else if (!down && was) into.Add(InputEvent.PadUp(button));
         }
     }
+
+    private static PadState WithTriggerButtons(in PadState state) => state
+        .With(PadButton.LeftTrigger, state.IsDown(PadButton.LeftTrigger) || state.Axis(PadAxis.LeftTrigger) >= TriggerPressed)
+        .With(PadButton.RightTrigger, state.IsDown(PadButton.RightTrigger) || state.Axis(PadAxis.RightTrigger) >= TriggerPressed);
 
     private void LetGo(List<InputEvent> into)
     {

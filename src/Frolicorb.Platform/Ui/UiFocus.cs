@@ -16,8 +16,6 @@ namespace Frolicorb.Platform.Ui;
 /// </summary>
 public sealed class UiFocus
 {
-    public const float StickOn = 0.5f, StickOff = 0.35f;
-    public const float RepeatDelaySeconds = 0.4f, RepeatSeconds = 0.12f;
     // a layer whose controls are still sliding in is given this long before the focus settles on its first control
     public const float SettleSeconds = 1f;
     private const int Remembered = 8;
@@ -32,8 +30,7 @@ public sealed class UiFocus
     private float _settleLeft;
     private int _claimedFrame = -1;
     private bool _padWasInUse;
-    private Vector2 _heldDirection;
-    private float _heldSeconds, _repeatSeconds;
+    private readonly PadStepper _stepper = new();
 
     internal UiFocus(World world, UiCollector collector)
     {
@@ -101,7 +98,7 @@ public sealed class UiFocus
         _padWasInUse = inUse;
         if (!inUse || IsClaimed)
         {
-            _heldDirection = Vector2.Zero;
+            _stepper.Reset();
             return;
         }
         if (_setByClaim)
@@ -110,7 +107,7 @@ public sealed class UiFocus
             _focused = null;
         }
         KeepReachable();
-        Vector2 step = DirectionStep(input);
+        Vector2 step = _stepper.Next(input, _world.Clock.UnscaledDeltaTime);
         // the press that brings the pad back into use only shows where the focus is
         if (!wasInUse) return;
         if (step != Vector2.Zero) Move(step);
@@ -159,42 +156,6 @@ public sealed class UiFocus
         _history.Add(control);
         if (_history.Count > Remembered) _history.RemoveAt(0);
         _history.RemoveAll(c => !c.IsAlive);
-    }
-
-    /// <summary>The d-pad or the left stick as one of four steps, repeated while held.</summary>
-    private Vector2 DirectionStep(InputState input)
-    {
-        Vector2 direction = HeldDirection(input);
-        if (direction == Vector2.Zero)
-        {
-            _heldDirection = Vector2.Zero;
-            return Vector2.Zero;
-        }
-        if (direction != _heldDirection)
-        {
-            _heldDirection = direction;
-            _heldSeconds = _repeatSeconds = 0f;
-            return direction;
-        }
-        _heldSeconds += _world.Clock.UnscaledDeltaTime;
-        if (_heldSeconds < RepeatDelaySeconds) return Vector2.Zero;
-        _repeatSeconds += _world.Clock.UnscaledDeltaTime;
-        if (_repeatSeconds < RepeatSeconds) return Vector2.Zero;
-        _repeatSeconds = 0f;
-        return direction;
-    }
-
-    private Vector2 HeldDirection(InputState input)
-    {
-        if (input.PadHeld(PadButton.DpadUp)) return Vector2.UnitY;
-        if (input.PadHeld(PadButton.DpadDown)) return -Vector2.UnitY;
-        if (input.PadHeld(PadButton.DpadLeft)) return -Vector2.UnitX;
-        if (input.PadHeld(PadButton.DpadRight)) return Vector2.UnitX;
-        Vector2 stick = input.LeftStick;
-        // a stick already leaning keeps its direction down to the lower mark, so it does not flicker at the edge
-        float needed = _heldDirection != Vector2.Zero ? StickOff : StickOn;
-        if (stick.Length() < needed) return Vector2.Zero;
-        return MathF.Abs(stick.X) > MathF.Abs(stick.Y) ? new Vector2(MathF.Sign(stick.X), 0f) : new Vector2(0f, MathF.Sign(stick.Y));
     }
 
     /// <summary>The ring around the focused control, over everything else.</summary>

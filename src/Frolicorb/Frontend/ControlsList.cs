@@ -2,7 +2,7 @@ using Frolicorb.Frontend.Keys;
 
 namespace Frolicorb.Frontend;
 
-/// <summary>Every control of the game, as the settings panel lists it: what it does, and the keys or the mouse that do it.</summary>
+/// <summary>Every control of the game, as the settings panel lists it: what it does, and the keys or the mouse (or the pad's buttons) that do it.</summary>
 public static class ControlsList
 {
     /// <summary>The list with the keys the player chose.</summary>
@@ -24,6 +24,29 @@ public static class ControlsList
             ("Pick a level", "arrows, Page Up / Down, Home / End"),
             ("Open a level", "click it, or Enter"),
             ("Back", "Escape"),
+            ("Fullscreen", "F11 or Alt + Enter"),
+        };
+    }
+
+    /// <summary>The same list for the pad, with the buttons the player chose.</summary>
+    public static IReadOnlyList<(string what, string how)> ForPad(PadBindings pad)
+    {
+        string Of(PadControl control) => PadNames.Of(pad.ButtonsOf(control));
+        string pick = Of(PadControl.BoosterPrevious) + " or " + Of(PadControl.BoosterNext);
+        return new[]
+        {
+            ("Aim", "lean the left stick"),
+            ("Shoot", Of(PadControl.Fire)),
+            ("Turn the aim", Of(PadControl.AimLeft) + " and " + Of(PadControl.AimRight) + "; " + Of(PadControl.FineAimLeft) + " and " + Of(PadControl.FineAimRight) + " finely"),
+            ("Swap bubbles", Of(PadControl.Swap)),
+            ("Boosters", pick + " to pick, then A"),
+            ("Hint", Of(PadControl.Hint)),
+            ("Lantern power", pick + " to a full lantern, then A"),
+            ("Pause", Of(PadControl.Pause)),
+            ("Scroll the map", "LB and RB, ten levels at a time"),
+            ("Pick a level", "d-pad or left stick"),
+            ("Open a level", "A"),
+            ("Back", "B"),
             ("Fullscreen", "F11 or Alt + Enter"),
         };
     }

@@ -7,13 +7,14 @@ namespace Frolicorb.Frontend;
 
 /// <summary>
 /// The settings panel: one row per entry of <see cref="SettingsRows"/>, its switches read from what they change each
-/// time the panel opens, a second page listing the controls, and a third where the player chooses the keys. Up and
-/// Down pick a row of the list, Enter or Space uses it.
+/// time the panel opens, a second page listing the controls, a third where the player chooses the keys and a fourth
+/// for the pad's buttons. Up and Down pick a row of the list, Enter or Space uses it.
 /// </summary>
 public sealed class SettingsPanel : Behaviour
 {
     public GameObject? listPage, controlsPage;
     public KeysPage? keysPage;
+    public PadPage? padPage;
     /// <summary>The "how" line of each entry of the controls page, which shows the keys as chosen.</summary>
     public Text?[] controlTexts = Array.Empty<Text?>();
     /// <summary>The switch of each row, in the order of <see cref="SettingsRows.All"/>; null for a button row.</summary>
@@ -25,12 +26,14 @@ public sealed class SettingsPanel : Behaviour
     public float[] rowHeights = Array.Empty<float>();
 
     private int _focus;
+    private InputDevice _controlsFor;
 
     public int FocusedRow => _focus;
 
     public bool IsOpen => GameObject.ActiveSelf;
     public bool ShowsControls => controlsPage is { ActiveSelf: true };
     public bool ShowsKeys => keysPage is { GameObject.ActiveSelf: true };
+    public bool ShowsPad => padPage is { GameObject.ActiveSelf: true };
 
     public void Open()
     {
@@ -38,24 +41,29 @@ public sealed class SettingsPanel : Behaviour
         listPage?.SetActive(true);
         controlsPage?.SetActive(false);
         keysPage?.GameObject.SetActive(false);
+        padPage?.GameObject.SetActive(false);
         Focus(0);
         Refresh();
     }
 
     public void Close() => GameObject.SetActive(false);
 
-    /// <summary>The back key: a key being awaited is not changed; from the controls or the keys to the list; from the list out.</summary>
+    /// <summary>The back key: a key or pad button being awaited is not changed; from the controls, the keys or the pad to the list; from the list out.</summary>
     public void Back()
     {
         if (ShowsKeys && keysPage!.CancelPick()) return;
-        if (ShowsControls || ShowsKeys) ShowList();
+        if (ShowsPad && padPage!.CancelPick()) return;
+        if (ShowsControls || ShowsKeys || ShowsPad) ShowList();
         else Close();
     }
 
     public void ShowControls()
     {
         listPage?.SetActive(false);
-        IReadOnlyList<(string what, string how)> entries = ControlsList.For(KeyBindings.Read(World.Progress, World.Log));
+        _controlsFor = World.Input.LastDevice;
+        IReadOnlyList<(string what, string how)> entries = _controlsFor == InputDevice.Pad
+            ? ControlsList.ForPad(PadBindings.Read(World.Progress, World.Log))
+            : ControlsList.For(KeyBindings.Read(World.Progress, World.Log));
         for (int i = 0; i < controlTexts.Length && i < entries.Count; i++)
             if (controlTexts[i] is { } how) how.Value = entries[i].how;
         controlsPage?.SetActive(true);
@@ -67,10 +75,17 @@ public sealed class SettingsPanel : Behaviour
         keysPage?.GameObject.SetActive(true);
     }
 
+    public void ShowPad()
+    {
+        listPage?.SetActive(false);
+        padPage?.GameObject.SetActive(true);
+    }
+
     public void ShowList()
     {
         controlsPage?.SetActive(false);
         keysPage?.GameObject.SetActive(false);
+        padPage?.GameObject.SetActive(false);
         listPage?.SetActive(true);
         Refresh();
     }
@@ -85,13 +100,15 @@ public sealed class SettingsPanel : Behaviour
     {
         // F11 may change the window while the panel is open
         Refresh(onlyChanges: true);
-        // the keys page reads the keys itself, and any key may be the answer it waits for
-        if (ShowsKeys) return;
+        // the keys page reads the keys itself, and any key may be the answer it waits for; the pad page, the pad
+        if (ShowsKeys || ShowsPad) return;
         InputState input = World.Input;
         bool use = input.KeyPressed(Key.Enter) || input.KeyPressed(Key.Space);
         if (ShowsControls)
         {
             if (use) ShowList();
+            // the list names the keys or the pad's buttons, whichever the player used last
+            else if (input.LastDevice != _controlsFor) ShowControls();
             return;
         }
         if (input.KeyPressed(Key.Down)) Focus(_focus + 1);

@@ -12,6 +12,7 @@ public static class SettingsRows
         SettingsRow.Switch("Reduce motion", _ => SavedValues.ReduceMotion, (w, on) => Store(w, PersistentKeys.ReduceMotion, on)),
         SettingsRow.Button("Controls", "Show", panel => panel.ShowControls()),
         SettingsRow.Button("Keys", "Change", panel => panel.ShowKeys()),
+        SettingsRow.Button("Pad buttons", "Change", panel => panel.ShowPad()),
     };
 
     /// <summary>Off, no tip card comes between levels: the end-of-level buttons act at once.</summary>

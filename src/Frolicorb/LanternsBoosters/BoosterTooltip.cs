@@ -6,8 +6,8 @@ using Frolicorb.Platform.Ui;
 namespace Frolicorb.LanternsBoosters;
 
 /// <summary>
-/// When the pointer rests on a booster slot or a lantern, a small panel above it tells its name, what it does and how
-/// many are in stock (for a lantern, how full it is).
+/// When the pointer rests on a booster slot or a lantern (or the pad's focus does), a small panel above it tells its
+/// name, what it does and how many are in stock (for a lantern, how full it is).
 /// </summary>
 public sealed class BoosterTooltip : Behaviour
 {
@@ -33,7 +33,8 @@ public sealed class BoosterTooltip : Behaviour
 
     protected override void Update()
     {
-        GameObject? target = TargetUnder(World.Ui.Hovered);
+        UiFocus focus = World.Ui.Focus;
+        GameObject? target = TargetUnder(focus.RingShown ? focus.Focused?.GameObject : World.Ui.Hovered);
         if (target != _over)
         {
             _over = target;
@@ -90,13 +91,17 @@ public sealed class BoosterTooltip : Behaviour
     /// <summary>Name, description and stock line of a slot or a lantern.</summary>
     public (string name, string what, string count)? Describe(GameObject target)
     {
-        if (target.GetComponent<Bottle>() is { } lantern) return DescribeLantern(lantern);
+        if (target.GetComponent<Bottle>() is { } lantern) return DescribeLantern(lantern, OnPad);
         if (BoosterTable.BySlotName(target.Name) is not { } item) return null;
         int i = (int)item;
         int owned = BoosterTable.Stock(item);
-        string count = owned > 0 ? $"In stock: {owned}   (click it or press {i + 1})" : $"None left: click to buy   (key {i + 1})";
+        string count = OnPad
+            ? owned > 0 ? $"In stock: {owned}   (A uses it)" : "None left: A to buy"
+            : owned > 0 ? $"In stock: {owned}   (click it or press {i + 1})" : $"None left: click to buy   (key {i + 1})";
         return (BoosterTable.Titles[i], BoosterTable.Descriptions[i], count);
     }
+
+    private bool OnPad => World.Input.LastDevice == Platform.Input.InputDevice.Pad;
 
     private static string ElementOf(Bottle.Type type) => type switch
     {
@@ -106,15 +111,16 @@ public sealed class BoosterTooltip : Behaviour
         _ => "leaf",
     };
 
-    private static (string, string, string) DescribeLantern(Bottle lantern)
+    private static (string, string, string) DescribeLantern(Bottle lantern, bool onPad)
     {
         BoosterType fill = BoosterTable.LanternFillOf((int)lantern.type);
         string name = lantern.type + " Lantern";
         string element = ElementOf(lantern.type);
+        string use = onPad ? "A" : "click it";
         if (lantern.IsFull)
-            return (name, $"Full: click it to give the loaded bubble its {element}.", "Ready");
+            return (name, $"Full: {use} to give the loaded bubble its {element}.", "Ready");
         int percent = (int)MathF.Round(lantern.Gauge * 100f);
         return (name, $"Fills as you pop {lantern.type.ToString().ToLowerInvariant()} bubbles; full, it gives {element}.",
-            $"{percent}% full   (click to buy a fill: {BoosterTable.Price(fill)} coins)");
+            $"{percent}% full   ({(onPad ? "A" : "click")} to buy a fill: {BoosterTable.Price(fill)} coins)");
     }
 }

@@ -2,10 +2,19 @@ namespace Frolicorb.Frontend.Keys;
 
 /// <summary>
 /// Help texts name the default keys ("the arrow keys", "press Space", "press Tab"); for a player who chose other
-/// keys they name those instead.
+/// keys they name those instead, and for one playing with the pad, the stick and the pad's buttons.
 /// </summary>
 public static class KeyWords
 {
+    public static string Follow(string text, PlayControls controls, Platform.Input.InputDevice device)
+    {
+        if (device != Platform.Input.InputDevice.Pad) return Follow(text, controls.Keys);
+        string Named(PadControl control) => PadNames.Of(controls.Pad.ButtonsOf(control)[0]);
+        return text.Replace("the arrow keys", "the left stick", StringComparison.Ordinal)
+            .Replace("press Space", "press " + Named(PadControl.Fire), StringComparison.Ordinal)
+            .Replace("press Tab", "press " + Named(PadControl.Swap), StringComparison.Ordinal);
+    }
+
     public static string Follow(string text, KeyBindings keys)
     {
         KeyBindings defaults = KeyBindings.Defaults();

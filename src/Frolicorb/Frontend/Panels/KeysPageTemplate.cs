@@ -38,6 +38,7 @@ public static class KeysPageTemplate
         band.Sprite = ArtCatalog.Sprite(SpriteNames.White);
         band.Color = new Color(1f, 0.86f, 0.2f, 0.25f);
         band.RaycastTarget = false;
+        band.GameObject.AddComponent<KeysOnlyHighlight>();
         keys.captions = new Text?[actions.Count];
         var rows = new List<Vector2>();
         int leftRows = (int)ControlAction.Booster1;
@@ -50,6 +51,7 @@ public static class KeysPageTemplate
             Text label = Label(world, "Control" + i, page, centre + new Vector2(LabelOffset, 0f), LabelSize, ControlNames.Of(action), 17f, Ink);
             label.Alignment = TextAnchor.MiddleLeft;
             Button key = Action(world, "Key" + i, page, centre + new Vector2(KeyOffset, 0f), SpriteNames.ButtonBlue, "", () => keys.Pick(action), KeySize);
+            key.FocusFirst = i == 0;
             Text? caption = key.GetComponentInChildren<Text>(includeInactive: true);
             // two keys on one button ("Space / Enter") take two lines rather than shrinking out of reading
             if (caption is not null) caption.Wrap = true;

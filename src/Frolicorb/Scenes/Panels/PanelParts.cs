@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frolicorb.Frontend.Keys;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
@@ -66,15 +67,23 @@ public static class PanelParts
         face.PreserveAspect = false;
         Button button = face.GameObject.AddComponent<Button>();
         button.OnClick += onClick;
+        // the green button is a panel's main one: the pad's focus starts there
+        button.FocusFirst = sprite == SpriteNames.ButtonGreen;
         Label(world, "Caption", face.Transform, Vector2.Zero, shown - new Vector2(20f, 12f), caption, shown.Y * 0.46f, Light);
         return button;
     }
 
-    /// <summary>The line along a panel's foot that names the keys taking its buttons.</summary>
-    public static Text KeyHints(World world, Transform parent, Vector2 centre, float width, string keys, Color? colour = null)
+    /// <summary>
+    /// The line along a panel's foot that names the keys taking its buttons, or (<paramref name="pad"/>, while the pad
+    /// is in use) the pad's buttons.
+    /// </summary>
+    public static Text KeyHints(World world, Transform parent, Vector2 centre, float width, string keys, PadHint[] pad, Color? colour = null)
     {
         Text hints = Label(world, "Keys", parent, centre, new Vector2(width, 20f), keys, 14f, colour ?? Faded);
         hints.Bold = false;
+        HintLine line = hints.GameObject.AddComponent<HintLine>();
+        line.keys = hints;
+        line.pad = pad;
         return hints;
     }
 

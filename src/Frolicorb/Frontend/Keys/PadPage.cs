@@ -1,0 +1,127 @@
+using Frolicorb.Platform.Input;
+using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Ui;
+using Frolicorb.Presentation;
+using Frolicorb.Presentation.Art;
+
+namespace Frolicorb.Frontend.Keys;
+
+/// <summary>
+/// The settings page of the pad's buttons: each control with the glyphs of its buttons on a button. Pressing one
+/// (A on the focused row, or a click) waits for the next pad button, which becomes the control's; B, the back
+/// button, cancels the wait. A button another control holds is taken from it or traded, as with the keys.
+/// "Defaults" brings the buttons of a new game back.
+/// </summary>
+public sealed class PadPage : Behaviour
+{
+    public const string Hint = "Choose a control, then press its new button on the pad.";
+    public const int GlyphsPerRow = 2;
+
+    /// <summary>The glyphs on each control's button, <see cref="GlyphsPerRow"/> a row in <see cref="PadBindings.All"/> order.</summary>
+    public Image?[] glyphs = Array.Empty<Image?>();
+    /// <summary>Each control's caption, which says "…" while the control waits for its button.</summary>
+    public Text?[] captions = Array.Empty<Text?>();
+    public Text? status;
+    public Action? back;
+
+    private static readonly PadButton[] Readable = Enum.GetValues<PadButton>().Where(b => b is not (PadButton.None or PadButton.B)).ToArray();
+
+    private PadBindings _bindings = PadBindings.Defaults();
+    private PadControl? _picking;
+    private int _pickedOnFrame = -1;
+
+    public PadBindings Bindings => _bindings;
+    public PadControl? Picking => _picking;
+    public string Status => status?.Value ?? "";
+
+    protected override void OnEnable()
+    {
+        _bindings = PadBindings.Read(World.Progress, World.Log);
+        _picking = null;
+        ShowButtons();
+        Say(Hint);
+    }
+
+    /// <summary>Waits for the next pad button, which becomes <paramref name="control"/>'s.</summary>
+    public void Pick(PadControl control)
+    {
+        _picking = control;
+        _pickedOnFrame = World.Clock.FrameCount;
+        ShowButtons();
+        Say($"Press the new button for {PadNames.Of(control)}. B cancels.");
+    }
+
+    /// <summary>The back button while a button is awaited: nothing changes. Says whether there was a wait to cancel.</summary>
+    public bool CancelPick()
+    {
+        if (_picking is not { } control) return false;
+        _picking = null;
+        ShowButtons();
+        Say($"{PadNames.Of(control)} keeps {PadNames.Of(_bindings.ButtonsOf(control))}.");
+        return true;
+    }
+
+    public void ResetToDefaults()
+    {
+        _picking = null;
+        _bindings = PadBindings.Reset(World.Progress);
+        ShowButtons();
+        Say("The default buttons are back.");
+    }
+
+    /// <summary>Gives <paramref name="button"/> to the control being picked, keeps the choice and says what happened.</summary>
+    public void Choose(PadButton button)
+    {
+        if (_picking is not { } control) return;
+        PadRebinding result = _bindings.Bind(control, button);
+        if (result.Kind == RebindingKind.Refused)
+        {
+            Say($"{char.ToUpperInvariant(result.Reason![0])}{result.Reason[1..]}: choose another button for {PadNames.Of(control)}, or B.");
+            return;
+        }
+        _picking = null;
+        if (result.Changed) _bindings.Write(World.Progress);
+        ShowButtons();
+        string name = PadNames.Of(control), buttons = PadNames.Of(_bindings.ButtonsOf(control));
+        string other = result.Other is { } o ? $"{PadNames.Of(o)} {(result.Kind == RebindingKind.TradedWith ? "takes" : "keeps")} {PadNames.Of(_bindings.ButtonsOf(o))}." : "";
+        Say(result.Kind == RebindingKind.Unchanged ? $"{name} keeps {buttons}." : $"{name}: {buttons}. {other}".TrimEnd());
+    }
+
+    protected override void Update()
+    {
+        if (_picking is null) return;
+        // every pad button may be the answer: the focus keeps still meanwhile
+        World.Ui.Focus.Claim();
+        if (_pickedOnFrame == World.Clock.FrameCount) return;
+        foreach (PadButton button in Readable)
+        {
+            if (!World.Input.PadPressed(button)) continue;
+            Choose(button);
+            return;
+        }
+    }
+
+    private void ShowButtons()
+    {
+        IReadOnlyList<PadControl> controls = PadBindings.All;
+        for (int row = 0; row < controls.Count; row++)
+        {
+            bool waiting = _picking == controls[row];
+            IReadOnlyList<PadButton> buttons = _bindings.ButtonsOf(controls[row]);
+            if (row < captions.Length && captions[row] is { } caption) caption.Value = waiting ? "…" : "";
+            for (int k = 0; k < GlyphsPerRow; k++)
+            {
+                int at = row * GlyphsPerRow + k;
+                if (at >= glyphs.Length || glyphs[at] is not { } glyph) continue;
+                bool shown = !waiting && k < buttons.Count;
+                glyph.Enabled = shown;
+                if (shown) glyph.Sprite = ArtCatalog.Sprite(SpriteNames.PadGlyph(buttons[k]));
+            }
+        }
+    }
+
+    private void Say(string text)
+    {
+        if (status is not null) status.Value = text;
+    }
+}
