@@ -1,4 +1,5 @@
 using Frolicorb.Frontend.Keys;
+using Frolicorb.Platform.Input;
 
 namespace Frolicorb.Frontend;
 
@@ -33,11 +34,15 @@ public static class ControlsList
     {
         string Of(PadControl control) => PadNames.Of(pad.ButtonsOf(control));
         string pick = Of(PadControl.BoosterPrevious) + " or " + Of(PadControl.BoosterNext);
+        bool dpadTurns = pad.ButtonsOf(PadControl.AimLeft).SequenceEqual(new[] { PadButton.DpadLeft })
+                         && pad.ButtonsOf(PadControl.AimRight).SequenceEqual(new[] { PadButton.DpadRight });
+        string turn = (dpadTurns ? "the d-pad" : Of(PadControl.AimLeft) + " and " + Of(PadControl.AimRight))
+                      + "; " + Of(PadControl.FineAimLeft) + " and " + Of(PadControl.FineAimRight) + " finely";
         return new[]
         {
             ("Aim", "lean the left stick"),
             ("Shoot", Of(PadControl.Fire)),
-            ("Turn the aim", Of(PadControl.AimLeft) + " and " + Of(PadControl.AimRight) + "; " + Of(PadControl.FineAimLeft) + " and " + Of(PadControl.FineAimRight) + " finely"),
+            ("Turn the aim", turn),
             ("Swap bubbles", Of(PadControl.Swap)),
             ("Boosters", pick + " to pick, then A"),
             ("Hint", Of(PadControl.Hint)),

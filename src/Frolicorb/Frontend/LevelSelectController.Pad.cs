@@ -21,6 +21,8 @@ public sealed partial class LevelSelectController
         }
         Vector2 step = _padSteps.Next(input, Clock.UnscaledDeltaTime);
         if (!FinishedMoveSquirrelIcon) return;
+        // with the pad in hand the ring shows where A goes before anything has moved it
+        if (input.LastDevice == InputDevice.Pad && FocusRing is { ActiveSelf: false }) ShowFocusRing();
         if (input.PadPressed(PadButton.A)) SelectFocused();
         else if (input.PadPressed(PadButton.RightShoulder)) MoveFocusTo(FocusLevel + MapLayout.NUMBER_OF_LEVEL_IN_MAP);
         else if (input.PadPressed(PadButton.LeftShoulder)) MoveFocusTo(FocusLevel - MapLayout.NUMBER_OF_LEVEL_IN_MAP);

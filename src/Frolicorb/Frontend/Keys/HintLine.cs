@@ -14,7 +14,8 @@ namespace Frolicorb.Frontend.Keys;
 /// </summary>
 public sealed class HintLine : Behaviour
 {
-    private const float GlyphScale = 1.45f, GlyphGap = 2f, WordGap = 4f, PartGap = 14f;
+    // sizes and gaps in shares of the font size, so that a line made smaller keeps its proportions
+    private const float GlyphScale = 1.45f, GlyphGap = 0.15f, WordGap = 0.3f, PartGap = 1f, WordPad = 0.15f;
 
     public Text? keys;
     public PadHint[] pad = Array.Empty<PadHint>();
@@ -48,9 +49,9 @@ public sealed class HintLine : Behaviour
         float x = -Width(size) / 2f;
         foreach (PadHint part in pad)
         {
-            foreach (string glyph in part.Glyphs) x = Glyph(row.Transform, glyph, x, size) + GlyphGap;
-            x += WordGap - GlyphGap;
-            x = Words(row.Transform, part.Words, x, size, colour) + PartGap;
+            foreach (string glyph in part.Glyphs) x = Glyph(row.Transform, glyph, x, size) + GlyphGap * size;
+            x += (WordGap - GlyphGap) * size;
+            x = Words(row.Transform, part.Words, x, size, colour) + PartGap * size;
         }
         return row;
     }
@@ -60,10 +61,10 @@ public sealed class HintLine : Behaviour
         float total = 0f;
         foreach (PadHint part in pad)
         {
-            foreach (string glyph in part.Glyphs) total += GlyphWidth(glyph, size) + GlyphGap;
-            total += WordGap - GlyphGap + World.Ui.TextMeasurer.Measure(part.Words, size, false) + PartGap;
+            foreach (string glyph in part.Glyphs) total += GlyphWidth(glyph, size) + GlyphGap * size;
+            total += (WordGap - GlyphGap + WordPad + PartGap) * size + World.Ui.TextMeasurer.Measure(part.Words, size, false);
         }
-        return Math.Max(0f, total - PartGap);
+        return Math.Max(0f, total - PartGap * size);
     }
 
     private static float GlyphWidth(string glyph, float size)
@@ -85,7 +86,7 @@ public sealed class HintLine : Behaviour
 
     private float Words(Transform row, string words, float x, float size, Color colour)
     {
-        float w = World.Ui.TextMeasurer.Measure(words, size, false) + 2f;
+        float w = World.Ui.TextMeasurer.Measure(words, size, false) + WordPad * size;
         RectTransform box = Box(row, "Words", new Vector2(x + w / 2f, 0f), new Vector2(w, size * 1.4f));
         Text text = box.GameObject.AddComponent<Text>();
         text.Value = words;

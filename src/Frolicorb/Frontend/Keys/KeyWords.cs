@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Frolicorb.Frontend.Keys;
 
 /// <summary>
@@ -10,9 +12,21 @@ public static class KeyWords
     {
         if (device != Platform.Input.InputDevice.Pad) return Follow(text, controls.Keys);
         string Named(PadControl control) => PadNames.Of(controls.Pad.ButtonsOf(control)[0]);
-        return text.Replace("the arrow keys", "the left stick", StringComparison.Ordinal)
-            .Replace("press Space", "press " + Named(PadControl.Fire), StringComparison.Ordinal)
-            .Replace("press Tab", "press " + Named(PadControl.Swap), StringComparison.Ordinal);
+        string pick = Named(PadControl.BoosterNext);
+        text = Regex.Replace(text, "Click it or press [0-9]", $"Pick it with {pick}, then press A");
+        foreach ((string words, string onPad) in new[]
+        {
+            ("Hold the mouse button to aim and let go to shoot, or aim with", "Aim with"),
+            ("Click the shooter or press Tab", "Press " + Named(PadControl.Swap)),
+            ("Click the lantern, then", $"Pick the lantern with {pick} and press A, then"),
+            ("Click both before", $"Pick both with {pick} and A before"),
+            ("click it to", $"pick it with {pick} and press A to"),
+            ("click it and", $"pick it with {pick}, press A and"),
+            ("the arrow keys", "the left stick"),
+            ("press Space", "press " + Named(PadControl.Fire)),
+        })
+            text = text.Replace(words, onPad, StringComparison.Ordinal);
+        return text;
     }
 
     public static string Follow(string text, KeyBindings keys)

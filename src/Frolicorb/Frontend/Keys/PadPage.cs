@@ -23,6 +23,8 @@ public sealed class PadPage : Behaviour
     public Text?[] captions = Array.Empty<Text?>();
     public Text? status;
     public Action? back;
+    /// <summary>How far apart two glyphs on one button stand, centre to centre; one alone stands in the middle.</summary>
+    public float glyphPitch = 40f;
 
     private static readonly PadButton[] Readable = Enum.GetValues<PadButton>().Where(b => b is not (PadButton.None or PadButton.B)).ToArray();
 
@@ -115,7 +117,9 @@ public sealed class PadPage : Behaviour
                 if (at >= glyphs.Length || glyphs[at] is not { } glyph) continue;
                 bool shown = !waiting && k < buttons.Count;
                 glyph.Enabled = shown;
-                if (shown) glyph.Sprite = ArtCatalog.Sprite(SpriteNames.PadGlyph(buttons[k]));
+                if (!shown) continue;
+                glyph.Sprite = ArtCatalog.Sprite(SpriteNames.PadGlyph(buttons[k]));
+                if (glyph.RectTransform is { } place) place.AnchoredPosition = new System.Numerics.Vector2((k - (buttons.Count - 1) / 2f) * glyphPitch, 0f);
             }
         }
     }

@@ -16,8 +16,9 @@ namespace Frolicorb.Frontend.Panels;
 public static class PadPageTemplate
 {
     private const float TopRow = 135f, RowPitch = 52f;
-    private const float LeftColumn = -86f, RightColumn = 86f, LabelOffset = -44f, KeyOffset = 44f;
-    private static readonly Vector2 LabelSize = new(84f, 40f), KeySize = new(80f, 42f), GlyphSize = new(30f, 30f);
+    private const float LeftColumn = -86f, RightColumn = 86f, LabelOffset = -38f, KeyOffset = 48f;
+    // two glyphs side by side on a button: wide enough for the shoulder plates, tall enough to read the letters
+    private static readonly Vector2 LabelSize = new(80f, 40f), KeySize = new(84f, 42f), GlyphSize = new(38f, 30f);
     private static readonly Vector2 StatusCentre = new(0f, -150f), StatusSize = new(350f, 44f);
     private static readonly Vector2 ButtonSize = new(130f, 46f);
     private const float ButtonsY = -220f;
@@ -29,6 +30,7 @@ public static class PadPageTemplate
         pageObject.SetActive(false);
         PadPage pad = pageObject.AddComponent<PadPage>();
         pad.back = back;
+        pad.glyphPitch = GlyphSize.X + 2f;
         Title(world, "Title", page, new Vector2(0f, 200f), new Vector2(300f, 56f), "Pad buttons");
         IReadOnlyList<PadControl> controls = PadBindings.All;
         pad.captions = new Text?[controls.Count];
@@ -47,8 +49,7 @@ public static class PadPageTemplate
             pad.captions[i] = key.GetComponentInChildren<Text>(includeInactive: true);
             for (int k = 0; k < PadPage.GlyphsPerRow; k++)
             {
-                float x = (k - (PadPage.GlyphsPerRow - 1) / 2f) * (GlyphSize.X + 4f);
-                Image glyph = Picture(world, "Glyph" + k, key.Transform, new Vector2(x, 0f), GlyphSize, SpriteNames.PadGlyph(Platform.Input.PadButton.A));
+                Image glyph = Picture(world, "Glyph" + k, key.Transform, Vector2.Zero, GlyphSize, SpriteNames.PadGlyph(Platform.Input.PadButton.A));
                 glyph.RaycastTarget = false;
                 pad.glyphs[i * PadPage.GlyphsPerRow + k] = glyph;
             }

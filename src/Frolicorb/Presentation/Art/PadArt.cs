@@ -92,7 +92,7 @@ public static class PadArt
                 path.AddRoundRect(new SKRect(3f, 3f, w - 3f, h - 3f), corner, corner);
                 Gloss.Shaded(c, path, Plate, 3f, 0.3f);
             }
-            Lettering.Centered(c, letters, w / 2f, h / 2f, h * 0.48f, SKColors.White, Palette.Ink, 0f);
+            Lettering.Centered(c, letters, w / 2f, h / 2f, h * 0.62f, SKColors.White, Palette.Ink, 0f);
         });
 
     private delegate void Mark(SKCanvas c, float cx, float cy, float r);
@@ -137,37 +137,28 @@ public static class PadArt
             if (letter.Length > 0) Lettering.Centered(c, letter, cx, cy - 2f, r * 0.8f, SKColors.White, Palette.Ink, 0f);
         });
 
+    /// <summary>The d-pad's cross, the arms that count filled in gold.</summary>
     private static void Dpad(ArtBook book, string name, bool up = false, bool down = false, bool left = false, bool right = false) =>
         book.Add(name, GlyphBox, GlyphBox, (c, w, h) =>
         {
-            float cx = w / 2f, cy = h / 2f, arm = w * 0.46f, half = w * 0.16f;
+            float cx = w / 2f, cy = h / 2f, arm = w * 0.46f, half = w * 0.17f;
             using (var cross = new SKPath())
             {
-                cross.AddRoundRect(new SKRect(cx - half, cy - arm, cx + half, cy + arm), 4f, 4f);
-                cross.AddRoundRect(new SKRect(cx - arm, cy - half, cx + arm, cy + half), 4f, 4f);
-                cross.FillType = SKPathFillType.Winding;
+                cross.AddRoundRect(new SKRect(cx - half, cy - arm, cx + half, cy + arm), 5f, 5f);
+                cross.AddRoundRect(new SKRect(cx - arm, cy - half, cx + arm, cy + half), 5f, 5f);
                 using SKPath outline = cross.Simplify() ?? cross;
                 Gloss.Shaded(c, outline, Plate, 3f, 0.3f);
             }
-            using var lit = Gloss.Fill(Palette.Gold);
-            float tip = arm - 4f, inner = half * 1.1f;
-            if (up) Arrow(c, lit, cx, cy - tip, cx, cy - inner);
-            if (down) Arrow(c, lit, cx, cy + tip, cx, cy + inner);
-            if (left) Arrow(c, lit, cx - tip, cy, cx - inner, cy);
-            if (right) Arrow(c, lit, cx + tip, cy, cx + inner, cy);
+            float inset = 4f, reach = arm - inset, root = half * 0.9f;
+            if (up) Arm(c, new SKRect(cx - half + inset, cy - reach, cx + half - inset, cy - root));
+            if (down) Arm(c, new SKRect(cx - half + inset, cy + root, cx + half - inset, cy + reach));
+            if (left) Arm(c, new SKRect(cx - reach, cy - half + inset, cx - root, cy + half - inset));
+            if (right) Arm(c, new SKRect(cx + root, cy - half + inset, cx + reach, cy + half - inset));
         });
 
-    /// <summary>A small triangle on an arm, pointing from its base at (bx, by) to its tip at (tx, ty).</summary>
-    private static void Arrow(SKCanvas c, SKPaint paint, float tx, float ty, float bx, float by)
+    private static void Arm(SKCanvas c, SKRect rect)
     {
-        float dx = tx - bx, dy = ty - by, len = MathF.Sqrt(dx * dx + dy * dy);
-        if (len <= 0f) return;
-        float nx = -dy / len, ny = dx / len, side = len * 0.55f;
-        using var path = new SKPath();
-        path.MoveTo(tx, ty);
-        path.LineTo(bx + nx * side, by + ny * side);
-        path.LineTo(bx - nx * side, by - ny * side);
-        path.Close();
-        c.DrawPath(path, paint);
+        using var lit = Gloss.Fill(Palette.Gold);
+        c.DrawRoundRect(rect, 3f, 3f, lit);
     }
 }
