@@ -18,6 +18,7 @@ public sealed class RaylibInput : IInputSource
     private readonly List<InputEvent> _pending = new();
     private readonly List<RawInput> _raw = new();
     private readonly HashSet<int> _keysDown = new();
+    private readonly HashSet<int> _buttonsDown = new();
     private readonly bool _fromCallbacks;
     private readonly PointerReport _pointer = new();
     private readonly RaylibPad _pad;
@@ -57,9 +58,12 @@ public sealed class RaylibInput : IInputSource
         else ReadFrameStates(_raw);
         foreach (RawInput input in _raw)
         {
-            if (input.IsMouse) _pointer.Button(input.Down, input.WindowPosition, box, _pending);
+            if (input.IsMouse && input.Code == PrimaryButton) _pointer.Button(input.Down, input.WindowPosition, box, _pending);
+            else if (input.IsMouse) OnOtherButton(input, box);
             else OnKey(input.Code, input.Down);
         }
+        GatherTyped();
+        GatherDropped();
         _gatheredWindowPointer = GetMousePosition();
         _pointer.Pointer(_gatheredWindowPointer, box, _pending);
         Vector2 wheel = GlfwCallbackChain.ScrollInstalled ? GlfwCallbackChain.TakeWheel() : GetMouseWheelMoveV();
@@ -68,7 +72,7 @@ public sealed class RaylibInput : IInputSource
     }
 
     /// <summary>Whether a press, a release or a pointer move has come in since the last <see cref="Gather"/>.</summary>
-    public bool HasNews => (_fromCallbacks && GlfwCallbackChain.HasPending) || GetMousePosition() != _gatheredWindowPointer;
+    public bool HasNews => (_fromCallbacks && GlfwCallbackChain.HasPending) || GetMousePosition() != _gatheredWindowPointer || IsFileDropped();
 
     /// <summary>The window lost the keyboard: held buttons and keys count as released.</summary>
     public void LoseFocus()
@@ -76,12 +80,46 @@ public sealed class RaylibInput : IInputSource
         _pending.Add(InputEvent.FocusLost());
         _pointer.LoseFocus();
         _keysDown.Clear();
+        _buttonsDown.Clear();
     }
 
     public void Collect(List<InputEvent> into)
     {
         into.AddRange(_pending);
         _pending.Clear();
+    }
+
+    private const int PrimaryButton = 0, SecondaryButton = 1, MiddleButton = 2;
+
+    /// <summary>The right and middle buttons: a press counts on the game area only, its release wherever it happens.</summary>
+    private void OnOtherButton(RawInput input, Letterbox box)
+    {
+        Vector2 at = box.ToGameScreen(input.WindowPosition);
+        bool secondary = input.Code == SecondaryButton;
+        if (input.Down && box.Contains(input.WindowPosition) && _buttonsDown.Add(input.Code))
+            _pending.Add(secondary ? InputEvent.SecondaryDown(at) : InputEvent.MiddleDown(at));
+        else if (!input.Down && _buttonsDown.Remove(input.Code))
+            _pending.Add(secondary ? InputEvent.SecondaryUp(at) : InputEvent.MiddleUp(at));
+    }
+
+    private void GatherTyped()
+    {
+        string typed = GlfwCallbackChain.CharInstalled ? GlfwCallbackChain.TakeTyped() : RaylibTyped();
+        if (typed.Length > 0) _pending.Add(InputEvent.Typed(typed));
+    }
+
+    private static string RaylibTyped()
+    {
+        var typed = new System.Text.StringBuilder();
+        for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
+            if (c is > 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF)) typed.Append(char.ConvertFromUtf32(c));
+        return typed.ToString();
+    }
+
+    /// <summary>Files dropped on the window, each as one event with its full path.</summary>
+    private void GatherDropped()
+    {
+        foreach (string path in DroppedFiles.Take()) _pending.Add(InputEvent.Dropped(path));
     }
 
     private void OnKey(int code, bool down)
@@ -106,6 +144,11 @@ public sealed class RaylibInput : IInputSource
         Vector2 position = GetMousePosition();
         if (IsMouseButtonPressed(MouseButton.Left)) into.Add(new RawInput(true, 0, true, position));
         if (IsMouseButtonReleased(MouseButton.Left)) into.Add(new RawInput(true, 0, false, position));
+        foreach ((MouseButton button, int code) in new[] { (MouseButton.Right, SecondaryButton), (MouseButton.Middle, MiddleButton) })
+        {
+            if (IsMouseButtonPressed(button)) into.Add(new RawInput(true, code, true, position));
+            if (IsMouseButtonReleased(button)) into.Add(new RawInput(true, code, false, position));
+        }
         for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
         {
             into.Add(new RawInput(false, code, true, position));

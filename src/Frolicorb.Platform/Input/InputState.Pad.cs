@@ -91,7 +91,8 @@ public sealed partial class InputState
         }
         bool keysOrMouse = e.Kind switch
         {
-            InputEventKind.KeyDown or InputEventKind.PointerDown or InputEventKind.Wheel => true,
+            InputEventKind.KeyDown or InputEventKind.PointerDown or InputEventKind.Wheel
+                or InputEventKind.SecondaryDown or InputEventKind.MiddleDown or InputEventKind.TextTyped => true,
             InputEventKind.PointerMove => Vector2.Distance(e.Position, _pointerWhenPadTookOver) >= PointerWakeDistance,
             _ => false,
         };
