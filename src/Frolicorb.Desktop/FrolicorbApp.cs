@@ -19,7 +19,8 @@ namespace Frolicorb.Desktop;
 /// home screen or the map, with the bot at the shooter on request; without music for a run that asks for none; with
 /// a scripted pad in place of a real one for a run that gives a pad script.
 /// </summary>
-public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool noMusic = false, PadScriptPlayer? padScript = null) : IGameApp
+public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool noMusic = false, bool paused = false,
+    PadScriptPlayer? padScript = null) : IGameApp
 {
     // the host keeps what it uploads: the painter need not keep the pixels too
     public ISpritePainter Painter { get; } = new CompositeSpritePainter(new ArtPainter(keepPictures: false));
@@ -67,11 +68,15 @@ public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool 
     public bool HasArrived(World world) =>
         level is null ? world.Scenes.ActiveSceneName != SceneNames.Loading : GameplayController.Instance is not null;
 
-    /// <summary>On a level asked for, its pause panel once the opening is over; otherwise the home screen (or the scene asked for).</summary>
+    /// <summary>
+    /// On a level asked for, the level once play has begun, left alone (or paused, when asked); otherwise the home
+    /// screen (or the scene asked for).
+    /// </summary>
     public bool SettleForIdle(World world)
     {
         if (level is null) return world.Scenes.ActiveSceneName != SceneNames.Loading;
         if (GameplayController.Instance is not { gameStarted: true } play) return false;
+        if (!paused) return true;
         if (!play.gamePaused) GameSceneController.instance?.PauseGame();
         return play.gamePaused;
     }

@@ -23,6 +23,16 @@ if (options.VersionAsked)
     Console.WriteLine($"{GameInfo.Title} {GameInfo.Version}");
     return 0;
 }
+if (options.ManPagePath is { } manPage)
+{
+    try { File.WriteAllText(manPage, ManPage.Text(HostFlags.All, GameInfo.Version)); }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"Frolicorb could not write the manual page '{manPage}': {e.Message}");
+        return 1;
+    }
+    return 0;
+}
 if (options.IconFolder is { } iconFolder)
 {
     foreach (string written in AppIcons.Write(iconFolder)) Console.WriteLine(written);
@@ -41,5 +51,5 @@ if (options.PadScriptPath is { } scriptPath)
 }
 IGameApp app = options.ShowcaseSprites is { } sprites
     ? new ShowcaseApp(sprites)
-    : new FrolicorbApp(options.Level, options.Scene, options.Autoplay, options.NoMusic, padScript);
+    : new FrolicorbApp(options.Level, options.Scene, options.Autoplay, options.NoMusic, options.Paused, padScript);
 return DesktopHost.Run(options, app);

@@ -17,7 +17,7 @@ public sealed class RaylibInput : IInputSource
 {
     private readonly List<InputEvent> _pending = new();
     private readonly List<RawInput> _raw = new();
-    private readonly HashSet<int> _keysDown = new();
+    private readonly KeyReport _keys = new();
     private readonly HashSet<int> _buttonsDown = new();
     private readonly bool _fromCallbacks;
     private readonly PointerReport _pointer = new();
@@ -43,16 +43,15 @@ public sealed class RaylibInput : IInputSource
     public bool PadConnected => _padTracker.Connected;
 
     /// <summary>Set by the last <see cref="Gather"/> when F11 or Alt+Enter was pressed.</summary>
-    public bool FullscreenRequested { get; private set; }
+    public bool FullscreenRequested => _keys.FullscreenRequested;
 
     /// <summary>Set by the last <see cref="Gather"/> when F12 was pressed: the player wants a screenshot.</summary>
-    public bool ScreenshotRequested { get; private set; }
+    public bool ScreenshotRequested => _keys.ScreenshotRequested;
 
     /// <summary>Turns what the window reported since the last call into events; call once per rendered frame.</summary>
     public void Gather(Letterbox box)
     {
-        FullscreenRequested = false;
-        ScreenshotRequested = false;
+        _keys.NewFrame();
         _raw.Clear();
         if (_fromCallbacks) GlfwCallbackChain.Drain(_raw);
         else ReadFrameStates(_raw);
@@ -60,7 +59,7 @@ public sealed class RaylibInput : IInputSource
         {
             if (input.IsMouse && input.Code == PrimaryButton) _pointer.Button(input.Down, input.WindowPosition, box, _pending);
             else if (input.IsMouse) OnOtherButton(input, box);
-            else OnKey(input.Code, input.Down);
+            else _keys.Key(input.Code, input.Down, input.Alt, _pending);
         }
         GatherTyped();
         GatherDropped();
@@ -79,7 +78,7 @@ public sealed class RaylibInput : IInputSource
     {
         _pending.Add(InputEvent.FocusLost());
         _pointer.LoseFocus();
-        _keysDown.Clear();
+        _keys.LoseFocus();
         _buttonsDown.Clear();
     }
 
@@ -122,22 +121,6 @@ public sealed class RaylibInput : IInputSource
         foreach (string path in DroppedFiles.Take()) _pending.Add(InputEvent.Dropped(path));
     }
 
-    private void OnKey(int code, bool down)
-    {
-        Key key = KeyMap.ToGameKey(code);
-        if (down && (key == Key.F11 || (key == Key.Enter && (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt)))))
-            FullscreenRequested = true;
-        if (down && code == (int)KeyboardKey.F12) ScreenshotRequested = true;
-        if (key == Key.None) return;
-        if (down)
-        {
-            // a release we never saw (the key went up while another window had the keyboard)
-            if (!_keysDown.Add(code)) _pending.Add(InputEvent.KeyUp(key));
-            _pending.Add(InputEvent.KeyDown(key));
-        }
-        else if (_keysDown.Remove(code)) _pending.Add(InputEvent.KeyUp(key));
-    }
-
     /// <summary>Without our own handlers: raylib's per-frame states, plus its queue of pressed keys.</summary>
     private void ReadFrameStates(List<RawInput> into)
     {
@@ -149,13 +132,14 @@ public sealed class RaylibInput : IInputSource
             if (IsMouseButtonPressed(button)) into.Add(new RawInput(true, code, true, position));
             if (IsMouseButtonReleased(button)) into.Add(new RawInput(true, code, false, position));
         }
+        bool alt = IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt);
         for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
         {
-            into.Add(new RawInput(false, code, true, position));
+            into.Add(new RawInput(false, code, true, position, alt));
             // pressed and released within the frame: the queue has it, the key state no longer does
-            if (!IsKeyDown((KeyboardKey)code)) into.Add(new RawInput(false, code, false, position));
+            if (!IsKeyDown((KeyboardKey)code)) into.Add(new RawInput(false, code, false, position, alt));
         }
-        foreach (int code in _keysDown)
-            if (!IsKeyDown((KeyboardKey)code)) into.Add(new RawInput(false, code, false, position));
+        foreach (int code in _keys.HeldCodes)
+            if (!IsKeyDown((KeyboardKey)code)) into.Add(new RawInput(false, code, false, position, alt));
     }
 }

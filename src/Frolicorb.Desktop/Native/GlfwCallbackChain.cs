@@ -16,6 +16,7 @@ public static unsafe class GlfwCallbackChain
     // the left, right and middle buttons; the others (side buttons) the game has no use for
     private const int LastButton = 2;
     private const int Release = 0, Press = 1;
+    private const int AltModifier = 0x0004;
 
     private static readonly List<RawInput> Queue = new();
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> s_raylibMouse;
@@ -168,7 +169,7 @@ public static unsafe class GlfwCallbackChain
     {
         s_raylibKey(window, key, scancode, action, mods);
         if (action != Press && action != Release) return;
-        try { Queue.Add(new RawInput(IsMouse: false, key, action == Press, GetMousePosition())); }
+        try { Queue.Add(new RawInput(IsMouse: false, key, action == Press, GetMousePosition(), (mods & AltModifier) != 0)); }
         catch (Exception) { /* nothing may escape into native code */ }
     }
 }

@@ -10,14 +10,15 @@ internal static class FocusSearch
 
     /// <summary>
     /// The rectangle the focus moves to from <paramref name="from"/> in <paramref name="direction"/> (one of the four
-    /// unit directions, y up): the nearest one lying ahead, those in line with it first; -1 when none lies ahead.
+    /// unit directions, y up): the nearest one lying ahead in line with it (overlapping it across the direction), else
+    /// the nearest ahead with being off to the side counted against it; -1 when none lies ahead.
     /// </summary>
     public static int Next(IReadOnlyList<Rect> rects, int from, Vector2 direction)
     {
         Rect origin = rects[from];
         var across = new Vector2(-direction.Y, direction.X);
         int best = -1;
-        float bestCost = float.MaxValue;
+        (bool offLine, float cost) bestCost = (true, float.MaxValue);
         for (int i = 0; i < rects.Count; i++)
         {
             if (i == from) continue;
@@ -26,8 +27,8 @@ internal static class FocusSearch
             // ahead means its far side lies beyond the origin's far side, so that a neighbour overlapping a little still counts
             if (ahead <= 0f || Reach(r, direction) <= Reach(origin, direction) + 0.5f) continue;
             float sideways = Gap(origin, r, across);
-            float cost = ahead + SidewaysCost * sideways;
-            if (cost < bestCost)
+            (bool offLine, float cost) cost = (sideways > 0f, ahead + SidewaysCost * sideways);
+            if (cost.offLine == bestCost.offLine ? cost.cost < bestCost.cost : !cost.offLine)
             {
                 bestCost = cost;
                 best = i;

@@ -81,15 +81,26 @@ public sealed partial class GameSceneController : Behaviour
         gamePlayController is { gamePaused: false } && !IsShown(RateMenu) && !PausePanelShowing
         && !IsShown(LoseMenu) && !IsShown(WinMenu) && !IsShown(RefusedMenu);
 
-    /// <summary>The back key: the first of the pad's booster pick, the rating panel, the pause panel, an end panel (or a refused level's), the pause, a store popup.</summary>
+    /// <summary>
+    /// The back key: the first of the pad's booster pick, a store popup (it lies over everything, an end panel's coin
+    /// store too), the rating panel, the pause panel, an end panel (or a refused level's), the pause.
+    /// </summary>
     public void UpdateBackClick()
     {
         if (LanternsBoosters.BoosterManager._instance?.pick is { IsOpen: true } pick) pick.Close();
+        else if (Shop is { IsOpen: true } store) store.CloseTopmost();
         else if (IsShown(RateMenu)) HideRateMenu();
         else if (PausePanelShowing) ClosePause();
         else if (IsShown(LoseMenu) || IsShown(WinMenu) || IsShown(RefusedMenu)) GoToHomeScene();
-        else if (Shop is not { IsOpen: true } store) PauseGame();
-        else store.CloseTopmost();
+        else PauseGame();
+    }
+
+    /// <summary>A coin counter was clicked: the coin store opens over whatever is shown.</summary>
+    public void OpenCoinStore()
+    {
+        if (Shop is not { IsOpen: false } store) return;
+        AudioClipManager.instance?.TapButton();
+        store.OpenStorePopup();
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Frolicorb.Frontend.Keys;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Input;
+using Frolicorb.Tutorial;
 
 namespace Frolicorb.Gameplay;
 
@@ -50,6 +51,7 @@ public sealed partial class GameplayController
         // the pad's booster pick has the pad's buttons to itself, the one that closed it included
         if (BoostersPickedByPad) return;
         PlayControls controls = Controls;
+        if (ShooterKeyPressed(input, controls) && TutorialController.TakesPress()) return;
         if (controls.Pressed(input, ControlAction.Swap) && SwapPoint() is Vector3 swap) TouchBegan(swap);
         float turn = KeyTurn(input, controls) + PadFineTurn(input);
         float? stick = StickAim(input);
@@ -72,6 +74,10 @@ public sealed partial class GameplayController
             TouchMoved(KeyAimPoint());
         }
     }
+
+    private static bool ShooterKeyPressed(InputState input, PlayControls keys) =>
+        keys.Pressed(input, ControlAction.Fire) || keys.Pressed(input, ControlAction.Swap)
+        || keys.Pressed(input, ControlAction.AimLeft) || keys.Pressed(input, ControlAction.AimRight);
 
     private float KeyTurn(InputState input, PlayControls keys)
     {

@@ -7,7 +7,7 @@ using Frolicorb.Platform.Ui;
 namespace Frolicorb.Tests.Platform.Ui;
 
 /// <summary>
-/// The pad's focus over a small screen: four buttons in a square, a disabled one beside them, and a popup over a
+/// The pad's focus over a small screen: four buttons in a square, a disabled one below, a badge between, and a popup over a
 /// backdrop; the d-pad moves, A presses, a popup holds the focus and gives it back when it closes.
 /// </summary>
 public class PadFocusTests
@@ -27,6 +27,8 @@ public class PadFocusTests
         Add("BottomLeft", new Vector2(140, 300));
         Add("BottomRight", new Vector2(340, 300));
         Add("Off", new Vector2(340, 150)).Interactable = false;
+        // a small badge between the rows, nearer to the right-hand buttons than their neighbours in line
+        _ui.ButtonBox("Badge", new Vector2(240, 420), new Vector2(40, 40));
     }
 
     private UiFocus Focus => _ui.World.Ui.Focus;
@@ -56,6 +58,8 @@ public class PadFocusTests
         { "RD", "BottomRight" },
         { "RDL", "BottomLeft" },
         { "RDLU", "TopLeft" },
+        // in line comes before nearer but off to the side
+        { "RL", "TopLeft" },
         { "L", "TopLeft" },
         { "U", "TopLeft" },
         // the disabled button below is passed over: nothing lies further down
