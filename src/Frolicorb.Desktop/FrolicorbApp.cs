@@ -6,6 +6,7 @@ using Frolicorb.Gameplay;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Rendering;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
 using Frolicorb.Presentation.SoundPlayback;
@@ -20,7 +21,7 @@ namespace Frolicorb.Desktop;
 /// a scripted pad in place of a real one for a run that gives a pad script.
 /// </summary>
 public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool noMusic = false, bool paused = false,
-    PadScriptPlayer? padScript = null) : IGameApp
+    string? language = null, PadScriptPlayer? padScript = null) : IGameApp
 {
     // the host keeps what it uploads: the painter need not keep the pixels too
     public ISpritePainter Painter { get; } = new CompositeSpritePainter(new ArtPainter(keepPictures: false));
@@ -53,7 +54,13 @@ public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool 
             // meanwhile, and the home screen does not wait for them (its tune starts when it is ready)
             _ => FirstScene.Loading,
         };
-        new GameApp(world, first, level, autoplay) { LaunchPreparation = preparation }.Open();
+        new GameApp(world, first, level, autoplay)
+        {
+            LaunchPreparation = preparation,
+            Texts = ShippedTexts.Get(world.Log),
+            SystemLanguages = SystemLanguage.Wanted(Environment.GetEnvironmentVariable),
+            LanguageForRun = language,
+        }.Open();
         padScript?.Bind(world);
     }
 

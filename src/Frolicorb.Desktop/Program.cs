@@ -51,5 +51,6 @@ if (options.PadScriptPath is { } scriptPath)
 }
 IGameApp app = options.ShowcaseSprites is { } sprites
     ? new ShowcaseApp(sprites)
-    : new FrolicorbApp(options.Level, options.Scene, options.Autoplay, options.NoMusic, options.Paused, padScript);
+    : new FrolicorbApp(options.Level, options.Scene, options.Autoplay, options.NoMusic, options.Paused,
+        options.Language, padScript);
 return DesktopHost.Run(options, app);

@@ -177,7 +177,8 @@ public sealed partial class DesktopHost
         {
             (Sprite sprite, int bucket)[] pictures = _textures.Wanted.ToArray();
             (bool bold, int size)[] fonts = _fonts.Rasterised.ToArray();
-            Task.Run(() => LaunchPictures.Write(folder, pictures, fonts));
+            string language = _world.Texts.Current.Code;
+            Task.Run(() => LaunchPictures.Write(folder, pictures, fonts, language));
         }
         _textures.Wanted.Clear();
     }

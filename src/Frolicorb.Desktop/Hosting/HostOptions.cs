@@ -67,6 +67,9 @@ public sealed record HostOptions
     /// <summary>No music this run, whatever the settings say; the sound effects follow the settings.</summary>
     public bool NoMusic { get; init; }
 
+    /// <summary>The language of this run (a catalogue's code, or qps); null speaks the one the settings or the desktop choose.</summary>
+    public string? Language { get; init; }
+
     /// <summary>The player asked for the help: it is printed and the program ends without opening a window.</summary>
     public bool HelpAsked { get; init; }
 

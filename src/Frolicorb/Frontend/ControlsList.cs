@@ -1,5 +1,6 @@
 using Frolicorb.Frontend.Keys;
 using Frolicorb.Platform.Input;
+using Frolicorb.Platform.Texts;
 
 namespace Frolicorb.Frontend;
 
@@ -29,30 +30,35 @@ public static class ControlsList
         };
     }
 
-    /// <summary>The same list for the pad, with the buttons the player chose.</summary>
-    public static IReadOnlyList<(string what, string how)> ForPad(PadBindings pad)
+    /// <summary>
+    /// The same list for the pad, with the buttons the player chose; its lines are phrases of the catalogue, in the
+    /// player's language.
+    /// </summary>
+    public static IReadOnlyList<(string what, Phrase how)> ForPad(PadBindings pad)
     {
-        string Of(PadControl control) => PadNames.Of(pad.ButtonsOf(control));
-        string pick = Of(PadControl.BoosterPrevious) + " or " + Of(PadControl.BoosterNext);
+        Phrase Of(PadControl control) => PadNames.Of(pad.ButtonsOf(control));
+        Phrase Pick(Phrase words) => words.With("previous", Of(PadControl.BoosterPrevious)).With("next", Of(PadControl.BoosterNext));
         bool dpadTurns = pad.ButtonsOf(PadControl.AimLeft).SequenceEqual(new[] { PadButton.DpadLeft })
                          && pad.ButtonsOf(PadControl.AimRight).SequenceEqual(new[] { PadButton.DpadRight });
-        string turn = (dpadTurns ? "the d-pad" : Of(PadControl.AimLeft) + " and " + Of(PadControl.AimRight))
-                      + "; " + Of(PadControl.FineAimLeft) + " and " + Of(PadControl.FineAimRight) + " finely";
+        Phrase turn = (dpadTurns ? Tr.Text("controls", "the d-pad; {fineLeft} and {fineRight} finely")
+                : Tr.Text("controls", "{left} and {right}; {fineLeft} and {fineRight} finely")
+                    .With("left", Of(PadControl.AimLeft)).With("right", Of(PadControl.AimRight)))
+            .With("fineLeft", Of(PadControl.FineAimLeft)).With("fineRight", Of(PadControl.FineAimRight));
         return new[]
         {
-            ("Aim", "lean the left stick"),
+            ("Aim", Tr.Text("controls", "lean the left stick")),
             ("Shoot", Of(PadControl.Fire)),
             ("Turn the aim", turn),
             ("Swap bubbles", Of(PadControl.Swap)),
-            ("Boosters", pick + " to pick, then A"),
+            ("Boosters", Pick(Tr.Text("controls", "{previous} or {next} to pick, then A"))),
             ("Hint", Of(PadControl.Hint)),
-            ("Lantern power", pick + " to a full lantern, then A"),
+            ("Lantern power", Pick(Tr.Text("controls", "{previous} or {next} to a full lantern, then A"))),
             ("Pause", Of(PadControl.Pause)),
-            ("Scroll the map", "LB and RB, ten levels at a time"),
-            ("Pick a level", "d-pad or left stick"),
-            ("Open a level", "A"),
-            ("Back", "B"),
-            ("Fullscreen", "F11 or Alt + Enter"),
+            ("Scroll the map", Tr.Text("controls", "LB and RB, ten levels at a time")),
+            ("Pick a level", Tr.Text("controls", "d-pad or left stick")),
+            ("Open a level", Phrase.Verbatim("A")),
+            ("Back", Phrase.Verbatim("B")),
+            ("Fullscreen", Tr.Text("controls", "F11 or Alt + Enter")),
         };
     }
 }

@@ -3,6 +3,7 @@ using Frolicorb.Frontend.Keys;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Scenes.Panels;
@@ -41,7 +42,7 @@ public static partial class StoreBuilder
     }
 
     /// <summary>A hidden popup plate of <paramref name="size"/> with its title, a close cross and a line of key hints (<paramref name="back"/>: what B does).</summary>
-    private static Transform Popup(World world, Transform canvas, string name, Vector2 size, string heading, string keys, string back, Action close)
+    private static Transform Popup(World world, Transform canvas, string name, Vector2 size, string heading, string keys, Phrase back, Action close)
     {
         Image plate = Picture(world, name, canvas, Vector2.Zero, size, SpriteNames.Panel);
         plate.PreserveAspect = false;

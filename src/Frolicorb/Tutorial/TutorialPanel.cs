@@ -3,6 +3,7 @@ using Frolicorb.Gameplay;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Tweening;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
@@ -100,7 +101,7 @@ public sealed class TutorialPanel : Behaviour
         for (int k = 0; k < rows.Length; k++) FillRow(rows[k], k < n ? _entries[k].item : null, height, k, _device);
         bool click = ClickDismisses;
         continueLine?.GameObject.SetActive(click);
-        if (continueLine is not null) continueLine.Value = ContinueLine(_device);
+        if (continueLine is not null) continueLine.Phrase = ContinueLine(_device);
         // a panel that no click dismisses lets presses through to the game below
         if (plate is not null) plate.RaycastTarget = click;
     }
@@ -141,11 +142,14 @@ public sealed class TutorialPanel : Behaviour
     private bool KeepsClearOfArrows() =>
         controller is not null && controller.ShownArrowPositions().Any(p => p.Y < ArrowLowWorldY);
 
-    /// <summary>"Click to continue", or with the pad the fire button that dismisses the panel as a click does.</summary>
-    private static string ContinueLine(InputDevice device) =>
+    /// <summary>
+    /// "Click to continue" (not in the catalogue yet, as the help texts are not), or with the pad the fire button
+    /// that dismisses the panel as a click does.
+    /// </summary>
+    private static Phrase ContinueLine(InputDevice device) =>
         device == InputDevice.Pad && GameplayController.Instance?.Pad is { } pad
-            ? $"Press {Frontend.Keys.PadNames.Of(pad.ButtonsOf(Frontend.Keys.PadControl.Fire)[0])} to continue"
-            : ContinueText;
+            ? Tr.Text("tutorial", "Press {button} to continue").With("button", Frontend.Keys.PadNames.Of(pad.ButtonsOf(Frontend.Keys.PadControl.Fire)[0]))
+            : Phrase.Verbatim(ContinueText);
 
     private static void FillRow(TutorialPanelRow row, TutorialItem? item, float height, int index, InputDevice device)
     {

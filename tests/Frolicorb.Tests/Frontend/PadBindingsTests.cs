@@ -27,8 +27,8 @@ public class PadBindingsTests
         PadBindings bindings = PadBindings.Defaults();
         PadRebinding result = bindings.Bind(control, button);
         Assert.Equal((kind, other), (result.Kind, result.Other));
-        Assert.Equal(buttons, PadNames.Of(bindings.ButtonsOf(control)));
-        if (other is { } o) Assert.Equal(otherButtons, PadNames.Of(bindings.ButtonsOf(o)));
+        Assert.Equal(buttons, PadNames.InEnglish(PadNames.Of(bindings.ButtonsOf(control))));
+        if (other is { } o) Assert.Equal(otherButtons, PadNames.InEnglish(PadNames.Of(bindings.ButtonsOf(o))));
         Assert.Equal(PadBindings.All.Sum(c => bindings.ButtonsOf(c).Count), PadBindings.All.SelectMany(bindings.ButtonsOf).Distinct().Count());
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Frolicorb.Frontend.Keys;
 using Frolicorb.Platform.Input;
+using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Scenes.Panels;
@@ -25,7 +27,7 @@ public class PadHintTests
     public void A_hint_line_shows_the_pads_glyphs_after_the_pad_and_the_keys_after_a_key_or_the_mouse(string[] uses, bool showsPad)
     {
         var ui = new UiFixture();
-        Text keys = PanelParts.KeyHints(ui.World, ui.Canvas.Transform, new Vector2(240f, 100f), 300f, "Enter: next   Esc: map", PadHints.Menu("map"));
+        Text keys = PanelParts.KeyHints(ui.World, ui.Canvas.Transform, new Vector2(240f, 100f), 300f, "Enter: next   Esc: map", PadHints.Menu(Tr.Text("pad hints", "map")));
         ui.World.Step();
         foreach (string use in uses)
         {
@@ -50,10 +52,28 @@ public class PadHintTests
     }
 
     [Fact]
+    public void The_pads_line_is_laid_out_again_in_a_language_chosen_while_it_shows()
+    {
+        var ui = new UiFixture();
+        Text keys = PanelParts.KeyHints(ui.World, ui.Canvas.Transform, new Vector2(240f, 100f), 300f, "Enter: next   Esc: map", PadHints.Menu(Tr.Text("pad hints", "map")));
+        ui.Input.TapPad(PadButton.DpadDown);
+        ui.World.Step(2);
+        TextLibrary library = TextLibrary.Load(TextLibrary.DefaultFolder, ui.World.Log);
+        ui.World.Texts.Library = library;
+        ui.World.Texts.Use(library.Find("de")!);
+        ui.World.Step(2);
+
+        Assert.Equal(new[] { "wählen", "übernehmen", "Karte" }, ui.Draw().OverlayTexts.Select(t => t.Text));
+        Transform row = Assert.Single(keys.Transform.Children, c => c.GameObject.Name == "PadHints");
+        // each word's box was made for its German width: none is squeezed below the line's size
+        Assert.All(row.GameObject.GetComponentsInChildren<Text>(), t => Assert.Equal(t.FontSize, t.ShownFontSize, 2));
+    }
+
+    [Fact]
     public void The_pads_line_is_made_smaller_to_fit_a_narrow_line()
     {
         var ui = new UiFixture();
-        Text keys = PanelParts.KeyHints(ui.World, ui.Canvas.Transform, Vector2.Zero, 120f, "Esc: back", PadHints.Menu("give up"));
+        Text keys = PanelParts.KeyHints(ui.World, ui.Canvas.Transform, Vector2.Zero, 120f, "Esc: back", PadHints.Menu(Tr.Text("pad hints", "give up")));
         ui.Input.TapPad(PadButton.DpadDown);
         ui.World.Step(2);
         RectTransform[] parts = keys.Transform.Find("PadHints")!.GameObject.GetComponentsInChildren<RectTransform>()

@@ -30,6 +30,8 @@ public class PadScreensTests
         // screen, first focus, d-pad moves (Up Down Left Right), focus after them
         { "home", "Play", "D", "Options" },
         { "settings", "Switch0", "D", "Switch1" },
+        // the language in force (System) first; down to the first language of the left column
+        { "languages", "Choice0", "D", "Choice1" },
         { "pause", "Resume", "DD", "Map" },
         { "win", "Next", "L", "Restart" },
         { "map dialog", "Play", "U", "SuperAim" },
@@ -67,6 +69,7 @@ public class PadScreensTests
         {
             "home" => Home(settings: false),
             "settings" => Home(settings: true),
+            "languages" => Languages(),
             "pause" => Pause(),
             "win" => Win(),
             _ => MapDialog(),
@@ -85,6 +88,17 @@ public class PadScreensTests
         home.OpenSettings();
         bool tipCards = SavedValues.TipCardsEnabled;
         return new Screen(t.World, t.Input, () => SavedValues.TipCardsEnabled != tipCards, () => !home.settingsPanel!.IsOpen);
+    }
+
+    private static Screen Languages()
+    {
+        TestWorld t = TestWorld.Create();
+        new GameApp(t.World, FirstScene.Home).Open();
+        t.Step();
+        HomeScene home = t.World.Scenes.FindObjectsOfType<HomeScene>(includeInactive: false).Single();
+        home.OpenSettings();
+        home.settingsPanel!.ShowLanguages();
+        return new Screen(t.World, t.Input, () => t.World.Texts.Current.Code == "de", () => home.settingsPanel.IsOpen && !home.settingsPanel.ShowsLanguages);
     }
 
     private static Screen Pause()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation.Art;
 
@@ -10,7 +11,8 @@ namespace Frolicorb.Frontend.Keys;
 /// <summary>
 /// A line naming what the keys do here ("Enter: next   Esc: map"), or, while the pad is the device in use, the pad's
 /// buttons as painted glyphs with their words ("[A] choose  [B] map"), centred in the line's width and made smaller
-/// when they would not fit. It sits on the object of the keys' text, which it hides while the pad's line shows.
+/// when they would not fit. It sits on the object of the keys' text, which it hides while the pad's line shows; a
+/// change of language lays the pad's line out again, its words being of other widths.
 /// </summary>
 public sealed class HintLine : Behaviour
 {
@@ -22,16 +24,28 @@ public sealed class HintLine : Behaviour
 
     private RectTransform? _row;
     private InputDevice? _shown;
+    private int _laidOutIn;
 
     public bool ShowsPad => _shown == InputDevice.Pad;
 
     protected override void Update()
     {
+        if (pad.Length == 0) return;
+        if (_row is not null && _laidOutIn != World.Texts.Version)
+        {
+            GameObject.Destroy(_row.GameObject);
+            _row = null;
+            _shown = null;
+        }
         InputDevice device = World.Input.LastDevice;
-        if (device == _shown || pad.Length == 0) return;
+        if (device == _shown) return;
         _shown = device;
         bool onPad = device == InputDevice.Pad;
-        if (onPad && _row is null) _row = LayOut();
+        if (onPad && _row is null)
+        {
+            _row = LayOut();
+            _laidOutIn = World.Texts.Version;
+        }
         if (keys is not null) keys.Enabled = !onPad;
         _row?.GameObject.SetActive(onPad);
     }
@@ -62,7 +76,7 @@ public sealed class HintLine : Behaviour
         foreach (PadHint part in pad)
         {
             foreach (string glyph in part.Glyphs) total += GlyphWidth(glyph, size) + GlyphGap * size;
-            total += (WordGap - GlyphGap + WordPad + PartGap) * size + World.Ui.TextMeasurer.Measure(part.Words, size, false);
+            total += (WordGap - GlyphGap + WordPad + PartGap) * size + World.Ui.TextMeasurer.Measure(World.Texts.Resolve(part.Words), size, false);
         }
         return Math.Max(0f, total - PartGap * size);
     }
@@ -84,12 +98,12 @@ public sealed class HintLine : Behaviour
         return x + w;
     }
 
-    private float Words(Transform row, string words, float x, float size, Color colour)
+    private float Words(Transform row, Phrase words, float x, float size, Color colour)
     {
-        float w = World.Ui.TextMeasurer.Measure(words, size, false) + WordPad * size;
+        float w = World.Ui.TextMeasurer.Measure(World.Texts.Resolve(words), size, false) + WordPad * size;
         RectTransform box = Box(row, "Words", new Vector2(x + w / 2f, 0f), new Vector2(w, size * 1.4f));
         Text text = box.GameObject.AddComponent<Text>();
-        text.Value = words;
+        text.Phrase = words;
         text.FontSize = size;
         text.Color = colour;
         text.RaycastTarget = false;

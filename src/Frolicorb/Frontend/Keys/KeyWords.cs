@@ -4,14 +4,15 @@ namespace Frolicorb.Frontend.Keys;
 
 /// <summary>
 /// Help texts name the default keys ("the arrow keys", "press Space", "press Tab"); for a player who chose other
-/// keys they name those instead, and for one playing with the pad, the stick and the pad's buttons.
+/// keys they name those instead, and for one playing with the pad, the stick and the pad's buttons. The help texts
+/// are English (they are not in the catalogue yet), so the pad's buttons are named in English here.
 /// </summary>
 public static class KeyWords
 {
     public static string Follow(string text, PlayControls controls, Platform.Input.InputDevice device)
     {
         if (device != Platform.Input.InputDevice.Pad) return Follow(text, controls.Keys);
-        string Named(PadControl control) => PadNames.Of(controls.Pad.ButtonsOf(control)[0]);
+        string Named(PadControl control) => PadNames.InEnglish(PadNames.Of(controls.Pad.ButtonsOf(control)[0]));
         string pick = Named(PadControl.BoosterNext);
         text = Regex.Replace(text, "Click it or press [0-9]", $"Pick it with {pick}, then press A");
         foreach ((string words, string onPad) in new[]

@@ -1,6 +1,7 @@
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Storage;
+using Frolicorb.Platform.Texts;
 
 namespace Frolicorb.Frontend.Keys;
 
@@ -84,11 +85,11 @@ public sealed class PadBindings
     };
 
     /// <summary>Buttons the game keeps for itself: B goes back (and cancels a choice); the middle button belongs to the system.</summary>
-    public static string? WhyReserved(PadButton button) => button switch
+    public static Phrase? WhyReserved(PadButton button) => button switch
     {
-        PadButton.None => "that button is not one the game can read",
-        PadButton.B => "B is the back button",
-        PadButton.Guide => "the middle button belongs to the system",
+        PadButton.None => Tr.Text("settings", "That button is not one the game can read"),
+        PadButton.B => Tr.Text("settings", "B is the back button"),
+        PadButton.Guide => Tr.Text("settings", "The middle button belongs to the system"),
         _ => null,
     };
 
@@ -106,7 +107,7 @@ public sealed class PadBindings
         PadButton[][]? buttons = ButtonChoices<PadButton>.Read(progress, PadPrefix, ControlNamesKept, DefaultButtons,
             b => WhyReserved(b) is null, "a pad button", out string? damage);
         if (damage is null && buttons is not null && ButtonChoices<PadButton>.FirstClash(buttons) is var (button, first, second))
-            damage = $"{PadNames.Of(button)} is kept for both {PadNames.Of((PadControl)first)} and {PadNames.Of((PadControl)second)}";
+            damage = $"{English(button)} is kept for both {English((PadControl)first)} and {English((PadControl)second)}";
         if (damage is not null)
         {
             log.Warning($"The pad buttons kept in the saves are not used ({damage}); the default buttons apply.");
@@ -114,6 +115,10 @@ public sealed class PadBindings
         }
         return buttons is null ? Defaults() : new PadBindings(buttons);
     }
+
+    private static string English(PadButton button) => PadNames.InEnglish(PadNames.Of(button));
+
+    private static string English(PadControl control) => PadNames.InEnglish(PadNames.Of(control));
 
     public void Write(ProgressFile progress) => ButtonChoices<PadButton>.Write(progress, PadPrefix, ControlNamesKept, _buttons);
 

@@ -1,5 +1,6 @@
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
@@ -14,7 +15,7 @@ namespace Frolicorb.Frontend.Keys;
 /// </summary>
 public sealed class PadPage : Behaviour
 {
-    public const string Hint = "Choose a control, then press its new button on the pad.";
+    public static Phrase Hint => Tr.Text("settings", "Choose a control, then press its new button on the pad.");
     public const int GlyphsPerRow = 2;
 
     /// <summary>The glyphs on each control's button, <see cref="GlyphsPerRow"/> a row in <see cref="PadBindings.All"/> order.</summary>
@@ -50,7 +51,7 @@ public sealed class PadPage : Behaviour
         _picking = control;
         _pickedOnFrame = World.Clock.FrameCount;
         ShowButtons();
-        Say($"Press the new button for {PadNames.Of(control)}. B cancels.");
+        Say(Tr.Text("settings", "Press the new button for {control}. B cancels.").With("control", PadNames.Of(control)));
     }
 
     /// <summary>The back button while a button is awaited: nothing changes. Says whether there was a wait to cancel.</summary>
@@ -59,7 +60,7 @@ public sealed class PadPage : Behaviour
         if (_picking is not { } control) return false;
         _picking = null;
         ShowButtons();
-        Say($"{PadNames.Of(control)} keeps {PadNames.Of(_bindings.ButtonsOf(control))}.");
+        Say(Keeps(control));
         return true;
     }
 
@@ -68,7 +69,7 @@ public sealed class PadPage : Behaviour
         _picking = null;
         _bindings = PadBindings.Reset(World.Progress);
         ShowButtons();
-        Say("The default buttons are back.");
+        Say(Tr.Text("settings", "The default buttons are back."));
     }
 
     /// <summary>Gives <paramref name="button"/> to the control being picked, keeps the choice and says what happened.</summary>
@@ -78,16 +79,30 @@ public sealed class PadPage : Behaviour
         PadRebinding result = _bindings.Bind(control, button);
         if (result.Kind == RebindingKind.Refused)
         {
-            Say($"{char.ToUpperInvariant(result.Reason![0])}{result.Reason[1..]}: choose another button for {PadNames.Of(control)}, or B.");
+            Say(Tr.Text("settings", "{reason}: choose another button for {control}, or B.").With("reason", result.Reason!).With("control", PadNames.Of(control)));
             return;
         }
         _picking = null;
         if (result.Changed) _bindings.Write(World.Progress);
         ShowButtons();
-        string name = PadNames.Of(control), buttons = PadNames.Of(_bindings.ButtonsOf(control));
-        string other = result.Other is { } o ? $"{PadNames.Of(o)} {(result.Kind == RebindingKind.TradedWith ? "takes" : "keeps")} {PadNames.Of(_bindings.ButtonsOf(o))}." : "";
-        Say(result.Kind == RebindingKind.Unchanged ? $"{name} keeps {buttons}." : $"{name}: {buttons}. {other}".TrimEnd());
+        Say(Outcome(control, result));
     }
+
+    /// <summary>What choosing a button did: the control's buttons now, and the other control's if it gave or traded one.</summary>
+    private Phrase Outcome(PadControl control, PadRebinding result)
+    {
+        if (result.Kind == RebindingKind.Unchanged) return Keeps(control);
+        Phrase phrase = result.Other is null ? Tr.Text("settings", "{control}: {buttons}.")
+            : result.Kind == RebindingKind.TradedWith ? Tr.Text("settings", "{control}: {buttons}. {other} takes {otherButtons}.")
+            : Tr.Text("settings", "{control}: {buttons}. {other} keeps {otherButtons}.");
+        phrase = phrase.With("control", PadNames.Of(control)).With("buttons", PadNames.Of(_bindings.ButtonsOf(control)));
+        return result.Other is { } other
+            ? phrase.With("other", PadNames.Of(other)).With("otherButtons", PadNames.Of(_bindings.ButtonsOf(other)))
+            : phrase;
+    }
+
+    private Phrase Keeps(PadControl control) =>
+        Tr.Text("settings", "{control} keeps {buttons}.").With("control", PadNames.Of(control)).With("buttons", PadNames.Of(_bindings.ButtonsOf(control)));
 
     protected override void Update()
     {
@@ -124,8 +139,8 @@ public sealed class PadPage : Behaviour
         }
     }
 
-    private void Say(string text)
+    private void Say(Phrase text)
     {
-        if (status is not null) status.Value = text;
+        if (status is not null) status.Phrase = text;
     }
 }

@@ -5,7 +5,6 @@ using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
-using Frolicorb.Presentation.Art;
 using static Frolicorb.Scenes.Panels.PanelParts;
 
 namespace Frolicorb.Frontend.Panels;
@@ -33,12 +32,7 @@ public static class KeysPageTemplate
         keys.back = back;
         Title(world, "Title", page, new Vector2(0f, 200f), new Vector2(300f, 56f), "Keys");
         IReadOnlyList<ControlAction> actions = KeyBindings.All;
-        keys.highlight = Box(world, "KeyboardRow", page, Vector2.Zero, new Vector2(176f, RowPitch - 4f));
-        Image band = keys.highlight.GameObject.AddComponent<Image>();
-        band.Sprite = ArtCatalog.Sprite(SpriteNames.White);
-        band.Color = new Color(1f, 0.86f, 0.2f, 0.25f);
-        band.RaycastTarget = false;
-        band.GameObject.AddComponent<KeysOnlyHighlight>();
+        keys.highlight = KeyboardBand(world, page, Vector2.Zero, new Vector2(176f, RowPitch - 4f));
         keys.captions = new Text?[actions.Count];
         var rows = new List<Vector2>();
         int leftRows = (int)ControlAction.Booster1;

@@ -3,6 +3,7 @@ using Frolicorb.Frontend.Keys;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using static Frolicorb.Scenes.Panels.PanelParts;
@@ -31,7 +32,7 @@ public static class PadPageTemplate
         PadPage pad = pageObject.AddComponent<PadPage>();
         pad.back = back;
         pad.glyphPitch = GlyphSize.X + 2f;
-        Title(world, "Title", page, new Vector2(0f, 200f), new Vector2(300f, 56f), "Pad buttons");
+        Title(world, "Title", page, new Vector2(0f, 200f), new Vector2(300f, 56f), Tr.Text("settings", "Pad buttons"));
         IReadOnlyList<PadControl> controls = PadBindings.All;
         pad.captions = new Text?[controls.Count];
         pad.glyphs = new Image?[controls.Count * PadPage.GlyphsPerRow];
@@ -57,8 +58,8 @@ public static class PadPageTemplate
         pad.status = Label(world, "Status", page, StatusCentre, StatusSize, PadPage.Hint, 16f, Ink);
         pad.status.Wrap = true;
         pad.status.Bold = false;
-        Action(world, "Defaults", page, new Vector2(-80f, ButtonsY), SpriteNames.ButtonGray, "Defaults", pad.ResetToDefaults, ButtonSize);
-        Action(world, "BackToList", page, new Vector2(80f, ButtonsY), SpriteNames.ButtonBlue, "Back", back, ButtonSize);
+        Action(world, "Defaults", page, new Vector2(-80f, ButtonsY), SpriteNames.ButtonGray, Tr.Text("settings", "Defaults"), pad.ResetToDefaults, ButtonSize);
+        Action(world, "BackToList", page, new Vector2(80f, ButtonsY), SpriteNames.ButtonBlue, Tr.Text("settings", "Back"), back, ButtonSize);
         return pad;
     }
 }
