@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frolicorb.Editor.Screen;
 using Frolicorb.Frontend;
+using Frolicorb.Frontend.Keys;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Texts;
@@ -36,7 +37,7 @@ public static class MyLevelsScreen
         MakeList(world, canvas, levels);
         MakeBar(world, canvas, levels);
         KeyHints(world, Anchored(world, "Foot", canvas, new Vector2(0.5f, 0f), new Vector2(0f, FootHeight / 2f), new Vector2(470f, FootHeight)).Transform,
-            Vector2.Zero, 470f, Tr.Text("my levels", "Drop a level's file on this window to add it   ·   Esc: back"));
+            Vector2.Zero, 470f, Tr.Text("my levels", "Drop a level's file on this window to add it   ·   Esc: back"), PadHints.Menu(Tr.Text("pad hints", "back")));
         MakeConfirm(world, canvas, levels);
         return levels;
     }
@@ -77,7 +78,7 @@ public static class MyLevelsScreen
         levels.confirmText = ask;
         Action(world, "Delete", plate.Transform, new Vector2(-85f, -50f), SpriteNames.ButtonRed, Tr.Text("my levels", "Delete"), levels.DeleteIt);
         Action(world, "Keep", plate.Transform, new Vector2(85f, -50f), SpriteNames.ButtonBlue, Tr.Text("my levels", "Keep it"), levels.KeepIt);
-        KeyHints(world, plate.Transform, new Vector2(0f, -ConfirmSize.Y / 2f + 24f), ConfirmSize.X - 40f, Tr.Text("my levels", "Enter: delete   Esc: keep it"));
+        KeyHints(world, plate.Transform, new Vector2(0f, -ConfirmSize.Y / 2f + 24f), ConfirmSize.X - 40f, Tr.Text("my levels", "Enter: delete   Esc: keep it"), PadHints.Menu(Tr.Text("my levels", "keep it")));
         levels.confirm = root.GameObject;
         root.GameObject.SetActive(false);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frolicorb.Editor;
 using Frolicorb.Editor.Screen;
+using Frolicorb.Frontend.Keys;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
@@ -41,8 +42,8 @@ public static class EditorBottom
         palette.Build(session, new Vector2(-220f, PaletteTopY));
         editor.palette = palette;
         // translators: the keys of the editor's tools; keep the key letters P, E, F and K as they are
-        Text one = KeyHints(world, t, new Vector2(0f, HintsY + 8f), 470f, Tr.Text("editor", "P paint · E erase · F fill · K pick · 1-6 colours · right button erases · middle button picks"));
-        Text two = KeyHints(world, t, new Vector2(0f, HintsY - 8f), 470f, Tr.Text("editor", "Ctrl+Z undo · Ctrl+Y redo · Ctrl+S save · wheel or Up/Down scrolls · Esc back"));
+        Text one = KeyHints(world, t, new Vector2(0f, HintsY + 8f), 470f, Tr.Text("editor", "P paint · E erase · F fill · K pick · 1-6 colours · right button erases · middle button picks"), Array.Empty<PadHint>());
+        Text two = KeyHints(world, t, new Vector2(0f, HintsY - 8f), 470f, Tr.Text("editor", "Ctrl+Z undo · Ctrl+Y redo · Ctrl+S save · wheel or Up/Down scrolls · Esc back"), Array.Empty<PadHint>());
         one.FontSize = two.FontSize = 11.5f;
         return part;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frolicorb.Editor.Screen;
+using Frolicorb.Frontend.Keys;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Texts;
@@ -23,7 +24,7 @@ public static class EditorPanels
         RectTransform viewport = Box(world, "Viewport", plate, new Vector2(0f, -24f), SettingsSize - new Vector2(24f, 110f));
         view.content = Panels.VerticalList.In(world, viewport, 1000f);
         RoundButton(world, "Close", plate, new Vector2(SettingsSize.X / 2f - 28f, SettingsSize.Y / 2f - 30f), 48f, SpriteNames.IconClose, view.Close);
-        KeyHints(world, plate, new Vector2(0f, -SettingsSize.Y / 2f + 22f), SettingsSize.X - 40f, Tr.Text("editor settings", "Wheel or drag: scroll   Esc: close"));
+        KeyHints(world, plate, new Vector2(0f, -SettingsSize.Y / 2f + 22f), SettingsSize.X - 40f, Tr.Text("editor settings", "Wheel or drag: scroll   Esc: close"), PadHints.Back(Tr.Text("pad hints", "close")));
         root.SetActive(false);
         return view;
     }
