@@ -4,7 +4,8 @@ namespace Frolicorb.Platform.Storage;
 
 /// <summary>
 /// Integers and booleans under string keys, kept in one durable file (or only in memory when no path is given).
-/// Reading tries the file, then its backup, then starts empty; an unreadable file is set aside, never deleted.
+/// Reading tries the file, then its backup, then starts empty; an unreadable file is set aside, never deleted. A
+/// single value that cannot be read falls back to its default alone: the file's other values are kept.
 /// A save that fails keeps the values in memory and tells <see cref="SaveStatus"/>, which says it once.
 /// </summary>
 public abstract class KeyValueFile
@@ -50,8 +51,14 @@ public abstract class KeyValueFile
     {
         string? text = DurableFile.TryReadText(path, out string? problem);
         if (text is null && problem is null) return false;
-        string? error = problem ?? StoreFormat.TryRead(text!, Ints, Bools);
-        if (error is null) return true;
+        var badValues = new List<string>();
+        string? error = problem ?? StoreFormat.TryRead(text!, Ints, Bools, badValues);
+        if (error is null)
+        {
+            // the file is written whole again, without them, at its next save
+            foreach (string bad in badValues) Log.Warning($"{Path.GetFileName(path)}: {bad}; using its default.");
+            return true;
+        }
         Ints.Clear();
         Bools.Clear();
         // a copy that does not own the folder leaves even a damaged file where it is

@@ -23,8 +23,12 @@ internal static class StoreFormat
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    /// <summary>Reads a store file; returns an error text instead of throwing.</summary>
-    public static string? TryRead(string text, Dictionary<string, int> ints, Dictionary<string, bool> bools)
+    /// <summary>
+    /// Reads a store file; returns an error text instead of throwing when the file as a whole cannot be read. A value
+    /// of the wrong kind (a text, a fraction, a number too big for an integer) is left out alone, and said in
+    /// <paramref name="badValues"/>: the key then reads as its default and the other values are kept.
+    /// </summary>
+    public static string? TryRead(string text, Dictionary<string, int> ints, Dictionary<string, bool> bools, List<string>? badValues = null)
     {
         try
         {
@@ -37,8 +41,8 @@ internal static class StoreFormat
                 if (i.ValueKind != JsonValueKind.Object) return "\"ints\" is not an object";
                 foreach (JsonProperty p in i.EnumerateObject())
                 {
-                    if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out int v)) return $"\"{p.Name}\" is not an integer";
-                    readInts[p.Name] = v;
+                    if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out int v)) readInts[p.Name] = v;
+                    else badValues?.Add($"\"{p.Name}\" is not a whole number from {int.MinValue} to {int.MaxValue} ({Shown(p.Value)})");
                 }
             }
             if (doc.RootElement.TryGetProperty("bools", out JsonElement b))
@@ -46,8 +50,8 @@ internal static class StoreFormat
                 if (b.ValueKind != JsonValueKind.Object) return "\"bools\" is not an object";
                 foreach (JsonProperty p in b.EnumerateObject())
                 {
-                    if (p.Value.ValueKind is not (JsonValueKind.True or JsonValueKind.False)) return $"\"{p.Name}\" is not true or false";
-                    readBools[p.Name] = p.Value.GetBoolean();
+                    if (p.Value.ValueKind is JsonValueKind.True or JsonValueKind.False) readBools[p.Name] = p.Value.GetBoolean();
+                    else badValues?.Add($"\"{p.Name}\" is not true or false ({Shown(p.Value)})");
                 }
             }
             foreach (var (k, v) in readInts) ints[k] = v;
@@ -58,5 +62,12 @@ internal static class StoreFormat
         {
             return "not valid JSON: " + e.Message;
         }
+    }
+
+    // the value as the file has it, cut short: a hand-edited file may hold anything
+    private static string Shown(JsonElement value)
+    {
+        string raw = value.GetRawText();
+        return raw.Length <= 40 ? raw : raw[..40] + "…";
     }
 }

@@ -1,8 +1,7 @@
 using System.Globalization;
-using Frolicorb.Board;
-using Frolicorb.LevelForge.Generation;
+using Frolicorb.Board.Plans;
 
-namespace Frolicorb.LevelForge.TextBoards;
+namespace Frolicorb.Board.TextBoards;
 
 /// <summary>
 /// Reads a hand-made board: the level's settings as "key: value" lines, a legend of two-character codes, then the

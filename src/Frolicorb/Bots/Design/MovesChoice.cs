@@ -1,6 +1,4 @@
-using Frolicorb.LevelForge.Reporting;
-
-namespace Frolicorb.LevelForge.Design;
+namespace Frolicorb.Bots.Design;
 
 /// <summary>
 /// The moves a level gets, from its probe runs: the count whose expert win rate comes nearest the curve's target
@@ -25,6 +23,12 @@ public static class MovesChoice
     /// <summary>After the first ten levels the expert's median win needs at least this many moves.</summary>
     public const int FewestShots = 7;
 
+    /// <summary>After the first levels, a level the expert's median run wins in this many shots or fewer is too quick.</summary>
+    public const int QuickShots = 3;
+
+    /// <summary>The moves cover the expert's 75th-percentile win by at least this many.</summary>
+    public const int MovesMargin = 1;
+
     public static Choice Choose(int level, IReadOnlyDictionary<string, List<ProbeRun>> probe)
     {
         List<ProbeRun> expert = probe["expert"], casual = probe["casual"], perfect = probe["perfect"];
@@ -32,7 +36,7 @@ public static class MovesChoice
         double target = DifficultyCurve.Target(level);
         double medianNeed = Median(expert.Where(r => r.Won).Select(r => (double)r.MovesUsed));
         // even the first levels take a few shots, and after them a level is a little more than a handful
-        if (expert.Count(r => r.Won) > 0 && medianNeed < (level <= 10 ? LevelRules.QuickShots + 2 : FewestShots))
+        if (expert.Count(r => r.Won) > 0 && medianNeed < (level <= 10 ? QuickShots + 2 : FewestShots))
             return new Choice(null, Problem.TooQuick, 0, 0, 0);
         Choice best = new(null, Problem.OffTheCurve, 0, 0, 0);
         double bestGap = double.MaxValue;
@@ -84,7 +88,7 @@ public static class MovesChoice
     /// <summary>The fewest moves with which the expert wins at least <paramref name="rate"/> of its runs.</summary>
     public static int MovesFor(List<ProbeRun> runs, double rate)
     {
-        for (int moves = 1; moves <= Probe.SpareMoves; moves++)
+        for (int moves = 1; moves <= LevelProbe.SpareMoves; moves++)
             if (Rate(runs, moves) >= rate - 1e-9) return moves;
         return int.MaxValue;
     }
@@ -95,12 +99,12 @@ public static class MovesChoice
     private static bool Covers(List<ProbeRun> expert, int moves)
     {
         var wins = expert.Where(r => r.WonWith(moves)).Select(r => (double)r.MovesUsed).ToList();
-        return wins.Count > 0 && SkillStats.Quantile(wins, 0.75) + LevelRules.MovesMargin <= moves;
+        return wins.Count > 0 && Quantiles.Of(wins, 0.75) + MovesMargin <= moves;
     }
 
     /// <summary>Some expert or casual run runs out of moves: it would have won with more.</summary>
     private static bool RunsOut(List<ProbeRun> expert, List<ProbeRun> casual, int moves) =>
         expert.Concat(casual).Any(r => r.Won && r.MovesUsed > moves);
 
-    private static double Median(IEnumerable<double> values) => SkillStats.Quantile(values, 0.5);
+    private static double Median(IEnumerable<double> values) => Quantiles.Of(values, 0.5);
 }

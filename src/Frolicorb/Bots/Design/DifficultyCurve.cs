@@ -1,4 +1,4 @@
-namespace Frolicorb.LevelForge.Reporting;
+namespace Frolicorb.Bots.Design;
 
 /// <summary>
 /// How often the expert bot should win each level. Levels 1 to 20 teach and are won nearly always; after that each

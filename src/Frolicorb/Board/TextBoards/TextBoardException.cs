@@ -1,4 +1,4 @@
-namespace Frolicorb.LevelForge.TextBoards;
+namespace Frolicorb.Board.TextBoards;
 
 /// <summary>A text board that cannot be read, with the line at fault.</summary>
 public sealed class TextBoardException(int line, string message) : Exception($"line {line}: {message}")

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Ui;
-using Frolicorb.Presentation.Art;
 using SkiaSharp;
 
-namespace Frolicorb.LevelForge.Rendering;
+namespace Frolicorb.Presentation.Art;
 
 /// <summary>
 /// Paints what one frame shows (a draw list) into a picture without a window: the world through the camera,
@@ -46,7 +45,7 @@ public sealed class FramePainter(ArtPainter painter)
         float shown = MathF.Max(new Vector2(toPixels.M11, toPixels.M12).Length() * MathF.Abs(size.X) / sprite.Width,
             new Vector2(toPixels.M21, toPixels.M22).Length() * MathF.Abs(size.Y) / sprite.Height);
         PaintedImage image = painter.Paint(sprite, Math.Max(shown, ArtPainter.ScaleStep));
-        using SKBitmap bitmap = Commands.ArtSheetCommand.ToBitmap(image);
+        using SKBitmap bitmap = PaintedBitmap.Of(image);
         Vector2 min = -sprite.Pivot * size, max = min + size;
         float sx = size.X / image.Width, sy = size.Y / image.Height;
         // picture pixels (y down) to the sprite's local units (y up), flipped where the command says so

@@ -1,9 +1,8 @@
 using System.Globalization;
 using System.Text;
-using Frolicorb.Board;
-using Frolicorb.LevelForge.Generation;
+using Frolicorb.Board.Plans;
 
-namespace Frolicorb.LevelForge.TextBoards;
+namespace Frolicorb.Board.TextBoards;
 
 /// <summary>Writes a level as a text board that <see cref="TextBoardReader"/> reads back to the same level file.</summary>
 public static class TextBoardWriter

@@ -1,7 +1,6 @@
 using System.Reflection;
-using Frolicorb.Board;
 
-namespace Frolicorb.LevelForge.TextBoards;
+namespace Frolicorb.Board.TextBoards;
 
 /// <summary>
 /// The words of a text board: a name for every bubble id, passenger and booster, read both ways. Colours are

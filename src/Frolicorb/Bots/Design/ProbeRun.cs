@@ -1,4 +1,4 @@
-namespace Frolicorb.LevelForge.Design;
+namespace Frolicorb.Bots.Design;
 
 /// <summary>One run of a level played with moves to spare: whether and when it was won, and what it scored.</summary>
 public readonly record struct ProbeRun(int Seed, bool Won, int MovesUsed, int Shots, int Score)

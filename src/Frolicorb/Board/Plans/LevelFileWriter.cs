@@ -1,9 +1,8 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
-using Frolicorb.Board;
 
-namespace Frolicorb.LevelForge.Generation;
+namespace Frolicorb.Board.Plans;
 
 /// <summary>
 /// Writes a level plan in the level file format: every key present, every number written as a string,

@@ -1,4 +1,4 @@
-namespace Frolicorb.LevelForge.Generation;
+namespace Frolicorb.Board.Plans;
 
 /// <summary>Everything a generated level file holds, before it is written out as text.</summary>
 public sealed class LevelPlan
