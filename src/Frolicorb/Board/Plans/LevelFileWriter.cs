@@ -79,7 +79,8 @@ public static class LevelFileWriter
         yield return ("@randomPinkChance", Chances(Const.Normal_Gray));
     }
 
-    private static string Quote(string text) => JsonSerializer.Serialize(text);
+    // the encoder the serialiser uses for a string, without the serialiser the ahead-of-time build cannot take
+    private static string Quote(string text) => "\"" + JsonEncodedText.Encode(text) + "\"";
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
