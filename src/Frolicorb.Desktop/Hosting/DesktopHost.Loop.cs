@@ -173,7 +173,7 @@ public sealed partial class DesktopHost
         {
             (Sprite sprite, int bucket)[] pictures = _textures.Wanted.ToArray();
             (bool bold, int size)[] fonts = _fonts.Rasterised.ToArray();
-            Task.Run(() => LaunchPictures.Write(folder, pictures, fonts));
+            _fileWrites.Add(Task.Run(() => LaunchPictures.Write(folder, pictures, fonts)));
         }
         _textures.Wanted.Clear();
     }
@@ -238,11 +238,12 @@ public sealed partial class DesktopHost
         var captured = ScreenshotWriter.Capture();
         string path = PicturesFolder.NewScreenshotPath(_picturesFolder!, DateTime.Now);
         _notice.Show($"Screenshot saved\n{Path.GetFileName(path)}");
-        Task.Run(() =>
+        _fileWrites.RemoveAll(t => t.IsCompleted);
+        _fileWrites.Add(Task.Run(() =>
         {
             if (ScreenshotWriter.Write(path, captured)) _log.Info($"screenshot: {path}");
             else _log.Warning($"screenshot: {path} could not be written.");
-        });
+        }));
     }
 
     /// <summary>During play the collector avoids full blocking collections, which would show as a stalled frame.</summary>
