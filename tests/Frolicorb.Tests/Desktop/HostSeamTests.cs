@@ -46,6 +46,14 @@ public class HostSeamTests
         Assert.False(X11Display.CanOpen(":" + (number + 1)));
     }
 
+    [Theory]
+    [InlineData(15, null, 4)]
+    [InlineData(2, null, 2)]
+    [InlineData(1, null, 1)]
+    [InlineData(15, "12", null)]  // the player's own choice stands
+    public void The_software_rasteriser_draws_on_a_few_threads_unless_the_player_chose(int processors, string? chosen, int? asked) =>
+        Assert.Equal(asked, RasteriserThreads.ToAskFor(processors, chosen));
+
     [Fact]
     public void The_first_painter_that_can_paint_a_name_paints_it()
     {
