@@ -81,6 +81,8 @@ public sealed partial class DesktopHost : IDisposable
         StartUpTrace.Mark("world");
         _world.Ui.TextMeasurer = new FontTextMeasurer(fonts);
         _fonts = fonts;
+        // the fonts hold the letters of the language being read, and take the new one's when it changes
+        _world.Texts.Changed += _ => fonts.UseLetters(_world.Texts.Codepoints);
         _textures = new SpriteTextures(app.Painter, _log, work.Painting) { NotingWanted = true };
         _renderer = new FrameRenderer(_textures, fonts, ArtCatalog.Sprite(Presentation.SpriteNames.Background),
             app.SpritesToPaintAhead);
@@ -103,6 +105,8 @@ public sealed partial class DesktopHost : IDisposable
         Console.CancelKeyPress += OnCancelKey;
         _terminate = OperatingSystem.IsWindows() ? null : PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnTerminate);
         app.Build(_world, () => work.Preparation.Progress, work.Preparation.IsComplete);
+        _input.ScriptedPad = app.ScriptedPad;
+        fonts.UseLetters(_world.Texts.Codepoints);
     }
 
     /// <summary>Opens the window, runs the game until it is closed (or the test flag's run ends) and returns the exit status.</summary>

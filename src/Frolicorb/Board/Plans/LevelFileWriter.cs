@@ -79,8 +79,8 @@ public static class LevelFileWriter
         yield return ("@randomPinkChance", Chances(Const.Normal_Gray));
     }
 
-    // the encoder the serialiser uses for a string, without the serialiser the ahead-of-time build cannot take
-    private static string Quote(string text) => "\"" + JsonEncodedText.Encode(text) + "\"";
+    // the serialiser's own escaping, without the reflection the ahead-of-time build refuses
+    private static string Quote(string text) => $"\"{JsonEncodedText.Encode(text).Value}\"";
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 
