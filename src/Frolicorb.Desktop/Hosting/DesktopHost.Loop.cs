@@ -178,7 +178,7 @@ public sealed partial class DesktopHost
             (Sprite sprite, int bucket)[] pictures = _textures.Wanted.ToArray();
             (bool bold, int size)[] fonts = _fonts.Rasterised.ToArray();
             string language = _world.Texts.Current.Code;
-            Task.Run(() => LaunchPictures.Write(folder, pictures, fonts, language));
+            _fileWrites.Add(Task.Run(() => LaunchPictures.Write(folder, pictures, fonts, language)));
         }
         _textures.Wanted.Clear();
     }
@@ -243,11 +243,12 @@ public sealed partial class DesktopHost
         var captured = ScreenshotWriter.Capture();
         string path = PicturesFolder.NewScreenshotPath(_picturesFolder!, DateTime.Now);
         _notice.Show($"Screenshot saved\n{Path.GetFileName(path)}");
-        Task.Run(() =>
+        _fileWrites.RemoveAll(t => t.IsCompleted);
+        _fileWrites.Add(Task.Run(() =>
         {
             if (ScreenshotWriter.Write(path, captured)) _log.Info($"screenshot: {path}");
             else _log.Warning($"screenshot: {path} could not be written.");
-        });
+        }));
     }
 
     /// <summary>A picture the game asked for (a pad script's): written before the frame is shown, said in the log.</summary>
