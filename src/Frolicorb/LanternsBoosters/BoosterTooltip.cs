@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frolicorb.Frontend.Keys;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
@@ -94,7 +95,8 @@ public sealed class BoosterTooltip : Behaviour
         if (BoosterTable.BySlotName(target.Name) is not { } item) return null;
         int i = (int)item;
         int owned = BoosterTable.Stock(item);
-        string count = owned > 0 ? $"In stock: {owned}   (click it or press {i + 1})" : $"None left: click to buy   (key {i + 1})";
+        string key = KeyWords.BoosterKey(i, Gameplay.GameplayController.Instance?.Keys ?? KeyBindings.Defaults());
+        string count = owned > 0 ? $"In stock: {owned}   (click it or press {key})" : $"None left: click or press {key} to buy";
         return (BoosterTable.Titles[i], BoosterTable.Descriptions[i], count);
     }
 
