@@ -3,10 +3,14 @@ using System.Text.Json;
 
 namespace Frolicorb.Platform.Storage;
 
-/// <summary>The stores' file format: <c>{"ints": {"key": 1}, "bools": {"key": true}}</c>.</summary>
+/// <summary>
+/// The stores' file format: <c>{"ints": {"key": 1}, "bools": {"key": true}, "texts": {"key": "de"}}</c>; the texts
+/// are written only when there are some, and a file without them reads as having none.
+/// </summary>
 internal static class StoreFormat
 {
-    public static string Write(IReadOnlyDictionary<string, int> ints, IReadOnlyDictionary<string, bool> bools)
+    public static string Write(IReadOnlyDictionary<string, int> ints, IReadOnlyDictionary<string, bool> bools,
+        IReadOnlyDictionary<string, string>? texts = null)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
@@ -18,6 +22,12 @@ internal static class StoreFormat
             json.WriteStartObject("bools");
             foreach (var (k, v) in bools.OrderBy(p => p.Key, StringComparer.Ordinal)) json.WriteBoolean(k, v);
             json.WriteEndObject();
+            if (texts is { Count: > 0 })
+            {
+                json.WriteStartObject("texts");
+                foreach (var (k, v) in texts.OrderBy(p => p.Key, StringComparer.Ordinal)) json.WriteString(k, v);
+                json.WriteEndObject();
+            }
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());
@@ -28,7 +38,8 @@ internal static class StoreFormat
     /// of the wrong kind (a text, a fraction, a number too big for an integer) is left out alone, and said in
     /// <paramref name="badValues"/>: the key then reads as its default and the other values are kept.
     /// </summary>
-    public static string? TryRead(string text, Dictionary<string, int> ints, Dictionary<string, bool> bools, List<string>? badValues = null)
+    public static string? TryRead(string text, Dictionary<string, int> ints, Dictionary<string, bool> bools, List<string>? badValues = null,
+        Dictionary<string, string>? texts = null)
     {
         try
         {
@@ -54,7 +65,19 @@ internal static class StoreFormat
                     else badValues?.Add($"\"{p.Name}\" is not true or false ({Shown(p.Value)})");
                 }
             }
+            var readTexts = new Dictionary<string, string>();
+            if (doc.RootElement.TryGetProperty("texts", out JsonElement t))
+            {
+                if (t.ValueKind != JsonValueKind.Object) return "\"texts\" is not an object";
+                foreach (JsonProperty p in t.EnumerateObject())
+                {
+                    if (p.Value.ValueKind == JsonValueKind.String) readTexts[p.Name] = p.Value.GetString()!;
+                    else badValues?.Add($"\"{p.Name}\" is not a text ({Shown(p.Value)})");
+                }
+            }
             foreach (var (k, v) in readInts) ints[k] = v;
+            if (texts is not null)
+                foreach (var (k, v) in readTexts) texts[k] = v;
             foreach (var (k, v) in readBools) bools[k] = v;
             return null;
         }

@@ -79,7 +79,8 @@ public static class LevelFileWriter
         yield return ("@randomPinkChance", Chances(Const.Normal_Gray));
     }
 
-    private static string Quote(string text) => JsonSerializer.Serialize(text);
+    // the serialiser's own escaping, without the reflection the ahead-of-time build refuses
+    private static string Quote(string text) => $"\"{JsonEncodedText.Encode(text).Value}\"";
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 

@@ -54,6 +54,7 @@ public sealed class StoreTests : IDisposable
         ProgressFile progress = OpenProgress();
         progress.SetInt("coins", 120);
         progress.SetBool("music", true);
+        progress.SetText("Language", "pt_BR");
 
         Assert.False(File.Exists(ProgressPath));
         Assert.Equal(0, OpenProgress().GetInt("coins"));
@@ -63,6 +64,7 @@ public sealed class StoreTests : IDisposable
 
         Assert.Equal(120, reopened.GetInt("coins"));
         Assert.True(reopened.GetBool("music"));
+        Assert.Equal("pt_BR", reopened.GetText("Language"));
         Assert.False(progress.IsDirty);
     }
 
@@ -71,6 +73,7 @@ public sealed class StoreTests : IDisposable
     [InlineData("{\"ints\": [1, 2]}")]
     [InlineData("[1, 2]")]
     [InlineData("")]
+    [InlineData("{\"texts\": \"de\"}")]
     public void A_corrupt_file_is_kept_aside_with_a_log_line_and_defaults_are_used(string content)
     {
         File.WriteAllText(EnginePath, content);
