@@ -1,4 +1,5 @@
 using Frolicorb;
+using Frolicorb.Bots;
 using Frolicorb.Desktop;
 using Frolicorb.Desktop.Hosting;
 using Frolicorb.Desktop.Native;
@@ -38,7 +39,18 @@ if (options.IconFolder is { } iconFolder)
     return 0;
 }
 if (options.AdFill is { } fill) HouseAdNetwork.DefaultFill = fill;
+PadScriptPlayer? padScript = null;
+if (options.PadScriptPath is { } scriptPath)
+{
+    try { padScript = new PadScriptPlayer(PadScript.Parse(File.ReadAllText(scriptPath))); }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+    {
+        Console.Error.WriteLine($"Frolicorb cannot use the pad script '{scriptPath}': {e.Message}");
+        return 2;
+    }
+}
 IGameApp app = options.ShowcaseSprites is { } sprites
     ? new ShowcaseApp(sprites)
-    : new FrolicorbApp(options.Level, options.Scene, options.Autoplay, options.NoMusic, options.Paused, options.Language);
+    : new FrolicorbApp(options.Level, options.Scene, options.Autoplay, options.NoMusic, options.Paused,
+        options.Language, padScript);
 return DesktopHost.Run(options, app);

@@ -34,14 +34,17 @@ public sealed record HostOptions
     public int WindowHeight { get; init; } = DefaultWindowHeight;
     /// <summary>A window size was asked for: it wins over the one the last run left.</summary>
     public bool WindowSizeGiven { get; init; }
+    /// <summary>Play with the pad states of this script instead of a real pad (the run ends with the script).</summary>
+    public string? PadScriptPath { get; init; }
     /// <summary>The kinds of house advert the two networks fill; every kind when not given.</summary>
     public IReadOnlySet<AdKind>? AdFill { get; init; }
 
     /// <summary>
-    /// A run that measures or photographs the host rather than a player's game: no vsync, no remembered window, no
-    /// pictures folder and no log file. A screenshot run still saves progress; only a measuring run keeps it in memory.
+    /// A run that measures, photographs or scripts the host rather than a player's game: no vsync, no remembered window,
+    /// no pictures folder and no log file. A screenshot or pad script run still saves progress; only a measuring run
+    /// keeps it in memory.
     /// </summary>
-    public bool IsTestRun => ScreenshotPath is not null || IsMeasuringRun;
+    public bool IsTestRun => ScreenshotPath is not null || IsMeasuringRun || PadScriptPath is not null;
 
     /// <summary>A run that measures the host: it keeps the saves in memory.</summary>
     public bool IsMeasuringRun => FrameStatsFrames is not null || IdleStatsSeconds is not null || StartUpStats;

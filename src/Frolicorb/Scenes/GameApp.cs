@@ -5,6 +5,9 @@ using Frolicorb.Platform;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Texts;
+using Frolicorb.Platform.Ui;
+using Frolicorb.Presentation;
+using Frolicorb.Presentation.Art;
 using Frolicorb.Presentation.SoundSynthesis;
 using Frolicorb.Store.Ads;
 
@@ -36,6 +39,8 @@ public sealed class GameApp
         world.Scenes.SceneLoaded += OnSceneLoaded;
         LoadingSceneController.StepsFor = StepsFor;
         SaveNotice.Create(world);
+        world.Ui.Focus.Ring = new FocusRing(ArtCatalog.Sprite(SpriteNames.PadFocusCorner), ArtCatalog.Sprite(SpriteNames.PadFocusEdge),
+            PadArt.CornerBox / 2f, PadArt.Band / 2f, 4f);
         // the ads service is there before the home screen's first frame, which shows its banner
         CommonLib.Ensure(world);
     }
