@@ -1,5 +1,6 @@
 using Frolicorb.Bots;
 using Frolicorb.Desktop.Audio;
+using Frolicorb.Desktop.Hosting;
 using Frolicorb.Desktop.Rendering;
 using Frolicorb.Frontend;
 using Frolicorb.Gameplay;
@@ -21,7 +22,7 @@ namespace Frolicorb.Desktop;
 /// a scripted pad in place of a real one for a run that gives a pad script.
 /// </summary>
 public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool noMusic = false, bool paused = false,
-    string? language = null, PadScriptPlayer? padScript = null) : IGameApp
+    string? language = null, PadScriptPlayer? padScript = null, string? openFile = null) : IGameApp
 {
     // the host keeps what it uploads: the painter need not keep the pixels too
     public ISpritePainter Painter { get; } = new CompositeSpritePainter(new ArtPainter(keepPictures: false));
@@ -50,9 +51,16 @@ public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool 
         {
             "home" => FirstScene.Home,
             "map" => FirstScene.Map,
+            "editor" => FirstScene.Editor,
+            "mine" => FirstScene.MyLevels,
             // a launch shows the loading screen while the home screen's pictures are made; the sounds are made
             // meanwhile, and the home screen does not wait for them (its tune starts when it is ready)
             _ => FirstScene.Loading,
+        };
+        Editor.Screen.EditorServices.Current = new Editor.Screen.EditorServices
+        {
+            Workers = new ProcessMeasureWorkers(world.Log),
+            PicturesFolder = Path.GetDirectoryName(PicturesFolder.Find(Environment.GetEnvironmentVariable)),
         };
         new GameApp(world, first, level, autoplay)
         {
@@ -60,6 +68,7 @@ public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool 
             Texts = ShippedTexts.Get(world.Log),
             SystemLanguages = SystemLanguage.Wanted(Environment.GetEnvironmentVariable),
             LanguageForRun = language,
+            ImportAtStart = openFile,
         }.Open();
         padScript?.Bind(world);
     }

@@ -170,6 +170,24 @@ public static class SpriteNames
     public const string MapFocusRing = "map/focus-ring";
     public const string MapPlayerIcon = "map/player-icon";
 
+    // the level editor: the looks of what has none in play, the marks on its board and its tools
+    /// <summary>A random bubble, which play shows only once it has become a colour.</summary>
+    public const string EditorRandom = "editor/random";
+    /// <summary>A clear bubble, which play shows as nothing.</summary>
+    public const string EditorClear = "editor/clear";
+    /// <summary>An empty cell of the grid.</summary>
+    public const string EditorSlot = "editor/slot";
+    public const string EditorHover = "editor/hover";
+    public const string EditorProblem = "editor/problem";
+    public const string EditorPaint = "editor/paint";
+    public const string EditorErase = "editor/erase";
+    public const string EditorFill = "editor/fill";
+    public const string EditorPick = "editor/pick";
+    public const string EditorUndo = "editor/undo";
+    public const string EditorRedo = "editor/redo";
+    /// <summary>The frame around the chosen kind or tool.</summary>
+    public const string EditorChosen = "editor/chosen";
+
     // the pad: the focus ring's pieces, and a glyph for each of its buttons in the hints
     public const string PadFocusCorner = "pad/focus-corner";
     public const string PadFocusEdge = "pad/focus-edge";

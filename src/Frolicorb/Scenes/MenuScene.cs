@@ -22,12 +22,13 @@ public static class MenuScene
         camera.BackgroundColor = new Color(0.72f, 0.84f, 0.95f);
     }
 
-    public static void MakeBackdrop(World world)
+    /// <summary>The sky behind a screen, covering the view at any shape: the home screen's morning unless another is named.</summary>
+    public static void MakeBackdrop(World world, string sprite = SpriteNames.HomeBackground)
     {
         var obj = new GameObject(world, "Background");
         obj.Transform.Position = new Vector3(0f, 0f, 10f);
         SpriteRenderer r = obj.AddComponent<SpriteRenderer>();
-        r.Sprite = ArtCatalog.Sprite(SpriteNames.HomeBackground);
+        r.Sprite = ArtCatalog.Sprite(sprite);
         r.SortingOrder = -100;
         obj.AddComponent<ViewCover>();
     }

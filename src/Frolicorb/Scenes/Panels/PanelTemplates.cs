@@ -55,9 +55,9 @@ public static class PanelTemplates
         c.txtLevel = Label(world, "Level", t, new Vector2(0f, top - 105f), new Vector2(300f, 36f), "Level: ", 28f, Ink);
         c.txtBabies = Label(world, "Babies", t, new Vector2(0f, top - 155f), new Vector2(320f, 40f), "Babies saved: 0 of 0", 28f, Ink);
         c.coinNumber = CoinRow(world, t, new Vector2(0f, top - 210f));
-        Action(world, "Map", t, new Vector2(-85f, -top + 78f), SpriteNames.ButtonBlue, "Map", () => c.Map());
+        Action(world, "Map", t, new Vector2(-85f, -top + 78f), SpriteNames.ButtonBlue, OwnLevelPlay.WayOut, () => c.Map());
         Action(world, "Restart", t, new Vector2(85f, -top + 78f), SpriteNames.ButtonGreen, "Restart", () => c.Restart());
-        FootHints(world, t, LosePanelSize, "Enter: restart   Esc: map", PadHints.Menu(Tr.Text("pad hints", "map")));
+        FootHints(world, t, LosePanelSize, OwnLevelPlay.LoseKeys, PadHints.Menu(OwnLevelPlay.Current is null ? Tr.Text("pad hints", "map") : Tr.Text("pad hints", "back")));
         return root.GameObject;
     });
 
@@ -89,7 +89,7 @@ public static class PanelTemplates
         c.title = title.GameObject;
         c.btnResume = Action(world, "Resume", layout.Transform, new Vector2(0f, 80f), SpriteNames.ButtonGreen, "Resume", () => c.Resume()).GameObject;
         c.btnReplay = Action(world, "Replay", layout.Transform, new Vector2(0f, 10f), SpriteNames.ButtonBlue, "Restart", () => c.Restart()).GameObject;
-        c.btnMap = Action(world, "Map", layout.Transform, new Vector2(0f, -60f), SpriteNames.ButtonRed, "Map", () => c.Map()).GameObject;
+        c.btnMap = Action(world, "Map", layout.Transform, new Vector2(0f, -60f), SpriteNames.ButtonRed, OwnLevelPlay.WayOut, () => c.Map()).GameObject;
         c.btnSound = Switch(world, layout.Transform, "Sound", new Vector2(-60f, -150f));
         c.btnMusic = Switch(world, layout.Transform, "Music", new Vector2(60f, -150f));
         // on the dim backdrop, not on a plate: the small print is light; it sits between the buttons it names and
@@ -112,6 +112,9 @@ public static class PanelTemplates
     }
 
     private static Text FootHints(World world, Transform panel, Vector2 size, string keys, PadHint[] pad) =>
+        KeyHints(world, panel, new Vector2(0f, -size.Y / 2f + 36f), size.X - 60f, keys, pad);
+
+    private static Text FootHints(World world, Transform panel, Vector2 size, Phrase keys, PadHint[] pad) =>
         KeyHints(world, panel, new Vector2(0f, -size.Y / 2f + 36f), size.X - 60f, keys, pad);
 
     private static void HiddenStarSlot(World world, Transform parent, Vector2 centre) =>
