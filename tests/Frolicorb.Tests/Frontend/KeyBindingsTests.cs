@@ -186,6 +186,6 @@ public class KeyBindingsTests
         var tooltip = Frolicorb.Platform.Scene.GameObject.FindObjectOfType<Frolicorb.LanternsBoosters.BoosterTooltip>()!;
         Frolicorb.Platform.Scene.GameObject rainbow = Frolicorb.Tests.LanternsBoosters.LanternBoosterFixtures.Panel(h).Slots[0]!;
 
-        Assert.Contains("press R", tooltip.Describe(rainbow)!.Value.count);
+        Assert.Contains("press R", Frolicorb.Platform.Texts.TextCatalogue.English.Resolve(tooltip.Describe(rainbow)!.Value.count));
     }
 }
