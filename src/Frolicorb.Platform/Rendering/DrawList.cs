@@ -67,6 +67,8 @@ public sealed class DrawList
     public float CameraOrthographicSize = 4.3f;
     public Color Background = new(0.1f, 0.12f, 0.2f);
     public Vector2 CanvasSize = new(480, 800);
+    /// <summary>The camera's scenery: painted for the whole window behind everything else.</summary>
+    public string? Scenery;
 
     public void Clear()
     {
@@ -93,7 +95,8 @@ public sealed class DrawList
     public bool SameAs(DrawList other)
     {
         if (CameraPosition != other.CameraPosition || CameraOrthographicSize != other.CameraOrthographicSize
-            || Background != other.Background || CanvasSize != other.CanvasSize) return false;
+            || Background != other.Background || CanvasSize != other.CanvasSize
+            || !string.Equals(Scenery, other.Scenery, StringComparison.Ordinal)) return false;
         return SameSprites(WorldSprites, other.WorldSprites) && SameTexts(WorldTexts, other.WorldTexts)
             && SameSprites(OverlaySprites, other.OverlaySprites) && SameTexts(OverlayTexts, other.OverlayTexts)
             && CollectionsMarshal.AsSpan(OverlayOrder).SequenceEqual(CollectionsMarshal.AsSpan(other.OverlayOrder));

@@ -151,7 +151,6 @@ public static class SpriteNames
     public const string SwitchOff = "ui/switch-off";
 
     // home and loading screens
-    public const string HomeBackground = "ui/home-background";
     public const string Logo = "ui/logo";
 
     // the level map: one page painting per theme, its scenery, the buttons and their marks

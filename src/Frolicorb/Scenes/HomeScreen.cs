@@ -36,7 +36,6 @@ public static class HomeScreen
     public static HomeScene Build(World world)
     {
         MenuScene.MakeCamera(world);
-        MenuScene.MakeBackdrop(world);
         MenuScene.EnsureSoundManager(world);
         // the advertising service is there before the home screen's first frame, so that its banner can show
         CommonLib.Ensure(world);

@@ -67,6 +67,7 @@ public static partial class LevelMap
         scroll.Content = content;
         map.scrollRect = pages.scrollRect = scroll;
         map.rt = pages.rt = content;
+        view.GameObject.AddComponent<MapScenery>().content = content;
         pages.CurrentIcon[0] = ArtCatalog.Sprite(SpriteNames.MapButtonCurrent);
         pages.CurrentIcon[1] = ArtCatalog.Sprite(SpriteNames.MapButtonOpen);
 

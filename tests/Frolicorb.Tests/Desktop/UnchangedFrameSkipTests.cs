@@ -69,6 +69,20 @@ public class UnchangedFrameSkipTests
     }
 
     [Fact]
+    public void A_change_of_scenery_draws_again()
+    {
+        Ball();
+        Camera camera = _tw.Object("camera").AddComponent<Camera>();
+        camera.Scenery = "scenery/meadow";
+        Assert.True(StepAndAsk());
+        Assert.False(StepAndAsk());
+        camera.Scenery = "scenery/seaside";
+        Assert.True(StepAndAsk());
+        Assert.Equal("scenery/seaside", _skip.Shown.Scenery);
+        Assert.False(StepAndAsk());
+    }
+
+    [Fact]
     public void The_overlay_counts_too()
     {
         var list = new DrawList();

@@ -1,8 +1,10 @@
+using Frolicorb.Platform.Rendering;
+using Frolicorb.Presentation.Art.Scenery;
 using SkiaSharp;
 
 namespace Frolicorb.Presentation.Art;
 
-/// <summary>The play screen's backdrop, the shooter's base and the guide-line dots.</summary>
+/// <summary>The play screen's backdrop at the design size, the shooter's base and the guide-line dots.</summary>
 public static class ScreenArt
 {
     /// <summary>Guide dots sit 0.15 units apart; shown 10 pixels (0.11 units) wide they leave a gap between them.</summary>
@@ -20,45 +22,9 @@ public static class ScreenArt
         }
     }
 
-    /// <summary>A soft sky over rolling hills: pale, low in contrast, so the bubbles stand out against it.</summary>
-    public static void Background(SKCanvas c, float w, float h)
-    {
-        using (var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h),
-                   new[] { Palette.SkyTop, Palette.Mix(Palette.SkyTop, Palette.SkyBottom, 0.6f), Palette.SkyBottom },
-                   new[] { 0f, 0.55f, 1f }, SKShaderTileMode.Clamp))
-        using (var paint = new SKPaint { Shader = shader })
-            c.DrawRect(0, 0, w, h, paint);
-        (float x, float y, float r)[] bokeh = { (0.15f, 0.12f, 46f), (0.8f, 0.2f, 60f), (0.55f, 0.42f, 38f), (0.1f, 0.5f, 30f), (0.9f, 0.6f, 44f) };
-        foreach (var (x, y, r) in bokeh) Gloss.Glow(c, x * w, y * h, r, SKColors.White, 0.28f);
-        Cloud(c, w * 0.22f, h * 0.16f, 70f, 0.55f);
-        Cloud(c, w * 0.78f, h * 0.34f, 56f, 0.45f);
-        Cloud(c, w * 0.35f, h * 0.56f, 48f, 0.35f);
-        Hill(c, w, h, h * 0.8f, 0.7f, Palette.Mix(Palette.Hill, Palette.SkyBottom, 0.35f));
-        Hill(c, w, h, h * 0.86f, 0.3f, Palette.Hill);
-        using var flower = Gloss.Fill(SKColors.White.WithAlpha(150));
-        for (int i = 0; i < 9; i++) c.DrawCircle(w * (0.06f + i * 0.11f), h * (0.92f + 0.03f * (i % 3)), 2.5f, flower);
-    }
-
-    private static void Cloud(SKCanvas c, float cx, float cy, float size, float alpha)
-    {
-        using SKPath cloud = Shapes.Cloud(cx, cy, size, size * 0.42f);
-        Gloss.FillPath(c, cloud, SKColors.White.WithAlpha(Fx.Alpha(alpha)));
-    }
-
-    private static void Hill(SKCanvas c, float w, float h, float top, float phase, SKColor colour)
-    {
-        using var path = new SKPath();
-        path.MoveTo(0, h);
-        path.LineTo(0, top + 20f);
-        path.CubicTo(w * (0.2f + phase * 0.1f), top - 30f, w * (0.5f - phase * 0.1f), top + 40f, w * 0.7f, top);
-        path.CubicTo(w * 0.85f, top - 20f, w * 0.95f, top + 5f, w, top - 10f);
-        path.LineTo(w, h);
-        path.Close();
-        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, top - 30f), new SKPoint(0, h),
-            new[] { Palette.Light(colour, 0.2f), colour }, SKShaderTileMode.Clamp);
-        using var paint = new SKPaint { Shader = shader, IsAntialias = true };
-        c.DrawPath(path, paint);
-    }
+    /// <summary>The meadow's scenery at the design screen's size: the play screen's look where no window paints its own.</summary>
+    public static void Background(SKCanvas c, float w, float h) =>
+        SceneryArt.Paint(c, SceneryNames.Themes[0], SceneryFrame.Whole((int)MathF.Round(w), (int)MathF.Round(h)));
 
     /// <summary>A round wooden nest on a cushion of leaves, where the loaded bubble sits.</summary>
     public static void ShooterBase(SKCanvas c, float w, float h)

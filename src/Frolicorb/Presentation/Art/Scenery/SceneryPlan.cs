@@ -1,0 +1,90 @@
+using Frolicorb.Platform.Rendering;
+using SkiaSharp;
+
+namespace Frolicorb.Presentation.Art.Scenery;
+
+/// <summary>
+/// Where a scenery's pieces go in its picture: the window's size and the game's column in it, with the column's
+/// design pixel as the unit. Heights are measured up from the column's foot, where the play screen's shooter stands,
+/// so the column shows the same scenery at any window size and only the wings beside it grow.
+/// </summary>
+public readonly struct SceneryPlan
+{
+    public const float DesignWidth = 480f, DesignHeight = 800f;
+
+    public SceneryPlan(SceneryFrame frame, bool heightAnchored = false)
+    {
+        Width = frame.Width;
+        Height = frame.Height;
+        Left = frame.ColumnX;
+        Right = frame.ColumnX + frame.ColumnWidth;
+        Top = frame.ColumnY;
+        Foot = frame.ColumnY + frame.ColumnHeight;
+        Unit = Math.Max(0.05f, frame.ColumnWidth / DesignWidth);
+        // the menus' camera keeps its height, so their figures stand at a share of it rather than a distance from the foot
+        Rise = heightAnchored ? Math.Max(0.05f, frame.ColumnHeight / DesignHeight) : Unit;
+    }
+
+    public float Width { get; }
+    public float Height { get; }
+    public float Left { get; }
+    public float Right { get; }
+    public float Top { get; }
+    public float Foot { get; }
+
+    /// <summary>Picture pixels per design pixel across.</summary>
+    public float Unit { get; }
+
+    /// <summary>Picture pixels per design pixel of height above the foot.</summary>
+    public float Rise { get; }
+
+    public float Centre => (Left + Right) / 2f;
+
+    /// <summary>Whether the window shows anything beside, above or below the column.</summary>
+    public bool HasWings => Left >= 1f || Right <= Width - 1f || Top >= 1f || Foot <= Height - 1f;
+
+    /// <summary>The picture's y of a height above the column's foot, in design pixels.</summary>
+    public float Y(float above) => Foot - above * Rise;
+
+    /// <summary>The picture's x of a design-pixel offset from the column's middle.</summary>
+    public float X(float fromCentre) => Centre + fromCentre * Unit;
+
+    /// <summary>The design-pixel offset of a picture x from the column's middle.</summary>
+    public float DesignX(float x) => (x - Centre) / Unit;
+
+    /// <summary>How far <paramref name="x"/> lies beside the column, in design pixels; 0 inside it.</summary>
+    public float Outside(float x) => x < Left ? (Left - x) / Unit : x > Right ? (x - Right) / Unit : 0f;
+
+    /// <summary>
+    /// Spots along both wings for pieces that stand beside the column: the first <paramref name="firstGap"/> design
+    /// pixels out from its edge, then every <paramref name="spacing"/>, as far as the window reaches. Each spot's index
+    /// counts out from the column, so that a wider window adds pieces at its edges and moves none. While the spots are
+    /// walked, <paramref name="c"/> paints only beside the column, so the column looks the same in every window.
+    /// </summary>
+    public IEnumerable<(float x, int index, int side)> WingSpots(SKCanvas c, float firstGap, float spacing)
+    {
+        if (!HasWings) yield break;
+        c.Save();
+        try
+        {
+            c.ClipRect(new SKRect(Left, Top, Right, Foot), SKClipOperation.Difference);
+            for (int side = -1; side <= 1; side += 2)
+            {
+                for (int k = 0; ; k++)
+                {
+                    float offset = (firstGap + k * spacing) * Unit;
+                    float x = side < 0 ? Left - offset : Right + offset;
+                    if (x < -spacing * Unit * 0.5f || x > Width + spacing * Unit * 0.5f) break;
+                    yield return (x, k, side);
+                }
+            }
+        }
+        finally
+        {
+            c.Restore();
+        }
+    }
+
+    /// <summary>A generator of its own for one spot, the same for that spot at every window size.</summary>
+    public static Random SpotRandom(int seed, int index, int side) => new(seed * 7919 + index * 104729 + (side + 1) * 31);
+}
