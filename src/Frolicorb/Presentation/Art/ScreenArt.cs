@@ -7,8 +7,12 @@ namespace Frolicorb.Presentation.Art;
 /// <summary>The play screen's backdrop at the design size, the shooter's base and the guide-line dots.</summary>
 public static class ScreenArt
 {
-    /// <summary>Guide dots sit 0.15 units apart; shown 10 pixels (0.11 units) wide they leave a gap between them.</summary>
-    public const float DotShown = 10f / 16f;
+    /// <summary>
+    /// Guide dots show every 0.3 units (28 design pixels); painted in a 24-pixel box and declared 20 pixels wide (the
+    /// dot template shows them at 0.8), a dot with its rings is 16 pixels across and leaves a clear gap to the next.
+    /// </summary>
+    public const float DotShown = 20f / 24f;
+    private const int DotBox = 24;
 
     public static void Register(ArtBook book)
     {
@@ -18,7 +22,14 @@ public static class ScreenArt
         for (int i = 0; i < SpriteNames.GuideDots.Length; i++)
         {
             int index = i;
-            book.Add(SpriteNames.GuideDots[i], 16, 16, (c, w, h) => Dot(c, w / 2f, h / 2f, w * 0.4f, index));
+            book.Add(SpriteNames.GuideDots[i], DotBox, DotBox, (c, w, h) => Dot(c, w / 2f, h / 2f, w * 0.3f, index, aimed: false));
+            book.Add(SpriteNames.GuideDotsAimed[i], DotBox, DotBox, (c, w, h) => Dot(c, w / 2f, h / 2f, w * 0.3f, index, aimed: true));
+        }
+        using var sparks = book.ShownAt(10f / 16f);
+        for (int i = 0; i < SpriteNames.Sparks.Length; i++)
+        {
+            SKColor colour = Palette.Dots[i];
+            book.Add(SpriteNames.Sparks[i], 16, 16, (c, w, h) => Spark(c, w / 2f, h / 2f, w * 0.4f, colour));
         }
     }
 
@@ -50,12 +61,34 @@ public static class ScreenArt
         c.DrawArc(new SKRect(ring.Left + 8f, ring.Top + 4f, ring.Right - 8f, ring.Bottom - 6f), 200f, 60f, false, grain);
     }
 
-    /// <summary>A guide-line dot: a small glossy ball of the loaded bubble's colour, ringed in white to read on any colour.</summary>
-    public static void Dot(SKCanvas c, float cx, float cy, float r, int index)
+    /// <summary>A spark of a lantern's burst: a small glossy ball ringed in white.</summary>
+    public static void Spark(SKCanvas c, float cx, float cy, float r, SKColor colour)
     {
-        SKColor colour = Palette.Dots[index];
-        using (var ring = Gloss.Fill(index == 4 ? Palette.Ink.WithAlpha(200) : SKColors.White))
-            c.DrawCircle(cx, cy, r + 1.6f, ring);
+        using (var ring = Gloss.Fill(SKColors.White)) c.DrawCircle(cx, cy, r + 1.6f, ring);
+        Gloss.Body(c, cx, cy, r, colour);
+        using var glint = Gloss.Fill(SKColors.White.WithAlpha(220));
+        c.DrawCircle(cx - r * 0.35f, cy - r * 0.35f, r * 0.28f, glint);
+    }
+
+    /// <summary>
+    /// A guide-line dot: a small glossy ball of the loaded bubble's colour in a white ring, itself in a soft plum halo,
+    /// so that it reads on the palest sky and on the night alike. With super aim the halo is a glowing gold ring.
+    /// </summary>
+    public static void Dot(SKCanvas c, float cx, float cy, float r, int index, bool aimed)
+    {
+        if (aimed)
+        {
+            Gloss.Glow(c, cx, cy, r * 1.7f, Palette.Gold, 1f);
+            using var gold = Gloss.Fill(new SKColor(0xF2, 0xA8, 0x12));
+            c.DrawCircle(cx, cy, r + 3.4f, gold);
+        }
+        else
+        {
+            using var halo = Gloss.Fill(Palette.Ink.WithAlpha(120));
+            c.DrawCircle(cx, cy, r + 3.4f, halo);
+        }
+        using (var ring = Gloss.Fill(SKColors.White))
+            c.DrawCircle(cx, cy, r + 1.8f, ring);
         if (index == 4)
         {
             using var shader = SKShader.CreateSweepGradient(new SKPoint(cx, cy),
@@ -65,7 +98,7 @@ public static class ScreenArt
             Gloss.Glow(c, cx - r * 0.3f, cy - r * 0.3f, r * 0.8f, SKColors.White, 0.9f);
             return;
         }
-        Gloss.Body(c, cx, cy, r, colour);
+        Gloss.Body(c, cx, cy, r, Palette.Dots[index]);
         using var glint = Gloss.Fill(SKColors.White.WithAlpha(220));
         c.DrawCircle(cx - r * 0.35f, cy - r * 0.35f, r * 0.28f, glint);
     }

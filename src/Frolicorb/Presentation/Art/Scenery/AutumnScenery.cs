@@ -24,12 +24,12 @@ public sealed class AutumnScenery : SceneryBase
         {
             float x = p.X(d);
             if (x < -30f * p.Unit || x > p.Width + 30f * p.Unit) continue;
-            float r = (12f + 5f * MathF.Sin(d * 0.13f) + 3f * MathF.Sin(d * 0.051f)) * p.Unit;
-            wood.AddCircle(x, FarWood.CrestY(p, x) + r * 0.55f, r);
+            float r = (10f + 3f * MathF.Sin(d * 0.13f) + 3f * MathF.Sin(d * 0.051f)) * p.Unit;
+            wood.AddOval(new SKRect(x - r * 1.3f, FarWood.CrestY(p, x) - r * 0.5f, x + r * 1.3f, FarWood.CrestY(p, x) + r * 1.5f));
         }
         using (SKPath line = wood.Simplify() ?? wood)
         using (var shader = SKShader.CreateLinearGradient(new SKPoint(0, p.Y(FarWood.Above + 60f)), new SKPoint(0, p.Y(FarWood.Above - 20f)),
-                   new[] { Palette.Mix(Crowns[0], Look.Far, 0.55f), Palette.Mix(Crowns[3], Look.Far, 0.6f) }, SKShaderTileMode.Clamp))
+                   new[] { Palette.Mix(Crowns[0], Look.Far, 0.7f), Palette.Mix(Crowns[3], Look.Far, 0.72f) }, SKShaderTileMode.Clamp))
         using (var paint = new SKPaint { Shader = shader, IsAntialias = true })
             c.DrawPath(line, paint);
         MidHills.Paint(c, p, Palette.Mix(Look.Near, Look.Far, 0.35f), Look.Near);
@@ -65,7 +65,7 @@ public sealed class AutumnScenery : SceneryBase
         {
             float x = p.X(d);
             if (x < -10f || x > p.Width + 10f) continue;
-            var r = new Random(5003 + (int)(d + 2000f));
+            var r = SceneryPlan.RandomAt(5003, d);
             if (r.NextDouble() < (p.Outside(x) <= 0f ? 0.55 : 0.2)) continue;
             float y = NearHills.CrestY(p, x) + Between(r, 14f, 80f) * p.Rise;
             SceneryProps.Leaf(c, p, x, y, Between(r, 0.7f, 1f), Crowns[r.Next(Crowns.Length)], Between(r, 150f, 210f));

@@ -20,7 +20,7 @@ public sealed class HomeScenery : MeadowScenery
         {
             float x = p.X(d);
             if (x < -30f || x > p.Width + 30f) continue;
-            var r = new Random(9001 + (int)(d + 2000f));
+            var r = SceneryPlan.RandomAt(9001, d);
             if (r.NextDouble() < 0.55) continue;
             float y = p.Y(200f + (float)r.NextDouble() * 420f), radius = (8f + (float)r.NextDouble() * 16f) * p.Unit;
             Gloss.Sphere(c, x + (float)r.NextDouble() * 40f * p.Unit, y, radius, Palette.Bubbles[r.Next(5)], 90);

@@ -23,7 +23,7 @@ public class MeadowScenery : SceneryBase
         {
             float x = p.X(d);
             if (x < -20f || x > p.Width + 20f) continue;
-            var r = new Random(1301 + (int)(d + 2000f));
+            var r = SceneryPlan.RandomAt(1301, d);
             if (r.NextDouble() < (p.Outside(x) <= 0f ? 0.7 : 0.35)) continue;
             float y = FarHills.CrestY(p, x) + 4f * p.Unit;
             SceneryTrees.Round(c, p, x, y, Between(r, 0.16f, 0.24f), Palette.Mix(Leaves[r.Next(3)], Look.Far, 0.55f));
@@ -62,7 +62,7 @@ public class MeadowScenery : SceneryBase
         {
             float x = p.X(d);
             if (x < -10f || x > p.Width + 10f) continue;
-            var r = new Random(seed * 977 + (int)(d + 2000f));
+            var r = SceneryPlan.RandomAt(seed * 977, d);
             bool inColumn = p.Outside(x) <= 0f;
             if (r.NextDouble() < (inColumn ? 0.55 : 0.2)) continue;
             float depth = Between(r, 14f, 70f);

@@ -86,5 +86,22 @@ public readonly struct SceneryPlan
     }
 
     /// <summary>A generator of its own for one spot, the same for that spot at every window size.</summary>
-    public static Random SpotRandom(int seed, int index, int side) => new(seed * 7919 + index * 104729 + (side + 1) * 31);
+    public static Random SpotRandom(int seed, int index, int side) => RandomAt(seed, index, side);
+
+    /// <summary>
+    /// A generator for one place, told by a few numbers. The numbers are mixed first: generators seeded with
+    /// neighbouring numbers start alike, which would line pieces up in bands.
+    /// </summary>
+    public static Random RandomAt(int a, float b, float c = 0f)
+    {
+        uint h = 2166136261u;
+        foreach (int v in new[] { a, (int)MathF.Round(b * 4f), (int)MathF.Round(c * 4f) })
+        {
+            h = (h ^ (uint)v) * 16777619u;
+            h ^= h >> 15;
+            h *= 0x2C1B3C6Du;
+            h ^= h >> 12;
+        }
+        return new Random((int)(h & 0x7FFFFFFF));
+    }
 }

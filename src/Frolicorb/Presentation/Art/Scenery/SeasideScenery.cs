@@ -96,7 +96,7 @@ public sealed class SeasideScenery : SceneryBase
         {
             float x = p.X(d);
             if (x < -10f || x > p.Width + 10f) continue;
-            var r = new Random(4001 + (int)(d + 2000f));
+            var r = SceneryPlan.RandomAt(4001, d);
             if (r.NextDouble() < (p.Outside(x) <= 0f ? 0.6 : 0.3)) continue;
             float y = Beach.CrestY(p, x) + Between(r, 16f, 70f) * p.Rise;
             if (r.NextDouble() < 0.5) Shell(c, p, x, y, Between(r, 0.7f, 1f));

@@ -59,7 +59,7 @@ public sealed class SnowScenery : SceneryBase
         {
             Random r = At(index + 40, side);
             float y = NearSnow.CrestY(p, x) + 14f * p.Unit;
-            if (index == 1) SceneryProps.Snowman(c, p, x, y, 0.9f, side > 0);
+            if (index == 1 && side < 0) SceneryProps.Snowman(c, p, x, y, 0.9f, side > 0);
             else SceneryTrees.Pine(c, p, x, y, Between(r, 0.45f, 0.6f), Palette.Light(Needles, 0.1f), snow: true, side < 0);
         }
         // soft blue shadows in the snow
@@ -67,7 +67,7 @@ public sealed class SnowScenery : SceneryBase
         {
             float x = p.X(d);
             if (x < -40f || x > p.Width + 40f) continue;
-            var r = new Random(6007 + (int)(d + 2000f));
+            var r = SceneryPlan.RandomAt(6007, d);
             float y = NearSnow.CrestY(p, x) + Between(r, 30f, 90f) * p.Rise;
             using var shade = Gloss.Fill(new SKColor(0xC4, 0xD6, 0xEE).WithAlpha(120));
             c.DrawOval(x, y, Between(r, 24f, 44f) * p.Unit, 5f * p.Unit, shade);

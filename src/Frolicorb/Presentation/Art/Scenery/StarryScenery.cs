@@ -27,7 +27,7 @@ public sealed class StarryScenery : SceneryBase
             {
                 float y0 = p.Y(above);
                 if (y0 < -cell * p.Rise) break;
-                var r = new Random(7919 * (int)(d + 3000f) + (int)above);
+                var r = SceneryPlan.RandomAt(7919, d, above);
                 if (r.NextDouble() < 0.45) continue;
                 float size = (float)(r.NextDouble() < 0.12 ? 2.6 + r.NextDouble() * 1.4 : 0.8 + r.NextDouble() * 1.2);
                 float fade = Math.Clamp((above - 230f) / 160f, 0f, 1f);
@@ -69,7 +69,7 @@ public sealed class StarryScenery : SceneryBase
         {
             float x = p.X(d);
             if (x < -10f || x > p.Width + 10f) continue;
-            var r = new Random(8009 + (int)(d + 2000f));
+            var r = SceneryPlan.RandomAt(8009, d);
             if (r.NextDouble() < (p.Outside(x) <= 0f ? 0.5 : 0.2)) continue;
             float y = NearHills.CrestY(p, x) + Between(r, 14f, 80f) * p.Rise;
             Firefly(c, x, y, p.Unit * 0.8f, Glows[r.Next(Glows.Length)]);
