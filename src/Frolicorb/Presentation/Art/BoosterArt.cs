@@ -23,9 +23,11 @@ public static class BoosterArt
     private static void OnRing(SKCanvas c, float w, float h)
     {
         var plate = new SKRect(w * 0.14f, h * 0.14f, w * 0.86f, h * 0.86f);
-        using (var glow = new SKPaint { Color = Palette.Gold.WithAlpha(150), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 7f,
-                   MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f) })
+        using (var glow = Gloss.Stroke(Palette.Gold.WithAlpha(150), 7f))
+        {
+            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f);
             c.DrawRoundRect(plate, 9f, 9f, glow);
+        }
         using (var band = Gloss.Stroke(new SKColor(0xFF, 0xE0, 0x6A), 3.2f)) c.DrawRoundRect(plate, 9f, 9f, band);
         using (var rim = Gloss.Stroke(Palette.Dark(Palette.Gold, 0.35f), 1.2f)) c.DrawRoundRect(plate, 9f, 9f, rim);
         foreach ((float x, float y) in new[] { (plate.Left, plate.Top), (plate.Right, plate.Bottom) })
