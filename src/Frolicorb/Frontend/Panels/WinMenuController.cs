@@ -54,7 +54,7 @@ public sealed class WinMenuController : Behaviour
         Transform.Position = Const.back;
         GameObject.SetActive(true);
         World.Tweens.Cancel(GameObject);
-        World.Tweens.Move(GameObject, Vector3.Zero, SlideSeconds).OnComplete(() =>
+        World.Tweens.Move(GameObject, Vector3.Zero, ReducedMotion.Seconds(SlideSeconds)).OnComplete(() =>
         {
             StartCoroutine(ShowStar(star));
             StartCoroutine(ShowBonusCoin(bonusCoin));

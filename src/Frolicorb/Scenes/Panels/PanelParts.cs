@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frolicorb.Frontend;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
@@ -85,6 +86,21 @@ public static class PanelParts
         Button button = face.GameObject.AddComponent<Button>();
         button.OnClick += onClick;
         return button;
+    }
+
+    /// <summary>
+    /// A sound or music switch as one round button: its icon when on, the same icon greyed with a red slash when off,
+    /// so the state reads at a glance without a word.
+    /// </summary>
+    public static CustomToggle IconSwitch(World world, Transform parent, string name, Vector2 centre, float size, string onIcon, string offIcon)
+    {
+        RectTransform box = Box(world, name, parent, centre, new Vector2(size));
+        box.GameObject.AddComponent<Image>();
+        CustomToggle toggle = box.GameObject.AddComponent<CustomToggle>();
+        toggle.OnGroup = Picture(world, "On", box.Transform, Vector2.Zero, new Vector2(size), onIcon).GameObject;
+        toggle.OffGroup = Picture(world, "Off", box.Transform, Vector2.Zero, new Vector2(size), offIcon).GameObject;
+        box.GameObject.AddComponent<Button>().OnClick += toggle.Toggle;
+        return toggle;
     }
 
     /// <summary>A box anchored at a point of its parent given as shares of it (0,0 the lower left, 1,1 the upper right).</summary>
