@@ -36,8 +36,8 @@ public interface IGameApp
     bool HasArrived(World world) => true;
 
     /// <summary>
-    /// Brings the game, a step at a time, to the still screen that the idle measurement looks at; true once it is
-    /// there (the host then waits for the screen to stop changing).
+    /// Brings the game, a step at a time, to the screen that the idle measurement looks at; true once it is there
+    /// (the host then starts measuring, at once or when that screen has settled).
     /// </summary>
     bool SettleForIdle(World world) => true;
 }

@@ -22,6 +22,16 @@ if (options.VersionAsked)
     Console.WriteLine($"{GameInfo.Title} {GameInfo.Version}");
     return 0;
 }
+if (options.ManPagePath is { } manPage)
+{
+    try { File.WriteAllText(manPage, ManPage.Text(HostFlags.All, GameInfo.Version)); }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"Frolicorb could not write the manual page '{manPage}': {e.Message}");
+        return 1;
+    }
+    return 0;
+}
 if (options.IconFolder is { } iconFolder)
 {
     foreach (string written in AppIcons.Write(iconFolder)) Console.WriteLine(written);
@@ -30,5 +40,5 @@ if (options.IconFolder is { } iconFolder)
 if (options.AdFill is { } fill) HouseAdNetwork.DefaultFill = fill;
 IGameApp app = options.ShowcaseSprites is { } sprites
     ? new ShowcaseApp(sprites)
-    : new FrolicorbApp(options.Level, options.Scene, options.Autoplay, options.NoMusic);
+    : new FrolicorbApp(options.Level, options.Scene, options.Autoplay, options.NoMusic, options.Paused, options.Language);
 return DesktopHost.Run(options, app);

@@ -6,6 +6,7 @@ using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Routines;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Storage;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Time;
 using Frolicorb.Platform.Tweening;
 using Frolicorb.Platform.Ui;
@@ -70,6 +71,8 @@ public sealed class World
     public UiSystem Ui { get; }
     public IAudioDevice Audio { get; }
     public IAppServices App { get; }
+    /// <summary>The language the player reads, and the catalogues it is chosen from.</summary>
+    public TextService Texts { get; } = new();
     public const string EngineStoreFileName = "settings.json";
     public const string ProgressFileName = "progress.json";
 

@@ -17,6 +17,9 @@ public sealed class InputState
     private readonly HashSet<Key> _pressed = new();
     private readonly HashSet<Key> _released = new();
     private readonly HashSet<Key> _keysChanged = new();
+    private readonly List<string> _dropped = new();
+    private readonly System.Text.StringBuilder _typed = new();
+    private ButtonState _secondary, _middle;
 
     internal InputState(IInputSource source) => _source = source;
 
@@ -39,6 +42,21 @@ public sealed class InputState
     /// <summary>How far the wheel turned this frame, in notches: y positive away from the player, x to the right.</summary>
     public Vector2 WheelDelta { get; private set; }
 
+    /// <summary>The secondary (right) button, at <see cref="PointerPosition"/>; the user interface never takes it.</summary>
+    public bool SecondaryPressed => _secondary.Pressed;
+    public bool SecondaryHeld => _secondary.Held;
+    public bool SecondaryReleased => _secondary.Released;
+
+    /// <summary>The middle button (a press of the wheel), at <see cref="PointerPosition"/>.</summary>
+    public bool MiddlePressed => _middle.Pressed;
+    public bool MiddleReleased => _middle.Released;
+
+    /// <summary>The characters typed this frame, in order (letters as typed, with their case); empty when none.</summary>
+    public string TypedText { get; private set; } = "";
+
+    /// <summary>Full paths of the files dropped on the window this frame.</summary>
+    public IReadOnlyList<string> DroppedFiles => _dropped;
+
     public bool KeyPressed(Key key) => _pressed.Contains(key);
     public bool KeyHeld(Key key) => _held.Contains(key);
     public bool KeyReleased(Key key) => _released.Contains(key);
@@ -52,6 +70,10 @@ public sealed class InputState
         WheelDelta = Vector2.Zero;
         _pressed.Clear();
         _released.Clear();
+        _secondary.NewFrame();
+        _middle.NewFrame();
+        _typed.Clear();
+        _dropped.Clear();
         if (releasedLastFrame) PointerCapturedByUi = false;
 
         _incoming.Clear();
@@ -69,7 +91,9 @@ public sealed class InputState
             {
                 InputEventKind.PointerDown or InputEventKind.PointerUp => pointerChanged,
                 InputEventKind.KeyDown or InputEventKind.KeyUp => keysChanged.Contains(e.Key),
-                InputEventKind.FocusLost => pointerChanged || keysChanged.Count > 0,
+                InputEventKind.SecondaryDown or InputEventKind.SecondaryUp => _secondary.Changed,
+                InputEventKind.MiddleDown or InputEventKind.MiddleUp => _middle.Changed,
+                InputEventKind.FocusLost => pointerChanged || keysChanged.Count > 0 || _secondary.Changed || _middle.Changed,
                 _ => false,
             };
             if (conflicts)
@@ -80,6 +104,7 @@ public sealed class InputState
             }
             Apply(e, ref pointerChanged, keysChanged);
         }
+        TypedText = _typed.Length == 0 ? "" : _typed.ToString();
     }
 
     private void Apply(InputEvent e, ref bool pointerChanged, HashSet<Key> keysChanged)
@@ -110,12 +135,57 @@ public sealed class InputState
             case InputEventKind.KeyUp:
                 if (_held.Remove(e.Key)) { _released.Add(e.Key); keysChanged.Add(e.Key); }
                 break;
+            case InputEventKind.SecondaryDown:
+                PointerPosition = e.Position;
+                _secondary.Down();
+                break;
+            case InputEventKind.SecondaryUp:
+                PointerPosition = e.Position;
+                _secondary.Up();
+                break;
+            case InputEventKind.MiddleDown:
+                PointerPosition = e.Position;
+                _middle.Down();
+                break;
+            case InputEventKind.MiddleUp:
+                PointerPosition = e.Position;
+                _middle.Up();
+                break;
+            case InputEventKind.TextTyped:
+                _typed.Append(e.Text);
+                break;
+            case InputEventKind.FileDropped:
+                if (!string.IsNullOrEmpty(e.Text)) _dropped.Add(e.Text);
+                break;
             case InputEventKind.FocusLost:
                 FocusLost = true;
+                _secondary.Up();
+                _middle.Up();
                 if (RawPointerHeld) { RawPointerHeld = false; RawPointerReleased = pointerChanged = true; }
                 foreach (Key k in _held) { _released.Add(k); keysChanged.Add(k); }
                 _held.Clear();
                 break;
+        }
+    }
+
+    /// <summary>A button besides the primary one: held, and whether it went down or up this frame (at most one change a frame).</summary>
+    private struct ButtonState
+    {
+        public bool Held, Pressed, Released, Changed;
+
+        public void NewFrame() => Pressed = Released = Changed = false;
+
+        public void Down()
+        {
+            if (Held) return;
+            Held = Pressed = Changed = true;
+        }
+
+        public void Up()
+        {
+            if (!Held) return;
+            Held = false;
+            Released = Changed = true;
         }
     }
 }

@@ -19,6 +19,11 @@ public sealed class ScriptedInput : IInputSource
     public void KeyDown(Key key) => _next.Add(InputEvent.KeyDown(key));
     public void KeyUp(Key key) => _next.Add(InputEvent.KeyUp(key));
     public void Wheel(float notches) => _next.Add(InputEvent.Wheel(new Vector2(0f, notches)));
+    public void PressSecondary(Vector2 screen) => _next.Add(InputEvent.SecondaryDown(screen));
+    public void ReleaseSecondary(Vector2 screen) => _next.Add(InputEvent.SecondaryUp(screen));
+    public void ClickMiddle(Vector2 screen) { _next.Add(InputEvent.MiddleDown(screen)); _next.Add(InputEvent.MiddleUp(screen)); }
+    public void Type(string text) => _next.Add(InputEvent.Typed(text));
+    public void Drop(string path) => _next.Add(InputEvent.Dropped(path));
 
     /// <summary>A key pressed and released between two frames.</summary>
     public void TapKey(Key key) { KeyDown(key); KeyUp(key); }

@@ -74,14 +74,25 @@ public sealed partial class GameSceneController : Behaviour
         if (!storeOpen && input.FocusLost) PauseOnLostFocus();
     }
 
-    /// <summary>The back key: the first of the rating panel, the pause panel, an end panel (or a refused level's), the pause, a store popup.</summary>
+    /// <summary>
+    /// The back key: the first of a store popup (it lies over everything, an end panel's coin store too), the rating
+    /// panel, the pause panel, an end panel (or a refused level's), the pause.
+    /// </summary>
     public void UpdateBackClick()
     {
-        if (IsShown(RateMenu)) HideRateMenu();
+        if (Shop is { IsOpen: true } store) store.CloseTopmost();
+        else if (IsShown(RateMenu)) HideRateMenu();
         else if (PausePanelShowing) ClosePause();
         else if (IsShown(LoseMenu) || IsShown(WinMenu) || IsShown(RefusedMenu)) GoToHomeScene();
-        else if (Shop is not { IsOpen: true } store) PauseGame();
-        else store.CloseTopmost();
+        else PauseGame();
+    }
+
+    /// <summary>A coin counter was clicked: the coin store opens over whatever is shown.</summary>
+    public void OpenCoinStore()
+    {
+        if (Shop is not { IsOpen: false } store) return;
+        AudioClipManager.instance?.TapButton();
+        store.OpenStorePopup();
     }
 
     /// <summary>

@@ -131,6 +131,14 @@ public sealed partial class LevelSelectController : Behaviour
         Invoke(() => World.Scenes.LoadSceneAsync(SceneNames.Home), BackToHomeDelaySeconds);
     }
 
+    /// <summary>The coin counter was clicked: the coin store opens, unless a popup or a level's choice is under way.</summary>
+    public void OpenCoinStore()
+    {
+        if (shop is null || StoreOpen || IsPlayDialogOpen || _choosing || !FinishedMoveSquirrelIcon) return;
+        AudioClipManager.instance?.TapButton();
+        shop.OpenStorePopup();
+    }
+
     /// <summary>The scroll view moved: lay out the pages around the view.</summary>
     public void OnValueChage() => LoadMap(false);
 

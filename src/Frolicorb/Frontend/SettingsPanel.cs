@@ -7,19 +7,22 @@ namespace Frolicorb.Frontend;
 
 /// <summary>
 /// The settings panel: one row per entry of <see cref="SettingsRows"/>, its switches read from what they change each
-/// time the panel opens, a second page listing the controls, and a third where the player chooses the keys. Up and
-/// Down pick a row of the list, Enter or Space uses it.
+/// time the panel opens, a second page listing the controls, a third where the player chooses the keys, and a fourth
+/// where the player chooses the language. Up and Down pick a row of the list, Enter or Space uses it.
 /// </summary>
 public sealed class SettingsPanel : Behaviour
 {
     public GameObject? listPage, controlsPage;
     public KeysPage? keysPage;
+    public LanguagePage? languagePage;
     /// <summary>The "how" line of each entry of the controls page, which shows the keys as chosen.</summary>
     public Text?[] controlTexts = Array.Empty<Text?>();
     /// <summary>The switch of each row, in the order of <see cref="SettingsRows.All"/>; null for a button row.</summary>
     public CustomToggle?[] switches = Array.Empty<CustomToggle?>();
     /// <summary>The button of each button row; null for a switch row.</summary>
     public Button?[] buttons = Array.Empty<Button?>();
+    /// <summary>The caption of each button row's button, which tells the current choice; null for a switch row.</summary>
+    public Text?[] captions = Array.Empty<Text?>();
     /// <summary>The band behind the row the keyboard is on, and the height of each row on the panel.</summary>
     public RectTransform? highlight;
     public float[] rowHeights = Array.Empty<float>();
@@ -31,6 +34,7 @@ public sealed class SettingsPanel : Behaviour
     public bool IsOpen => GameObject.ActiveSelf;
     public bool ShowsControls => controlsPage is { ActiveSelf: true };
     public bool ShowsKeys => keysPage is { GameObject.ActiveSelf: true };
+    public bool ShowsLanguages => languagePage is { GameObject.ActiveSelf: true };
 
     public void Open()
     {
@@ -38,17 +42,18 @@ public sealed class SettingsPanel : Behaviour
         listPage?.SetActive(true);
         controlsPage?.SetActive(false);
         keysPage?.GameObject.SetActive(false);
+        languagePage?.GameObject.SetActive(false);
         Focus(0);
         Refresh();
     }
 
     public void Close() => GameObject.SetActive(false);
 
-    /// <summary>The back key: a key being awaited is not changed; from the controls or the keys to the list; from the list out.</summary>
+    /// <summary>The back key: a key being awaited is not changed; from the controls, the keys or the languages to the list; from the list out.</summary>
     public void Back()
     {
         if (ShowsKeys && keysPage!.CancelPick()) return;
-        if (ShowsControls || ShowsKeys) ShowList();
+        if (ShowsControls || ShowsKeys || ShowsLanguages) ShowList();
         else Close();
     }
 
@@ -67,10 +72,17 @@ public sealed class SettingsPanel : Behaviour
         keysPage?.GameObject.SetActive(true);
     }
 
+    public void ShowLanguages()
+    {
+        listPage?.SetActive(false);
+        languagePage?.GameObject.SetActive(true);
+    }
+
     public void ShowList()
     {
         controlsPage?.SetActive(false);
         keysPage?.GameObject.SetActive(false);
+        languagePage?.GameObject.SetActive(false);
         listPage?.SetActive(true);
         Refresh();
     }
@@ -85,8 +97,8 @@ public sealed class SettingsPanel : Behaviour
     {
         // F11 may change the window while the panel is open
         Refresh(onlyChanges: true);
-        // the keys page reads the keys itself, and any key may be the answer it waits for
-        if (ShowsKeys) return;
+        // the keys page reads the keys itself, and any key may be the answer it waits for; the languages page too
+        if (ShowsKeys || ShowsLanguages) return;
         InputState input = World.Input;
         bool use = input.KeyPressed(Key.Enter) || input.KeyPressed(Key.Space);
         if (ShowsControls)
@@ -116,9 +128,11 @@ public sealed class SettingsPanel : Behaviour
         else if (row < buttons.Length && buttons[row] is { } button) button.Click();
     }
 
-    /// <summary>Each switch shows the state of what it changes.</summary>
+    /// <summary>Each switch shows the state of what it changes, each button the current choice.</summary>
     private void Refresh(bool onlyChanges = false)
     {
+        for (int row = 0; !onlyChanges && row < captions.Length && row < SettingsRows.All.Count; row++)
+            if (captions[row] is { } caption && SettingsRows.All[row].Caption is { } shown) caption.Phrase = shown(World);
         for (int row = 0; row < switches.Length && row < SettingsRows.All.Count; row++)
         {
             if (switches[row] is not { } toggle || SettingsRows.All[row].Get is not { } get) continue;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Frolicorb.Frontend.Keys;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Input;
+using Frolicorb.Tutorial;
 
 namespace Frolicorb.Gameplay;
 
@@ -40,6 +41,7 @@ public sealed partial class GameplayController
     {
         InputState input = World.Input;
         KeyBindings keys = Keys;
+        if (ShooterKeyPressed(input, keys) && TutorialController.TakesPress()) return;
         if (keys.Pressed(input, ControlAction.Swap) && SwapPoint() is Vector3 swap) TouchBegan(swap);
         float turn = KeyTurn(input, keys);
         if (turn != 0f)
@@ -57,6 +59,10 @@ public sealed partial class GameplayController
         }
         if (keys.Pressed(input, ControlAction.Fire)) FireAlongKeyAim();
     }
+
+    private static bool ShooterKeyPressed(InputState input, KeyBindings keys) =>
+        keys.Pressed(input, ControlAction.Fire) || keys.Pressed(input, ControlAction.Swap)
+        || keys.Pressed(input, ControlAction.AimLeft) || keys.Pressed(input, ControlAction.AimRight);
 
     private float KeyTurn(InputState input, KeyBindings keys)
     {

@@ -18,7 +18,7 @@ public static partial class LevelMap
     private static readonly Vector2 SlotSize = new(96f, 96f);
     private static readonly Color FadeColour = new(0.72f, 0.84f, 0.95f);
 
-    /// <summary>The home button at the upper left and the coin balance at the upper right.</summary>
+    /// <summary>The home button at the upper left and the coin balance at the upper right, which opens the coin store.</summary>
     private static void MakeTopBar(World world, Transform canvas, LevelSelectController map)
     {
         RectTransform home = Anchored(world, "HomeCorner", canvas, new Vector2(0f, 1f), new Vector2(44f, -44f), new Vector2(60f));
@@ -26,7 +26,7 @@ public static partial class LevelMap
         RectTransform coins = Anchored(world, "Coins", canvas, new Vector2(1f, 1f), new Vector2(-82f, -44f), new Vector2(140f, 50f));
         Image plate = coins.GameObject.AddComponent<Image>();
         plate.Sprite = ArtCatalog.Sprite(SpriteNames.ScorePlate);
-        plate.RaycastTarget = false;
+        coins.GameObject.AddComponent<Button>().OnClick += map.OpenCoinStore;
         Picture(world, "Coin", coins.Transform, new Vector2(-48f, 0f), new Vector2(40f), SpriteNames.Coin).RaycastTarget = false;
         map.CoinText = Label(world, "Balance", coins.Transform, new Vector2(14f, 0f), new Vector2(86f, 36f), "0", 28f, Light);
         map.CoinText.OutlineColor = PageNumberInk;

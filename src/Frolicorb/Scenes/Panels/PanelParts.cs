@@ -3,6 +3,7 @@ using Frolicorb.Frontend;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
@@ -50,25 +51,59 @@ public static class PanelParts
         return text;
     }
 
-    /// <summary>A panel's title: large, in <paramref name="colour"/> (the title yellow unless given), outlined in the ink.</summary>
-    public static Text Title(World world, string name, Transform? parent, Vector2 centre, Vector2 size, string value, Color? colour = null)
+    /// <summary>A label showing a phrase of the catalogue, in the player's language.</summary>
+    public static Text Label(World world, string name, Transform? parent, Vector2 centre, Vector2 size, Phrase value, float fontSize, Color colour)
     {
-        Text title = Label(world, name, parent, centre, size, value, 44f, colour ?? TitleYellow);
+        Text text = Label(world, name, parent, centre, size, "", fontSize, colour);
+        text.Phrase = value;
+        return text;
+    }
+
+    /// <summary>A panel's title: large, in <paramref name="colour"/> (the title yellow unless given), outlined in the ink.</summary>
+    public static Text Title(World world, string name, Transform? parent, Vector2 centre, Vector2 size, string value, Color? colour = null) =>
+        Outlined(Label(world, name, parent, centre, size, value, 44f, colour ?? TitleYellow));
+
+    public static Text Title(World world, string name, Transform? parent, Vector2 centre, Vector2 size, Phrase value, Color? colour = null) =>
+        Outlined(Label(world, name, parent, centre, size, value, 44f, colour ?? TitleYellow));
+
+    private static Text Outlined(Text title)
+    {
         title.OutlineColor = Ink;
         title.OutlineWidth = TitleOutline;
         return title;
     }
 
     public static Button Action(World world, string name, Transform? parent, Vector2 centre, string sprite, string caption, Action onClick,
-        Vector2? size = null)
+        Vector2? size = null) =>
+        Action(world, name, parent, centre, sprite, onClick, size, caption, null);
+
+    /// <summary>A button whose caption is a phrase of the catalogue, in the player's language.</summary>
+    public static Button Action(World world, string name, Transform? parent, Vector2 centre, string sprite, Phrase caption, Action onClick,
+        Vector2? size = null) =>
+        Action(world, name, parent, centre, sprite, onClick, size, "", caption);
+
+    private static Button Action(World world, string name, Transform? parent, Vector2 centre, string sprite, Action onClick, Vector2? size,
+        string words, Phrase? phrase)
     {
         Vector2 shown = size ?? new Vector2(150f, 56f);
         Image face = Picture(world, name, parent, centre, shown, sprite);
         face.PreserveAspect = false;
         Button button = face.GameObject.AddComponent<Button>();
         button.OnClick += onClick;
-        Label(world, "Caption", face.Transform, Vector2.Zero, shown - new Vector2(20f, 12f), caption, shown.Y * 0.46f, Light);
+        Text caption = Label(world, "Caption", face.Transform, Vector2.Zero, shown - new Vector2(20f, 12f), words, shown.Y * 0.46f, Light);
+        if (phrase is not null) caption.Phrase = phrase;
         return button;
+    }
+
+    /// <summary>The band behind the row or button the keyboard is on: a soft yellow over the panel, which takes no clicks.</summary>
+    public static RectTransform KeyboardBand(World world, Transform parent, Vector2 centre, Vector2 size, float alpha = 0.25f)
+    {
+        RectTransform band = Box(world, "KeyboardRow", parent, centre, size);
+        Image shade = band.GameObject.AddComponent<Image>();
+        shade.Sprite = ArtCatalog.Sprite(SpriteNames.White);
+        shade.Color = new Color(1f, 0.86f, 0.2f, alpha);
+        shade.RaycastTarget = false;
+        return band;
     }
 
     /// <summary>The line along a panel's foot that names the keys taking its buttons.</summary>
@@ -76,6 +111,13 @@ public static class PanelParts
     {
         Text hints = Label(world, "Keys", parent, centre, new Vector2(width, 20f), keys, 14f, colour ?? Faded);
         hints.Bold = false;
+        return hints;
+    }
+
+    public static Text KeyHints(World world, Transform parent, Vector2 centre, float width, Phrase keys, Color? colour = null)
+    {
+        Text hints = KeyHints(world, parent, centre, width, "", colour);
+        hints.Phrase = keys;
         return hints;
     }
 

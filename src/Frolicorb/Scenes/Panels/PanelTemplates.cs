@@ -126,11 +126,16 @@ public static class PanelTemplates
     private static void HiddenStarSlot(World world, Transform parent, Vector2 centre) =>
         Picture(world, "StarSlot", parent, centre, new Vector2(80f), SpriteNames.StarDark);
 
+    /// <summary>The coin balance; a click on it opens the coin store.</summary>
     private static Text CoinRow(World world, Transform parent, Vector2 centre)
     {
-        Picture(world, "Coin", parent, centre + new Vector2(-50f, 0f), new Vector2(44f), SpriteNames.Coin);
-        Text number = Label(world, "CoinNumber", parent, centre + new Vector2(30f, 0f), new Vector2(120f, 44f), "0", 32f, Ink);
+        RectTransform row = Box(world, "Coins", parent, centre, new Vector2(170f, 48f));
+        row.GameObject.AddComponent<Button>().OnClick += () => GameSceneController.instance?.OpenCoinStore();
+        Picture(world, "Coin", row.Transform, new Vector2(-50f, 0f), new Vector2(44f), SpriteNames.Coin);
+        Text number = Label(world, "CoinNumber", row.Transform, new Vector2(30f, 0f), new Vector2(120f, 44f), "0", 32f, Ink);
         number.Alignment = Platform.Rendering.TextAnchor.MiddleLeft;
+        // the coin and the number both take the click
+        number.RaycastTarget = true;
         return number;
     }
 
