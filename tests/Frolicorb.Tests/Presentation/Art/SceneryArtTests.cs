@@ -9,10 +9,13 @@ public class SceneryArtTests
 {
     public static TheoryData<string> Names => new(SceneryNames.Themes.Append(SceneryNames.Home));
 
+    // the home screen's column has no edge on the window, and its trees may reach into it
+    public static TheoryData<string> Framed => new(SceneryNames.Themes);
+
     private static readonly SceneryPainter Painter = new();
 
     [Theory]
-    [MemberData(nameof(Names))]
+    [MemberData(nameof(Framed))]
     public void A_wide_window_shows_in_its_column_what_a_window_of_the_columns_own_shape_shows(string name)
     {
         // a 540 × 900 column at the middle of a 1200 × 900 window, as the letterbox places it

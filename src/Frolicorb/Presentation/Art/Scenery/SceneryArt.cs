@@ -20,7 +20,7 @@ public static class SceneryArt
     {
         if (name == SceneryNames.Home)
         {
-            Home.Paint(c, new SceneryPlan(frame, heightAnchored: true));
+            Home.Paint(c, new SceneryPlan(frame, heightAnchored: true, framed: false));
             return;
         }
         var plan = new SceneryPlan(frame);

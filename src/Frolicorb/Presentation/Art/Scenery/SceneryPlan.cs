@@ -12,8 +12,13 @@ public readonly struct SceneryPlan
 {
     public const float DesignWidth = 480f, DesignHeight = 800f;
 
-    public SceneryPlan(SceneryFrame frame, bool heightAnchored = false)
+    /// <param name="frame">the window and the column in it</param>
+    /// <param name="heightAnchored">heights follow the column's height, as the menus' figures do, not its width</param>
+    /// <param name="framed">the column is set off from the wings (the play screen and the map), so what stands in the
+    /// wings is kept off it; on the home screen nothing marks the column, and the wings' pieces may reach into it</param>
+    public SceneryPlan(SceneryFrame frame, bool heightAnchored = false, bool framed = true)
     {
+        Framed = framed;
         Width = frame.Width;
         Height = frame.Height;
         Left = frame.ColumnX;
@@ -24,6 +29,8 @@ public readonly struct SceneryPlan
         // the menus' camera keeps its height, so their figures stand at a share of it rather than a distance from the foot
         Rise = heightAnchored ? Math.Max(0.05f, frame.ColumnHeight / DesignHeight) : Unit;
     }
+
+    public bool Framed { get; }
 
     public float Width { get; }
     public float Height { get; }
@@ -59,7 +66,7 @@ public readonly struct SceneryPlan
     /// Spots along both wings for pieces that stand beside the column: the first <paramref name="firstGap"/> design
     /// pixels out from its edge, then every <paramref name="spacing"/>, as far as the window reaches. Each spot's index
     /// counts out from the column, so that a wider window adds pieces at its edges and moves none. While the spots are
-    /// walked, <paramref name="c"/> paints only beside the column, so the column looks the same in every window.
+    /// walked, a framed plan's <paramref name="c"/> paints only beside the column, so the column looks the same in every window.
     /// </summary>
     public IEnumerable<(float x, int index, int side)> WingSpots(SKCanvas c, float firstGap, float spacing)
     {
@@ -67,7 +74,7 @@ public readonly struct SceneryPlan
         c.Save();
         try
         {
-            c.ClipRect(new SKRect(Left, Top, Right, Foot), SKClipOperation.Difference);
+            if (Framed) c.ClipRect(new SKRect(Left, Top, Right, Foot), SKClipOperation.Difference);
             for (int side = -1; side <= 1; side += 2)
             {
                 for (int k = 0; ; k++)

@@ -10,7 +10,7 @@ public static class SceneryVeil
 {
     public static void Paint(SKCanvas c, SceneryPlan p)
     {
-        if (!p.HasWings) return;
+        if (!p.HasWings || !p.Framed) return;
         var column = new SKRect(p.Left, p.Top, p.Right, p.Foot);
         c.Save();
         c.ClipRect(column, SKClipOperation.Difference);
