@@ -99,6 +99,8 @@ public static class SpriteNames
 
     // user interface
     public const string Panel = "ui/panel";
+    /// <summary>The plate behind a line the program shows for a moment ("Screenshot saved").</summary>
+    public const string NoticePlate = "ui/notice-plate";
     /// <summary>The ring round a booster slot whose booster is on for the level.</summary>
     public const string BoosterOn = "ui/booster-on";
     public const string ButtonGreen = "ui/button-green";

@@ -19,7 +19,7 @@ public static class HomeArt
     /// </summary>
     private static void Logo(SKCanvas c, float w, float h)
     {
-        using var font = new SKFont(Lettering.Typeface, 96f) { Embolden = true, Edging = SKFontEdging.Antialias };
+        using SKFont font = Lettering.Font(96f, heavy: true);
         float[] widths = Title.Select(ch => font.MeasureText(ch.ToString())).ToArray();
         float spacing = -2f, total = widths.Sum() + spacing * (Title.Length - 1);
         float scale = Math.Min(1f, (w - 40f) / total);
@@ -40,7 +40,25 @@ public static class HomeArt
 
     private static void DrawLetter(SKCanvas c, SKFont font, string letter, float x, float lift, SKColor fill)
     {
-        using SKPath glyph = font.GetTextPath(letter, new SKPoint(x, lift));
+        if (letter == "i" && Lettering.HasDotlessI(font))
+        {
+            DrawGlyph(c, font.GetTextPath(Lettering.DotlessI.ToString(), new SKPoint(x, lift)), fill);
+            // the dot is a bubble of the letter's colour, in the same white and plum rings, lifted clear of the stem
+            (float cx, float cy, float r) = Lettering.IDot(font, x, lift, DotGap);
+            using (var outer = Gloss.Fill(Palette.Ink)) c.DrawCircle(cx, cy, r + 7f, outer);
+            using (var inner = Gloss.Fill(SKColors.White)) c.DrawCircle(cx, cy, r + 3.5f, inner);
+            Gloss.Sphere(c, cx, cy, r + 1f, fill);
+            return;
+        }
+        DrawGlyph(c, font.GetTextPath(letter, new SKPoint(x, lift)), fill);
+    }
+
+    // how far above the face's own place the i's dot is lifted: its two rings still leave a gap to the stem
+    private const float DotGap = 9f;
+
+    private static void DrawGlyph(SKCanvas c, SKPath path, SKColor fill)
+    {
+        using SKPath glyph = path;
         SKRect b = glyph.Bounds;
         using (var shadow = Gloss.Fill(Palette.Ink.WithAlpha(90)))
         {

@@ -31,8 +31,8 @@ public static class PanelTemplates
         }
         c.txtScore = Label(world, "Score", t, new Vector2(0f, -18f), new Vector2(320f, 38f), "Your score: 0", 28f, Ink);
         c.txtBest = Label(world, "Best", t, new Vector2(0f, -54f), new Vector2(320f, 30f), "Best: 0", 22f, Ink);
-        // beside a five-figure best and inside the plate's frame, tilt included
-        c.newBest = NewBestBadge(world, t, new Vector2(114f, -50f));
+        // right of the best score, which moves left when it shows, and inside the plate's frame, tilt included
+        c.newBest = NewBestBadge(world, t, new Vector2(100f, -52f));
         c.coinNumber = CoinRow(world, t, new Vector2(0f, -98f));
         Action(world, "Restart", t, new Vector2(-85f, -157f), SpriteNames.ButtonBlue, "Restart", () => c.Restart());
         Button next = Action(world, "Next", t, new Vector2(85f, -157f), SpriteNames.ButtonGreen, WinMenuController.NextCaption, () => c.Next());
