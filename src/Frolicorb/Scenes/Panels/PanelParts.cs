@@ -20,6 +20,8 @@ public static class PanelParts
     public const float TitleOutline = 3f;
     /// <summary>The small print of a panel, such as the line naming its keys.</summary>
     public static readonly Color Faded = new(0.22f, 0.12f, 0.35f, 0.6f);
+    /// <summary>The key hints' ink: lighter than the words, dark enough to read at their small size.</summary>
+    public static readonly Color HintInk = new(0.22f, 0.12f, 0.35f, 0.82f);
 
     /// <summary>A box anchored at its parent's centre, at <paramref name="centre"/> from it.</summary>
     public static RectTransform Box(World world, string name, Transform? parent, Vector2 centre, Vector2 size)
@@ -106,13 +108,26 @@ public static class PanelParts
         return band;
     }
 
-    /// <summary>The line along a panel's foot that names the keys taking its buttons.</summary>
+    /// <summary>
+    /// The line along a panel's foot that names the keys taking its buttons. It is the panels' small print, so it keeps
+    /// a size that still reads in the smallest window: a line too long for its width breaks in two rather than shrink.
+    /// </summary>
     public static Text KeyHints(World world, Transform parent, Vector2 centre, float width, string keys, Color? colour = null)
     {
-        Text hints = Label(world, "Keys", parent, centre, new Vector2(width, 20f), keys, 14f, colour ?? Faded);
+        Text hints = Label(world, "Keys", parent, centre, new Vector2(width, KeyHintsHeight), KeptTogether(keys), KeyHintsSize, colour ?? HintInk);
         hints.Bold = false;
+        hints.Wrap = true;
+        hints.MinFontSize = KeyHintsSize;
         return hints;
     }
+
+    /// <summary>The hints' groups ("Enter: choose") are three spaces apart; a line breaks between groups, never inside one.</summary>
+    private static string KeptTogether(string keys) =>
+        string.Join("   ", keys.Split("   ").Select(group => group.Replace(' ', '\u00A0')));
+
+    /// <summary>The key hints' size: 11 pixels in the smallest window (360 × 600), where the canvas is shown at three quarters.</summary>
+    public const float KeyHintsSize = 15f;
+    private const float KeyHintsHeight = 36f;
 
     public static Text KeyHints(World world, Transform parent, Vector2 centre, float width, Phrase keys, Color? colour = null)
     {
