@@ -65,11 +65,16 @@ public sealed partial class DesktopHost
             ? _changedAreas : null;
 
     /// <summary>Puts the frame on the window: the parts drawn, copied from the back buffer where that is how frames are shown, or a swap.</summary>
-    private static void Present(IReadOnlyList<ScissorBox>? areas, int width, int height)
+    private void Present(IReadOnlyList<ScissorBox>? areas, int width, int height)
     {
-        if (!GlxSubBuffer.Available)
+        // a window of a new size (resized, or gone full screen) is shown by a swap, which brings the buffers to the
+        // window's size; a copy from a back buffer still of the old size asks the display for pixels it lacks
+        bool newSize = (width, height) != _presentedSize;
+        _presentedSize = (width, height);
+        if (!GlxSubBuffer.Available || newSize)
         {
             SwapScreenBuffer();
+            if (newSize && GlxSubBuffer.Available) _frames.Forget();
             return;
         }
         if (areas is null) GlxSubBuffer.Show(new ScissorBox(0, 0, width, height), height);
@@ -103,6 +108,9 @@ public sealed partial class DesktopHost
         _minimised = minimised;
         TrackWindow();
     }
+
+    // the window size the last frame was shown at
+    private (int width, int height) _presentedSize;
 
     // the last drawn frame's milliseconds in handing its last batch to the driver and in the buffer swap
     private (double flush, double swap) _lastPresent;
