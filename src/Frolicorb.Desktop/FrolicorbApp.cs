@@ -1,8 +1,11 @@
+using Frolicorb.Bots;
 using Frolicorb.Desktop.Audio;
+using Frolicorb.Desktop.Hosting;
 using Frolicorb.Desktop.Rendering;
 using Frolicorb.Frontend;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform;
+using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Texts;
 using Frolicorb.Presentation;
@@ -16,9 +19,11 @@ namespace Frolicorb.Desktop;
 
 /// <summary>
 /// The game as a program: the loading screen, then the home screen; or, for testing, straight on a level or in the
-/// home screen or the map, with the bot at the shooter on request; without music for a run that asks for none.
+/// home screen or the map, with the bot at the shooter on request; without music for a run that asks for none; with
+/// a scripted pad in place of a real one for a run that gives a pad script.
 /// </summary>
-public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool noMusic = false, bool paused = false, string? language = null) : IGameApp
+public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool noMusic = false, bool paused = false,
+    string? language = null, PadScriptPlayer? padScript = null, string? openFile = null) : IGameApp
 {
     // the host keeps what it uploads: the painter need not keep the pixels too
     public ISpritePainter Painter { get; } = new CompositeSpritePainter(new ArtPainter(keepPictures: false));
@@ -51,9 +56,16 @@ public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool 
         {
             "home" => FirstScene.Home,
             "map" => FirstScene.Map,
+            "editor" => FirstScene.Editor,
+            "mine" => FirstScene.MyLevels,
             // a launch shows the loading screen while the home screen's pictures are made; the sounds are made
             // meanwhile, and the home screen does not wait for them (its tune starts when it is ready)
             _ => FirstScene.Loading,
+        };
+        Editor.Screen.EditorServices.Current = new Editor.Screen.EditorServices
+        {
+            Workers = new ProcessMeasureWorkers(world.Log),
+            PicturesFolder = Path.GetDirectoryName(PicturesFolder.Find(Environment.GetEnvironmentVariable)),
         };
         new GameApp(world, first, level, autoplay)
         {
@@ -61,8 +73,16 @@ public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool 
             Texts = ShippedTexts.Get(world.Log),
             SystemLanguages = SystemLanguage.Wanted(Environment.GetEnvironmentVariable),
             LanguageForRun = language,
+            ImportAtStart = openFile,
         }.Open();
+        padScript?.Bind(world);
     }
+
+    public Func<PadState>? ScriptedPad => padScript is null ? null : padScript.Read;
+
+    public string? TakeScreenshotWish() => padScript?.TakeScreenshotWish();
+
+    public int ExitStatus => padScript is { Failed: true } ? 1 : 0;
 
     public Task StartUpWork { get; private set; } = Task.CompletedTask;
 

@@ -1,4 +1,5 @@
 using Frolicorb.Platform;
+using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Rendering;
 
 namespace Frolicorb.Desktop;
@@ -40,4 +41,13 @@ public interface IGameApp
     /// (the host then starts measuring, at once or when that screen has settled).
     /// </summary>
     bool SettleForIdle(World world) => true;
+
+    /// <summary>A testing run's pad, read once a frame in place of a real one; null reads the real pad.</summary>
+    Func<PadState>? ScriptedPad => null;
+
+    /// <summary>A picture of the window the game wants of the next frame drawn (a testing run's), given once; null when none.</summary>
+    string? TakeScreenshotWish() => null;
+
+    /// <summary>The program's exit status once the game has ended.</summary>
+    int ExitStatus => 0;
 }

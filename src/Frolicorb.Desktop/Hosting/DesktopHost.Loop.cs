@@ -42,12 +42,15 @@ public sealed partial class DesktopHost
         if (WindowEvents.TakeRedrawRequest() || _renderer.HasBetterPictures) _frames.Forget();
         int width = GetScreenWidth(), height = GetScreenHeight();
         bool screenshot = _input.ScreenshotRequested && _picturesFolder is not null;
+        string? wished = _app.TakeScreenshotWish();
         FrameChange change = _frames.Check(_box, width, height);
-        if (change == FrameChange.None && !drawAlways && !screenshot) return false;
-        IReadOnlyList<ScissorBox>? areas = ChangedAreas(change, width, height);
+        if (change == FrameChange.None && !drawAlways && !screenshot && wished is null) return false;
+        // a picture the game asked for is of a whole frame drawn
+        IReadOnlyList<ScissorBox>? areas = wished is null ? ChangedAreas(change, width, height) : null;
         BeginDrawing();
         _renderer.Render(_frames.Shown, _box, width, height, areas);
         beforeSwap?.Invoke();
+        if (wished is not null) KeepWishedScreenshot(wished);
         if (screenshot) KeepScreenshot();
         // not EndDrawing: that would also poll input after the frame, and take raylib's own F12 screenshots
         long drawnAt = Stopwatch.GetTimestamp();
@@ -155,20 +158,21 @@ public sealed partial class DesktopHost
             if (!_startUpCollected && now > arrivedAt + SecondsBeforeStartUpCollection && _app.StartUpWork.IsCompleted) CollectStartUpGarbage();
             if (probe is not null && probe.AfterFrame(now, clock.Elapsed.TotalSeconds, drawn)) return 0;
         }
-        return 0;
+        return _app.ExitStatus;
     }
 
     /// <summary>
     /// Until the next step, or on a still screen until a few steps are owed, which then run together: waking is
     /// what a still screen costs. The sleep never passes the step on which something timed is due, so a delayed
-    /// call, a routine's wait or a tween that starts shows on its own frame; input ends any sleep at once.
+    /// call, a routine's wait or a tween that starts shows on its own frame; input ends any sleep at once. A plugged-in
+    /// pad wakes no sleep (it is read when a frame polls), so with one there the loop never naps.
     /// </summary>
     private double SecondsToSleep(StepSchedule schedule, double now, bool news)
     {
         double untilStep = schedule.SecondsUntilStep(now, news);
         if (news) _recentDraws.Forget();
         int stepsPerNap = _stillFrames >= StillFramesBeforeNaps ? StepsPerNap : _recentDraws.Slow(now) ? StepsPerSlowNap : 1;
-        if (news || stepsPerNap == 1) return untilStep;
+        if (news || stepsPerNap == 1 || _input.PadConnected) return untilStep;
         double stepsUntilTimer = Math.Ceiling(Math.Min(_world.SecondsUntilNextTimer() / schedule.StepSeconds - 1e-4, stepsPerNap));
         return untilStep + (Math.Max(1, stepsUntilTimer) - 1) * schedule.StepSeconds;
     }
@@ -253,6 +257,13 @@ public sealed partial class DesktopHost
             if (ScreenshotWriter.Write(path, captured)) _log.Info($"screenshot: {path}");
             else _log.Warning($"screenshot: {path} could not be written.");
         });
+    }
+
+    /// <summary>A picture the game asked for (a pad script's): written before the frame is shown, said in the log.</summary>
+    private void KeepWishedScreenshot(string path)
+    {
+        if (ScreenshotWriter.Write(path)) _log.Info($"screenshot: {path}");
+        else _log.Warning($"screenshot: {path} could not be written.");
     }
 
     /// <summary>During play the collector avoids full blocking collections, which would show as a stalled frame.</summary>

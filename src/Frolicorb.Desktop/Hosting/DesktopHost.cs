@@ -104,6 +104,7 @@ public sealed partial class DesktopHost : IDisposable
         Console.CancelKeyPress += OnCancelKey;
         _terminate = OperatingSystem.IsWindows() ? null : PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnTerminate);
         app.Build(_world, () => work.Preparation.Progress);
+        _input.ScriptedPad = app.ScriptedPad;
         fonts.UseLetters(_world.Texts.Codepoints);
     }
 

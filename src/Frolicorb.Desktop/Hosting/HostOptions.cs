@@ -26,22 +26,29 @@ public sealed record HostOptions
     /// <summary>Open the showcase scene with this many moving sprites.</summary>
     public int? ShowcaseSprites { get; init; }
     public int? Level { get; init; }
-    /// <summary>Open this scene instead of the loading screen: "home" or "map".</summary>
+    /// <summary>Open this scene instead of the loading screen: "home", "map", "editor" or "mine" (My levels).</summary>
     public string? Scene { get; init; }
+    /// <summary>A text board to import into My levels at the start, from outside the game.</summary>
+    public string? OpenFile { get; init; }
+    /// <summary>A level file to play with the bots, one line per run on standard output, without a window.</summary>
+    public string? MeasureFile { get; init; }
     public bool Autoplay { get; init; }
     public int Seed { get; init; } = 1;
     public int WindowWidth { get; init; } = DefaultWindowWidth;
     public int WindowHeight { get; init; } = DefaultWindowHeight;
     /// <summary>A window size was asked for: it wins over the one the last run left.</summary>
     public bool WindowSizeGiven { get; init; }
+    /// <summary>Play with the pad states of this script instead of a real pad (the run ends with the script).</summary>
+    public string? PadScriptPath { get; init; }
     /// <summary>The kinds of house advert the two networks fill; every kind when not given.</summary>
     public IReadOnlySet<AdKind>? AdFill { get; init; }
 
     /// <summary>
-    /// A run that measures or photographs the host rather than a player's game: no vsync, no remembered window, no
-    /// pictures folder and no log file. A screenshot run still saves progress; only a measuring run keeps it in memory.
+    /// A run that measures, photographs or scripts the host rather than a player's game: no vsync, no remembered window,
+    /// no pictures folder and no log file. A screenshot or pad script run still saves progress; only a measuring run
+    /// keeps it in memory.
     /// </summary>
-    public bool IsTestRun => ScreenshotPath is not null || IsMeasuringRun;
+    public bool IsTestRun => ScreenshotPath is not null || IsMeasuringRun || PadScriptPath is not null;
 
     /// <summary>A run that measures the host: it keeps the saves in memory.</summary>
     public bool IsMeasuringRun => FrameStatsFrames is not null || IdleStatsSeconds is not null || StartUpStats;

@@ -9,7 +9,7 @@ using static Raylib_cs.Raylib;
 namespace Frolicorb.Desktop.Input;
 
 /// <summary>
-/// The window's mouse and keyboard as the game's input events, in game screen pixels (bottom-left origin).
+/// The window's mouse, keyboard and game pad as the game's input events, in game screen pixels (bottom-left origin).
 /// A press outside the game area is ignored; while the button is held the pointer is reported where it is, even
 /// outside the window, and so is its release (see <see cref="PointerReport"/>).
 /// </summary>
@@ -21,13 +21,26 @@ public sealed class RaylibInput : IInputSource
     private readonly HashSet<int> _buttonsDown = new();
     private readonly bool _fromCallbacks;
     private readonly PointerReport _pointer = new();
+    private readonly RaylibPad _pad;
+    private readonly PadTracker _padTracker = new();
     private Vector2 _gatheredWindowPointer = new(float.NaN);
 
     public RaylibInput(Log log)
     {
         _fromCallbacks = GlfwCallbackChain.TryInstall(log);
         log.Info(_fromCallbacks ? "input: every press and release is seen, even within one frame." : "input: presses are read from frame states.");
+        PadMappings.Load(PadMappings.FilePath(Environment.GetEnvironmentVariable), log);
+        _pad = new RaylibPad(log);
     }
+
+    /// <summary>A testing run's scripted pad, read in place of the real one.</summary>
+    public Func<PadState>? ScriptedPad { get; set; }
+
+    /// <summary>
+    /// A pad is there. Its buttons are read only when a frame polls the input (they wake no sleep), so the loop
+    /// sleeps no longer than until the next step while one is plugged in.
+    /// </summary>
+    public bool PadConnected => _padTracker.Connected;
 
     /// <summary>Set by the last <see cref="Gather"/> when F11 or Alt+Enter was pressed.</summary>
     public bool FullscreenRequested => _keys.FullscreenRequested;
@@ -54,6 +67,7 @@ public sealed class RaylibInput : IInputSource
         _pointer.Pointer(_gatheredWindowPointer, box, _pending);
         Vector2 wheel = GlfwCallbackChain.ScrollInstalled ? GlfwCallbackChain.TakeWheel() : GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) _pending.Add(InputEvent.Wheel(wheel));
+        _padTracker.Report(ScriptedPad?.Invoke() ?? _pad.Read(), _pending);
     }
 
     /// <summary>Whether a press, a release or a pointer move has come in since the last <see cref="Gather"/>.</summary>

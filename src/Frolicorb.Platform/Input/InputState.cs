@@ -6,9 +6,9 @@ namespace Frolicorb.Platform.Input;
 /// The input of the current frame, sampled once at step 3. A button or key changes at most once per frame:
 /// a press and release that arrived between two frames give a press on one frame and a release on the next.
 /// When a user-interface element takes a press, the world's view (<see cref="PointerPressed"/> and the rest)
-/// sees none of it until the button is released.
+/// sees none of it until the button is released. A pad's buttons follow the same rule as keys.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private readonly IInputSource _source;
     private readonly List<InputEvent> _incoming = new();
@@ -57,7 +57,8 @@ public sealed class InputState
     /// <summary>Full paths of the files dropped on the window this frame.</summary>
     public IReadOnlyList<string> DroppedFiles => _dropped;
 
-    public bool KeyPressed(Key key) => _pressed.Contains(key);
+    /// <summary>Whether <paramref name="key"/> went down this frame. The pad's B is the back key too: it counts as Escape here.</summary>
+    public bool KeyPressed(Key key) => _pressed.Contains(key) || (key == Key.Escape && PadPressed(PadButton.B));
     public bool KeyHeld(Key key) => _held.Contains(key);
     public bool KeyReleased(Key key) => _released.Contains(key);
     public bool AnyKeyPressed => _pressed.Count > 0;
@@ -74,6 +75,7 @@ public sealed class InputState
         _middle.NewFrame();
         _typed.Clear();
         _dropped.Clear();
+        BeginPadFrame();
         if (releasedLastFrame) PointerCapturedByUi = false;
 
         _incoming.Clear();
@@ -84,6 +86,7 @@ public sealed class InputState
         bool pointerChanged = false;
         HashSet<Key> keysChanged = _keysChanged;
         keysChanged.Clear();
+        uint padChanged = 0;
         for (int i = 0; i < _incoming.Count; i++)
         {
             InputEvent e = _incoming[i];
@@ -94,6 +97,7 @@ public sealed class InputState
                 InputEventKind.SecondaryDown or InputEventKind.SecondaryUp => _secondary.Changed,
                 InputEventKind.MiddleDown or InputEventKind.MiddleUp => _middle.Changed,
                 InputEventKind.FocusLost => pointerChanged || keysChanged.Count > 0 || _secondary.Changed || _middle.Changed,
+                InputEventKind.PadDown or InputEventKind.PadUp => (padChanged & PadBit(e.Button)) != 0,
                 _ => false,
             };
             if (conflicts)
@@ -102,7 +106,9 @@ public sealed class InputState
                 _deferred.AddRange(_incoming.GetRange(i, _incoming.Count - i));
                 break;
             }
-            Apply(e, ref pointerChanged, keysChanged);
+            if (IsPadEvent(e.Kind)) ApplyPad(e, ref padChanged);
+            else Apply(e, ref pointerChanged, keysChanged);
+            NoteDevice(e);
         }
         TypedText = _typed.Length == 0 ? "" : _typed.ToString();
     }

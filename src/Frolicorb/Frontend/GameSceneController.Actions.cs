@@ -22,7 +22,7 @@ public sealed partial class GameSceneController
 
     public IEnumerator WaitToShowInterstitial(int index)
     {
-        if (CommonLib.Live is { } ads && gamePlayController is { isRated: false })
+        if (CommonLib.Live is { } ads && gamePlayController is { isRated: false } && OwnLevelPlay.Current is null)
         {
             bool onward = index == NextLevelAction && GlobalData.Level < PersistentKeys.LastLevel;
             ads.ShowInterstitial(onward ? GlobalData.Level + 1 : GlobalData.Level);
@@ -42,6 +42,11 @@ public sealed partial class GameSceneController
     public void NextLevel()
     {
         if (GlobalData.gameMode != GameMode.PUZZLE_MODE) return;
+        if (OwnLevelPlay.Current is not null)
+        {
+            GoToHomeScene();
+            return;
+        }
         if (GlobalData.Level >= PersistentKeys.LastLevel)
         {
             GoToHomeScene();
@@ -66,6 +71,11 @@ public sealed partial class GameSceneController
     public void GoToHomeScene()
     {
         AudioClipManager.instance?.ReleaseButton();
+        if (OwnLevelPlay.Current is not null)
+        {
+            OwnLevelPlay.Leave(World);
+            return;
+        }
         BranchPairSetup.ResetAllValue();
         World.Scenes.LoadScene(GlobalData.gameMode == GameMode.PUZZLE_MODE ? SceneNames.LevelSelect : SceneNames.Home);
     }

@@ -89,6 +89,21 @@ public sealed class HomeScene : Behaviour
 
     public void GotoLevelScene() => Invoke(doGotoLevelScene, 0.01f);
 
+    /// <summary>Create: the level editor on an empty board.</summary>
+    public void OpenEditor()
+    {
+        AudioClipManager.instance?.ReleaseButton();
+        Editor.Screen.EditorSession.Open(Editor.Screen.EditorSession.NewDraft(World), null, SceneNames.Home);
+        World.Scenes.LoadScene(SceneNames.Editor);
+    }
+
+    /// <summary>My levels: the player's own levels.</summary>
+    public void OpenMyLevels()
+    {
+        AudioClipManager.instance?.ReleaseButton();
+        World.Scenes.LoadScene(SceneNames.MyLevels);
+    }
+
     public void doGotoLevelScene()
     {
         BranchPairSetup.ResetAllValue();

@@ -77,6 +77,11 @@ public sealed class LanguagePage : Behaviour
     {
         string stored = LanguageChoice.Stored(World);
         for (int i = 0; i < faces.Length && i < codes.Length; i++)
-            if (faces[i] is { } face) face.Sprite = codes[i] == stored ? chosenFace : otherFace;
+        {
+            if (faces[i] is not { } face) continue;
+            face.Sprite = codes[i] == stored ? chosenFace : otherFace;
+            // the pad's ring, like the keyboard's band, starts on the choice in force rather than on the close cross
+            if (face.GetComponent<Button>() is { } button) button.FocusFirst = codes[i] == stored;
+        }
     }
 }

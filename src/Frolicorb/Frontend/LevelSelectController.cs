@@ -94,6 +94,8 @@ public sealed partial class LevelSelectController : Behaviour
 
     protected override void Update()
     {
+        // the map's own focus is the pad's; the play dialog's and the store's buttons take the interface's
+        if (!IsPlayDialogOpen && !StoreOpen && !CommonLib.IsShowingFullScreen) World.Ui.Focus.Claim();
         if (!FinishedSetup) return;
         if (needPlayFadeIn)
         {
@@ -111,6 +113,7 @@ public sealed partial class LevelSelectController : Behaviour
         if (CommonLib.IsShowingFullScreen) return;
         if (input.KeyPressed(Key.Escape)) BackPress();
         else if (!StoreOpen) UpdateKeys(input);
+        UpdatePad(input);
         if (needShowPlayDialog && FinishedSetup && FinishedMoveSquirrelIcon) OpenPlayDialog();
     }
 

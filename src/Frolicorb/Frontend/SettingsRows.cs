@@ -13,6 +13,7 @@ public static class SettingsRows
         SettingsRow.Switch(Tr.Text("settings", "Reduce motion"), _ => SavedValues.ReduceMotion, (w, on) => Store(w, PersistentKeys.ReduceMotion, on)),
         SettingsRow.Button(Tr.Text("settings", "Controls"), Tr.Text("settings", "Show"), panel => panel.ShowControls()),
         SettingsRow.Button(Tr.Text("settings", "Keys"), Tr.Text("settings", "Change"), panel => panel.ShowKeys()),
+        SettingsRow.Button(Tr.Text("settings", "Pad buttons"), Tr.Text("settings", "Change"), panel => panel.ShowPad()),
         SettingsRow.Button(Tr.Text("settings", "Language"), LanguageChoice.Shown, panel => panel.ShowLanguages()),
     };
 

@@ -19,7 +19,7 @@ public sealed partial class GameplayController
     {
         if (TutorialController.instance is { } tutorial && dataList is not null) tutorial.list = dataList.lstTutorial;
         FitPlayFieldToScreen();
-        if (txtLevel is not null) txtLevel.Value = $"Level {GlobalData.Level}";
+        if (txtLevel is not null) txtLevel.Value = OwnLevelPlay.LevelName;
         if (GlobalData.gameMode == GameMode.PUZZLE_MODE) SetUpPuzzleLevel();
         UpdateHUD();
         shootDelay = 0f;
@@ -45,7 +45,7 @@ public sealed partial class GameplayController
         GameManager? manager = GameManager.instance;
         if (manager is null || _bubbleBoard is null) return;
         strTmp.Clear().Append("LevelHighScore-").Append(GlobalData.Level);
-        manager.CurrentHighScore = World.Progress.GetInt(strTmp.ToString(), 0);
+        manager.CurrentHighScore = OwnLevelPlay.Current is null ? World.Progress.GetInt(strTmp.ToString(), 0) : OwnLevelPlay.BestScore(World);
         manager.CurrentScore = 0;
         manager.RequiredResource = 1;
         _bubbleBoard.InitBubbleBoard();

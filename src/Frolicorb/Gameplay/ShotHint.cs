@@ -40,7 +40,7 @@ public sealed class ShotHint : Behaviour
     protected override void Update()
     {
         if (Shown is not null) Age();
-        if (controller is { } c && c.Keys.Pressed(World.Input, Frontend.Keys.ControlAction.Hint)) Ask();
+        if (controller is { } c && c.Controls.Pressed(World.Input, Frontend.Keys.ControlAction.Hint)) Ask();
     }
 
     /// <summary>Shows the expert's shot when a shot can be taken and a hint is left; false (and nothing spent) otherwise.</summary>

@@ -180,6 +180,48 @@ public static class SpriteNames
     public const string MapFocusRing = "map/focus-ring";
     public const string MapPlayerIcon = "map/player-icon";
 
+    // the level editor: the looks of what has none in play, the marks on its board and its tools
+    /// <summary>A random bubble, which play shows only once it has become a colour.</summary>
+    public const string EditorRandom = "editor/random";
+    /// <summary>A clear bubble, which play shows as nothing.</summary>
+    public const string EditorClear = "editor/clear";
+    /// <summary>An empty cell of the grid.</summary>
+    public const string EditorSlot = "editor/slot";
+    public const string EditorHover = "editor/hover";
+    public const string EditorProblem = "editor/problem";
+    public const string EditorPaint = "editor/paint";
+    public const string EditorErase = "editor/erase";
+    public const string EditorFill = "editor/fill";
+    public const string EditorPick = "editor/pick";
+    public const string EditorUndo = "editor/undo";
+    public const string EditorRedo = "editor/redo";
+    /// <summary>The frame around the chosen kind or tool.</summary>
+    public const string EditorChosen = "editor/chosen";
+
+    // the pad: the focus ring's pieces, and a glyph for each of its buttons in the hints
+    public const string PadFocusCorner = "pad/focus-corner";
+    public const string PadFocusEdge = "pad/focus-edge";
+    public const string PadStick = "pad/stick";
+    public const string PadDpad = "pad/dpad";
+    public const string PadDpadSides = "pad/dpad-sides";
+    public const string PadDpadUpDown = "pad/dpad-up-down";
+
+    /// <summary>The glyph a hint shows for <paramref name="button"/>.</summary>
+    public static string PadGlyph(Platform.Input.PadButton button) => "pad/" + button switch
+    {
+        Platform.Input.PadButton.LeftShoulder => "lb",
+        Platform.Input.PadButton.RightShoulder => "rb",
+        Platform.Input.PadButton.LeftTrigger => "lt",
+        Platform.Input.PadButton.RightTrigger => "rt",
+        Platform.Input.PadButton.LeftStick => "l3",
+        Platform.Input.PadButton.RightStick => "r3",
+        Platform.Input.PadButton.DpadUp => "dpad-up",
+        Platform.Input.PadButton.DpadDown => "dpad-down",
+        Platform.Input.PadButton.DpadLeft => "dpad-left",
+        Platform.Input.PadButton.DpadRight => "dpad-right",
+        _ => button.ToString().ToLowerInvariant(),
+    };
+
     /// <summary>Scenery piece <paramref name="piece"/> (0 to 3) of theme <paramref name="theme"/> (0 to 5).</summary>
     public static string MapDecor(int theme, int piece) => $"map/decor-{theme}-{piece}";
 }

@@ -5,6 +5,9 @@ using Frolicorb.Platform;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Texts;
+using Frolicorb.Platform.Ui;
+using Frolicorb.Presentation;
+using Frolicorb.Presentation.Art;
 using Frolicorb.Presentation.SoundSynthesis;
 using Frolicorb.Store.Ads;
 
@@ -21,6 +24,7 @@ public sealed class GameApp
     private readonly FirstScene _first;
     private readonly bool _levelKeys;
     private readonly bool _autoplay;
+    private readonly Editor.Screen.LevelDropReceiver _drops;
 
     public GameApp(World world, FirstScene first = FirstScene.Loading, int? level = null, bool autoplay = false)
     {
@@ -32,15 +36,27 @@ public sealed class GameApp
         LoadingScreen.Register(world);
         HomeScreen.Register(world);
         LevelMap.Register(world);
-        GameScene.Register(world, () => new GameSceneOptions { Level = Math.Clamp(GlobalData.Level, 1, GameInfo.LevelCount) });
+        GameScene.Register(world, GameSceneOptionsNow);
+        LevelEditor.EditorScreen.Register(world);
+        MyLevelsScreen.Register(world);
         world.Scenes.SceneLoaded += OnSceneLoaded;
         LoadingSceneController.StepsFor = StepsFor;
-        SaveNotice.Create(world);
+        _drops = Editor.Screen.LevelDropReceiver.Create(world, SaveNotice.Create(world));
+        world.Ui.Focus.Ring = new FocusRing(ArtCatalog.Sprite(SpriteNames.PadFocusCorner), ArtCatalog.Sprite(SpriteNames.PadFocusEdge),
+            PadArt.CornerBox / 2f, PadArt.Band / 2f, 4f);
         // the ads service is there before the home screen's first frame, which shows its banner
         CommonLib.Ensure(world);
     }
 
     public int Level => GlobalData.Level;
+
+    /// <summary>The game scene plays the own level on its way in, if any, else the level of <see cref="GlobalData.Level"/>.</summary>
+    private static GameSceneOptions GameSceneOptionsNow() => OwnLevelPlay.Current is { } own
+        ? new GameSceneOptions { Level = Editor.OwnLevelRules.PlayedAs, Fixture = own.Data.Copy() }
+        : new GameSceneOptions { Level = Math.Clamp(GlobalData.Level, 1, GameInfo.LevelCount) };
+
+    /// <summary>A level board from outside the game (named on the command line) to take into My levels as the game opens, which then shows My levels.</summary>
+    public string? ImportAtStart { get; init; }
 
     /// <summary>How far the host has come making the first screens' pictures (0 to 1): what the launch's loading screen waits for.</summary>
     public Func<float>? LaunchPreparation { get; init; }
@@ -57,7 +73,8 @@ public sealed class GameApp
     public void Open()
     {
         LanguageChoice.Start(_world, Texts ?? ShippedTexts.Get(_world.Log), SystemLanguages, LanguageForRun);
-        switch (_first)
+        if (ImportAtStart is { } file) _drops.Import(file);
+        switch (ImportAtStart is null ? _first : FirstScene.MyLevels)
         {
             case FirstScene.Home:
                 _world.Scenes.LoadScene(SceneNames.Home);
@@ -65,6 +82,12 @@ public sealed class GameApp
             case FirstScene.Map:
                 BranchPairSetup.ResetAllValue();
                 _world.Scenes.LoadScene(SceneNames.LevelSelect);
+                break;
+            case FirstScene.Editor:
+                _world.Scenes.LoadScene(SceneNames.Editor);
+                break;
+            case FirstScene.MyLevels:
+                _world.Scenes.LoadScene(SceneNames.MyLevels);
                 break;
             case FirstScene.Level:
                 GlobalData.gameMode = GameMode.PUZZLE_MODE;

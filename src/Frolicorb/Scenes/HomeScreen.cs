@@ -4,6 +4,7 @@ using Frolicorb.Frontend;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Skeleton;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
@@ -23,6 +24,9 @@ public static class HomeScreen
 {
     private static readonly Vector2 PlayCentre = new(0f, 40f);
     private static readonly Vector2 PlaySize = new(230f, 84f);
+    // the player's own levels, under Play
+    private static readonly Vector2 CreateCentre = new(-78f, -42f), MyLevelsCentre = new(78f, -42f);
+    private static readonly Vector2 SmallSize = new(146f, 54f);
     private static readonly Vector3 MotherPosition = new(-0.6f, -3.0f, 0f);
     private static readonly Vector3 BabyPosition = new(0.75f, -3.15f, 0f);
     private const float MotherScale = 1.3f, BabyScale = 1.7f;
@@ -46,6 +50,8 @@ public static class HomeScreen
         HomeScene home = new GameObject(world, "HomeScene").AddComponent<HomeScene>();
         MenuScene.MakeLogo(world, canvas);
         Action(world, "Play", canvas, PlayCentre, SpriteNames.ButtonGreen, "Play", home.PlayHome, PlaySize);
+        Action(world, "Create", canvas, CreateCentre, SpriteNames.ButtonBlue, Tr.Text("home", "Create"), home.OpenEditor, SmallSize);
+        Action(world, "MyLevels", canvas, MyLevelsCentre, SpriteNames.ButtonBlue, Tr.Text("home", "My levels"), home.OpenMyLevels, SmallSize);
         MakeOptions(world, canvas, home);
         home.btnRate = RoundButton(world, "Rate", Corner(world, canvas, "RateCorner", new Vector2(1f, 0f)).Transform, Vector2.Zero, RoundSize,
             SpriteNames.IconRate, home.ShowRateMene).GameObject;

@@ -61,6 +61,10 @@ public static class LanternsBoostersBuilder
         MapBoosterStarter starter = new GameObject(world, "MapBoosterStarter").AddComponent<MapBoosterStarter>();
         starter.controller = c;
         starter.booster = c.booster;
+        BoosterPick pick = new GameObject(world, "BoosterPick").AddComponent<BoosterPick>();
+        pick.panel = c.booster;
+        pick.bottles = c.bottles;
+        c.booster.pick = pick;
         BoosterTooltip tooltip = MakeTooltip(world, MakeCanvas(world, "TooltipCanvas", TooltipCanvasOrder));
         tooltip.bottles = c.bottles;
         tooltip.booster = c.booster;

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Frolicorb.Frontend;
+using Frolicorb.Frontend.Keys;
 using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
@@ -57,7 +59,7 @@ public static partial class LevelMap
         map.PlayDialogRemailCoinText = Label(world, "Coins", t, new Vector2(30f, -118f), new Vector2(100f, 38f), "0", 30f, Ink);
         map.PlayDialogRemailCoinText.Alignment = TextAnchor.MiddleLeft;
         map.PlayButton = Action(world, "Play", t, new Vector2(0f, -185f), SpriteNames.ButtonGreen, "Play", map.PlayGame, new Vector2(200f, 70f));
-        KeyHints(world, t, new Vector2(0f, -DialogSize.Y / 2f + 32f), DialogSize.X - 60f, "1, 2: take along   Enter: play   Esc: close");
+        KeyHints(world, t, new Vector2(0f, -DialogSize.Y / 2f + 32f), DialogSize.X - 60f, "1, 2: take along   Enter: play   Esc: close", PadHints.Menu(Tr.Text("pad hints", "close")));
         RoundButton(world, "Close", t, new Vector2(DialogSize.X / 2f - 28f, DialogSize.Y / 2f - 32f), 54f, SpriteNames.IconClose, map.ClosePlayDialog);
         map.ConfirmPlayMenu = menu;
         map.ConfirmPlayPopup = popup.GameObject;

@@ -47,5 +47,6 @@ public static class LoadingScreen
 
     /// <summary>"Level 12" on the way to a level; nothing on the way to the home screen.</summary>
     private static Phrase Heading() =>
-        LoadingSceneController.NextSceneName == SceneNames.Game ? Tr.Text("loading", "Level {level}").With("level", GlobalData.Level) : Phrase.Verbatim("");
+        LoadingSceneController.NextSceneName != SceneNames.Game ? Phrase.Verbatim("")
+        : OwnLevelPlay.Current is { } own ? Phrase.Verbatim(own.Title) : Tr.Text("loading", "Level {level}").With("level", GlobalData.Level);
 }

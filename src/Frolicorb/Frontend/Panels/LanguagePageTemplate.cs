@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frolicorb.Frontend.Keys;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Texts;
@@ -45,7 +46,8 @@ public static class LanguagePageTemplate
         var backAt = new Vector2(0f, BackRow);
         Action(world, "BackToList", page, backAt, SpriteNames.ButtonBlue, Tr.Text("settings", "Back"), back, BackSize);
         languages.rowCentres = centres.Append(backAt).ToArray();
-        KeyHints(world, page, new Vector2(0f, -pageSize.Y / 2f + 42f), pageSize.X - 60f, Tr.Text("settings", "Up / Down: pick   Enter: choose   Esc: back"));
+        KeyHints(world, page, new Vector2(0f, -pageSize.Y / 2f + 42f), pageSize.X - 60f, Tr.Text("settings", "Up / Down: pick   Enter: choose   Esc: back"),
+            PadHints.Menu(Tr.Text("pad hints", "back")));
         return languages;
     }
 

@@ -4,6 +4,7 @@ using Frolicorb.Board;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform.Routines;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation.Looks;
 using Frolicorb.Presentation.SoundPlayback;
@@ -54,7 +55,7 @@ public sealed class WinMenuController : Behaviour
         newBest?.SetActive(isNew);
         // beside the badge the best score stands left of the middle, so the badge covers none of its digits
         if (txtBest?.RectTransform is { } best) best.AnchoredPosition = best.AnchoredPosition with { X = isNew ? BestBesideBadge : 0f };
-        if (txtLevel is not null) txtLevel.Value = "Level: " + GlobalData.Level;
+        if (txtLevel is not null) txtLevel.Value = OwnLevelPlay.Current is { } own ? own.Title : "Level: " + GlobalData.Level;
         ShowWhatComesNext(GlobalData.Level >= Frontend.PersistentKeys.LastLevel);
         Transform.Position = Const.back;
         GameObject.SetActive(true);
@@ -68,6 +69,14 @@ public sealed class WinMenuController : Behaviour
 
     private void ShowWhatComesNext(bool lastLevel)
     {
+        if (OwnLevelPlay.Current is not null)
+        {
+            // a player's own level leads back to where it was opened from
+            if (txtTitle is not null) txtTitle.Value = WellDone;
+            if (nextCaption is not null) nextCaption.Phrase = Tr.Text("game", "Back");
+            if (keyHints is not null) keyHints.Phrase = Tr.Text("game", "Enter or Esc: back");
+            return;
+        }
         if (txtTitle is not null) txtTitle.Value = lastLevel ? AllDone : WellDone;
         if (nextCaption is not null) nextCaption.Value = lastLevel ? MapCaption : NextCaption;
         if (keyHints is not null) keyHints.Value = lastLevel ? MapKeys : NextKeys;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frolicorb.Frontend;
+using Frolicorb.Frontend.Keys;
 using Frolicorb.Frontend.Panels;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
@@ -46,10 +47,11 @@ public static class MenuTemplates
             "A few kind words on our page help the babies find new friends.", 22f, Ink);
         ask.Wrap = true;
         for (int i = 0; i < 5; i++) Picture(world, "Star" + i, t, new Vector2((i - 2) * 46f, -30f), new Vector2(40f), SpriteNames.StarLit);
-        Action(world, "Later", t, new Vector2(-85f, -85f), SpriteNames.ButtonBlue, "Later", close);
-        Action(world, "Rate", t, new Vector2(85f, -85f), SpriteNames.ButtonGreen, "Rate", rate);
+        Action(world, "Later", t, new Vector2(-85f, -85f), SpriteNames.ButtonBlue, "Later", close).FocusFirst = true;
+        // nor does the pad's focus start on it
+        Action(world, "Rate", t, new Vector2(85f, -85f), SpriteNames.ButtonGreen, "Rate", rate).FocusFirst = false;
         // Enter is left alone here: a press meant for the next panel must not open the game's page
-        KeyHints(world, t, new Vector2(0f, -RateSize.Y / 2f + 36f), RateSize.X - 60f, "Esc: later");
+        KeyHints(world, t, new Vector2(0f, -RateSize.Y / 2f + 36f), RateSize.X - 60f, "Esc: later", PadHints.Back(Tr.Text("pad hints", "later")));
         return root.GameObject;
     }
 
@@ -68,6 +70,7 @@ public static class MenuTemplates
         panel.listPage = ListPage(world, plate.Transform, panel);
         panel.controlsPage = ControlsPage(world, plate.Transform, panel);
         panel.keysPage = KeysPageTemplate.Build(world, plate.Transform, SettingsSize, panel.ShowList);
+        panel.padPage = PadPageTemplate.Build(world, plate.Transform, SettingsSize, panel.ShowList);
         panel.languagePage = LanguagePageTemplate.Build(world, plate.Transform, SettingsSize, panel.ShowList);
         RoundButton(world, "Close", plate.Transform, new Vector2(SettingsSize.X / 2f - 26f, SettingsSize.Y / 2f - 30f), 52f,
             SpriteNames.IconClose, panel.Back);
@@ -104,8 +107,12 @@ public static class MenuTemplates
                 panel.buttons[i] = Action(world, "Button" + i, page.Transform, control, SpriteNames.ButtonBlue, caption, () => press(panel), new Vector2(110f, 48f));
                 panel.captions[i] = panel.buttons[i]!.GetComponentInChildren<Text>(includeInactive: true);
             }
+            // the pad's focus starts on the first row, not on the close cross above it
+            Button? pressed = panel.switches[i]?.GetComponent<Button>() ?? panel.buttons[i];
+            if (i == 0 && pressed is not null) pressed.FocusFirst = true;
         }
-        KeyHints(world, page.Transform, new Vector2(0f, -SettingsSize.Y / 2f + 42f), SettingsSize.X - 60f, Tr.Text("settings", "Up / Down: pick   Enter: use   Esc: close"));
+        KeyHints(world, page.Transform, new Vector2(0f, -SettingsSize.Y / 2f + 42f), SettingsSize.X - 60f, Tr.Text("settings", "Up / Down: pick   Enter: use   Esc: close"),
+            PadHints.Menu(Tr.Text("pad hints", "close")));
         return page;
     }
 
@@ -142,7 +149,7 @@ public static class MenuTemplates
             how.BestFit = false;
             panel.controlTexts[i] = how;
         }
-        Action(world, "BackToList", page.Transform, new Vector2(0f, -210f), SpriteNames.ButtonBlue, "Back", panel.ShowList, new Vector2(130f, 48f));
+        Action(world, "BackToList", page.Transform, new Vector2(0f, -210f), SpriteNames.ButtonBlue, "Back", panel.ShowList, new Vector2(130f, 48f)).FocusFirst = true;
         page.SetActive(false);
         return page;
     }

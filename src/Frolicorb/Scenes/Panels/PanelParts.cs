@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frolicorb.Frontend;
+using Frolicorb.Frontend.Keys;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
@@ -92,12 +93,17 @@ public static class PanelParts
         face.PreserveAspect = false;
         Button button = face.GameObject.AddComponent<Button>();
         button.OnClick += onClick;
+        // the green button is a panel's main one: the pad's focus starts there
+        button.FocusFirst = sprite == SpriteNames.ButtonGreen;
         Text caption = Label(world, "Caption", face.Transform, Vector2.Zero, shown - new Vector2(20f, 12f), words, shown.Y * 0.46f, Light);
         if (phrase is not null) caption.Phrase = phrase;
         return button;
     }
 
-    /// <summary>The band behind the row or button the keyboard is on: a soft yellow over the panel, which takes no clicks.</summary>
+    /// <summary>
+    /// The band behind the row or button the keyboard is on: a soft yellow over the panel, which takes no clicks and
+    /// hides while the pad is in use (its ring shows the focus).
+    /// </summary>
     public static RectTransform KeyboardBand(World world, Transform parent, Vector2 centre, Vector2 size, float alpha = 0.25f)
     {
         RectTransform band = Box(world, "KeyboardRow", parent, centre, size);
@@ -105,19 +111,24 @@ public static class PanelParts
         shade.Sprite = ArtCatalog.Sprite(SpriteNames.White);
         shade.Color = new Color(1f, 0.86f, 0.2f, alpha);
         shade.RaycastTarget = false;
+        band.GameObject.AddComponent<KeysOnlyHighlight>();
         return band;
     }
 
     /// <summary>
-    /// The line along a panel's foot that names the keys taking its buttons. It is the panels' small print, so it keeps
-    /// a size that still reads in the smallest window: a line too long for its width breaks in two rather than shrink.
+    /// The line along a panel's foot that names the keys taking its buttons, or (<paramref name="pad"/>, while the pad
+    /// is in use) the pad's buttons. It is the panels' small print, so it keeps a size that still reads in the smallest
+    /// window: a line too long for its width breaks in two rather than shrink.
     /// </summary>
-    public static Text KeyHints(World world, Transform parent, Vector2 centre, float width, string keys, Color? colour = null)
+    public static Text KeyHints(World world, Transform parent, Vector2 centre, float width, string keys, PadHint[] pad, Color? colour = null)
     {
         Text hints = Label(world, "Keys", parent, centre, new Vector2(width, KeyHintsHeight), KeptTogether(keys), KeyHintsSize, colour ?? HintInk);
         hints.Bold = false;
         hints.Wrap = true;
         hints.MinFontSize = KeyHintsSize;
+        HintLine line = hints.GameObject.AddComponent<HintLine>();
+        line.keys = hints;
+        line.pad = pad;
         return hints;
     }
 
@@ -129,9 +140,9 @@ public static class PanelParts
     public const float KeyHintsSize = 15f;
     private const float KeyHintsHeight = 36f;
 
-    public static Text KeyHints(World world, Transform parent, Vector2 centre, float width, Phrase keys, Color? colour = null)
+    public static Text KeyHints(World world, Transform parent, Vector2 centre, float width, Phrase keys, PadHint[] pad, Color? colour = null)
     {
-        Text hints = KeyHints(world, parent, centre, width, "", colour);
+        Text hints = KeyHints(world, parent, centre, width, "", pad, colour);
         hints.Phrase = keys;
         return hints;
     }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Frolicorb.Frontend;
+using Frolicorb.Frontend.Keys;
 using Frolicorb.Frontend.Panels;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.SoundPlayback;
@@ -37,7 +39,7 @@ public static class PanelTemplates
         Action(world, "Restart", t, new Vector2(-85f, -157f), SpriteNames.ButtonBlue, "Restart", () => c.Restart());
         Button next = Action(world, "Next", t, new Vector2(85f, -157f), SpriteNames.ButtonGreen, WinMenuController.NextCaption, () => c.Next());
         c.nextCaption = next.GameObject.GetComponentInChildren<Text>();
-        c.keyHints = FootHints(world, t, PanelSize, WinMenuController.NextKeys);
+        c.keyHints = FootHints(world, t, PanelSize, WinMenuController.NextKeys, PadHints.Menu(Tr.Text("pad hints", "map")));
         return root.GameObject;
     });
 
@@ -53,9 +55,9 @@ public static class PanelTemplates
         c.txtLevel = Label(world, "Level", t, new Vector2(0f, top - 105f), new Vector2(300f, 36f), "Level: ", 28f, Ink);
         c.txtBabies = Label(world, "Babies", t, new Vector2(0f, top - 155f), new Vector2(320f, 40f), "Babies saved: 0 of 0", 28f, Ink);
         c.coinNumber = CoinRow(world, t, new Vector2(0f, top - 210f));
-        Action(world, "Map", t, new Vector2(-85f, -top + 78f), SpriteNames.ButtonBlue, "Map", () => c.Map());
+        Action(world, "Map", t, new Vector2(-85f, -top + 78f), SpriteNames.ButtonBlue, OwnLevelPlay.WayOut, () => c.Map());
         Action(world, "Restart", t, new Vector2(85f, -top + 78f), SpriteNames.ButtonGreen, "Restart", () => c.Restart());
-        FootHints(world, t, LosePanelSize, "Enter: restart   Esc: map");
+        FootHints(world, t, LosePanelSize, OwnLevelPlay.LoseKeys, PadHints.Menu(OwnLevelPlay.Current is null ? Tr.Text("pad hints", "map") : Tr.Text("pad hints", "back")));
         return root.GameObject;
     });
 
@@ -69,7 +71,7 @@ public static class PanelTemplates
         Picture(world, "SadBaby", t, new Vector2(0f, 20f), new Vector2(70f, 70f), SpriteNames.BabySad);
         Label(world, "Reason", t, new Vector2(0f, -42f), new Vector2(330f, 30f), "Its file is missing or damaged.", 22f, Ink);
         Action(world, "Back", t, new Vector2(0f, -100f), SpriteNames.ButtonBlue, "Back", () => c.Back());
-        KeyHints(world, t, new Vector2(0f, -134f), 340f, "Enter or Esc: back");
+        KeyHints(world, t, new Vector2(0f, -134f), 340f, "Enter or Esc: back", PadHints.Either(Tr.Text("pad hints", "back")));
         return root.GameObject;
     });
 
@@ -94,8 +96,9 @@ public static class PanelTemplates
         c.title = title.GameObject;
         c.btnResume = Action(world, "Resume", plate, new Vector2(0f, top - 126f), SpriteNames.ButtonGreen, "Resume", () => c.Resume(), PauseButtonSize).GameObject;
         c.btnReplay = Action(world, "Replay", plate, new Vector2(0f, top - 196f), SpriteNames.ButtonBlue, "Restart", () => c.Restart(), PauseButtonSize).GameObject;
-        c.btnMap = Action(world, "Map", plate, new Vector2(0f, top - 266f), SpriteNames.ButtonRed, "Map", () => c.Map(), PauseButtonSize).GameObject;
-        KeyHints(world, plate, new Vector2(0f, top - 314f), PausePlateSize.X - 40f, "Up / Down: pick   Enter: choose   Esc: resume");
+        c.btnMap = Action(world, "Map", plate, new Vector2(0f, top - 266f), SpriteNames.ButtonRed, OwnLevelPlay.WayOut, () => c.Map(), PauseButtonSize).GameObject;
+        KeyHints(world, plate, new Vector2(0f, top - 314f), PausePlateSize.X - 40f, "Up / Down: pick   Enter: choose   Esc: resume",
+            PadHints.Menu(Tr.Text("pad hints", "resume")));
         CustomToggle sound = IconSwitch(world, plate, "Sound", new Vector2(-48f, -top + 56f), PauseSwitchSize, SpriteNames.IconSound, SpriteNames.IconSoundOff);
         CustomToggle music = IconSwitch(world, plate, "Music", new Vector2(48f, -top + 56f), PauseSwitchSize, SpriteNames.IconMusic, SpriteNames.IconMusicOff);
         c.btnSound = sound.GameObject;
@@ -120,8 +123,11 @@ public static class PanelTemplates
         return root;
     }
 
-    private static Text FootHints(World world, Transform panel, Vector2 size, string keys) =>
-        KeyHints(world, panel, new Vector2(0f, -size.Y / 2f + 36f), size.X - 60f, keys);
+    private static Text FootHints(World world, Transform panel, Vector2 size, string keys, PadHint[] pad) =>
+        KeyHints(world, panel, new Vector2(0f, -size.Y / 2f + 36f), size.X - 60f, keys, pad);
+
+    private static Text FootHints(World world, Transform panel, Vector2 size, Phrase keys, PadHint[] pad) =>
+        KeyHints(world, panel, new Vector2(0f, -size.Y / 2f + 36f), size.X - 60f, keys, pad);
 
     private static void HiddenStarSlot(World world, Transform parent, Vector2 centre) =>
         Picture(world, "StarSlot", parent, centre, new Vector2(80f), SpriteNames.StarDark);
