@@ -20,11 +20,9 @@ public sealed class AutumnScenery : SceneryBase
         FarWood.Paint(c, p, Look.Far, Palette.Mix(Look.Far, Look.Near, 0.4f));
         // the far wood's treetops along the crest, one soft silhouette
         using var wood = new SKPath();
-        for (float d = -2000f; d <= 2000f; d += 16f)
+        foreach ((float x, _) in p.Scatter(16f, 5101))
         {
-            float x = p.X(d);
-            if (x < -30f * p.Unit || x > p.Width + 30f * p.Unit) continue;
-            float r = (10f + 3f * MathF.Sin(d * 0.13f) + 3f * MathF.Sin(d * 0.051f)) * p.Unit;
+            float d = p.DesignX(x), r = (10f + 3f * MathF.Sin(d * 0.13f) + 3f * MathF.Sin(d * 0.051f)) * p.Unit;
             wood.AddOval(new SKRect(x - r * 1.3f, FarWood.CrestY(p, x) - r * 0.5f, x + r * 1.3f, FarWood.CrestY(p, x) + r * 1.5f));
         }
         using (SKPath line = wood.Simplify() ?? wood)
@@ -61,12 +59,8 @@ public sealed class AutumnScenery : SceneryBase
             if (index % 2 == 0) SceneryProps.Pumpkin(c, p, x, y, Between(r, 0.8f, 1.05f));
             else SceneryProps.Mushroom(c, p, x, y, Between(r, 0.8f, 1.1f), Palette.Red);
         }
-        for (float d = -1400f; d <= 1400f; d += 20f)
+        foreach ((float x, Random r) in p.Scatter(20f, 5003, overColumn: 0.45, beside: 0.8))
         {
-            float x = p.X(d);
-            if (x < -10f || x > p.Width + 10f) continue;
-            var r = SceneryPlan.RandomAt(5003, d);
-            if (r.NextDouble() < (p.Outside(x) <= 0f ? 0.55 : 0.2)) continue;
             float y = NearHills.CrestY(p, x) + Between(r, 14f, 80f) * p.Rise;
             SceneryProps.Leaf(c, p, x, y, Between(r, 0.7f, 1f), Crowns[r.Next(Crowns.Length)], Between(r, 150f, 210f));
         }

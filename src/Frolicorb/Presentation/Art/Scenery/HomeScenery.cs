@@ -16,12 +16,8 @@ public sealed class HomeScenery : MeadowScenery
             Gloss.Shaded(c, sun, new SKColor(0xFF, 0xD8, 0x5A), 0f, 0.6f);
         }
         base.SkyPieces(c, p);
-        for (float d = -2000f; d <= 2000f; d += 60f)
+        foreach ((float x, Random r) in p.Scatter(60f, 9001, overColumn: 0.45, beside: 0.45))
         {
-            float x = p.X(d);
-            if (x < -30f || x > p.Width + 30f) continue;
-            var r = SceneryPlan.RandomAt(9001, d);
-            if (r.NextDouble() < 0.55) continue;
             float y = p.Y(200f + (float)r.NextDouble() * 420f), radius = (8f + (float)r.NextDouble() * 16f) * p.Unit;
             Gloss.Sphere(c, x + (float)r.NextDouble() * 40f * p.Unit, y, radius, Palette.Bubbles[r.Next(5)], 90);
         }

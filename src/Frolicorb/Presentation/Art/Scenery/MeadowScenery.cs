@@ -19,12 +19,8 @@ public class MeadowScenery : SceneryBase
     protected override void Far(SKCanvas c, SceneryPlan p)
     {
         FarHills.Paint(c, p, Look.Far, Palette.Mix(Look.Far, Look.Near, 0.4f));
-        for (float d = -2000f; d <= 2000f; d += 34f)
+        foreach ((float x, Random r) in p.Scatter(34f, 1301, overColumn: 0.3, beside: 0.65))
         {
-            float x = p.X(d);
-            if (x < -20f || x > p.Width + 20f) continue;
-            var r = SceneryPlan.RandomAt(1301, d);
-            if (r.NextDouble() < (p.Outside(x) <= 0f ? 0.7 : 0.35)) continue;
             float y = FarHills.CrestY(p, x) + 4f * p.Unit;
             SceneryTrees.Round(c, p, x, y, Between(r, 0.16f, 0.24f), Palette.Mix(Leaves[r.Next(3)], Look.Far, 0.55f));
         }
@@ -58,13 +54,8 @@ public class MeadowScenery : SceneryBase
     /// <summary>Flowers and grass scattered over the near ground, sparse over the column, fuller in the wings.</summary>
     internal static void Touches(SKCanvas c, SceneryPlan p, Ridge ground, int seed, SKColor[] flowers, SKColor grass)
     {
-        for (float d = -1200f; d <= 1200f; d += 22f)
+        foreach ((float x, Random r) in p.Scatter(22f, seed * 977, overColumn: 0.45, beside: 0.8))
         {
-            float x = p.X(d);
-            if (x < -10f || x > p.Width + 10f) continue;
-            var r = SceneryPlan.RandomAt(seed * 977, d);
-            bool inColumn = p.Outside(x) <= 0f;
-            if (r.NextDouble() < (inColumn ? 0.55 : 0.2)) continue;
             float depth = Between(r, 14f, 70f);
             float y = ground.CrestY(p, x) + depth * p.Rise;
             if (y > p.Height + 8f) continue;

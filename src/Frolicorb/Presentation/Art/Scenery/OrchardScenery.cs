@@ -19,10 +19,8 @@ public sealed class OrchardScenery : SceneryBase
     {
         FarHills.Paint(c, p, Look.Far, Palette.Mix(Look.Far, Look.Near, 0.4f));
         // the orchard's rows, far off: small round trees all along the far hills
-        for (float d = -2000f; d <= 2000f; d += 30f)
+        foreach ((float x, _) in p.Scatter(30f, 2203))
         {
-            float x = p.X(d);
-            if (x < -20f || x > p.Width + 20f) continue;
             SKColor leaves = Palette.Mix(new SKColor(0x5E, 0xAE, 0x5A), Look.Far, 0.55f);
             SceneryTrees.Round(c, p, x, FarHills.CrestY(p, x) + 6f * p.Unit, 0.15f, leaves);
         }

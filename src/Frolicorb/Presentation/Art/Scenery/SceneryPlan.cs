@@ -92,6 +92,23 @@ public readonly struct SceneryPlan
         }
     }
 
+    /// <summary>
+    /// Spots every <paramref name="step"/> design pixels across the whole picture, on a grid fixed to the column's
+    /// middle, each with its own generator; a spot stays with the chance <paramref name="overColumn"/> over the column
+    /// and <paramref name="beside"/> beside it, so small touches can be sparse behind the board and fuller in the wings.
+    /// </summary>
+    public IEnumerable<(float x, Random r)> Scatter(float step, int seed, double overColumn = 1.0, double beside = 1.0)
+    {
+        int first = (int)MathF.Floor(DesignX(0f) / step) - 1, last = (int)MathF.Ceiling(DesignX(Width) / step) + 1;
+        for (int k = first; k <= last; k++)
+        {
+            float d = k * step, x = X(d);
+            Random r = RandomAt(seed, d);
+            if (r.NextDouble() >= (Outside(x) <= 0f ? overColumn : beside)) continue;
+            yield return (x, r);
+        }
+    }
+
     /// <summary>A generator of its own for one spot, the same for that spot at every window size.</summary>
     public static Random SpotRandom(int seed, int index, int side) => RandomAt(seed, index, side);
 

@@ -92,12 +92,8 @@ public sealed class SeasideScenery : SceneryBase
             c.DrawPath(edge, foam);
             c.Restore();
         }
-        for (float d = -1400f; d <= 1400f; d += 36f)
+        foreach ((float x, Random r) in p.Scatter(36f, 4001, overColumn: 0.4, beside: 0.7))
         {
-            float x = p.X(d);
-            if (x < -10f || x > p.Width + 10f) continue;
-            var r = SceneryPlan.RandomAt(4001, d);
-            if (r.NextDouble() < (p.Outside(x) <= 0f ? 0.6 : 0.3)) continue;
             float y = Beach.CrestY(p, x) + Between(r, 16f, 70f) * p.Rise;
             if (r.NextDouble() < 0.5) Shell(c, p, x, y, Between(r, 0.7f, 1f));
             else Starfish(c, p, x, y, Between(r, 0.6f, 0.9f), r.Next(40));

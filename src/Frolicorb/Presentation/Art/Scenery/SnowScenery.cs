@@ -63,11 +63,8 @@ public sealed class SnowScenery : SceneryBase
             else SceneryTrees.Pine(c, p, x, y, Between(r, 0.45f, 0.6f), Palette.Light(Needles, 0.1f), snow: true, side < 0);
         }
         // soft blue shadows in the snow
-        for (float d = -1400f; d <= 1400f; d += 60f)
+        foreach ((float x, Random r) in p.Scatter(60f, 6007))
         {
-            float x = p.X(d);
-            if (x < -40f || x > p.Width + 40f) continue;
-            var r = SceneryPlan.RandomAt(6007, d);
             float y = NearSnow.CrestY(p, x) + Between(r, 30f, 90f) * p.Rise;
             using var shade = Gloss.Fill(new SKColor(0xC4, 0xD6, 0xEE).WithAlpha(120));
             c.DrawOval(x, y, Between(r, 24f, 44f) * p.Unit, 5f * p.Unit, shade);

@@ -65,12 +65,8 @@ public sealed class StarryScenery : SceneryBase
     protected override void Ground(SKCanvas c, SceneryPlan p)
     {
         NearHills.Paint(c, p, Look.Near, Look.Ground, 0.35f);
-        for (float d = -1400f; d <= 1400f; d += 26f)
+        foreach ((float x, Random r) in p.Scatter(26f, 8009, overColumn: 0.5, beside: 0.8))
         {
-            float x = p.X(d);
-            if (x < -10f || x > p.Width + 10f) continue;
-            var r = SceneryPlan.RandomAt(8009, d);
-            if (r.NextDouble() < (p.Outside(x) <= 0f ? 0.5 : 0.2)) continue;
             float y = NearHills.CrestY(p, x) + Between(r, 14f, 80f) * p.Rise;
             Firefly(c, x, y, p.Unit * 0.8f, Glows[r.Next(Glows.Length)]);
         }
