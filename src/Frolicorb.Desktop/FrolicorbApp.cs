@@ -47,7 +47,7 @@ public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool 
 
     public Sprite? SpriteNamed(string name) => PaintedNames.Value.Contains(name) ? ArtCatalog.Sprite(name) : null;
 
-    public void Build(World world, Func<float> preparation)
+    public void Build(World world, Func<float> preparation, bool prepared)
     {
         AudioClipManager.MusicOffThisRun = noMusic;
         // a run nobody hears makes no sound at all
@@ -58,9 +58,10 @@ public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool 
             "map" => FirstScene.Map,
             "editor" => FirstScene.Editor,
             "mine" => FirstScene.MyLevels,
-            // a launch shows the loading screen while the home screen's pictures are made; the sounds are made
-            // meanwhile, and the home screen does not wait for them (its tune starts when it is ready)
-            _ => FirstScene.Loading,
+            // a launch shows the loading screen while the home screen's pictures are made, and the home screen at
+            // once when they were all made while the window opened; the sounds are made meanwhile, and the home
+            // screen does not wait for them (its tune starts when it is ready)
+            _ => prepared ? FirstScene.Home : FirstScene.Loading,
         };
         Editor.Screen.EditorServices.Current = new Editor.Screen.EditorServices
         {

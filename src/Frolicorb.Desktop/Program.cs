@@ -7,6 +7,7 @@ using Frolicorb.Store.Ads;
 
 StartUpTrace.Mark("main");
 NativeHeap.LimitArenas();
+RasteriserThreads.Limit();
 HostOptions? options = HostOptions.Parse(args, out string? error);
 if (options is null)
 {

@@ -24,8 +24,8 @@ public sealed partial class GameSceneController
     {
         if (CommonLib.Live is { } ads && gamePlayController is { isRated: false } && OwnLevelPlay.Current is null)
         {
-            bool onward = index == NextLevelAction && GlobalData.Level < PersistentKeys.LastLevel;
-            ads.ShowInterstitial(onward ? GlobalData.Level + 1 : GlobalData.Level);
+            // after the last level there is none to give a tip for, and no card comes
+            ads.ShowInterstitial(index == NextLevelAction ? GlobalData.Level + 1 : GlobalData.Level);
             // the scene changes once the advert the player is looking at has been closed
             yield return null;
             while (ads.IsAlive && (ads._isInterstitialopen || CommonLib.IsShowingFullScreen)) yield return null;

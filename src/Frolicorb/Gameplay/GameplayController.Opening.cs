@@ -3,6 +3,7 @@ using Frolicorb.Board;
 using Frolicorb.Frontend;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Tweening;
 using Frolicorb.Presentation.SoundPlayback;
 using Frolicorb.Tutorial;
@@ -130,6 +131,14 @@ public sealed partial class GameplayController
         gameStarted = true;
         gameSceneController?.SetPauseButtonInteractable(true);
         TutorialController.instance?.ShowTutorial(GlobalData.Level, TutorialAppear.afterReadyGo);
+    }
+
+    /// <summary>The banner with a message from the text catalogue, shown in the player's language.</summary>
+    public void showPopup(Phrase text, bool isWin, bool isLose)
+    {
+        showPopup(text.ToString(), isWin, isLose);
+        if (popup is not null && popup.Transform.ChildCount >= 3 && popup.Transform.GetChild(2).GameObject.GetComponent<TextMesh>() is { } label)
+            label.Phrase = text;
     }
 
     /// <summary>Slides the banner in with a message and out again a second later.</summary>

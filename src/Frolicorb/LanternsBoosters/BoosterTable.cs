@@ -25,20 +25,21 @@ public static class BoosterTable
 
     public static readonly string[] Titles =
     {
-        "Rainbow Bubble", "Super Aim", "Super Swap", "Dragon Egg", "Anti Badboon", "Anti Death", "Anti Lantern Drain",
+        "Rainbow Bubble", "Super Aim", "Super Swap", "Dragon Egg", "Anti Imp", "Anti Death", "Anti Lantern Drain",
         "10 Extra Moves", "Blue Lantern Fill", "Red Lantern Fill", "Yellow Lantern Fill", "Green Lantern Fill",
     };
 
+    /// <summary>What each item does, short enough for one row of the store.</summary>
     public static readonly string[] Descriptions =
     {
         "Your next bubble matches any colour.",
-        "A longer guide line for the rest of the level.",
-        "Keep a third bubble in the shooter for the rest of the level.",
+        "A longer guide line all level.",
+        "A third bubble in the shooter all level.",
         "Your next bubble carries all four elements.",
-        "Clears every bad animal from the board.",
-        "Turns every death bubble harmless.",
-        "Turns every lantern-drain bubble harmless.",
-        "Ten more shots.",
+        "Clears every imp off the board.",
+        "Makes every death bubble harmless.",
+        "Makes every drain bubble harmless.",
+        "Ten more moves.",
         "Fills the blue lantern at once.",
         "Fills the red lantern at once.",
         "Fills the yellow lantern at once.",

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frolicorb.Frontend.Keys;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Texts;
@@ -99,9 +100,10 @@ public sealed class BoosterTooltip : Behaviour
         if (BoosterTable.BySlotName(target.Name) is not { } item) return null;
         int i = (int)item;
         int owned = BoosterTable.Stock(item);
+        string key = KeyWords.BoosterKey(i, Gameplay.GameplayController.Instance?.Keys ?? KeyBindings.Defaults());
         string count = OnPad
             ? Shown(owned > 0 ? Tr.Text("tooltip", "In stock: {count}   (A uses it)").With("count", owned) : Tr.Text("tooltip", "None left: A to buy"))
-            : owned > 0 ? $"In stock: {owned}   (click it or press {i + 1})" : $"None left: click to buy   (key {i + 1})";
+            : owned > 0 ? $"In stock: {owned}   (click it or press {key})" : $"None left: click or press {key} to buy";
         return (BoosterTable.Titles[i], BoosterTable.Descriptions[i], count);
     }
 

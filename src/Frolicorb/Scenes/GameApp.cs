@@ -118,7 +118,13 @@ public sealed class GameApp
         if (scene.Name != SceneNames.Game) return;
         if (_levelKeys) new GameObject(_world, "GameAppKeys").AddComponent<LevelKeys>().app = this;
         if (_autoplay && GameplayController.Instance is { IsAlive: true } controller)
-            new GameObject(_world, "Autoplay").AddComponent<AutoplayDriver>().controller = controller;
+        {
+            var bot = new GameObject(_world, "Autoplay");
+            AutoplayDriver driver = bot.AddComponent<AutoplayDriver>();
+            driver.controller = controller;
+            AutoplayLog log = bot.AddComponent<AutoplayLog>();
+            (log.controller, log.driver) = (controller, driver);
+        }
     }
 
     internal void OnKeys(InputState input)

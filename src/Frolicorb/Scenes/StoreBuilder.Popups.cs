@@ -35,18 +35,21 @@ public static partial class StoreBuilder
         return t.GameObject;
     }
 
-    /// <summary>One booster of the store: its key, picture, name, how many are owned and its buy button.</summary>
+    /// <summary>One booster of the store: its key, picture with the number owned on it, name, what it does and its buy button.</summary>
     private static (Text price, Text count) StoreRow(World world, Transform popup, CartController cart, BoosterType item, Vector2 centre)
     {
         RectTransform row = Box(world, "Row" + (int)item, popup, centre, new Vector2(StoreSize.X - 50f, RowPitch - 6f));
         Transform t = row.Transform;
         Label(world, "Key", t, new Vector2(-172f, 0f), new Vector2(20f, 24f), ((int)item + 1).ToString(), 15f, Faded);
         Picture(world, "Icon", t, new Vector2(-138f, 0f), new Vector2(44f), SpriteNames.Helps[(int)item]).RaycastTarget = false;
-        Text name = Label(world, "Name", t, new Vector2(-30f, 8f), new Vector2(160f, 26f), BoosterTable.Titles[(int)item], 18f, Ink);
+        Text count = Label(world, "Count", t, new Vector2(-121f, -17f), new Vector2(30f, 20f), "0", 16f, Ink);
+        count.OutlineColor = Color.White;
+        count.OutlineWidth = 2f;
+        Text name = Label(world, "Name", t, new Vector2(-30f, 13f), new Vector2(160f, 24f), BoosterTable.Titles[(int)item], 18f, Ink);
         name.Alignment = TextAnchor.MiddleLeft;
-        Label(world, "Owned", t, new Vector2(-79f, -15f), new Vector2(62f, 20f), "Owned:", 15f, Faded).Alignment = TextAnchor.MiddleLeft;
-        Text count = Label(world, "Count", t, new Vector2(-10f, -15f), new Vector2(70f, 20f), "0", 15f, Faded);
-        count.Alignment = TextAnchor.MiddleLeft;
+        Text what = Line(world, t, "Description", new Vector2(-30f, -11f), new Vector2(160f, 30f), BoosterTable.Descriptions[(int)item], 13f);
+        what.Color = Faded;
+        what.Alignment = TextAnchor.MiddleLeft;
         Text price = PriceButton(world, t, "Buy", new Vector2(116f, 0f), new Vector2(132f, 46f), SpriteNames.ButtonGreen, "Buy", "",
             () => cart.BuyItem(item));
         return (price, count);

@@ -3,12 +3,16 @@ using System.Text.RegularExpressions;
 namespace Frolicorb.Frontend.Keys;
 
 /// <summary>
-/// Help texts name the default keys ("the arrow keys", "press Space", "press Tab"); for a player who chose other
-/// keys they name those instead, and for one playing with the pad, the stick and the pad's buttons. The help texts
-/// are English (they are not in the catalogue yet), so the pad's buttons are named in English here.
+/// Help texts name the default keys ("the arrow keys", "press Space", "press Tab", "press 1" to "press 7" for the
+/// boosters); for a player who chose other keys they name those instead, and for one playing with the pad, the
+/// stick and the pad's buttons. The help texts are English (they are not in the catalogue yet), so the pad's buttons
+/// are named in English here.
 /// </summary>
 public static class KeyWords
 {
+    // one pass over the text: a key named in a replacement is never replaced again, whatever two controls traded
+    private static readonly Regex DefaultKeyWords = new(@"the arrow keys|\bpress (Space|Tab|[1-7])\b", RegexOptions.CultureInvariant);
+
     public static string Follow(string text, PlayControls controls, Platform.Input.InputDevice device)
     {
         if (device != Platform.Input.InputDevice.Pad) return Follow(text, controls.Keys);
@@ -35,10 +39,24 @@ public static class KeyWords
         KeyBindings defaults = KeyBindings.Defaults();
         string Named(ControlAction action) => KeyNames.Of(keys.KeysOf(action)[0]);
         bool Changed(ControlAction action) => !keys.KeysOf(action).SequenceEqual(defaults.KeysOf(action));
-        if (Changed(ControlAction.AimLeft) || Changed(ControlAction.AimRight))
-            text = text.Replace("the arrow keys", $"{Named(ControlAction.AimLeft)} and {Named(ControlAction.AimRight)}", StringComparison.Ordinal);
-        if (Changed(ControlAction.Fire)) text = text.Replace("press Space", "press " + Named(ControlAction.Fire), StringComparison.Ordinal);
-        if (Changed(ControlAction.Swap)) text = text.Replace("press Tab", "press " + Named(ControlAction.Swap), StringComparison.Ordinal);
-        return text;
+        return DefaultKeyWords.Replace(text, match =>
+        {
+            if (!match.Groups[1].Success)
+                return Changed(ControlAction.AimLeft) || Changed(ControlAction.AimRight)
+                    ? $"{Named(ControlAction.AimLeft)} and {Named(ControlAction.AimRight)}"
+                    : match.Value;
+            ControlAction action = ActionOf(match.Groups[1].Value);
+            return Changed(action) ? "press " + Named(action) : match.Value;
+        });
     }
+
+    /// <summary>The key a booster slot's words name: the player's key when it is not the default one.</summary>
+    public static string BoosterKey(int slot, KeyBindings keys) => KeyNames.Of(keys.KeysOf(ControlNames.Booster(slot))[0]);
+
+    private static ControlAction ActionOf(string defaultKey) => defaultKey switch
+    {
+        "Space" => ControlAction.Fire,
+        "Tab" => ControlAction.Swap,
+        _ => ControlNames.Booster(defaultKey[0] - '1'),
+    };
 }

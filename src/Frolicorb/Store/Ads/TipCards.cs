@@ -17,18 +17,18 @@ public static class TipCards
     {
         new((id, _) => Const.isCannon(id), new Tip("Cannons", "A cannon fires new bubbles onto the board as you play. Clear around it before the board fills up.", SpriteNames.BubbleCannon)),
         new((id, _) => Const.isSmoke(id), new Tip("Smoke", "Smoke hides what lies under it on every other shot. Touch it with a shot to blow it away.", SpriteNames.BubbleSmoke)),
-        new((id, _) => id == Const.LanternDrain, new Tip("Lantern drain", "A shot that touches a drain bubble empties every lantern. Use a full lantern before you go near it.", SpriteNames.BubbleLanternDrain)),
+        new((id, _) => id == Const.LanternDrain, new Tip("Drain bubbles", "A shot that touches a drain bubble empties every lantern. Use a full lantern before you go near it.", SpriteNames.BubbleLanternDrain)),
         new((id, _) => id == Const.Death, new Tip("Death bubble", "Land a shot on a death bubble without touching a colour and the level is lost. Drop it by clearing what holds it up.", SpriteNames.BubbleDeath)),
-        new((_, sub) => sub == Const.Badboon, new Tip("Bad animals", "Pop a bubble with a bad animal on it and you lose two moves. Drop it instead, or clear it with the anti-badboon booster.", SpriteNames.BadAnimal)),
+        new((_, sub) => sub == Const.Badboon, new Tip("Imps", "Pop a bubble with an imp on it and you lose two moves. Drop it instead, or clear every imp with the Anti Imp booster.", SpriteNames.BadAnimal)),
         new((id, _) => Const.isGift(id), new Tip("Gifts", "A gift opens when a bubble next to it pops, and turns into its prize.", SpriteNames.BubbleGift)),
-        new((id, _) => id == Const.Question, new Tip("Question bubbles", "A question bubble changes colour after every shot. Shoot when it shows the colour you hold.", SpriteNames.BubbleQuestion)),
+        new((id, _) => id == Const.Question, new Tip("Question bubbles", "A question bubble changes colour after every move. Shoot when it shows the colour you hold.", SpriteNames.BubbleQuestion)),
         new((id, _) => id == Const.Cloud, new Tip("Clouds", "Bubbles can hang from a cloud as well as from the top. A shot that touches the cloud blows it away.", SpriteNames.BubbleCloud)),
-        new((id, _) => id == Const.Spike, new Tip("Spikes", "A shot that lands against a spike without touching a colour is lost. Aim for the colours beside it.", SpriteNames.BubbleSpike)),
+        new((id, _) => id == Const.Spike, new Tip("Spikes", "A shot that lands against a spike without touching a coloured bubble bursts. Aim for the colours beside it.", SpriteNames.BubbleSpike)),
         new((id, _) => id == Const.Metal, new Tip("Metal", "Metal bubbles never pop. Drop them by clearing the bubbles above them.", SpriteNames.BubbleMetal)),
-        new((id, _) => id == Const.Ice, new Tip("Ice", "An icy bubble still matches the colour inside it, and elements break it too.", SpriteNames.BubbleIce)),
+        new((id, _) => id == Const.Ice, new Tip("Frozen bubbles", "A frozen bubble still counts as the colour inside it, and elements crack the ice too.", SpriteNames.BubbleIce)),
         new((id, _) => Const.isLock(id) || Const.isChain(id), new Tip("Locks and chains", "A locked bubble matches its colour. When it pops it breaks its chains, and they turn into plain bubbles.", SpriteNames.Locks[0])),
         new((_, sub) => sub == Const.Plus, new Tip("Plus two", "Pop a +2 bubble and you get two more moves.", SpriteNames.PlusTwo)),
-        new((_, sub) => sub == Const.LanternFill, new Tip("Lantern fill", "A bubble with a lantern on it fills that lantern at once when it pops.", SpriteNames.LanternFill)),
+        new((_, sub) => sub == Const.LanternFill, new Tip("Lantern fill", "A bubble with a lantern badge fills the lantern of its colour at once when it pops.", SpriteNames.LanternFill)),
         new((id, _) => Const.isBumper(id), new Tip("Bumpers", "Shots bounce off bumpers. Bank a shot off one to reach a corner.", SpriteNames.Bumpers[0])),
         new((id, _) => Const.isSpecial(id), new Tip("Element bubbles", "Fire, water, leaf and sun bubbles clear rings, rows and whole areas when they go off.", SpriteNames.BubbleFire)),
     };
@@ -39,6 +39,9 @@ public static class TipCards
 
     public static readonly Tip Lanterns = new("Lanterns",
         "Popping a colour fills its lantern. Click a full lantern to give its power to your next bubble.", SpriteNames.Lanterns[0]);
+
+    /// <summary>Every tip a card can give.</summary>
+    public static IEnumerable<Tip> All => Kinds.Select(k => k.Tip).Append(Lanterns).Append(Rescue);
 
     /// <summary>The tips that fit <paramref name="level"/>, the most surprising first; never empty.</summary>
     public static List<Tip> For(MapData? level)
