@@ -10,6 +10,7 @@ using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Texts;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
+using Frolicorb.Presentation.Art.Scenery;
 using Frolicorb.Presentation.SoundPlayback;
 using Frolicorb.Presentation.SoundSynthesis;
 using Frolicorb.Scenes;
@@ -27,13 +28,17 @@ public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool 
     // the host keeps what it uploads: the painter need not keep the pixels too
     public ISpritePainter Painter { get; } = new CompositeSpritePainter(new ArtPainter(keepPictures: false));
 
+    public ISceneryPainter SceneryPainter { get; } = new SceneryPainter();
+
+    public string? FirstScenery => level is { } first ? SceneryNames.Theme(LevelThemes.Of(first)) : scene == "map" ? null : SceneryNames.Home;
+
     // the panels and their buttons appear all at once when a menu opens: painted ahead, opening one never waits;
-    // the home screen's sky and logo are the first frame's own pictures, painted for it, and not held in play before
+    // the home screen's logo is the first frame's own picture, painted for it, and not held in play before
     // (both lists are made when first asked for, away from the way to the window)
     public IReadOnlyList<Sprite> SpritesToPaintAhead => PaintedAhead.Value;
 
     private static readonly Lazy<Sprite[]> PaintedAhead = new(() =>
-        ArtCatalog.AllSpriteNames.Where(n => n.StartsWith("ui/", StringComparison.Ordinal) && n is not (SpriteNames.HomeBackground or SpriteNames.Logo))
+        ArtCatalog.AllSpriteNames.Where(n => n.StartsWith("ui/", StringComparison.Ordinal) && n != SpriteNames.Logo)
             .Select(ArtCatalog.Sprite).ToArray());
 
     private static readonly Lazy<HashSet<string>> PaintedNames = new(() => ArtCatalog.AllSpriteNames.ToHashSet(StringComparer.Ordinal));

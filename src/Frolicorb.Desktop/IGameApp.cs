@@ -9,6 +9,12 @@ public interface IGameApp
 {
     ISpritePainter Painter { get; }
 
+    /// <summary>The painter of the sceneries the scenes stand on, drawn to every edge of the window; none without one.</summary>
+    ISceneryPainter? SceneryPainter => null;
+
+    /// <summary>The scenery the first screen stands on, painted while the window opens.</summary>
+    string? FirstScenery => null;
+
     /// <summary>The sprites worth painting in the background from the start, before any frame shows them.</summary>
     IReadOnlyList<Sprite> SpritesToPaintAhead => Array.Empty<Sprite>();
 

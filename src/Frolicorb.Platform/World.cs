@@ -156,11 +156,13 @@ public sealed class World
     public void BuildDrawList(DrawList list)
     {
         list.Clear();
+        list.Scenery = null;
         if (MainCamera is { IsAlive: true } cam)
         {
             list.CameraPosition = new System.Numerics.Vector2(cam.Transform.Position.X, cam.Transform.Position.Y);
             list.CameraOrthographicSize = cam.OrthographicSize;
             list.Background = cam.BackgroundColor;
+            list.Scenery = cam.Scenery;
         }
         _drawScratch.Clear();
         Scenes.CollectRoots(_rootScratch);

@@ -93,6 +93,7 @@ public sealed partial class DesktopHost
 
     private void TakeWindowEvents()
     {
+        KeepToSmallestSize();
         // a minimised window reports no height: the game keeps the screen it last saw
         if (GetScreenHeight() > 0 && GetScreenWidth() > 0 && !IsWindowMinimized())
         {

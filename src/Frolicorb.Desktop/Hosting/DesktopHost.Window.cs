@@ -30,7 +30,7 @@ public sealed partial class DesktopHost
         if (useRemembered && remembered!.IsReachableOn(Monitors())) SetWindowPosition(remembered.X, remembered.Y);
         System.Numerics.Vector2 at = GetWindowPosition();
         var opened = new WindowState((int)at.X, (int)at.Y, GetScreenWidth(), GetScreenHeight(), Fullscreen: false);
-        SetWindowMinSize(180, 240);
+        SetWindowMinSize(HostFlags.SmallestWindowWidth, HostFlags.SmallestWindowHeight);
         SetExitKey(KeyboardKey.Null);
         AppIcons.SetOnWindow();
         SetTargetFPS(0);
@@ -38,6 +38,18 @@ public sealed partial class DesktopHost
         GlxSubBuffer.TryStart();
         if (options.StartFullscreen ?? remembered?.Fullscreen ?? false) ToggleBorderlessWindowed();
         return opened;
+    }
+
+    /// <summary>
+    /// Grows a window shrunk below the smallest size the game allows back to it: the size limit is only a hint to the
+    /// window manager, and a desktop without one (or one that ignores it) lets a window be made smaller.
+    /// </summary>
+    private static void KeepToSmallestSize()
+    {
+        if (IsFullscreen || IsWindowMinimized()) return;
+        int w = GetScreenWidth(), h = GetScreenHeight();
+        if (w <= 0 || h <= 0 || (w >= HostFlags.SmallestWindowWidth && h >= HostFlags.SmallestWindowHeight)) return;
+        SetWindowSize(Math.Max(w, HostFlags.SmallestWindowWidth), Math.Max(h, HostFlags.SmallestWindowHeight));
     }
 
     private static IEnumerable<(int x, int y, int width, int height)> Monitors()

@@ -7,7 +7,6 @@ using Frolicorb.Platform;
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Audio;
 using Frolicorb.Platform.Storage;
-using Frolicorb.Presentation.Art;
 using static Raylib_cs.Raylib;
 
 namespace Frolicorb.Desktop.Hosting;
@@ -56,6 +55,10 @@ public sealed partial class DesktopHost : IDisposable
         _sink = sink;
         _log = new Log(sink);
         _input = new RaylibInput(_log);
+        _box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
+        // the first screen's scenery is painted while the sound device opens and the game is built
+        var scenery = new SceneryLayer(app.SceneryPainter, _log);
+        scenery.PaintAhead(app.FirstScenery, GetScreenWidth(), GetScreenHeight(), _box);
         _audio = audio.GetAwaiter().GetResult();
         StartUpTrace.Mark("sound device");
         _box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
@@ -84,8 +87,7 @@ public sealed partial class DesktopHost : IDisposable
         // the fonts hold the letters of the language being read, and take the new one's when it changes
         _world.Texts.Changed += _ => fonts.UseLetters(_world.Texts.Codepoints);
         _textures = new SpriteTextures(app.Painter, _log, work.Painting) { NotingWanted = true };
-        _renderer = new FrameRenderer(_textures, fonts, ArtCatalog.Sprite(Presentation.SpriteNames.Background),
-            app.SpritesToPaintAhead);
+        _renderer = new FrameRenderer(_textures, fonts, scenery, app.SpritesToPaintAhead);
         _buildDrawList = world =>
         {
             world.BuildDrawList(_frames.Building);

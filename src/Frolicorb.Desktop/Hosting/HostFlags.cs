@@ -11,6 +11,8 @@ namespace Frolicorb.Desktop.Hosting;
 public static class HostFlags
 {
     public const int LargestWindow = 8192, SmallestWindow = 100;
+    /// <summary>The smallest window the game allows: below it the key hints and the small print would not read.</summary>
+    public const int SmallestWindowWidth = 360, SmallestWindowHeight = 600;
     public const int MostShowcaseSprites = 100_000;
 
     public static readonly IReadOnlyList<HostFlag> All =
@@ -35,7 +37,7 @@ public static class HostFlags
             "needs the path of a level file"),
         new("--window", "WxH", "open the window at W by H pixels instead of 540x900 (for example 1200x900)",
             (o, v) => WindowSize(v) is var (w, h) ? o with { WindowWidth = w, WindowHeight = h, WindowSizeGiven = true } : null,
-            $"needs a size such as 1200x900 ({SmallestWindow} to {LargestWindow} pixels each way)"),
+            $"needs a size such as 1200x900 (at least {SmallestWindowWidth}x{SmallestWindowHeight}, at most {LargestWindow} pixels each way)"),
         new("--autoplay", null, "let the bot play every level that opens, about one shot a second", (o, _) => o with { Autoplay = true }),
         new("--seed", "S", "the game's random seed (a whole number)",
             (o, v) => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s) ? o with { Seed = s } : null,
@@ -96,7 +98,7 @@ public static class HostFlags
     {
         string[] parts = (value ?? "").Split('x');
         if (parts.Length != 2) return null;
-        return Whole(parts[0], SmallestWindow, LargestWindow) is int w && Whole(parts[1], SmallestWindow, LargestWindow) is int h
+        return Whole(parts[0], SmallestWindowWidth, LargestWindow) is int w && Whole(parts[1], SmallestWindowHeight, LargestWindow) is int h
             ? (w, h) : null;
     }
 

@@ -87,7 +87,7 @@ public sealed partial class LevelSelectController : IPlayDialog
             return;
         }
         World.Tweens.Cancel(ConfirmPlayPopup);
-        World.Tweens.Move(ConfirmPlayPopup, PopupLeave, PopupSeconds).SetEase(Ease.InBack).OnComplete(AfterDialogClosed);
+        World.Tweens.Move(ConfirmPlayPopup, PopupLeave, ReducedMotion.Seconds(PopupSeconds)).SetEase(Ease.InBack).OnComplete(AfterDialogClosed);
     }
 
     /// <summary>The store takes the dialog's place: its panel leaves, the choice of level stays.</summary>
@@ -100,7 +100,7 @@ public sealed partial class LevelSelectController : IPlayDialog
             return;
         }
         World.Tweens.Cancel(ConfirmPlayPopup);
-        World.Tweens.Move(ConfirmPlayPopup, PopupLeave, PopupSeconds).SetEase(Ease.InBack).OnComplete(() =>
+        World.Tweens.Move(ConfirmPlayPopup, PopupLeave, ReducedMotion.Seconds(PopupSeconds)).SetEase(Ease.InBack).OnComplete(() =>
         {
             ConfirmPlayMenu?.SetActive(false);
             whenGone();
@@ -114,7 +114,7 @@ public sealed partial class LevelSelectController : IPlayDialog
         World.Tweens.Cancel(ConfirmPlayPopup);
         ConfirmPlayPopup.Transform.Position = PopupEnter;
         ConfirmPlayMenu.SetActive(true);
-        World.Tweens.Move(ConfirmPlayPopup, Vector3.Zero, PopupSeconds).SetEase(Ease.OutBack);
+        World.Tweens.Move(ConfirmPlayPopup, Vector3.Zero, ReducedMotion.Seconds(PopupSeconds)).SetEase(Ease.OutBack);
     }
 
     /// <summary>The dialog of the level last chosen, filled afresh (stock, balance, a slot just bought).</summary>

@@ -112,7 +112,7 @@ public sealed partial class GameplayController
         float wait = 0f;
         if (isboosterAvailable && booster is not null)
         {
-            World.Tweens.Move(booster.GameObject, booster.orgPosition, 0.5f);
+            World.Tweens.Move(booster.GameObject, booster.orgPosition, ReducedMotion.Seconds(0.5f));
             wait = 0.6f;
         }
         Invoke(ShowReadyGo, wait);
@@ -162,8 +162,8 @@ public sealed partial class GameplayController
         }
         banner.Position = banner.Position with { X = -5f };
         popup.SetActive(true);
-        World.Tweens.MoveX(popup, 0f, 0.4f).SetEase(Ease.OutBack);
+        World.Tweens.MoveX(popup, 0f, ReducedMotion.Seconds(0.4f)).SetEase(Ease.OutBack);
         _popupHide = World.Tweens.DelayedCall(GameObject, 1f, () =>
-            World.Tweens.MoveX(popup, 5f, 0.4f).SetEase(Ease.InBack).OnComplete(() => popup.SetActive(false)));
+            World.Tweens.MoveX(popup, 5f, ReducedMotion.Seconds(0.4f)).SetEase(Ease.InBack).OnComplete(() => popup.SetActive(false)));
     }
 }

@@ -26,6 +26,8 @@ public sealed partial class BoosterManager : Behaviour
     public GameplayController? gamePlayController;
     public GameObject? rainBow;
     public GameObject? superAim;
+    /// <summary>The name of a slot's ring shown while its booster is on.</summary>
+    public const string OnRingName = "On";
     public GameObject? superSwap;
     public GameObject? dragonBubble;
     public GameObject? antiBadboon;

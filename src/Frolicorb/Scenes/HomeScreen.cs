@@ -40,7 +40,6 @@ public static class HomeScreen
     public static HomeScene Build(World world)
     {
         MenuScene.MakeCamera(world);
-        MenuScene.MakeBackdrop(world);
         MenuScene.EnsureSoundManager(world);
         // the advertising service is there before the home screen's first frame, so that its banner can show
         CommonLib.Ensure(world);
@@ -91,8 +90,8 @@ public static class HomeScreen
     {
         RectTransform corner = Corner(world, canvas, "OptionsCorner", Vector2.Zero);
         GameObject menu = Box(world, "OptionMenu", corner.Transform, Vector2.Zero, Vector2.Zero).GameObject;
-        CustomToggle sound = Switch(world, menu.Transform, "Sound", SpriteNames.IconSound, SpriteNames.IconSoundOff);
-        CustomToggle music = Switch(world, menu.Transform, "Music", SpriteNames.IconMusic, SpriteNames.IconMusicOff);
+        CustomToggle sound = IconSwitch(world, menu.Transform, "Sound", Vector2.Zero, RoundSize, SpriteNames.IconSound, SpriteNames.IconSoundOff);
+        CustomToggle music = IconSwitch(world, menu.Transform, "Music", Vector2.Zero, RoundSize, SpriteNames.IconMusic, SpriteNames.IconMusicOff);
         home.settings = RoundButton(world, "Settings", menu.Transform, Vector2.Zero, RoundSize, SpriteNames.IconSettings, home.OpenSettings).GameObject;
         home.sound = sound.GameObject;
         home.music = music.GameObject;
@@ -101,17 +100,6 @@ public static class HomeScreen
         home.OptionMenu = menu;
         menu.SetActive(false);
         RoundButton(world, "Options", corner.Transform, Vector2.Zero, RoundSize, SpriteNames.IconOptions, home.ShowOptionMenu);
-    }
-
-    private static CustomToggle Switch(World world, Transform parent, string name, string onIcon, string offIcon)
-    {
-        RectTransform box = Box(world, name, parent, Vector2.Zero, new Vector2(RoundSize));
-        box.GameObject.AddComponent<Image>();
-        CustomToggle toggle = box.GameObject.AddComponent<CustomToggle>();
-        toggle.OnGroup = Picture(world, "On", box.Transform, Vector2.Zero, new Vector2(RoundSize), onIcon).GameObject;
-        toggle.OffGroup = Picture(world, "Off", box.Transform, Vector2.Zero, new Vector2(RoundSize), offIcon).GameObject;
-        box.GameObject.AddComponent<Button>().OnClick += toggle.Toggle;
-        return toggle;
     }
 
     /// <summary>

@@ -26,7 +26,6 @@ public static class MyLevelsScreen
     public static MyLevelsController Build(World world)
     {
         MenuScene.MakeCamera(world);
-        MenuScene.MakeBackdrop(world);
         MenuScene.EnsureSoundManager(world);
         Store.Ads.CommonLib.Ensure(world).HideBanner();
         var canvasObj = new GameObject(world, "MyLevelsCanvas");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frolicorb.Frontend;
 using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
@@ -39,7 +40,7 @@ public sealed partial class CartController
         Vector3 centre = CentreOf(popup);
         popup.Transform.Position = centre + inPositon;
         popup.SetActive(true);
-        World.Tweens.Move(popup, centre, CoinManager.POPUP_DELAY_TIME).SetEase(Ease.OutBack);
+        World.Tweens.Move(popup, centre, ReducedMotion.Seconds(CoinManager.POPUP_DELAY_TIME)).SetEase(Ease.OutBack);
     }
 
     /// <summary>Moves the popup off to the right, hides it, then runs <paramref name="then"/>; at once if it is not shown.</summary>
@@ -53,7 +54,7 @@ public sealed partial class CartController
         }
         World.Tweens.Cancel(popup);
         _leaving.Add(popup);
-        World.Tweens.Move(popup, CentreOf(popup) + outPositon, CoinManager.POPUP_DELAY_TIME).SetEase(Ease.InBack).OnComplete(() =>
+        World.Tweens.Move(popup, CentreOf(popup) + outPositon, ReducedMotion.Seconds(CoinManager.POPUP_DELAY_TIME)).SetEase(Ease.InBack).OnComplete(() =>
         {
             popup.SetActive(false);
             _leaving.Remove(popup);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frolicorb.Frontend;
 using Frolicorb.Frontend.Keys;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform.Input;
@@ -56,7 +57,7 @@ public sealed class TutorialPanel : Behaviour
         if (!wasShowing && frame is not null)
         {
             frame.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1f);
-            World.Tweens.Scale(frame.GameObject, Vector3.One, 0.18f).SetEase(Ease.OutBack);
+            World.Tweens.Scale(frame.GameObject, Vector3.One, ReducedMotion.Seconds(0.18f)).SetEase(Ease.OutBack);
         }
     }
 

@@ -63,12 +63,8 @@ public static class LevelThumbnails
         Camera camera = cameraObj.AddComponent<Camera>();
         // as wide as the board, and as tall as that makes the picture
         camera.OrthographicSize = PlayScreenLayout.HalfWidth * height / width;
-        var sky = new GameObject(world, "Background");
-        sky.Transform.Position = new Vector3(0f, 0f, 10f);
-        SpriteRenderer back = sky.AddComponent<SpriteRenderer>();
-        back.Sprite = ArtCatalog.Sprite(SpriteNames.Background);
-        back.SortingOrder = -100;
-        back.Size = back.Sprite.WorldSize * MathF.Max(2f * camera.HalfWidth / back.Sprite.WorldSize.X, 2f * camera.OrthographicSize / back.Sprite.WorldSize.Y);
+        // the first levels' scenery, as the editor and play show the board on
+        camera.Scenery = SceneryNames.Theme(0);
         BoardView board = new GameObject(world, "Board").AddComponent<BoardView>();
         board.ShowsSlots = false;
         board.AreaTop = camera.OrthographicSize;

@@ -28,7 +28,7 @@ public sealed class LoseUIController : Behaviour
         Transform.Position = Const.back;
         GameObject.SetActive(true);
         World.Tweens.Cancel(GameObject);
-        World.Tweens.Move(GameObject, Vector3.Zero, WinMenuController.SlideSeconds);
+        World.Tweens.Move(GameObject, Vector3.Zero, ReducedMotion.Seconds(WinMenuController.SlideSeconds));
     }
 
     public void Map() => GameSceneController.instance?.DoAction(2);

@@ -33,6 +33,8 @@ public sealed class WinMenuController : Behaviour
     /// <summary>The level's best score, with <see cref="newBest"/> shown when this win set it.</summary>
     public Text? txtBest;
     public GameObject? newBest;
+    /// <summary>Where the best score's line stands beside the "New best!" badge, from the panel's middle.</summary>
+    public const float BestBesideBadge = -58f;
     public Text? coinNumber;
     public GameObject?[] StarDisplay = new GameObject?[3];
 
@@ -49,13 +51,16 @@ public sealed class WinMenuController : Behaviour
         if (coinNumber is not null) coinNumber.Value = _balanceBefore.ToString();
         if (txtScore is not null) txtScore.Value = "Your score: " + (GameManager.instance?.CurrentScore ?? 0);
         if (txtBest is not null) txtBest.Value = "Best: " + (GameManager.instance?.CurrentHighScore ?? 0);
-        newBest?.SetActive(GameManager.instance?.NewHighScore ?? false);
+        bool isNew = GameManager.instance?.NewHighScore ?? false;
+        newBest?.SetActive(isNew);
+        // beside the badge the best score stands left of the middle, so the badge covers none of its digits
+        if (txtBest?.RectTransform is { } best) best.AnchoredPosition = best.AnchoredPosition with { X = isNew ? BestBesideBadge : 0f };
         if (txtLevel is not null) txtLevel.Value = OwnLevelPlay.Current is { } own ? own.Title : "Level: " + GlobalData.Level;
         ShowWhatComesNext(GlobalData.Level >= Frontend.PersistentKeys.LastLevel);
         Transform.Position = Const.back;
         GameObject.SetActive(true);
         World.Tweens.Cancel(GameObject);
-        World.Tweens.Move(GameObject, Vector3.Zero, SlideSeconds).OnComplete(() =>
+        World.Tweens.Move(GameObject, Vector3.Zero, ReducedMotion.Seconds(SlideSeconds)).OnComplete(() =>
         {
             StartCoroutine(ShowStar(star));
             StartCoroutine(ShowBonusCoin(bonusCoin));

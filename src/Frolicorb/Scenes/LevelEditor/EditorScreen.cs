@@ -29,8 +29,6 @@ public static class EditorScreen
     {
         EditorSession session = EditorSession.Current ??= new EditorSession(EditorSession.NewDraft(world), null, SceneNames.Home);
         Camera camera = MakeCamera(world);
-        // the play screen's own sky behind the board
-        MenuScene.MakeBackdrop(world, SpriteNames.Background);
         MenuScene.EnsureSoundManager(world);
         Store.Ads.CommonLib.Ensure(world).HideBanner();
         var canvasObj = new GameObject(world, "EditorCanvas");
@@ -54,6 +52,8 @@ public static class EditorScreen
         Camera camera = obj.AddComponent<Camera>();
         camera.OrthographicSize = PlayScreenLayout.For(world.Screen.Width, world.Screen.Height).OrthographicSize;
         camera.BackgroundColor = new Color(0.72f, 0.84f, 0.95f);
+        // the board stands on the first levels' scenery, as it will when played
+        camera.Scenery = SceneryNames.Theme(0);
         return camera;
     }
 
