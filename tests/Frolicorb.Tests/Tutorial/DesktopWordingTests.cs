@@ -35,7 +35,7 @@ public class DesktopWordingTests
                 lantern.itemOn!.FillAmount = gauge;
                 if (tooltip.Describe(lantern.GameObject) is var (name, what, count)) told.AddRange(new[] { name, what, count }.Select(English));
             }
-        told.AddRange(TipCards.All.SelectMany(t => new[] { t.Title, t.Text }));
+        told.AddRange(TipCards.All.SelectMany(t => new[] { t.Title, t.Text }).Select(English));
         told.AddRange(BoosterTable.Titles.Concat(BoosterTable.Descriptions).Select(English));
         return told;
     }
