@@ -15,17 +15,18 @@ namespace Frolicorb.Tests.Scenes;
 [Collection("Scene")]
 public class PseudoLanguageFitTests
 {
+    // the design window, the smallest the game allows, and the narrowest (9:21) and widest (3:4) shapes it keeps
     private static readonly (int w, int h)[] Windows =
-        { (540, 900), (HostFlags.SmallestWindow, HostFlags.SmallestWindow), (HostFlags.SmallestWindow, 900), (1200, 900) };
+        { (540, 900), (HostFlags.SmallestWindowWidth, HostFlags.SmallestWindowHeight), (HostFlags.SmallestWindowWidth, 900), (1200, 900) };
 
     public static TheoryData<string, int, int> Screens()
     {
         var data = new TheoryData<string, int, int>();
         foreach (string screen in MenuScreens.Concat(LevelScreens))
             foreach ((int w, int h) in Windows)
-                // the canvas keeps the design's height, so a window's shape is what changes a layout: the level's
-                // screens are seen once at the widest shape (3:4), which the smallest window and 1200 × 900 share
-                if (!(LevelScreens.Contains(screen) && (w, h) == (1200, 900))) data.Add(screen, w, h);
+                // the canvas keeps the design's height, so a window's shape is what changes a layout: the smallest
+                // window has the design's, and the level's screens are seen at each shape once
+                if (!(LevelScreens.Contains(screen) && (w, h) == (HostFlags.SmallestWindowWidth, HostFlags.SmallestWindowHeight))) data.Add(screen, w, h);
         return data;
     }
 
