@@ -1,4 +1,5 @@
 using Frolicorb.Desktop.Hosting;
+using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
@@ -44,13 +45,23 @@ public class PseudoLanguageFitTests
         {
             Assert.Equal(PseudoText.Code, shown.World.Texts.Current.Code);
             List<Text> texts = Shown(shown).ToList();
-            Assert.NotEmpty(texts);
+            Assert.True(texts.Count > 0 || ShownInTheWorld(shown).Any(), $"{screen} shows no text");
             Assert.All(texts, text => Assert.True(text.FitsAsDesigned,
                 $"{screen} at {windowWidth}x{windowHeight}: \"{text.Value}\" ({text.GameObject.Name}) needs {text.ShownFontSize:0.#} px where its box allows {text.MinFontSize}"));
             // the languages are listed by their own names, the same in every language
             if (screen != "languages")
                 Assert.All(texts, text => Assert.True(OutsideTheCatalogue(text.Value) is null,
                     $"{screen}: \"{text.Value}\" ({text.GameObject.Name}) shows words that are not in the catalogue: {OutsideTheCatalogue(text.Value)}"));
+            foreach (TextMesh line in ShownInTheWorld(shown))
+            {
+                string words = line.Text;
+                Assert.True(OutsideTheCatalogue(words) is null, $"{screen}: \"{words}\" ({line.GameObject.Name}) shows words that are not in the catalogue");
+                if (line.Transform.Parent?.Find("Plate")?.GameObject.GetComponent<SpriteRenderer>() is not { Sprite: { } plate } backing) continue;
+                // the banner's words stay within its ribbon, the plate less its tails
+                float width = shown.World.Ui.TextMeasurer.Measure(words, line.ShownLineHeight(words) * 0.8f, line.Bold);
+                float ribbon = plate.WorldSize.X * MathF.Abs(backing.Transform.LossyScale.X) * 0.75f;
+                Assert.True(width <= ribbon, $"{screen}: \"{words}\" is {width:0.00} wide on a ribbon of {ribbon:0.00}");
+            }
             seen++;
         }
         Assert.True(seen > 0, $"{screen} showed nothing");

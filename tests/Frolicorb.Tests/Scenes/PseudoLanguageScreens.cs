@@ -3,10 +3,13 @@ using Frolicorb.Frontend;
 using Frolicorb.Frontend.Keys;
 using Frolicorb.Headless;
 using Frolicorb.LanternsBoosters;
+using Frolicorb.Frontend.Panels;
 using Frolicorb.Platform.Input;
+using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
+using Frolicorb.Presentation;
 using Frolicorb.Scenes;
 using Frolicorb.Store;
 using Frolicorb.Store.Ads;
@@ -24,10 +27,10 @@ internal static class PseudoLanguageScreens
 {
     /// <summary>The screens opened in a menu world (<see cref="Menu"/>) and in a level being played (<see cref="InLevel"/>).</summary>
     public static readonly string[] MenuScreens =
-        { "settings", "languages", "loading", "loading a level", "controls", "keys", "rating", "play dialog", "map store" };
+        { "home", "settings", "languages", "loading", "loading a level", "controls", "keys", "rating", "play dialog", "map store" };
 
     public static readonly string[] LevelScreens =
-        { "store", "store popups", "help panels", "tooltips", "tip cards", "video" };
+        { "play screen", "win", "lose", "pause", "refused level", "store", "store popups", "help panels", "tooltips", "tip cards", "video" };
 
     public static IEnumerable<GameObject> Menu(TestWorld test, string screen)
     {
@@ -45,6 +48,7 @@ internal static class PseudoLanguageScreens
             "rating" => Rating(test),
             "play dialog" => PlayDialog(test),
             "map store" => MapStore(test),
+            "home" => Home(test),
             _ => Settings(test, screen),
         };
     }
@@ -55,6 +59,11 @@ internal static class PseudoLanguageScreens
         h.Step();
         return screen switch
         {
+            "play screen" => PlayScreen(h),
+            "win" => WinPanel(h),
+            "lose" => LosePanel(h),
+            "pause" => PausePanel(h),
+            "refused level" => RefusedPanel(h),
             "store" => Popup(h, c => c.OpenStorePopup(), c => c.StorePopup),
             "store popups" => StorePopups(h),
             "help panels" => HelpPanels(h),
@@ -66,6 +75,17 @@ internal static class PseudoLanguageScreens
 
     private static GameObject LoadingCanvas(TestWorld test) =>
         test.World.Scenes.FindObjectsOfType<LoadingSceneController>(includeInactive: false).Single().loadingCanvas!;
+
+    /// <summary>The home screen with its options opened, under the house banner.</summary>
+    private static IEnumerable<GameObject> Home(TestWorld test)
+    {
+        HomeScene home = test.World.Scenes.FindObjectsOfType<HomeScene>(includeInactive: false).Single();
+        home.ShowOptionMenu();
+        CommonLib.Live?.screen?.banner?.SetActive(true);
+        test.Step(60);
+        yield return test.World.Scenes.FindObjectsOfType<Canvas>(includeInactive: false).Single(c => c.GameObject.Name == "HomeCanvas").GameObject;
+        if (CommonLib.Live?.screen?.banner is { } banner) yield return banner;
+    }
 
     private static IEnumerable<GameObject> LoadingALevel(TestWorld test)
     {
@@ -136,6 +156,60 @@ internal static class PseudoLanguageScreens
     {
         test.StepUntil(() => LevelSelectController._instance is { FinishFadeIn: true } && LevelSelectController.FinishedSetup, 300);
         return LevelSelectController._instance!;
+    }
+
+    /// <summary>The band over the board, and the banner with each of its words.</summary>
+    private static IEnumerable<GameObject> PlayScreen(HeadlessGame h)
+    {
+        yield return GameSceneController.instance!.hud!.GameObject;
+        foreach (Phrase words in BannerWords.All)
+        {
+            h.Controller.showPopup(words, words.Equals(BannerWords.YouWin), words.Equals(BannerWords.YouLose));
+            h.Step(30);
+            yield return h.Controller.popup!;
+        }
+    }
+
+    /// <summary>The win panel with a new best score, then after the last level, where it leads back to the map.</summary>
+    private static IEnumerable<GameObject> WinPanel(HeadlessGame h)
+    {
+        h.Manager.CurrentScore = 1_234_567;
+        h.Manager.NewHighScore = true;
+        foreach (int level in new[] { 288, PersistentKeys.LastLevel })
+        {
+            GlobalData.Level = level;
+            WinMenuController panel = GameSceneController.instance!.OpenWinMenu()!;
+            panel.ShowWinMenu(3, 25);
+            h.Step(120);
+            yield return panel.GameObject;
+        }
+    }
+
+    /// <summary>The lose panel out of moves, and with moves left (a death bubble went off).</summary>
+    private static IEnumerable<GameObject> LosePanel(HeadlessGame h)
+    {
+        foreach (int movesLeft in new[] { 0, 4 })
+        {
+            h.Manager.RemainBubbleShoot = movesLeft;
+            LoseUIController panel = GameSceneController.instance!.OpenLoseMenu()!;
+            panel.ShowLoseMenu();
+            h.Step(60);
+            yield return panel.GameObject;
+        }
+    }
+
+    private static IEnumerable<GameObject> PausePanel(HeadlessGame h)
+    {
+        GameSceneController.instance!.PauseGame();
+        h.Step(60);
+        yield return GameSceneController.instance.PauseMenu!;
+    }
+
+    private static IEnumerable<GameObject> RefusedPanel(HeadlessGame h)
+    {
+        GameSceneController.instance!.ShowLevelRefused(288);
+        h.Step(60);
+        yield return GameSceneController.instance.RefusedMenu!;
     }
 
     private static IEnumerable<GameObject> Popup(HeadlessGame h, Action<CartController> open, Func<CartController, GameObject?> popup)
@@ -242,6 +316,15 @@ internal static class PseudoLanguageScreens
         Assert.True(h.StepUntilPlayStarts(), "play never started");
         Assert.True(h.StepUntilReady(), "the shooter never got ready");
         return h;
+    }
+
+    /// <summary>The world's texts (the moves counter, the banner) on <paramref name="obj"/> and below it while they are active.</summary>
+    public static IEnumerable<TextMesh> ShownInTheWorld(GameObject obj)
+    {
+        if (!obj.ActiveSelf) yield break;
+        if (obj.GetComponent<TextMesh>() is { Text.Length: > 0 } text) yield return text;
+        for (int i = 0; i < obj.Transform.ChildCount; i++)
+            foreach (TextMesh child in ShownInTheWorld(obj.Transform.GetChild(i).GameObject)) yield return child;
     }
 
     /// <summary>The texts that show words, on <paramref name="obj"/> and below it while they are active.</summary>
