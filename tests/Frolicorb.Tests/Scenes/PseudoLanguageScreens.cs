@@ -1,9 +1,9 @@
 using Frolicorb.Board;
 using Frolicorb.Frontend;
 using Frolicorb.Frontend.Keys;
+using Frolicorb.Frontend.Panels;
 using Frolicorb.Headless;
 using Frolicorb.LanternsBoosters;
-using Frolicorb.Frontend.Panels;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
