@@ -32,12 +32,12 @@ internal static class PseudoLanguageScreens
     public static readonly string[] LevelScreens =
         { "play screen", "win", "lose", "pause", "refused level", "store", "store popups", "help panels", "tooltips", "tip cards", "video" };
 
-    public static IEnumerable<GameObject> Menu(TestWorld test, string screen)
+    public static IEnumerable<GameObject> Menu(TestWorld test, string screen, string language)
     {
         // the launch's loading screen waits for its pictures, and says so
         new GameApp(test.World, screen == "loading" ? FirstScene.Loading : screen is "play dialog" or "map store" ? FirstScene.Map : FirstScene.Home)
         {
-            LanguageForRun = PseudoText.Code,
+            LanguageForRun = language,
             LaunchPreparation = () => 0f,
         }.Open();
         test.Step();
@@ -53,9 +53,9 @@ internal static class PseudoLanguageScreens
         };
     }
 
-    public static IEnumerable<GameObject> InLevel(HeadlessGame h, string screen)
+    public static IEnumerable<GameObject> InLevel(HeadlessGame h, string screen, string language)
     {
-        h.World.Texts.Use(TextCatalogue.Pseudo);
+        h.World.Texts.Use(language == PseudoText.Code ? TextCatalogue.Pseudo : ShippedTexts.Get(h.World.Log).Find(language)!);
         h.Step();
         return screen switch
         {
