@@ -1,4 +1,6 @@
 using Frolicorb.Board;
+using Frolicorb.Editor;
+using Frolicorb.Editor.Screen;
 using Frolicorb.Frontend;
 using Frolicorb.Frontend.Keys;
 using Frolicorb.Frontend.Panels;
@@ -27,7 +29,7 @@ internal static class PseudoLanguageScreens
 {
     /// <summary>The screens opened in a menu world (<see cref="Menu"/>) and in a level being played (<see cref="InLevel"/>).</summary>
     public static readonly string[] MenuScreens =
-        { "home", "settings", "languages", "loading", "loading a level", "controls", "keys", "rating", "play dialog", "map store" };
+        { "home", "editor", "my levels", "settings", "languages", "loading", "loading a level", "controls", "keys", "rating", "play dialog", "map store" };
 
     public static readonly string[] LevelScreens =
         { "play screen", "win", "lose", "pause", "refused level", "store", "store popups", "help panels", "tooltips", "tip cards", "video" };
@@ -35,7 +37,16 @@ internal static class PseudoLanguageScreens
     public static IEnumerable<GameObject> Menu(TestWorld test, string screen, string language)
     {
         // the launch's loading screen waits for its pictures, and says so
-        new GameApp(test.World, screen == "loading" ? FirstScene.Loading : screen is "play dialog" or "map store" ? FirstScene.Map : FirstScene.Home)
+        EditorSession.Current = null;
+        FirstScene first = screen switch
+        {
+            "loading" => FirstScene.Loading,
+            "play dialog" or "map store" => FirstScene.Map,
+            "editor" => FirstScene.Editor,
+            "my levels" => FirstScene.MyLevels,
+            _ => FirstScene.Home,
+        };
+        new GameApp(test.World, first)
         {
             LanguageForRun = language,
             LaunchPreparation = () => 0f,
@@ -49,6 +60,8 @@ internal static class PseudoLanguageScreens
             "play dialog" => PlayDialog(test),
             "map store" => MapStore(test),
             "home" => Home(test),
+            "editor" => EditorScreen(test),
+            "my levels" => Canvases(test),
             _ => Settings(test, screen),
         };
     }
@@ -85,6 +98,26 @@ internal static class PseudoLanguageScreens
         test.Step(60);
         yield return test.World.Scenes.FindObjectsOfType<Canvas>(includeInactive: false).Single(c => c.GameObject.Name == "HomeCanvas").GameObject;
         if (CommonLib.Live?.screen?.banner is { } banner) yield return banner;
+    }
+
+    /// <summary>The screen's canvases as they stand.</summary>
+    private static IEnumerable<GameObject> Canvases(TestWorld test) =>
+        test.World.Scenes.FindObjectsOfType<Canvas>(includeInactive: false).Select(c => c.GameObject).Where(o => o.Transform.Parent is null).ToArray();
+
+    /// <summary>The editor with a colour chosen, then its settings and its export panel.</summary>
+    private static IEnumerable<GameObject> EditorScreen(TestWorld test)
+    {
+        test.Step(3);
+        EditorController editor = GameObject.FindObjectOfType<EditorController>()!;
+        foreach (GameObject canvas in Canvases(test)) yield return canvas;
+        editor.OpenSettings();
+        test.Step(3);
+        foreach (GameObject canvas in Canvases(test)) yield return canvas;
+        editor.settings!.Close();
+        editor.Session.Draft.Set(0, 11, new DraftCell(0, 51));
+        editor.OpenExport();
+        test.Step(3);
+        foreach (GameObject canvas in Canvases(test)) yield return canvas;
     }
 
     private static IEnumerable<GameObject> LoadingALevel(TestWorld test)
