@@ -47,7 +47,7 @@ public sealed class World
         Audio = options.Audio;
         App = options.App ?? new HeadlessAppServices();
         string? folder = options.SaveFolder;
-        Saves = new SaveStatus(folder, options.SaveClaim == SaveFolderClaim.HeldByAnotherCopy, Log);
+        Saves = new SaveStatus(folder, options.SaveClaim == SaveFolderClaim.HeldByAnotherCopy, Log, Texts);
         if (folder is not null && options.SaveClaim == SaveFolderClaim.NotWritable)
             Saves.Report(SaveStatus.NotWritableSentence(folder), options.SaveClaimReason ?? "the folder cannot be made");
         var stores = new StoreContext(Log, Saves, options.SaveDisk, options.StartTime);

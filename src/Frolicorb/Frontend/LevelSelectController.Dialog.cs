@@ -2,6 +2,7 @@ using System.Numerics;
 using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Tweening;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation.SoundPlayback;
@@ -30,7 +31,7 @@ public sealed partial class LevelSelectController : IPlayDialog
     public BoosterItem? Item1, Item2;
     /// <summary>Booster icons and descriptions by booster type.</summary>
     public Sprite?[] helps = new Sprite?[BoosterTable.StockedCount];
-    public string[] descs = new string[BoosterTable.StockedCount];
+    public Phrase?[] descs = new Phrase?[BoosterTable.StockedCount];
     public Button? PlayButton;
 
     public bool IsPlayDialogOpen => ConfirmPlayMenu is { ActiveSelf: true };
@@ -58,7 +59,7 @@ public sealed partial class LevelSelectController : IPlayDialog
             IconPos = button;
         }
         LastVisit = CurrentID = QueuedLevel;
-        if (LevelText is not null) LevelText.Value = "Level " + QueuedLevel;
+        if (LevelText is not null) LevelText.Phrase = Tr.Text("map", "Level {level}").With("level", QueuedLevel);
         FillSlot(Item1, BoosterType.SUPERAIM);
         FillSlot(Item2, BoosterType.SUPERSWAP);
         SetRemainCoin();
@@ -72,7 +73,7 @@ public sealed partial class LevelSelectController : IPlayDialog
         if (slot is null) return;
         int index = (int)type;
         slot.SetIcon(helps[index]);
-        slot.SetDesc(descs[index] ?? "");
+        slot.SetDesc(descs[index] ?? BoosterTable.Descriptions[index]);
         slot.SetInfo(type);
     }
 
@@ -152,8 +153,8 @@ public sealed partial class LevelSelectController : IPlayDialog
     /// <summary>Shows the coin balance in the dialog and on the map's top bar, as far as a reward's count-up has got.</summary>
     public void SetRemainCoin()
     {
-        string coins = CommonLib.ShownCoins().ToString();
-        if (PlayDialogRemailCoinText is not null) PlayDialogRemailCoinText.Value = coins;
-        if (CoinText is not null) CoinText.Value = coins;
+        Phrase coins = Phrase.Number(CommonLib.ShownCoins());
+        if (PlayDialogRemailCoinText is not null) PlayDialogRemailCoinText.Phrase = coins;
+        if (CoinText is not null) CoinText.Phrase = coins;
     }
 }

@@ -3,6 +3,7 @@ using Frolicorb.Frontend;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Store;
 
@@ -207,7 +208,7 @@ public sealed partial class BoosterManager : Behaviour
         if (count is not null)
         {
             count.GameObject.SetActive(owned);
-            count.Value = owned ? itemNumber.ToString() : "";
+            count.Phrase = owned ? Phrase.Number(itemNumber) : null;
         }
         buySign?.SetActive(!owned);
     }

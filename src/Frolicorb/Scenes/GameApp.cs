@@ -24,7 +24,7 @@ public sealed class GameApp
     private readonly FirstScene _first;
     private readonly bool _levelKeys;
     private readonly bool _autoplay;
-    private readonly Editor.Screen.LevelDropReceiver _drops;
+    private Editor.Screen.LevelDropReceiver? _drops;
 
     public GameApp(World world, FirstScene first = FirstScene.Loading, int? level = null, bool autoplay = false)
     {
@@ -41,7 +41,6 @@ public sealed class GameApp
         MyLevelsScreen.Register(world);
         world.Scenes.SceneLoaded += OnSceneLoaded;
         LoadingSceneController.StepsFor = StepsFor;
-        _drops = Editor.Screen.LevelDropReceiver.Create(world, SaveNotice.Create(world));
         world.Ui.Focus.Ring = new FocusRing(ArtCatalog.Sprite(SpriteNames.PadFocusCorner), ArtCatalog.Sprite(SpriteNames.PadFocusEdge),
             PadArt.CornerBox / 2f, PadArt.Band / 2f, 4f);
         // the ads service is there before the home screen's first frame, which shows its banner
@@ -73,6 +72,8 @@ public sealed class GameApp
     public void Open()
     {
         LanguageChoice.Start(_world, Texts ?? ShippedTexts.Get(_world.Log), SystemLanguages, LanguageForRun);
+        // the notice of a save problem found while the world was made speaks the language just chosen
+        _drops = Editor.Screen.LevelDropReceiver.Create(_world, SaveNotice.Create(_world));
         if (ImportAtStart is { } file) _drops.Import(file);
         switch (ImportAtStart is null ? _first : FirstScene.MyLevels)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frolicorb.Frontend;
+using Frolicorb.Frontend.Keys;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Rendering;
@@ -20,7 +21,7 @@ namespace Frolicorb.Tutorial;
 /// </summary>
 public sealed class TutorialPanel : Behaviour
 {
-    public const string ContinueText = "Click to continue";
+    public static Phrase ContinueText => Tr.Text("tutorial", "Click to continue");
     /// <summary>Where the panel's centre sits, in canvas pixels from the screen's centre: low over the board, or high when an arrow points low.</summary>
     public static readonly Vector2 LowSlot = new(0f, -150f);
     public static readonly Vector2 HighSlot = new(0f, -20f);
@@ -94,12 +95,19 @@ public sealed class TutorialPanel : Behaviour
         int n = _entries.Count;
         frame.GameObject.SetActive(n > 0);
         if (n == 0) return;
-        float height = TutorialArt.PlateHeight(n);
+        int[] spans = FillRows(n);
+        int units = spans.Sum();
+        float height = TutorialArt.PlateHeight(units);
         frame.SizeDelta = new Vector2(TutorialArt.PlateWidth, height);
         frame.AnchoredPosition = KeepsClearOfArrows() ? HighSlot : LowSlot;
         PlaceInFreeBand();
-        if (plate is not null) plate.Sprite = Presentation.Art.ArtCatalog.Sprite(SpriteNames.TutorialPlates[n - 1]);
-        for (int k = 0; k < rows.Length; k++) FillRow(rows[k], k < n ? _entries[k].item : null, height, k, _device);
+        if (plate is not null) plate.Sprite = Presentation.Art.ArtCatalog.Sprite(SpriteNames.TutorialPlates[units - 1]);
+        float top = height / 2f - PadTop;
+        for (int k = 0; k < n; k++)
+        {
+            rows[k].Root.AnchoredPosition = new Vector2(0f, top - TutorialArt.RowHeight * spans[k] / 2f);
+            top -= TutorialArt.RowHeight * spans[k];
+        }
         bool click = ClickDismisses;
         continueLine?.GameObject.SetActive(click);
         if (continueLine is not null) continueLine.Phrase = ContinueLine(_device);
@@ -143,22 +151,51 @@ public sealed class TutorialPanel : Behaviour
     private bool KeepsClearOfArrows() =>
         controller is not null && controller.ShownArrowPositions().Any(p => p.Y < ArrowLowWorldY);
 
-    /// <summary>
-    /// "Click to continue" (not in the catalogue yet, as the help texts are not), or with the pad the fire button
-    /// that dismisses the panel as a click does.
-    /// </summary>
+    /// <summary>"Click to continue", or with the pad the fire button that dismisses the panel as a click does.</summary>
     private static Phrase ContinueLine(InputDevice device) =>
         device == InputDevice.Pad && GameplayController.Instance?.Pad is { } pad
             ? Tr.Text("tutorial", "Press {button} to continue").With("button", Frontend.Keys.PadNames.Of(pad.ButtonsOf(Frontend.Keys.PadControl.Fire)[0]))
-            : Phrase.Verbatim(ContinueText);
+            : ContinueText;
 
-    private static void FillRow(TutorialPanelRow row, TutorialItem? item, float height, int index, InputDevice device)
+    /// <summary>
+    /// Fills a row for each of the first <paramref name="n"/> entries and hides the rest; a row whose words do not fit
+    /// one row's height at their smallest size takes the height of two, while the plates go that high. Returns how
+    /// many rows' heights each takes.
+    /// </summary>
+    private int[] FillRows(int n)
+    {
+        var spans = new int[n];
+        int free = SpriteNames.TutorialPlates.Length - n;
+        for (int k = 0; k < rows.Length; k++)
+        {
+            FillRow(rows[k], k < n ? _entries[k].item : null, _device);
+            if (k >= n) continue;
+            Span(rows[k], spans[k] = 1);
+            if (free > 0 && !rows[k].Text.FitsAsDesigned)
+            {
+                Span(rows[k], spans[k] = 2);
+                free--;
+            }
+        }
+        return spans;
+    }
+
+    private static void Span(TutorialPanelRow row, int rowsHigh)
+    {
+        float height = TutorialArt.RowHeight * rowsHigh;
+        row.Root.SizeDelta = row.Root.SizeDelta with { Y = height };
+        if (row.Text.RectTransform is { } text) text.SizeDelta = text.SizeDelta with { Y = height - RowTextMargin };
+    }
+
+    // the text's box is this much lower than its row
+    private const float RowTextMargin = 6f;
+
+    private static void FillRow(TutorialPanelRow row, TutorialItem? item, InputDevice device)
     {
         row.GameObject.SetActive(item is not null);
         if (item is not { } shown) return;
-        float y = height / 2f - PadTop - TutorialArt.RowHeight * (index + 0.5f);
-        row.Root.AnchoredPosition = new Vector2(0f, y);
-        row.Text.Value = GameplayController.Instance?.Controls is { } controls ? Frontend.Keys.KeyWords.Follow(shown.text, controls, device) : shown.text;
+        PlayControls controls = GameplayController.Instance?.Controls ?? new PlayControls(KeyBindings.Defaults(), PadBindings.Defaults());
+        row.Text.Phrase = KeyWords.Follow(shown.text, controls, device);
         IReadOnlyList<string> layers = TutorialIcons.For(shown.useArtPrefab);
         for (int i = 0; i < row.Layers.Length; i++)
         {

@@ -37,8 +37,8 @@ public class KeyBindingsTests
         KeyBindings bindings = KeyBindings.Defaults();
         Rebinding result = bindings.Bind(action, key);
         Assert.Equal((kind, other), (result.Kind, result.Other));
-        Assert.Equal(keys, KeyNames.Of(bindings.KeysOf(action)));
-        if (other is { } o) Assert.Equal(otherKeys, KeyNames.Of(bindings.KeysOf(o)));
+        Assert.Equal(keys, English(KeyNames.Of(bindings.KeysOf(action))));
+        if (other is { } o) Assert.Equal(otherKeys, English(KeyNames.Of(bindings.KeysOf(o))));
         // whatever happened, no key belongs to two controls
         Assert.Equal(KeyBindings.All.Sum(a => bindings.KeysOf(a).Count), KeyBindings.All.SelectMany(bindings.KeysOf).Distinct().Count());
     }
@@ -175,7 +175,7 @@ public class KeyBindingsTests
     {
         KeyBindings keys = KeyBindings.Defaults();
         if (action is { } a) keys.Bind(a, key);
-        Assert.Equal(expected, KeyWords.Follow(HelpText, keys));
+        Assert.Equal(expected, English(KeyWords.Follow(HelpText, keys)));
     }
 
     [Fact]
@@ -186,6 +186,8 @@ public class KeyBindingsTests
         var tooltip = Frolicorb.Platform.Scene.GameObject.FindObjectOfType<Frolicorb.LanternsBoosters.BoosterTooltip>()!;
         Frolicorb.Platform.Scene.GameObject rainbow = Frolicorb.Tests.LanternsBoosters.LanternBoosterFixtures.Panel(h).Slots[0]!;
 
-        Assert.Contains("press R", tooltip.Describe(rainbow)!.Value.count);
+        Assert.Contains("press R", English(tooltip.Describe(rainbow)!.Value.count));
     }
+
+    private static string English(Frolicorb.Platform.Texts.Phrase phrase) => Frolicorb.Platform.Texts.TextCatalogue.English.Resolve(phrase);
 }

@@ -22,8 +22,12 @@ public class LevelThemesTests
     // out of the range, the nearest theme: the castle page above level 300 keeps the starry sky
     [InlineData(0, "Meadow")]
     [InlineData(301, "Starry Sky")]
-    public void A_level_takes_the_theme_of_its_stretch_of_fifty(int level, string theme) =>
+    public void A_level_takes_the_theme_of_its_stretch_of_fifty(int level, string theme)
+    {
         Assert.Equal(theme, MapArt.Themes[LevelThemes.Of(level)].Name);
+        // and the map's sign names it so
+        Assert.Equal(theme, Frolicorb.Platform.Texts.TextCatalogue.English.Resolve(MapPage.ThemeName(LevelThemes.Of(level))));
+    }
 
     [Fact]
     public void Every_page_of_the_map_shows_the_theme_of_its_own_levels()

@@ -3,6 +3,7 @@ using Frolicorb.Board;
 using Frolicorb.Headless;
 using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Store.Ads;
 using Frolicorb.Tests.TestSupport;
 using static Frolicorb.Tests.LanternsBoosters.LanternBoosterFixtures;
@@ -27,17 +28,19 @@ public class DesktopWordingTests
         BoosterTooltip tooltip = GameObject.FindObjectOfType<BoosterTooltip>()!;
         var told = catalogue.lstTutorial.Select(i => i.text).ToList();
         foreach (GameObject? slot in Panel(h).Slots)
-            if (slot is not null && tooltip.Describe(slot) is var (name, what, count)) told.AddRange(new[] { name, what, count });
+            if (slot is not null && tooltip.Describe(slot) is var (name, what, count)) told.AddRange(new[] { name, what, count }.Select(English));
         foreach (Bottle lantern in Lanterns(h).InShowOrder())
             foreach (float gauge in new[] { 0.3f, 1f })
             {
                 lantern.itemOn!.FillAmount = gauge;
-                if (tooltip.Describe(lantern.GameObject) is var (name, what, count)) told.AddRange(new[] { name, what, count });
+                if (tooltip.Describe(lantern.GameObject) is var (name, what, count)) told.AddRange(new[] { name, what, count }.Select(English));
             }
-        told.AddRange(TipCards.All.SelectMany(t => new[] { t.Title, t.Text }));
-        told.AddRange(BoosterTable.Titles.Concat(BoosterTable.Descriptions));
+        told.AddRange(TipCards.All.SelectMany(t => new[] { t.Title, t.Text }).Select(English));
+        told.AddRange(BoosterTable.Titles.Concat(BoosterTable.Descriptions).Select(English));
         return told;
     }
+
+    private static string English(Phrase phrase) => TextCatalogue.English.Resolve(phrase);
 
     [Fact]
     public void What_the_game_tells_the_player_speaks_of_clicks_and_keys()

@@ -66,8 +66,8 @@ public sealed partial class EditorController
             d.Settings.Moves = result.Moves;
             d.Settings.Stars = (int[])result.Stars.Clone();
         });
-        Say(Tr.Text("editor", "The level now has {moves} moves and stars at {one}, {two} and {three}")
-            .With("moves", result.Moves).With("one", result.Stars[0]).With("two", result.Stars[1]).With("three", result.Stars[2]));
+        Say(Tr.Plural("editor", "The level now has {count} move and stars at {one}, {two} and {three}", "The level now has {count} moves and stars at {one}, {two} and {three}", result.Moves)
+            .With("one", result.Stars[0]).With("two", result.Stars[1]).With("three", result.Stars[2]));
     }
 
     public void OpenExport()

@@ -57,7 +57,8 @@ public sealed class MeasurePanelView : Behaviour
         if (rates is not null)
             rates.Value = result is null ? "" : string.Join("\n", result.WinRates.Select(r => World.Texts.Resolve(
                 // translators: one bot's share of won games, such as "Expert: wins 65% with 24 moves"
-                Tr.Text("how hard", "{skill}: wins {percent}% with {moves} moves").With("skill", SkillName(r.skill)).With("percent", (int)Math.Round(r.winRate * 100)).With("moves", moves))));
+                Tr.Plural("how hard", "{skill}: wins {percent}% with {count} move", "{skill}: wins {percent}% with {count} moves", moves)
+                    .With("skill", SkillName(r.skill)).With("percent", (int)Math.Round(r.winRate * 100)))));
         if (choice is not null) choice.Phrase = result is null ? Phrase.Verbatim("") : Choice(result);
         useButton?.GameObject.SetActive(result is not null);
         if (closeCaption is not null) closeCaption.Phrase = m.Finished ? Tr.Text("how hard", "Close") : Tr.Text("how hard", "Stop");
@@ -76,10 +77,10 @@ public sealed class MeasurePanelView : Behaviour
     private static Phrase Choice(Difficulty d)
     {
         if (d.Problem == MovesChoice.Problem.None)
-            return Tr.Text("how hard", "The design rules choose {moves} moves and stars at {one}, {two} and {three}.")
-                .With("moves", d.Moves).With("one", d.Stars[0]).With("two", d.Stars[1]).With("three", d.Stars[2]);
-        return Tr.Text("how hard", "{why} The nearest is {moves} moves, with stars at {one}, {two} and {three}.").With("why", ProblemWords(d.Problem))
-            .With("moves", d.Moves).With("one", d.Stars[0]).With("two", d.Stars[1]).With("three", d.Stars[2]);
+            return Tr.Plural("how hard", "The design rules choose {count} move and stars at {one}, {two} and {three}.", "The design rules choose {count} moves and stars at {one}, {two} and {three}.", d.Moves)
+                .With("one", d.Stars[0]).With("two", d.Stars[1]).With("three", d.Stars[2]);
+        return Tr.Plural("how hard", "{why} The nearest is {count} move, with stars at {one}, {two} and {three}.", "{why} The nearest is {count} moves, with stars at {one}, {two} and {three}.", d.Moves)
+            .With("why", ProblemWords(d.Problem)).With("one", d.Stars[0]).With("two", d.Stars[1]).With("three", d.Stars[2]);
     }
 
     private static Phrase ProblemWords(MovesChoice.Problem p) => p switch

@@ -107,11 +107,13 @@ public sealed class SaveFolderStateTests : IDisposable
 
     private string? ExpectedProblem(State state) => state switch
     {
-        State.FolderIsAFile or State.ReadOnlyFolder => SaveStatus.NotWritableSentence(Folder),
-        State.FullDisk => SaveStatus.DiskFullSentence(Folder),
-        State.AnotherCopyRunning => SaveStatus.AnotherCopySentence,
+        State.FolderIsAFile or State.ReadOnlyFolder => English(SaveStatus.NotWritableSentence(Folder)),
+        State.FullDisk => English(SaveStatus.DiskFullSentence(Folder)),
+        State.AnotherCopyRunning => English(SaveStatus.AnotherCopySentence),
         _ => null,
     };
+
+    private static string English(Frolicorb.Platform.Texts.Phrase sentence) => Frolicorb.Platform.Texts.TextCatalogue.English.Resolve(sentence);
 
     private void AssertOnDisk(State state)
     {
