@@ -36,8 +36,11 @@ public class PseudoLanguageFitTests
                 // window has the design's, and the level's screens are seen at each shape once
                 if (!(LevelScreens.Contains(screen) && (w, h) == (HostFlags.SmallestWindowWidth, HostFlags.SmallestWindowHeight))) data.Add(PseudoText.Code, screen, w, h);
             foreach (string language in Languages.Value)
-                foreach ((int w, int h) in LanguageWindows)
-                    data.Add(language, screen, w, h);
+            {
+                foreach ((int w, int h) in LanguageWindows) data.Add(language, screen, w, h);
+                // a landscape window lays the play screen out with panels beside the board
+                if (LevelScreens.Contains(screen)) data.Add(language, screen, 1280, 800);
+            }
         }
         return data;
     }
@@ -48,7 +51,7 @@ public class PseudoLanguageFitTests
     {
         Letterbox box = Letterbox.Fit(windowWidth, windowHeight);
         IEnumerable<GameObject> states = LevelScreens.Contains(screen)
-            ? InLevel(Level((box.Width, box.Height)), screen, language)
+            ? InLevel(Level((windowWidth, windowHeight)), screen, language)
             : Menu(TestWorld.Create(screenWidth: box.Width, screenHeight: box.Height), screen, language);
         bool pseudo = language == PseudoText.Code;
 

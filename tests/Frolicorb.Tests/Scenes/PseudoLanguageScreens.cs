@@ -339,13 +339,13 @@ internal static class PseudoLanguageScreens
         yield return screen.video!;
     }
 
-    /// <summary>A level with lanterns of three colours and every booster on offer, ready to shoot, at the screen given.</summary>
-    public static HeadlessGame Level((int width, int height) screen)
+    /// <summary>A level with lanterns of three colours and every booster on offer, ready to shoot, in the window given.</summary>
+    public static HeadlessGame Level((int width, int height) window)
     {
         MapData data = LevelFixture.Make(LanternsBoosters.LanternBoosterFixtures.Board);
         data.bombFill = data.horzFill = data.snakeFill = 0.1f;
         data.suiTypes.AddRange(BoosterTable.OfferCodes);
-        var h = new HeadlessGame(288, 1, data, screen: screen);
+        var h = new HeadlessGame(288, 1, data, window: window);
         Assert.True(h.StepUntilPlayStarts(), "play never started");
         Assert.True(h.StepUntilReady(), "the shooter never got ready");
         return h;
