@@ -64,7 +64,7 @@ public sealed partial class HouseAdScreen
         float scale = BannerSize.X / AdArt.BannerWidth;
         var size = new Vector2(AdArt.BannerLineWidth * scale, 24f);
         var centre = new Vector2(BannerSize.X / 2f - (12f + AdArt.BannerLineWidth / 2f) * scale, 2f);
-        Text line = Label(world, "Line", strip, centre, size, Tr.Text("banner", "300 levels"), 13f, new Color(1f, 0.78f, 0.18f));
+        Text line = Label(world, "Line", strip, centre, size, Tr.Text("banner", "300 levels"), 14f, new Color(1f, 0.78f, 0.18f));
         line.OutlineColor = Ink;
         line.OutlineWidth = 2.5f;
         line.RaycastTarget = false;
