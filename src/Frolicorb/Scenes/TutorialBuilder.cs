@@ -90,7 +90,7 @@ public static class TutorialBuilder
             new Vector2(TextWidth, TutorialArt.RowHeight - 6f), "", 16f, Ink);
         text.Bold = false;
         text.Wrap = true;
-        text.MinFontSize = 13f;
+        text.MinFontSize = 14f;
         text.Alignment = TextAnchor.MiddleLeft;
         root.GameObject.SetActive(false);
         return new TutorialPanelRow { Root = root, Layers = layers, Text = text };

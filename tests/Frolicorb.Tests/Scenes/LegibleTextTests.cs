@@ -24,13 +24,11 @@ public class LegibleTextTests
     public static TheoryData<string, bool, string> Screens()
     {
         var data = new TheoryData<string, bool, string>();
-        string[] languages = ShippedTexts.Get(new Log(new MemoryLogSink())).Languages.Select(l => l.Code).Prepend("en").ToArray();
+        string[] languages = ShippedTexts.Get(new Log(new MemoryLogSink())).Languages.Select(l => l.Code).Prepend("en").Distinct().ToArray();
         foreach (string screen in new[] { "home", "settings", "controls", "keys", "pad buttons", "languages", "map", "play dialog",
                      "play", "help panel", "tooltip", "pause", "win", "lose", "store" })
             foreach (bool pad in new[] { false, true })
-                // the store's rows (its buy captions and descriptions) and the help panel's longer texts still fall to
-                // 12-13 px in the longer languages: they are held to 14 px in English until their boxes grow
-                foreach (string language in screen is "store" or "help panel" ? new[] { "en" } : languages)
+                foreach (string language in languages)
                     data.Add(screen, pad, language);
         return data;
     }
