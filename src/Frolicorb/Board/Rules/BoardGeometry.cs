@@ -30,7 +30,7 @@ public readonly record struct BoardGeometry(
         float shift = GameMath.IsOdd(gy) ? Radius / 2f : 0f;
         int c = GameMath.RoundToInt((local.X - shift) / Radius);
         int y = Math.Min(gy, mapSizeY);
-        int x = Math.Clamp(c, 0, GameMath.IsOdd(y) ? BubbleBoard.LastColumn - 1 : BubbleBoard.LastColumn);
+        int x = Math.Clamp(c, 0, HexGrid.RowWidth(y) - 1);
         return (x, y);
     }
 

@@ -104,10 +104,9 @@ public static class ShotFlight
     /// <summary>The cell a bumper's line runs through besides its own: upper right of a left bumper, upper left of a right one, right of a flat one.</summary>
     public static (int x, int y) BumperReferenceCell(int id, int x, int y)
     {
-        int o = GameMath.IsOdd(y) ? 1 : 0;
-        if (Const.isLeftBumper(id)) return (x + o, y + 1);
-        if (Const.isRightBumper(id)) return (x - 1 + o, y + 1);
-        return (x + 1, y);
+        if (Const.isLeftBumper(id)) return HexGrid.Neighbour(x, y, HexGrid.UpperRight);
+        if (Const.isRightBumper(id)) return HexGrid.Neighbour(x, y, HexGrid.UpperLeft);
+        return HexGrid.Neighbour(x, y, HexGrid.Right);
     }
 
     /// <summary>
