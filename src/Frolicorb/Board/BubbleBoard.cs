@@ -35,7 +35,6 @@ public sealed partial class BubbleBoard : IBubbleBoard
     public List<Bubble> _CloudBubbles = new();
     public float BoardY;
     public bool needUpdateBoard;
-    public bool needUpdateDrop;
     public float lowestBubblePos;
     public int lowestBubbleY;
     public int lengthY;

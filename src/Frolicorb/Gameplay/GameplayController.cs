@@ -30,7 +30,6 @@ public sealed partial class GameplayController : Behaviour
     public static float EXECUTE_DELAY_TIME;
     public static float DROP_DELAY_TIME;
     public static bool WAIT_TO_KILL;
-    public static bool needWait;
 
     public MapDataList? dataList;
     public BottleController? bottles;
@@ -80,7 +79,6 @@ public sealed partial class GameplayController : Behaviour
     public bool NeedUpdateQuestionBubble;
     public bool needUpdateRemainBubble;
     public bool needUpdateHUD;
-    public bool needUpdateStar = true;
     public bool _10movesLeft;
 
     public int shootScoredCount;
