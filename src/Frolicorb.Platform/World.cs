@@ -87,9 +87,6 @@ public sealed class World
     /// <summary>Raised for every exception caught in a component, routine or tween (the game carries on).</summary>
     public event Action<Exception, string>? ExceptionReported;
 
-    /// <summary>Makes this world the one scene-wide lookups use on this thread.</summary>
-    public void MakeCurrent() => _current = this;
-
     /// <summary>
     /// Runs one logic frame, in this order:
     /// 1. clock (1/60 s × time scale); 2. physics, as many 0.02 s steps as are due, resuming routines waiting for

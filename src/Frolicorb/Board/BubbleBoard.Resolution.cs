@@ -8,32 +8,6 @@ public sealed partial class BubbleBoard
 {
     private const int MaxColourPicks = 10;
 
-    /// <summary>
-    /// The group search (<see cref="ColourGroups.Group"/>) into <paramref name="container"/>: condition 0 follows one
-    /// colour, 1 every link; unless <paramref name="isCheckSecuredBubble"/>, each bubble reached gets its pop delay.
-    /// <paramref name="times"/> and <paramref name="counter"/> have no effect.
-    /// </summary>
-    public void GetConnectedBubble(Bubble bubble, List<Bubble> container, bool isCheckSecuredBubble, int times, int condition, int counter)
-    {
-        foreach (Bubble item in ColourGroups.Group(this, bubble, anyLink: condition == 1))
-        {
-            item.isVisited = true;
-            if (item.isAddedToContainer) continue;
-            if (!isCheckSecuredBubble) item.dieDelayCount = ColourGroups.GridDistance(bubble, item) * ColourGroups.PopDelayPerCell;
-            container.Add(item);
-            item.isAddedToContainer = true;
-        }
-    }
-
-    public void ClearVisited(bool isReset)
-    {
-        foreach (Bubble b in _bubbleList)
-        {
-            b.isVisited = false;
-            if (isReset) b.isAddedToContainer = false;
-        }
-    }
-
     public bool CanRemovable(Bubble b) => Const.CanRemovable(b.ID);
 
     /// <summary>Resolves the last landed shot: pops, then the falls of every bubble no longer held.</summary>

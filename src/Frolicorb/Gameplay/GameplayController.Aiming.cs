@@ -188,8 +188,6 @@ public sealed partial class GameplayController
         _usingArrow = false;
     }
 
-    public void TouchCanceled(Vector3 touch) { }
-
     public void UpdateArrow()
     {
         bool highlighted = _displayingArrow;

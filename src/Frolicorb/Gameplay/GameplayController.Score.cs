@@ -111,15 +111,6 @@ public sealed partial class GameplayController
         showPopup("10 Moves Left", false, false);
     }
 
-    public void IncreaseResource()
-    {
-        if (GameManager.instance is not { } manager) return;
-        manager.CurrentResource += 1;
-        needUpdateHUD = true;
-        if (manager.CurrentResource >= manager.RequiredResource && GlobalData.gameMode == GameMode.PUZZLE_MODE)
-            _bubbleBoard?.DropEveryThing();
-    }
-
     // a level without a third threshold would divide by zero: its bar is treated as full at once
     private static float StarTarget(GameManager manager, int i) => Math.Max(1, manager.StarTargets[i]);
 }

@@ -11,7 +11,6 @@ namespace Frolicorb.Gameplay;
 /// <summary>The swap of the shooter's bubbles: two change places, or three rotate while the queue is on.</summary>
 public sealed partial class GameplayController
 {
-    public void SetBubbleSwapping(bool swapping) => bubbleSwapping = swapping;
 
     public IEnumerator SwappingBubble()
     {

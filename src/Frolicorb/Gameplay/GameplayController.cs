@@ -145,8 +145,6 @@ public sealed partial class GameplayController : Behaviour
         if (Instance == this) Instance = null;
     }
 
-    public void InitBubbles() => shootDelay = 0f;
-
     protected override void Update()
     {
         if (!callStarted) return;

@@ -82,9 +82,6 @@ public readonly record struct PlayScreenLayout(float HalfHeight)
     /// <summary>A design-screen position of a piece that stands on the bottom edge, on this screen.</summary>
     public Vector3 OnBottom(Vector3 design) => design with { Y = design.Y + BottomShift };
 
-    /// <summary>A design-screen position of a piece that hangs from the top edge, on this screen.</summary>
-    public Vector3 OnTop(Vector3 design) => design with { Y = design.Y - BottomShift };
-
     /// <summary>The band's centre and size in world units (its shadow included).</summary>
     public (Vector3 centre, Vector2 size) HudBand
     {

@@ -62,12 +62,6 @@ public sealed partial class TutorialController
         _ => Array.Empty<ArrowTarget>(),
     };
 
-    /// <summary>
-    /// Points the arrow, and copies of it, at the current level's targets. A target that is not in play (a popped or
-    /// missing bubble, a lantern or slot the level does not show) gets no arrow; the entry's dismissal still runs.
-    /// </summary>
-    public void CreateTutorialArrow(TutorialItem item) => PlaceArrows();
-
     /// <summary>Places the arrows of the current level; the number of targets found.</summary>
     private int PlaceArrows()
     {

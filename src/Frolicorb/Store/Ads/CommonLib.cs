@@ -176,8 +176,6 @@ public sealed partial class CommonLib : Behaviour
 
     public void LoadRewardedAd() => second?.Load(AdKind.Rewarded);
 
-    public void LoadBannerAd() => second?.Load(AdKind.Banner);
-
     public bool IsInternetConnection() => World.App.IsNetworkReachable;
 
     /// <summary>The analytics hook: it sends nothing anywhere, the label goes to the log.</summary>
