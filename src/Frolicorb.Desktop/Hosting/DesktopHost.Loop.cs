@@ -37,6 +37,8 @@ public sealed partial class DesktopHost
         bool visible = !_minimised;
         for (int i = 0; i < logicSteps; i++) _world.Step(visible && i == logicSteps - 1 ? _buildDrawList : null);
         if (!visible) return false;
+        // a scene opened during the steps may have asked for a screen of another shape
+        _box = Letterbox.Of(_world.Screen);
         _notice.AddTo(_frames.Building);
         _renderer.TakePictures(_frames.Building, _box);
         if (WindowEvents.TakeRedrawRequest() || _renderer.HasBetterPictures) _frames.Forget();
@@ -97,9 +99,8 @@ public sealed partial class DesktopHost
         // a minimised window reports no height: the game keeps the screen it last saw
         if (GetScreenHeight() > 0 && GetScreenWidth() > 0 && !IsWindowMinimized())
         {
-            _box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
-            _world.Screen.Width = _box.Width;
-            _world.Screen.Height = _box.Height;
+            _world.Screen.ShowIn(GetScreenWidth(), GetScreenHeight());
+            _box = Letterbox.Of(_world.Screen);
         }
         _input.Gather(_box);
         if (_input.FullscreenRequested) _windowMode.SetFullscreen(!_windowMode.IsFullscreen);

@@ -5,7 +5,7 @@ using Frolicorb.Platform.Input;
 namespace Frolicorb.Desktop.Input;
 
 /// <summary>
-/// The pointer as the game sees it, in game screen pixels (bottom-left origin): a press counts only on the game area;
+/// The pointer as the game sees it, in game screen pixels (bottom-left origin): a press counts only where the game takes it (its area, or the whole window when it spreads);
 /// while the button is held the pointer is reported where it really is, outside the game area and the window too,
 /// so that a release out there reaches the game as one (and cancels an aim) rather than being pulled back inside.
 /// </summary>
@@ -19,7 +19,7 @@ public sealed class PointerReport
     /// <summary>The button went down or up at <paramref name="window"/> (window pixels, top-left origin).</summary>
     public void Button(bool down, Vector2 window, Letterbox box, List<InputEvent> into)
     {
-        if (down && !_held && box.Contains(window))
+        if (down && !_held && box.Takes(window))
         {
             _held = true;
             into.Add(InputEvent.Down(box.ToGameScreen(window)));

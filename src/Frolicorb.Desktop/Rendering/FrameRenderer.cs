@@ -92,7 +92,7 @@ public sealed partial class FrameRenderer : IDrawnArea, IDisposable
         bool scenery = DrawScenery(list, box, windowWidth, windowHeight);
         if (!scenery && (box.Width < windowWidth || box.Height < windowHeight)) ClearBackground(MarginColor);
         // a clear limited by the scissor costs far less than drawing a rectangle over the game area
-        SetScissor(ScissorBox.Of(box));
+        SetScissor(ScissorBox.Reach(box, windowWidth, windowHeight));
         TargetView world = TargetView.World(list, box);
         if (!scenery && (list.WorldSprites.Count == 0 || !HidesArea(list.WorldSprites[0], world, ScissorBox.Of(box))))
             ClearBackground(ToRaylib(list.Background with { A = 1f }));
@@ -100,7 +100,7 @@ public sealed partial class FrameRenderer : IDrawnArea, IDisposable
         foreach (SpriteCommand sprite in list.WorldSprites) DrawSprite(sprite, world);
         foreach (TextCommand text in list.WorldTexts) DrawText(text, world);
 
-        DrawOverlay(list, box);
+        DrawOverlay(list, box, ScissorBox.Reach(box, windowWidth, windowHeight));
         EndScissorMode();
     }
 
@@ -142,10 +142,9 @@ public sealed partial class FrameRenderer : IDrawnArea, IDisposable
     }
 
     /// <summary>The user interface in paint order; a run of items under the same clip shares one scissor.</summary>
-    private void DrawOverlay(DrawList list, Letterbox box)
+    private void DrawOverlay(DrawList list, Letterbox box, ScissorBox game)
     {
         TargetView canvas = TargetView.Canvas(list, box);
-        ScissorBox game = ScissorBox.Of(box);
         foreach ((bool isText, int index) in list.OverlayOrder)
         {
             Rect? clip = isText ? list.OverlayTexts[index].Clip : list.OverlaySprites[index].Clip;

@@ -112,7 +112,7 @@ public sealed partial class GameplayController
         float wait = 0f;
         if (isboosterAvailable && booster is not null)
         {
-            World.Tweens.Move(booster.GameObject, booster.orgPosition, ReducedMotion.Seconds(0.5f));
+            booster.SlideIn(ReducedMotion.Seconds(0.5f));
             wait = 0.6f;
         }
         Invoke(ShowReadyGo, wait);

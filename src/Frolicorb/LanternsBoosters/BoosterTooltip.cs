@@ -8,8 +8,9 @@ using Frolicorb.Platform.Ui;
 namespace Frolicorb.LanternsBoosters;
 
 /// <summary>
-/// When the pointer rests on a booster slot or a lantern (or the pad's focus does), a small panel above it tells its
-/// name, what it does and how many are in stock (for a lantern, how full it is).
+/// When the pointer rests on a booster slot or a lantern (or the pad's focus does), a small panel above it (beside it,
+/// for a slot in the column beside a landscape column) tells its name, what it does and how many are in stock (for a
+/// lantern, how full it is).
 /// </summary>
 public sealed class BoosterTooltip : Behaviour
 {
@@ -56,7 +57,9 @@ public sealed class BoosterTooltip : Behaviour
         if (description is not null) description.Phrase = what;
         if (stock is not null) stock.Phrase = count;
         Vector3 at = target.Transform.Position;
-        (float x, float y) = InsideView(new Vector2(at.X, at.Y + Lift));
+        // a slot in the column beside a landscape column has the board's edge beside it, where the panel then stands
+        bool beside = booster is { Stacked: true } && target.GetComponent<Bottle>() is null;
+        (float x, float y) = InsideView(beside ? new Vector2(at.X - 2f * PanelHalfSize().X, at.Y) : new Vector2(at.X, at.Y + Lift));
         panel.Transform.Position = new Vector3(x, y, panel.Transform.Position.Z);
         panel.SetActive(true);
     }

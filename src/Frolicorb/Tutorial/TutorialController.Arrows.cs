@@ -10,7 +10,8 @@ namespace Frolicorb.Tutorial;
 /// <summary>
 /// Where the arrow points on each teaching level: a board bubble it sits below, the moves counter, a lantern or a
 /// booster slot beside it. Levels 10 and 17 point at several lanterns through copies of the arrow. A slot's arrow
-/// comes down at it from above, or slantwise from the side that keeps it off the shooter's bubbles.
+/// comes down at it from above, or slantwise from the side that keeps it off the shooter's bubbles; beside a landscape
+/// column, where the slots stand one under another, from the right.
 /// </summary>
 public sealed partial class TutorialController
 {
@@ -96,7 +97,10 @@ public sealed partial class TutorialController
     private bool Place(GameObject shown, ArrowTarget target)
     {
         if (target.Find(this) is not { } at) return false;
-        (Vector3 offset, float rotation) = target.KeepsOffShooter ? SideClearOfShooter(shown, at) : (target.Offset, target.Rotation);
+        (Vector3 offset, float rotation) = !target.KeepsOffShooter ? (target.Offset, target.Rotation)
+            // a slot in the column beside a landscape column is pointed at from the scenery beyond it
+            : _gamePlayController?.booster is { Stacked: true } ? (RightOf, 90f)
+            : SideClearOfShooter(shown, at);
         Vector3 p = at.Position + offset;
         shown.Transform.Position = p with { Z = shown.Transform.Position.Z };
         shown.Transform.LocalRotation = rotation;

@@ -190,6 +190,7 @@ public static class PanelParts
         Image dim = rect.GameObject.AddComponent<Image>();
         dim.Sprite = ArtCatalog.Sprite(SpriteNames.White);
         dim.Color = new Color(0.05f, 0.02f, 0.12f, alpha);
+        rect.GameObject.AddComponent<WindowCover>();
         return rect.GameObject;
     }
 
