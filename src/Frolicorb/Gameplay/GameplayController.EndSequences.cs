@@ -7,6 +7,7 @@ using Frolicorb.Platform.Scene;
 using Frolicorb.Presentation.Looks;
 using Frolicorb.Presentation.SoundPlayback;
 using Frolicorb.Store;
+using Frolicorb.Store.Analytics;
 
 namespace Frolicorb.Gameplay;
 

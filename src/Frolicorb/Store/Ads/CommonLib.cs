@@ -1,8 +1,8 @@
 using Frolicorb.Board;
 using Frolicorb.Frontend;
-using Frolicorb.Gameplay;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Store.Analytics;
 
 namespace Frolicorb.Store.Ads;
 
