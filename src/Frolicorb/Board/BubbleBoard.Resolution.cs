@@ -18,14 +18,11 @@ public sealed partial class BubbleBoard
         CollectShotGroup(shot);
         bool poppedFromBoard = RemovePopped(shot);
         UpdateStreaks(poppedFromBoard);
-        movingDelay = GameplayController.DROP_DELAY_TIME + 0.08f;
+        movingDelay = Requests.DROP_DELAY_TIME + 0.08f;
         if (_gameplayController is not null) _gameplayController.waitToFinishTime = movingDelay;
         if (_nextProcessList.Count > 0) DropUnheld();
         needUpdateMoving = true;
-        if (_gameplayController is null) return;
-        _gameplayController.needUpdateBullet = true;
-        _gameplayController.NeedUpdateQuestionBubble = true;
-        _gameplayController.NeedExecutingBubbleList = true;
+        _gameplayController?.Requests.ShotResolved();
     }
 
     private void CollectShotGroup(Bubble shot)
@@ -50,7 +47,7 @@ public sealed partial class BubbleBoard
             b.DisconnectBubble(true);
             _gameplayController?.AddBubbleToKillList(b);
             if (b != shot) poppedFromBoard = true;
-            if (b.dieDelayCount > GameplayController.DROP_DELAY_TIME) GameplayController.DROP_DELAY_TIME = b.dieDelayCount + 0.2f;
+            if (b.dieDelayCount > Requests.DROP_DELAY_TIME) Requests.DROP_DELAY_TIME = b.dieDelayCount + 0.2f;
         }
         return poppedFromBoard;
     }

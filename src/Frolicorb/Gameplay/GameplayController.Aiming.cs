@@ -14,7 +14,6 @@ public sealed partial class GameplayController
     public bool _usingArrow;
     public bool _displayingArrow;
     public bool _arrowUpgraded;
-    public bool needUpdateArrowPosition = true;
     public Vector3 MouseLastPosition;
 
     // the press down now went to a help panel: its hold and its release are the panel's too
@@ -124,7 +123,7 @@ public sealed partial class GameplayController
             _shootArrow?.GameObject.SetActive(true);
             _usingArrow = _displayingArrow = true;
             LayOutLines(ShotAngleOf(touch));
-            needUpdateArrowPosition = true;
+            Requests.needUpdateArrowPosition = true;
             TouchMoved(touch);
         }
         else if (under is not null && under == swapBubbleArea && !bubbleSwapping && !isThrowing)
@@ -162,7 +161,7 @@ public sealed partial class GameplayController
             _shootArrow2.Transform.Rotation = GetArrow2Angle(a);
         }
         if (!IsInAimArea(touch)) _displayingArrow = false;
-        else if (_loadedBubble is not null && !_loadedBubble.isMoving) needUpdateArrowPosition = true;
+        else if (_loadedBubble is not null && !_loadedBubble.isMoving) Requests.needUpdateArrowPosition = true;
     }
 
     public void TouchEnded(Vector3 touch)
@@ -191,9 +190,9 @@ public sealed partial class GameplayController
     public void UpdateArrow()
     {
         bool highlighted = _displayingArrow;
-        if (_displayingArrow && needUpdateArrowPosition)
+        if (_displayingArrow && Requests.needUpdateArrowPosition)
         {
-            needUpdateArrowPosition = false;
+            Requests.needUpdateArrowPosition = false;
             _shootArrow?.UpdateArrow(_arrowUpgraded, GuideIsHint);
             if (_shootArrow1 is not null && _shootArrow2 is not null)
             {

@@ -101,11 +101,11 @@ public sealed partial class GameplayController
     {
         ParkFlyingBubbles();
         ResetBullets();
-        needUpdateRemainBubble = true;
-        if (needUpdateHUD)
+        Requests.needUpdateRemainBubble = true;
+        if (Requests.needUpdateHUD)
         {
             UpdateHUD();
-            needUpdateHUD = false;
+            Requests.needUpdateHUD = false;
         }
         AudioClipManager.instance?.MamaHappy();
         BigCatState = 5;
@@ -135,7 +135,7 @@ public sealed partial class GameplayController
         int flying = PoolingManager.pool is not null && WaitingPosition is not null ? Math.Min(count, CashInBubblesPerTick) : 0;
         for (int i = 0; i < flying; i++) FireOffBubble();
         GiveBubblePoint((int)Math.Min(int.MaxValue, (long)(count - flying) * ShootUpPoints));
-        needUpdateRemainBubble = true;
+        Requests.needUpdateRemainBubble = true;
         UpdateHUD();
     }
 
@@ -233,7 +233,7 @@ public sealed partial class GameplayController
         showPopup("You lose", false, true);
         yield return new WaitForSeconds(1.4f);
         AudioClipManager.instance?.Fail();
-        needUpdateRemainBubble = true;
+        Requests.needUpdateRemainBubble = true;
         UpdateHUD();
         LoseUIController? panel = gameSceneController?.OpenLoseMenu();
         panel?.ShowLoseMenu();

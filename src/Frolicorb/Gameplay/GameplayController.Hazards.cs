@@ -170,7 +170,7 @@ public sealed partial class GameplayController
                 .OnComplete(() => World.Tweens.Scale(counter, new Vector3(0.12f, 0.12f, 1f), 0.25f));
         }
         if (text is not null) GameObject.Destroy(text, 0.1f);
-        needUpdateRemainBubble = true;
+        Requests.needUpdateRemainBubble = true;
         UpdateHUD();
         afterArrival?.Invoke();
     }

@@ -18,10 +18,10 @@ public sealed partial class GameplayController
     {
         GameManager? manager = GameManager.instance;
         if (manager is null) return;
-        if (needUpdateRemainBubble && txtRemain is not null)
+        if (Requests.needUpdateRemainBubble && txtRemain is not null)
         {
             txtRemain.Phrase = Phrase.Number(MovesShown);
-            needUpdateRemainBubble = false;
+            Requests.needUpdateRemainBubble = false;
         }
         if (txtScore is not null && _shownScore != manager.CurrentScore)
         {

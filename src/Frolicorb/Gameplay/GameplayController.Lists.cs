@@ -84,7 +84,7 @@ public sealed partial class GameplayController
     public void AddRecuedPandaBubble()
     {
         if (GameManager.instance is { } manager) manager.result += 1;
-        needUpdateHUD = true;
+        Requests.needUpdateHUD = true;
     }
 
     public void AddToLstSmokeBubble(Bubble b)

@@ -28,7 +28,7 @@ public sealed partial class GameplayController
         if (GameManager.instance is not { } manager) return;
         // the score stops at the largest it can hold rather than turning negative
         manager.CurrentScore = (int)Math.Clamp((long)manager.CurrentScore + point, int.MinValue, int.MaxValue);
-        needUpdateHUD = true;
+        Requests.needUpdateHUD = true;
         if (GlobalData.gameMode == GameMode.PUZZLE_MODE) scale = manager.CurrentScore / (StarTarget(manager, 2) * StarBarOvershoot);
         if (scale > 0f) scale = MathF.Min(scale + StarBarLead, 1f);
         if (!isRunningStarBar) StartCoroutine(StarBarProcess());

@@ -75,7 +75,7 @@ public sealed partial class GameplayController
             }
         }
         if (RemainBubbleShoot > 0) UpdateBarrel();
-        needUpdateRemainBubble = needUpdateHUD = true;
+        Requests.MovesChanged();
     }
 
     private int ChooseWaitingId()
@@ -110,7 +110,7 @@ public sealed partial class GameplayController
             int id = BarrelColour(_bubbleBoard.GetRandomColor, (_waitingBubble ?? _loadedBubble)?.ID ?? -1);
             if (id != -1) DrawPostWaitingBubble(id);
         }
-        needUpdateRemainBubble = needUpdateHUD = true;
+        Requests.MovesChanged();
     }
 
     private void DrawPostWaitingBubble(int id)
@@ -160,7 +160,7 @@ public sealed partial class GameplayController
             }
         }
         if (_loadedBubble is not null) _shootArrow?.UpdateDotColor(_loadedBubble.ID, _loadedBubble.effectID);
-        needUpdateBullet = true;
+        Requests.needUpdateBullet = true;
     }
 
     private void MoveUpToLoaded(Bubble b, float seconds)
@@ -191,7 +191,7 @@ public sealed partial class GameplayController
         RecolourIfGone(_waitingBubble);
         RecolourIfGone(_loadedBubble);
         if (_loadedBubble is not null) _shootArrow?.UpdateDotColor(_loadedBubble.ID, _loadedBubble.effectID);
-        needUpdateBullet = false;
+        Requests.needUpdateBullet = false;
     }
 
     private void RecolourIfGone(Bubble? b)
@@ -288,11 +288,11 @@ public sealed partial class GameplayController
             FireBranch(loaded, _shootArrow2, GetArrow2Angle(angle));
         }
         _loadedBubble = null;
-        needUpdateHUD = needUpdateRemainBubble = true;
+        Requests.MovesChanged();
         shootDelay = SHOOT_DELAY_TIME;
         DestroyBranchArrow();
         State = (int)GameState.PLAYING;
-        NeedUpdateFlyingBubbles = true;
+        Requests.NeedUpdateFlyingBubbles = true;
         StartCoroutine(UpdateSmokeBubble());
         StartCoroutine(UpdateCannonBubble());
         bottles?.ResetBottles();
@@ -349,7 +349,7 @@ public sealed partial class GameplayController
     private void RemoveShotBelow(Bubble b)
     {
         isShooting = false;
-        NeedExecutingBubbleList = true;
+        Requests.NeedExecutingBubbleList = true;
         b.isMoving = false;
         b.isForceKill = true;
         _flyingBubbles.Remove(b);
@@ -367,7 +367,7 @@ public sealed partial class GameplayController
     public void Add10ExtraShoot(int addNumber)
     {
         RemainBubbleShoot += addNumber;
-        needUpdateRemainBubble = true;
+        Requests.needUpdateRemainBubble = true;
         UpdateHUD();
     }
 

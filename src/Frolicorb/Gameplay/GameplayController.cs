@@ -28,8 +28,6 @@ public sealed partial class GameplayController : Behaviour
     public static float BotLimit;
     public static float TopLimit = 3.2f;
     public static float EXECUTE_DELAY_TIME;
-    public static float DROP_DELAY_TIME;
-    public static bool WAIT_TO_KILL;
 
     public MapDataList? dataList;
     public BottleController? bottles;
@@ -73,13 +71,8 @@ public sealed partial class GameplayController : Behaviour
     public float startDistance;
     public bool isboosterAvailable;
 
-    public bool NeedUpdateFlyingBubbles;
-    public bool needUpdateBullet = true;
-    public bool NeedExecutingBubbleList;
-    public bool NeedUpdateQuestionBubble;
-    public bool needUpdateRemainBubble;
-    public bool needUpdateHUD;
-    public bool _10movesLeft;
+    /// <summary>The requests and holds of this level's frame loop, between the board and this controller.</summary>
+    public readonly PlayRequests Requests = new();
 
     public int shootScoredCount;
     public int shootDropedCount;
@@ -152,15 +145,15 @@ public sealed partial class GameplayController : Behaviour
         if ((gamePaused || gameEnded) && (_usingArrow || _displayingArrow)) CancelAim();
         if (!gameStarted || gameEnded || gamePaused) UpdateBeforePlay();
         else UpdatePlaying();
-        if (NeedExecutingBubbleList)
+        if (Requests.NeedExecutingBubbleList)
         {
             StartCoroutine(ExecuteBubbleLists());
-            NeedExecutingBubbleList = false;
+            Requests.NeedExecutingBubbleList = false;
         }
-        if (NeedUpdateQuestionBubble)
+        if (Requests.NeedUpdateQuestionBubble)
         {
             StartCoroutine(UpdateQuestionMarkBubbles(0f));
-            NeedUpdateQuestionBubble = false;
+            Requests.NeedUpdateQuestionBubble = false;
         }
         UpdateHUD();
     }
@@ -187,12 +180,12 @@ public sealed partial class GameplayController : Behaviour
         if (_loadedBubble is null && _waitingBubble is not null && !isThrowing && !_waitingBubble.isMoving) LoadBubbleBullet();
         if (_postWaitingBubble is not null && _waitingBubble is null && _loadedBubble is null && !isThrowing) MoveLonePostWaitingDown();
         if (_flyingBubbles.Count == 0 && touchableArea is not null) touchableArea.Enabled = true;
-        if (NeedUpdateFlyingBubbles)
+        if (Requests.NeedUpdateFlyingBubbles)
         {
             UpdateFlyingBubbles();
-            NeedUpdateFlyingBubbles = false;
+            Requests.NeedUpdateFlyingBubbles = false;
         }
-        if (needUpdateBullet) UpdateBulletBubbles();
+        if (Requests.needUpdateBullet) UpdateBulletBubbles();
         UpdateMovesWarning();
         UpdateTouchInput();
         UpdateArrow();
@@ -203,13 +196,13 @@ public sealed partial class GameplayController : Behaviour
         int remain = GameManager.instance?.RemainBubbleShoot ?? 0;
         if (remain <= 8)
         {
-            if (isThrowing || _10movesLeft) return;
-            _10movesLeft = true;
+            if (isThrowing || Requests._10movesLeft) return;
+            Requests._10movesLeft = true;
             if (SHOOT_COUNT >= 1) StartCoroutine(Appear10MoveLeftPopup());
         }
-        else if (!isThrowing && _10movesLeft)
+        else if (!isThrowing && Requests._10movesLeft)
         {
-            _10movesLeft = false;
+            Requests._10movesLeft = false;
             SetAnimation(Const.Momy_State_DungYen, true);
         }
     }
@@ -224,7 +217,7 @@ public sealed partial class GameplayController : Behaviour
         DropList = new List<Bubble>();
         int killLength = kills.Count;
         int dropLength = drops.Count;
-        while (WAIT_TO_KILL) yield return null;
+        while (Requests.WAIT_TO_KILL) yield return null;
         for (int i = 0; i < kills.Count; i++)
         {
             Bubble? b = kills[i];
@@ -234,8 +227,8 @@ public sealed partial class GameplayController : Behaviour
         }
         if (drops.Count > 0)
         {
-            yield return new WaitForSeconds(DROP_DELAY_TIME);
-            DROP_DELAY_TIME = 0f;
+            yield return new WaitForSeconds(Requests.DROP_DELAY_TIME);
+            Requests.DROP_DELAY_TIME = 0f;
             for (int i = drops.Count - 1; i >= 0; i--)
             {
                 Bubble? b = drops[i];

@@ -110,7 +110,7 @@ public sealed class PlayScreenFitter : Behaviour
         controller.bottles?.FollowBottomEdge(shift);
         SettleShooterBubbles();
         controller._bubbleBoard?.RestAfterRefit(controller.SHOOT_COUNT == 0);
-        controller.needUpdateArrowPosition = true;
+        controller.Requests.needUpdateArrowPosition = true;
     }
 
     /// <summary>Nothing is on its way anywhere: a refit now moves nothing in the middle of its path.</summary>

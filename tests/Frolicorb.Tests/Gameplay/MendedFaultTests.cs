@@ -118,7 +118,7 @@ public class MendedFaultTests
         b.subID = passenger;
         b.effectID = Const.Combine_Fire;
         h.Controller.AddBubbleToKillList(b);
-        h.Controller.NeedExecutingBubbleList = true;
+        h.Controller.Requests.NeedExecutingBubbleList = true;
         h.Step(120);
         Assert.Equal(0, h.Controller.AddedShootBubble);
         Assert.Equal(0, h.Controller.ReduedShootBubble);

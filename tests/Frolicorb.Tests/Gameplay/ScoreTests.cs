@@ -117,7 +117,7 @@ public class ScoreTests
             R R B B . . . . Y Y G G
             . . . . . . . . . . .", moves: 20);
         h.Manager.RemainBubbleShoot = 8;
-        h.Controller.needUpdateRemainBubble = true;
+        h.Controller.Requests.needUpdateRemainBubble = true;
         h.Controller.UpdateHUD();
         Assert.Equal("10", h.Controller.txtRemain!.Text);
     }
