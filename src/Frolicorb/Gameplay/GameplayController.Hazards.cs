@@ -148,7 +148,7 @@ public sealed partial class GameplayController
     private void FlyMovesText(Template? template, Vector3 at, Action? afterArrival)
     {
         GameObject? text = template is null ? null : GameObject.Instantiate(template, at);
-        if (text is null || txtRemain is null)
+        if (text is null || Hud.txtRemain is null)
         {
             OnMovesTextArrived(text, afterArrival);
             return;
@@ -157,15 +157,15 @@ public sealed partial class GameplayController
         World.Tweens.DelayedCall(GameObject, 0.4f, () =>
         {
             World.Tweens.Scale(text, new Vector3(0.03f, 0.03f, 1f), 0.5f);
-            World.Tweens.Move(text, txtRemain.Transform.Position, 0.5f).OnComplete(() => OnMovesTextArrived(text, afterArrival));
+            World.Tweens.Move(text, Hud.txtRemain.Transform.Position, 0.5f).OnComplete(() => OnMovesTextArrived(text, afterArrival));
         });
     }
 
     private void OnMovesTextArrived(GameObject? text, Action? afterArrival)
     {
-        if (txtRemain is not null)
+        if (Hud.txtRemain is not null)
         {
-            GameObject counter = txtRemain.GameObject;
+            GameObject counter = Hud.txtRemain.GameObject;
             World.Tweens.Scale(counter, new Vector3(0.25f, 0.25f, 1f), 0.25f)
                 .OnComplete(() => World.Tweens.Scale(counter, new Vector3(0.12f, 0.12f, 1f), 0.25f));
         }

@@ -1,5 +1,3 @@
-using Frolicorb.Platform.Texts;
-
 namespace Frolicorb.Gameplay;
 
 public sealed partial class GameplayController
@@ -18,18 +16,11 @@ public sealed partial class GameplayController
     {
         GameManager? manager = GameManager.instance;
         if (manager is null) return;
-        if (Requests.needUpdateRemainBubble && txtRemain is not null)
+        if (Requests.needUpdateRemainBubble && Hud.txtRemain is not null)
         {
-            txtRemain.Phrase = Phrase.Number(MovesShown);
+            Hud.ShowMoves(MovesShown);
             Requests.needUpdateRemainBubble = false;
         }
-        if (txtScore is not null && _shownScore != manager.CurrentScore)
-        {
-            _shownScore = manager.CurrentScore;
-            txtScore.Phrase = Phrase.Number(_shownScore);
-        }
+        Hud.ShowScore(manager.CurrentScore);
     }
-
-    // the score is rewritten only when it changes; the rescued counter follows the faces (UpdateTarget)
-    private int _shownScore = -1;
 }

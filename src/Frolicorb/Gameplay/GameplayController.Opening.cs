@@ -20,7 +20,7 @@ public sealed partial class GameplayController
     {
         if (TutorialController.instance is { } tutorial && dataList is not null) tutorial.list = dataList.lstTutorial;
         FitPlayFieldToScreen();
-        if (txtLevel is not null) txtLevel.Value = OwnLevelPlay.LevelName;
+        if (Hud.txtLevel is not null) Hud.txtLevel.Value = OwnLevelPlay.LevelName;
         if (GlobalData.gameMode == GameMode.PUZZLE_MODE) SetUpPuzzleLevel();
         UpdateHUD();
         shootDelay = 0f;
@@ -62,8 +62,8 @@ public sealed partial class GameplayController
         manager.targetPanda = data.target;
         for (int i = 0; i < 3 && i < data.targets.Length; i++) manager.StarTargets[i] = data.targets[i];
         PlaceStarMarks();
-        if (txtTarget is not null) txtTarget.Value = $"{manager.result}/{manager.targetPanda}";
-        if (txtRemain is not null) txtRemain.Text = BUBBLE_SHOOT.ToString();
+        if (Hud.txtTarget is not null) Hud.txtTarget.Value = $"{manager.result}/{manager.targetPanda}";
+        if (Hud.txtRemain is not null) Hud.txtRemain.Text = BUBBLE_SHOOT.ToString();
         isboosterAvailable = booster?.ShowBooster(data.suiTypes) ?? false;
     }
 

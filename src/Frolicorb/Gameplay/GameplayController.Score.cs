@@ -99,10 +99,7 @@ public sealed partial class GameplayController
 
     public void UpdateTarget()
     {
-        displayTarget += 1;
-        if (txtTarget is null) return;
-        strTmp.Clear().Append(displayTarget).Append('/').Append(GameManager.instance?.targetPanda ?? 0);
-        txtTarget.Value = strTmp.ToString();
+        Hud.CountRescued(GameManager.instance?.targetPanda ?? 0);
     }
 
     public IEnumerator Appear10MoveLeftPopup()

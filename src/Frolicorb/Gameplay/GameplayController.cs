@@ -5,7 +5,6 @@ using Frolicorb.Board;
 using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Physics2D;
-using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Routines;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Skeleton;
@@ -33,11 +32,8 @@ public sealed partial class GameplayController : Behaviour
     public BottleController? bottles;
     public BoosterManager? booster;
     public BubbleBoard? _bubbleBoard;
-    public Platform.Ui.Text? txtScore;
-    public Platform.Ui.Text? txtTarget;
-    /// <summary>The level's number on the band ("Level 12").</summary>
-    public Platform.Ui.Text? txtLevel;
-    public TextMesh? txtRemain;
+    /// <summary>The texts of the HUD and what they show.</summary>
+    public readonly PlayHud Hud = new();
     public GameObject? CFP;
     public GameObject? popup;
     public Transform? LoadedPosition;
@@ -78,7 +74,6 @@ public sealed partial class GameplayController : Behaviour
     public int shootDropedCount;
     public float waitToFinishTime;
     public StringBuilder strTmp = new();
-    public int displayTarget;
 
     public bool isSuperAim;
     public bool isAntiBadboon;
@@ -130,7 +125,7 @@ public sealed partial class GameplayController : Behaviour
     protected override void Start()
     {
         isSuperAim = isAntiBadboon = isAntiDeath = isAntiLaternDrain = false;
-        if (txtRemain is not null) txtRemain.SortingOrder = Math.Max(txtRemain.SortingOrder, 1);
+        if (Hud.txtRemain is not null) Hud.txtRemain.SortingOrder = Math.Max(Hud.txtRemain.SortingOrder, 1);
     }
 
     protected override void OnDestroy()

@@ -59,7 +59,7 @@ public sealed class PlayScreenFitter : Behaviour
         if (nest is not null) nest.Position = layout.Nest;
         if (mother is not null) mother.Position = layout.Mother;
         if (movesPlate is not null) movesPlate.Position = layout.Moves + GameScene.MovesPlateOffset;
-        if (controller?.txtRemain is { } moves) moves.Transform.Position = layout.Moves;
+        if (controller?.Hud.txtRemain is { } moves) moves.Transform.Position = layout.Moves;
         if (GameManager.instance is { } manager) manager.SetKitPosition(layout.BottomShift);
         FitAreas(layout);
         FitBand(layout);

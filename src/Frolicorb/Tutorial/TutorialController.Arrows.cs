@@ -35,7 +35,7 @@ public sealed partial class TutorialController
     private static ArrowTarget BoardBubble(int x, int y) => new(t => t.BubbleAt(x, y), Below, 0f);
     private static ArrowTarget Lantern(Bottle.Type type, Vector3 offset, float rotation) => new(t => t.LanternOf(type), offset, rotation);
     private static ArrowTarget Slot(BoosterType item) => new(t => t.SlotOf(item), Above, 180f, KeepsOffShooter: true);
-    private static readonly ArrowTarget MovesCounter = new(t => t._gamePlayController?.txtRemain?.Transform, LeftOf, 270f, ReachesEdge: false);
+    private static readonly ArrowTarget MovesCounter = new(t => t._gamePlayController?.Hud.txtRemain?.Transform, LeftOf, 270f, ReachesEdge: false);
     private static readonly ArrowTarget RedLantern = Lantern(Bottle.Type.Red, LeftOf, 270f);
     private static readonly ArrowTarget GreenLantern = Lantern(Bottle.Type.Green, RightOf, 90f);
     private static readonly ArrowTarget BlueLantern = Lantern(Bottle.Type.Blue, LeftOf, 270f);

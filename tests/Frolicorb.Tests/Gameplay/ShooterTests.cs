@@ -34,10 +34,10 @@ public class ShooterTests
         HeadlessGame h = PlayFixtures.Ready(NoPops, moves: 12);
         Assert.Equal(10, h.Manager.RemainBubbleShoot);
         Assert.Equal(12, h.MovesShown);
-        Assert.Equal("12", h.Controller.txtRemain!.Text);
+        Assert.Equal("12", h.Controller.Hud.txtRemain!.Text);
         Assert.True(h.Shoot(100f));
         Assert.Equal(11, h.MovesShown);
-        Assert.Equal("11", h.Controller.txtRemain!.Text);
+        Assert.Equal("11", h.Controller.Hud.txtRemain!.Text);
     }
 
     [Fact]
