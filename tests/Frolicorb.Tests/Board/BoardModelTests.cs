@@ -11,7 +11,8 @@ namespace Frolicorb.Tests.Board;
 [Collection("Scene")]
 public class BoardModelTests
 {
-    private const string Ragged = @"
+    /// <summary>A board with gaps and an overhang, for shots that must find their way in.</summary>
+    internal const string Ragged = @"
         B R Y G B R Y G B R Y G
         R Y . B R Y G . R Y G
         Y G B . . G B R . . B R

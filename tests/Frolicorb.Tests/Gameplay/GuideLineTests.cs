@@ -3,6 +3,7 @@ using Frolicorb.Board;
 using Frolicorb.Board.Rules;
 using Frolicorb.Gameplay;
 using Frolicorb.Headless;
+using Frolicorb.Tests.Board;
 
 namespace Frolicorb.Tests.Gameplay;
 
@@ -14,12 +15,6 @@ namespace Frolicorb.Tests.Gameplay;
 [Collection("Scene")]
 public class GuideLineTests
 {
-    private const string Ragged = @"
-        B R Y G B R Y G B R Y G
-        R Y . B R Y G . R Y G
-        Y G B . . G B R . . B R
-        . . G . . . . Y . . .";
-
     private const string Gap = @"
         B B B B . . . . Y Y Y Y
         . . . . . . . . . . .
@@ -36,7 +31,7 @@ public class GuideLineTests
     public static TheoryData<string, float> Aims()
     {
         var aims = new TheoryData<string, float>();
-        foreach (string board in new[] { nameof(Ragged), nameof(Gap), nameof(Bumpers) })
+        foreach (string board in new[] { nameof(BoardModelTests.Ragged), nameof(Gap), nameof(Bumpers) })
             foreach (float angle in new[] { 22f, 35f, 50f, 64f, 78f, 90f, 101f, 117f, 133f, 148f, 160f })
                 aims.Add(board, angle);
         return aims;
@@ -46,7 +41,7 @@ public class GuideLineTests
     [MemberData(nameof(Aims))]
     public void The_line_meets_first_what_the_flying_shot_meets_first(string board, float angle)
     {
-        HeadlessGame h = PlayFixtures.Ready(board switch { nameof(Ragged) => Ragged, nameof(Gap) => Gap, _ => Bumpers });
+        HeadlessGame h = PlayFixtures.Ready(board switch { nameof(BoardModelTests.Ragged) => BoardModelTests.Ragged, nameof(Gap) => Gap, _ => Bumpers });
         h.Controller.TouchBegan(h.AimPoint(angle));
         h.Step();
         ArrowController line = h.Controller._shootArrow!;

@@ -17,20 +17,26 @@ public class PoolingManagerTests
         B R Y G B R Y G B R Y G
         . . . . . . . . . . .";
 
-    [Fact]
-    public void A_bubble_given_back_twice_is_held_once_and_handed_out_once()
+    // a bubble of colour id from the pool, given back twice; the pool's counts of bubbles and looks before the returns
+    private static (PoolingManager pool, Bubble bubble, int bubbles, int looks) GivenBackTwice(int id)
     {
         HeadlessGame h = PlayFixtures.Ready(Board);
         PoolingManager pool = PoolingManager.pool!;
         Bubble bubble = pool.GetABubble().GetComponent<Bubble>()!;
-        bubble.SetBubbleColor(Const.Normal_Blue, 0, -1);
-        int held = pool.bubblePooling.Count;
-
+        bubble.SetBubbleColor(id, 0, -1);
+        (int bubbles, int looks) = (pool.bubblePooling.Count, pool.spritePooling.Count);
         bubble.DeactiveBubble();
         bubble.DeactiveBubble();
         h.Step();
+        return (pool, bubble, bubbles, looks);
+    }
 
-        Assert.Equal(held, pool.bubblePooling.Count);
+    [Fact]
+    public void A_bubble_given_back_twice_is_held_once_and_handed_out_once()
+    {
+        (PoolingManager pool, Bubble bubble, int bubbles, _) = GivenBackTwice(Const.Normal_Blue);
+
+        Assert.Equal(bubbles, pool.bubblePooling.Count);
         Assert.Single(pool.bubblePooling, o => o == bubble.GameObject);
         GameObject first = pool.GetABubble(), second = pool.GetABubble();
         Assert.NotSame(first, second);
@@ -41,15 +47,7 @@ public class PoolingManagerTests
     [Fact]
     public void A_look_given_back_twice_dresses_one_bubble_only()
     {
-        HeadlessGame h = PlayFixtures.Ready(Board);
-        PoolingManager pool = PoolingManager.pool!;
-        Bubble bubble = pool.GetABubble().GetComponent<Bubble>()!;
-        bubble.SetBubbleColor(Const.Normal_Green, 0, -1);
-        int looks = pool.spritePooling.Count;
-
-        bubble.DeactiveBubble();
-        bubble.DeactiveBubble();
-        h.Step();
+        (PoolingManager pool, _, _, int looks) = GivenBackTwice(Const.Normal_Green);
 
         Assert.Equal(looks, pool.spritePooling.Count);
         GameObject first = pool.GetBubbleSpriteByID(Const.Normal_Green), second = pool.GetBubbleSpriteByID(Const.Normal_Green);
