@@ -114,6 +114,6 @@ public sealed partial class BubbleBoard
     {
         UpdateBoardedBubbles();
         isMoving = false;
-        if (clearShooting && _gameplayController is not null) _gameplayController.isShooting = false;
+        if (clearShooting && _gameplayController is not null) _gameplayController.Shooter.isShooting = false;
     }
 }

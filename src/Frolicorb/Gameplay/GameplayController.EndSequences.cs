@@ -202,9 +202,9 @@ public sealed partial class GameplayController
     private void ClearShooterForDefeat()
     {
         ParkFlyingBubbles();
-        _loadedBubble?.DeactiveBubble();
-        _waitingBubble?.DeactiveBubble();
-        _loadedBubble = _waitingBubble = null;
+        Shooter._loadedBubble?.DeactiveBubble();
+        Shooter._waitingBubble?.DeactiveBubble();
+        Shooter._loadedBubble = Shooter._waitingBubble = null;
         AudioClipManager.instance?.MamaSad();
         BigCatState = 4;
         SetAnimation(Const.Momy_State_Buon, false);

@@ -97,7 +97,7 @@ public sealed partial class GameplayController
     {
         Bubble? source = obj.GetComponent<Bubble>();
         if (source is not null) _pendingMinus.Remove(source);
-        ReduedShootBubble = Math.Max(0, ReduedShootBubble - 1);
+        Shooter.ReduedShootBubble = Math.Max(0, Shooter.ReduedShootBubble - 1);
         AudioClipManager.instance?.BadBoonHit();
         TakeTwoMoves();
         FlyMovesText(subBubbleTextPrefab, obj.Transform.Position, afterArrival: CheckDefeatAfterPassenger);
@@ -110,7 +110,7 @@ public sealed partial class GameplayController
             case >= 2:
                 RemainBubbleShoot -= 2;
                 break;
-            case 1 when _waitingBubble is not null && _loadedBubble is not null:
+            case 1 when Shooter._waitingBubble is not null && Shooter._loadedBubble is not null:
                 EmptyWaitingSlot();
                 break;
             default:
@@ -122,21 +122,21 @@ public sealed partial class GameplayController
 
     private void EmptyWaitingSlot()
     {
-        _waitingBubble?.DeactiveBubble();
-        _waitingBubble = null;
+        Shooter._waitingBubble?.DeactiveBubble();
+        Shooter._waitingBubble = null;
     }
 
     private void EmptyLoadedSlot()
     {
-        _loadedBubble?.DeactiveBubble();
-        _loadedBubble = null;
+        Shooter._loadedBubble?.DeactiveBubble();
+        Shooter._loadedBubble = null;
     }
 
     public void AddShootTrigger(Vector3 pos)
     {
         Bubble? source = _pendingPlus.OrderBy(b => Vector2.DistanceSquared(Flat(b.Transform.Position), Flat(pos))).FirstOrDefault();
         if (source is not null) _pendingPlus.Remove(source);
-        AddedShootBubble = Math.Max(0, AddedShootBubble - 1);
+        Shooter.AddedShootBubble = Math.Max(0, Shooter.AddedShootBubble - 1);
         AudioClipManager.instance?.MamaHappy();
         RemainBubbleShoot += 2;
         FlyMovesText(addBubbleTextPrefab, new Vector3(pos.X, pos.Y, -3f), afterArrival: null);
@@ -189,7 +189,7 @@ public sealed partial class GameplayController
     /// <summary>Bubbles of a plain or rainbow shot fill the lanterns; those of an element shot do not, unless forced.</summary>
     public void UpdateBottleStatus(int bubbleType, bool isForced)
     {
-        if (isForced || shooterEffectID is < Const.Combine_Fire or > Const.Combine4_Fire_Water_Sun_Vine) bottles?.UpdateBottleStatus(bubbleType, isForced);
+        if (isForced || Shooter.shooterEffectID is < Const.Combine_Fire or > Const.Combine4_Fire_Water_Sun_Vine) bottles?.UpdateBottleStatus(bubbleType, isForced);
     }
 
     public void PowerUp(int id)
@@ -201,7 +201,7 @@ public sealed partial class GameplayController
             return;
         }
         if (id is not (0 or 1)) return;
-        Bubble? target = _loadedBubble ?? _waitingBubble;
+        Bubble? target = Shooter._loadedBubble ?? Shooter._waitingBubble;
         target?.SetBubbleColor(id == 0 ? Const.randomID27 : Const.Question, 0, -1);
     }
 }

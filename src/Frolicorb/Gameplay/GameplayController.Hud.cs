@@ -7,8 +7,7 @@ public sealed partial class GameplayController
     {
         get
         {
-            int held = (_loadedBubble is null ? 0 : 1) + (_waitingBubble is null ? 0 : 1) + (_postWaitingBubble is null ? 0 : 1);
-            return RemainBubbleShoot + held;
+            return RemainBubbleShoot + Shooter.HeldCount;
         }
     }
 

@@ -170,10 +170,10 @@ public sealed partial class GameplayController : Behaviour
 
     private void UpdatePlaying()
     {
-        shootDelay -= Clock.DeltaTime;
-        if (_waitingBubble is null) CreateBubbleBullet(-1);
-        if (_loadedBubble is null && _waitingBubble is not null && !isThrowing && !_waitingBubble.isMoving) LoadBubbleBullet();
-        if (_postWaitingBubble is not null && _waitingBubble is null && _loadedBubble is null && !isThrowing) MoveLonePostWaitingDown();
+        Shooter.shootDelay -= Clock.DeltaTime;
+        if (Shooter._waitingBubble is null) CreateBubbleBullet(-1);
+        if (Shooter._loadedBubble is null && Shooter._waitingBubble is not null && !Shooter.isThrowing && !Shooter._waitingBubble.isMoving) LoadBubbleBullet();
+        if (Shooter._postWaitingBubble is not null && Shooter._waitingBubble is null && Shooter._loadedBubble is null && !Shooter.isThrowing) MoveLonePostWaitingDown();
         if (_flyingBubbles.Count == 0 && touchableArea is not null) touchableArea.Enabled = true;
         if (Requests.NeedUpdateFlyingBubbles)
         {
@@ -191,11 +191,11 @@ public sealed partial class GameplayController : Behaviour
         int remain = GameManager.instance?.RemainBubbleShoot ?? 0;
         if (remain <= 8)
         {
-            if (isThrowing || Requests._10movesLeft) return;
+            if (Shooter.isThrowing || Requests._10movesLeft) return;
             Requests._10movesLeft = true;
-            if (SHOOT_COUNT >= 1) StartCoroutine(Appear10MoveLeftPopup());
+            if (Shooter.SHOOT_COUNT >= 1) StartCoroutine(Appear10MoveLeftPopup());
         }
-        else if (!isThrowing && Requests._10movesLeft)
+        else if (!Shooter.isThrowing && Requests._10movesLeft)
         {
             Requests._10movesLeft = false;
             SetAnimation(Const.Momy_State_DungYen, true);

@@ -171,7 +171,7 @@ public sealed partial class TutorialController
         if (_gamePlayController is not { } play) yield break;
         if (play.LoadedPosition is { } loaded) yield return loaded.Position;
         if (play.WaitingPosition is { } waiting) yield return waiting.Position;
-        if (play is { _postWaitingBubble: not null, PosWaitingPosition: { } third }) yield return third.Position;
+        if (play is { Shooter._postWaitingBubble: not null, PosWaitingPosition: { } third }) yield return third.Position;
     }
 
     /// <summary>The arrow picture's length and half its width, in world units.</summary>

@@ -21,7 +21,7 @@ public class ScrollingTests
         for (int i = 0; i < frames; i++)
         {
             h.Step();
-            seen.Add(new Frame(h.Board.Transform.Position.Y, h.Controller.Requests.WAIT_TO_KILL, h.Controller.isShooting,
+            seen.Add(new Frame(h.Board.Transform.Position.Y, h.Controller.Requests.WAIT_TO_KILL, h.Controller.Shooter.isShooting,
                 h.Board.isMoving, h.Controller.Requests.DROP_DELAY_TIME));
         }
         return seen;
@@ -52,7 +52,7 @@ public class ScrollingTests
     public void A_board_at_rest_ends_its_fit_at_once_and_lets_the_shooter_go()
     {
         HeadlessGame h = PlayFixtures.Ready(SmallBoard);
-        h.Controller.isShooting = true;
+        h.Controller.Shooter.isShooting = true;
         h.Board.needUpdateMoving = true;
         h.Board.movingDelay = 5f;
         List<Frame> frames = Record(h, 1);
@@ -81,7 +81,7 @@ public class ScrollingTests
         HeadlessGame h = PlayFixtures.Ready(SmallBoard);
         float rest = h.Board.Transform.Position.Y;
         h.Controller.Requests.DROP_DELAY_TIME = 0f;
-        h.Controller.isShooting = true;
+        h.Controller.Shooter.isShooting = true;
         h.Board.distance = 0.3f;
         h.Board.needUpdateMoving = true;
         List<Frame> frames = Record(h, 90);
