@@ -26,7 +26,6 @@ public sealed partial class GameplayController : Behaviour
     public static float RightWall = 2.2f;
     public static float BotLimit;
     public static float TopLimit = 3.2f;
-    public static float EXECUTE_DELAY_TIME;
 
     public MapDataList? dataList;
     public BottleController? bottles;
