@@ -10,7 +10,7 @@ namespace Frolicorb.Tests.Gameplay;
 /// <summary>
 /// The guide line is laid out by its own dots, apart from the flight, so these tie the two over a table of angles
 /// and boards: the first thing the line meets (a wall at a height, a bumper, a bubble or the top) is the first thing
-/// the shot meets when it flies.
+/// the shot meets when it flies, and off a bumper the line goes where the shot goes.
 /// </summary>
 [Collection("Scene")]
 public class GuideLineTests
@@ -45,9 +45,15 @@ public class GuideLineTests
         h.Controller.TouchBegan(h.AimPoint(angle));
         h.Step();
         ArrowController line = h.Controller._shootArrow!;
-        (FirstMet flown, Vector3 at) = FlyToFirstMeeting(h, angle);
+        (FirstMet flown, Vector3 at, Vector2 bounced) = FlyToFirstMeeting(h, angle);
         FirstMet drawn = line.needExtend switch { -1 or 1 => FirstMet.Wall, 2 => FirstMet.Bumper, _ => FirstMet.BubbleOrTop };
         Assert.Equal(flown, drawn);
+        if (drawn == FirstMet.Bumper)
+        {
+            // the line after the bumper runs where the shot goes off it, within a degree
+            float drawnRadians = line.extender!.Transform.Rotation * MathF.PI / 180f;
+            Assert.InRange(Vector2.Dot(new Vector2(MathF.Cos(drawnRadians), MathF.Sin(drawnRadians)), Vector2.Normalize(bounced)), MathF.Cos(MathF.PI / 180f), 1.0001f);
+        }
         if (drawn != FirstMet.Wall) return;
         Assert.Equal(at.X < 0f ? -1 : 1, line.needExtend);
         // the line's dots are 0.15 apart and a frame's step is about as long, so the two heights agree within both
@@ -55,20 +61,27 @@ public class GuideLineTests
         Assert.InRange(line.bounceY, at.Y - step - 0.15f, at.Y + step + 0.15f);
     }
 
-    // the flight's own frame steps, up to its first wall or its first look at the board that lands or meets a bumper
-    private static (FirstMet, Vector3) FlyToFirstMeeting(HeadlessGame h, float angle)
+    // the flight's own frame steps, up to its first wall or its first look at the board that lands or meets a
+    // bumper, and the velocity off that bumper, the shot's first bounce being measured from the shooter
+    private static (FirstMet, Vector3, Vector2) FlyToFirstMeeting(HeadlessGame h, float angle)
     {
         BoardModel model = BoardModel.Of(h.Board);
         BoardGeometry g = model.Geometry;
-        Vector3 p = h.Controller.LoadedPosition!.Position;
+        Vector3 origin = h.Controller.LoadedPosition!.Position, p = origin;
         Vector3 v3 = h.Controller.GetVelocity(angle);
         var v = new Vector2(v3.X, v3.Y);
         for (int frame = 0; frame < ShotFlight.MaxFlightFrames; frame++)
         {
             if (ShotFlight.Arrives(model, p, out ModelBubble? met))
-                return (met is not null && Const.isBumper(met.Id) ? FirstMet.Bumper : FirstMet.BubbleOrTop, p);
+            {
+                if (met is null || !Const.isBumper(met.Id)) return (FirstMet.BubbleOrTop, p, v);
+                (int rx, int ry) = ShotFlight.BumperReferenceCell(met.Id, met.X, met.Y);
+                Vector2 off = ShotFlight.BumperBounce(v, g.WorldCentre(met.X, met.Y, model.MapSizeY), g.WorldCentre(rx, ry, model.MapSizeY),
+                    new Vector2(origin.X, origin.Y));
+                return (FirstMet.Bumper, p, off);
+            }
             p += new Vector3(v, 0f);
-            if (ShotFlight.Motion(g, p, false, v.Y) is ShotFlight.AtLeftWall or ShotFlight.AtRightWall) return (FirstMet.Wall, p);
+            if (ShotFlight.Motion(g, p, false, v.Y) is ShotFlight.AtLeftWall or ShotFlight.AtRightWall) return (FirstMet.Wall, p, v);
         }
         throw new InvalidOperationException("the shot never met anything");
     }
