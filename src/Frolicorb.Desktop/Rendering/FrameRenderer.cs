@@ -90,6 +90,7 @@ public sealed partial class FrameRenderer : IDrawnArea, IDisposable
     {
         if (_limit is { } limit) BeginScissorMode(limit.X, limit.Y, limit.Width, limit.Height);
         bool scenery = DrawScenery(list, box, windowWidth, windowHeight);
+        if (scenery && list.SceneryVeil.A > 0f) VeilScenery(list.SceneryVeil, box, windowWidth, windowHeight);
         if (!scenery && (box.Width < windowWidth || box.Height < windowHeight)) ClearBackground(MarginColor);
         // a clear limited by the scissor costs far less than drawing a rectangle over the game area
         SetScissor(ScissorBox.Reach(box, windowWidth, windowHeight));
@@ -165,6 +166,18 @@ public sealed partial class FrameRenderer : IDrawnArea, IDisposable
         var window = new Vector2(windowWidth, windowHeight);
         EmitQuad(new QuadMapping(Vector2.Zero, window, region, flipX: false, flipY: true), Vector2.Zero, window, Matrix3x2.Identity, Raylib_cs.Color.White);
         return true;
+    }
+
+    /// <summary>A panel's backdrop dims the scenery beside the screen (the margins around the box) as it dims the screen.</summary>
+    private void VeilScenery(Platform.Rendering.Color veil, Letterbox box, int windowWidth, int windowHeight)
+    {
+        UseStraightAlpha();
+        Raylib_cs.Color colour = ToRaylib(veil);
+        int right = box.X + box.Width, bottom = box.Y + box.Height;
+        DrawRectangle(0, 0, box.X, windowHeight, colour);
+        DrawRectangle(right, 0, windowWidth - right, windowHeight, colour);
+        DrawRectangle(box.X, 0, box.Width, box.Y, colour);
+        DrawRectangle(box.X, bottom, box.Width, windowHeight - bottom, colour);
     }
 
     private void SetScissor(ScissorBox scissor)

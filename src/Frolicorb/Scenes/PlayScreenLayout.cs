@@ -96,7 +96,7 @@ public readonly record struct PlayScreenLayout(float HalfHeight, float CentreY =
     public float BottomEdge => CentreY - HalfHeight;
 
     /// <summary>How far the bottom edge stands above the design screen's (negative on a taller screen); the landscape column's is the design's.</summary>
-    public float BottomShift => Landscape ? 0f : BottomEdge + DesignHalfHeight;
+    public float BottomShift => Landscape ? 0f : DesignHalfHeight - HalfHeight + CentreY;
 
     /// <summary>The cell pitch: twelve bubbles across the view.</summary>
     public static float BubbleRadius => 2f * HalfWidth / BubbleBoard.Columns;
@@ -132,7 +132,7 @@ public readonly record struct PlayScreenLayout(float HalfHeight, float CentreY =
     public Vector3 OnBottom(Vector3 design) => design with { Y = design.Y + BottomShift };
 
     /// <summary>A design-screen position of a piece that hangs from the top edge, on this screen.</summary>
-    public Vector3 OnTop(Vector3 design) => design with { Y = design.Y + TopEdge - DesignHalfHeight };
+    public Vector3 OnTop(Vector3 design) => design with { Y = design.Y - (DesignHalfHeight - TopEdge) };
 
     /// <summary>The band's (or the ceiling's) centre and size in world units, its shadow included.</summary>
     public (Vector3 centre, Vector2 size) HudBand

@@ -2,7 +2,9 @@ using System.Numerics;
 using Frolicorb.Board;
 using Frolicorb.Gameplay;
 using Frolicorb.Headless;
+using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform;
+using Frolicorb.Platform.Scene;
 using Frolicorb.Scenes;
 using static Frolicorb.Tests.Scenes.PlayScreenPieces;
 
@@ -90,6 +92,29 @@ public class LandscapeLayoutTests
         Assert.True(Vector3.Distance(portrait.Controller.LoadedPosition!.Position, landscape.Controller.LoadedPosition!.Position) < 1e-4f);
         float columnTop = landscape.ToScreen(new Vector3(0f, PlayScreenLayout.LandscapeLayout.TopEdge, 0f)).Y;
         Assert.Equal(windowHeight, columnTop, 1);
+    }
+
+    [Theory]
+    [InlineData(1280, 800, true)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1000, 800, false)] // the right panel has no room for it: beside the slot, over the board's edge
+    public void A_slots_tooltip_stands_whole_in_the_window_and_under_the_slots_off_the_board_where_the_right_panel_has_room(
+        int windowWidth, int windowHeight, bool offTheBoard)
+    {
+        HeadlessGame h = Ready(windowWidth, windowHeight);
+        GameObject slot = h.Controller.booster!.Slots.First(s => s is { ActiveSelf: true })!;
+        h.Input.MoveTo(h.ToScreen(slot.Transform.Position));
+        h.Step((int)(BoosterTooltip.RestSeconds * 60f) + 10);
+
+        BoosterTooltip tooltip = h.World.Scenes.FindObjectsOfType<BoosterTooltip>(includeInactive: false).Single();
+        Assert.True(tooltip.Showing, "resting on a slot should show its tooltip");
+        ScreenSize s = h.World.Screen;
+        (Vector2, Vector2) panel = InWindow(s, ToScreen(h, InterfaceBounds(tooltip.panel!)));
+        (Vector2, Vector2) column = InWindow(s, (Vector2.Zero, new Vector2(s.Width, s.Height)));
+        (Vector2, Vector2) slots = InWindow(s, Pieces(h)["panel"]);
+        Assert.True(Inside(panel, (Vector2.Zero, new Vector2(windowWidth, windowHeight))), $"the tooltip {panel} leaves the window");
+        Assert.Equal(offTheBoard, Apart(panel, column));
+        Assert.True(Apart(panel, slots), $"the tooltip {panel} covers the slots {slots}");
     }
 
     private static (float, float, float, float, float) Geometry() => (GameplayController.LeftWall, GameplayController.RightWall,

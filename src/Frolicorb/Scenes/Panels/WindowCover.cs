@@ -8,7 +8,8 @@ namespace Frolicorb.Scenes.Panels;
 /// <summary>
 /// Stretches a backdrop over the whole window while its screen spreads beyond the letterboxed column (the play
 /// screen's side panels beside a landscape column), so that a panel dims and holds off what stands beside the column
-/// too; on any other screen the backdrop covers its canvas, as its rectangle says.
+/// too; on any other screen the backdrop covers its canvas, as its rectangle says, and veils the scenery beside the
+/// screen with its own colour, so that the whole window dims alike.
 /// </summary>
 public sealed class WindowCover : Behaviour
 {
@@ -18,7 +19,22 @@ public sealed class WindowCover : Behaviour
 
     protected override void Start() => Cover();
 
-    protected override void LateUpdate() => Cover();
+    protected override void LateUpdate()
+    {
+        Cover();
+        VeilTheSceneryBeside();
+    }
+
+    private void VeilTheSceneryBeside()
+    {
+        ScreenSize s = World.Screen;
+        bool margins = s.HasWindow && (s.Width < s.WindowWidth || s.Height < s.WindowHeight);
+        if (s.Spreads || !margins || GetComponent<Image>() is not { } dim || World.MainCamera is not { } camera) return;
+        float alpha = dim.Color.A;
+        for (Transform? t = Transform; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<CanvasGroup>() is { } group) alpha *= group.Alpha;
+        camera.VeilScenery(dim.Color with { A = alpha });
+    }
 
     public void Cover()
     {
