@@ -80,22 +80,16 @@ public sealed partial class GameplayController : Behaviour
     public bool isAntiLaternDrain;
 
     public int BigCatState;
-    public int stateIdx = 1;
     public float LowestBubblePos;
     public float LowestBubblePosY;
     public bool isRated;
 
-    public readonly WaitForSeconds zeroPointEight = new(0.8f);
     public readonly WaitForSeconds zeroPointFour = new(0.4f);
     public readonly WaitForSeconds zeroPointOne = new(0.1f);
     public readonly WaitForSeconds zeroPointFive = new(0.5f);
-    public readonly WaitForSeconds zeroPointTwo = new(0.2f);
     public readonly WaitForSeconds zeroPointTwentyFive = new(0.25f);
-    public readonly WaitForSeconds zeroPointThree = new(0.3f);
     public readonly WaitForSeconds oneSecond = new(1f);
     public readonly WaitForSeconds onePointThree = new(1.5f);
-    public readonly WaitForSeconds twoSecond = new(2f);
-    public readonly WaitForSeconds threeSecond = new(3f);
 
     private int state;
     private Tween? _popupHide;
