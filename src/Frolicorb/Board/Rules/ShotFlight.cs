@@ -65,8 +65,7 @@ public static class ShotFlight
         T? found = null;
         for (int y = nearestRow - 1; y <= nearestRow + 1; y++)
         {
-            float shift = GameMath.IsOdd(y) ? g.Radius / 2f : 0f;
-            int column = GameMath.RoundToInt((localX - shift) / g.Radius);
+            int column = GameMath.RoundToInt((localX - g.RowShift(y)) / g.Radius);
             for (int x = column - 1; x <= column + 1; x++)
             {
                 if (board.At(x, y) is not { } b) continue;
