@@ -4,6 +4,7 @@ using Frolicorb.Desktop.Native;
 using Frolicorb.Desktop.Rendering;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -255,7 +256,7 @@ public sealed partial class DesktopHost
     {
         var captured = ScreenshotWriter.Capture();
         string path = PicturesFolder.NewScreenshotPath(_picturesFolder!, DateTime.Now);
-        _notice.Show($"Screenshot saved\n{Path.GetFileName(path)}");
+        _notice.Show(_world.Texts.Resolve(Tr.Text("notices", "Screenshot saved\n{file}").With("file", Path.GetFileName(path))));
         _fileWrites.RemoveAll(t => t.IsCompleted);
         _fileWrites.Add(Task.Run(() =>
         {

@@ -12,7 +12,7 @@ namespace Frolicorb.Desktop.Input;
 public sealed class PointerReport
 {
     private bool _held;
-    private Vector2 _last = new(float.NaN);
+    private Vector2 _last = new(float.NaN), _lastWindow = new(float.NaN);
 
     public bool Held => _held;
 
@@ -31,12 +31,16 @@ public sealed class PointerReport
         }
     }
 
-    /// <summary>Where the pointer is now; a move is reported when it has moved.</summary>
+    /// <summary>
+    /// Where the pointer is now: a move when it has moved on the window, a shift when only the game's screen moved
+    /// under it (the player did not move the mouse, so it does not bring the keys' hints back).
+    /// </summary>
     public void Pointer(Vector2 window, Letterbox box, List<InputEvent> into)
     {
         Vector2 pointer = box.ToGameScreen(window);
-        if (pointer != _last) into.Add(InputEvent.Move(pointer));
+        if (pointer != _last) into.Add(window == _lastWindow ? InputEvent.Shifted(pointer) : InputEvent.Move(pointer));
         _last = pointer;
+        _lastWindow = window;
     }
 
     /// <summary>The window lost the keyboard: the held button counts as released (the game cancels its aim).</summary>

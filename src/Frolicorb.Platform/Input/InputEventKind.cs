@@ -2,7 +2,7 @@ namespace Frolicorb.Platform.Input;
 
 public enum InputEventKind
 {
-    PointerDown, PointerUp, PointerMove, KeyDown, KeyUp, FocusLost, Wheel,
+    PointerDown, PointerUp, PointerMove, PointerShifted, KeyDown, KeyUp, FocusLost, Wheel,
     SecondaryDown, SecondaryUp, MiddleDown, MiddleUp, TextTyped, FileDropped,
     PadDown, PadUp, PadAxis, PadConnected, PadDisconnected,
 }

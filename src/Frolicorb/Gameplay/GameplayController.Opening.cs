@@ -5,6 +5,7 @@ using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Tweening;
+using Frolicorb.Presentation;
 using Frolicorb.Presentation.SoundPlayback;
 using Frolicorb.Tutorial;
 
@@ -20,7 +21,7 @@ public sealed partial class GameplayController
     {
         if (TutorialController.instance is { } tutorial && dataList is not null) tutorial.list = dataList.lstTutorial;
         FitPlayFieldToScreen();
-        if (Hud.txtLevel is not null) Hud.txtLevel.Value = OwnLevelPlay.LevelName;
+        if (Hud.txtLevel is not null) Hud.txtLevel.Phrase = OwnLevelPlay.LevelName;
         if (GlobalData.gameMode == GameMode.PUZZLE_MODE) SetUpPuzzleLevel();
         UpdateHUD();
         Shooter.shootDelay = 0f;
@@ -120,7 +121,7 @@ public sealed partial class GameplayController
 
     private void ShowReadyGo()
     {
-        showPopup("Ready...Go", false, false);
+        showPopup(BannerWords.ReadyGo, false, false);
         AudioClipManager.instance?.ReadyGo();
         Invoke(StartPlay, 1.4f);
     }

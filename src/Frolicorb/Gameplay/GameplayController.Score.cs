@@ -3,6 +3,7 @@ using Frolicorb.Frontend;
 using Frolicorb.Platform.Routines;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
+using Frolicorb.Presentation;
 
 namespace Frolicorb.Gameplay;
 
@@ -105,7 +106,7 @@ public sealed partial class GameplayController
     public IEnumerator Appear10MoveLeftPopup()
     {
         yield return new WaitForSeconds(waitToFinishTime + 0.2f);
-        showPopup("10 Moves Left", false, false);
+        showPopup(BannerWords.TenMovesLeft, false, false);
     }
 
     // a level without a third threshold would divide by zero: its bar is treated as full at once

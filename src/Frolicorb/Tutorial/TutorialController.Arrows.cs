@@ -225,8 +225,16 @@ public sealed partial class TutorialController
 
     /// <summary>
     /// How high and low each arrow up now reaches, in world units, and whether it points up (at a board bubble from
-    /// below, so that it belongs to the board's part of the screen).
+    /// below, so that it belongs to the board's part of the screen). An arrow that stands wholly beside the view (at a
+    /// slot or the moves counter beside a landscape column) is not among them: it bounds nothing in the column.
     /// </summary>
+    private bool BesideTheView(Vector3 tip, Vector3 tail)
+    {
+        if (World.MainCamera is not { } camera) return false;
+        float left = camera.Transform.Position.X - camera.HalfWidth, right = camera.Transform.Position.X + camera.HalfWidth;
+        return MathF.Max(tip.X, tail.X) < left || MathF.Min(tip.X, tail.X) > right;
+    }
+
     public IEnumerable<(float bottom, float top, bool pointsUp)> ShownArrowReaches()
     {
         foreach ((GameObject shown, _) in _placed)
@@ -238,6 +246,7 @@ public sealed partial class TutorialController
             float reach = (shown.GetComponent<TutorialArrow>()?.art?.AnchoredPosition.Y ?? 0f) * shown.Transform.LossyScale.Y;
             Vector3 tip = shown.Transform.Position + pointing * reach, tail = tip - pointing * length;
             float across = halfWidth * MathF.Abs(pointing.X);
+            if (BesideTheView(tip, tail)) continue;
             yield return (MathF.Min(tip.Y, tail.Y) - across, MathF.Max(tip.Y, tail.Y) + across, pointing.Y > 0.5f);
         }
     }
