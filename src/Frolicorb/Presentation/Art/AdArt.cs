@@ -21,7 +21,7 @@ public static class AdArt
     }
 
     /// <summary>The right end of the banner, left clear of paint: the line saying what the game is is a text there, in the player's language.</summary>
-    public const float BannerLineWidth = 110f;
+    public const float BannerLineWidth = 120f;
     public const float BannerWidth = 320f;
 
     /// <summary>A slim sky-blue strip: three bubbles and the game's name, with room at the right end for a line of text.</summary>

@@ -66,7 +66,7 @@ public sealed partial class HouseAdScreen
         var centre = new Vector2(BannerSize.X / 2f - (12f + AdArt.BannerLineWidth / 2f) * scale, 2f);
         Text line = Label(world, "Line", strip, centre, size, Tr.Text("banner", "300 levels"), 14f, new Color(1f, 0.78f, 0.18f));
         line.OutlineColor = Ink;
-        line.OutlineWidth = 2.5f;
+        line.OutlineWidth = 1.8f;
         line.RaycastTarget = false;
     }
 
