@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Frolicorb.Board;
-using Frolicorb.Gameplay;
 using Frolicorb.Headless;
 using Frolicorb.Presentation.Looks;
 
@@ -37,7 +36,7 @@ public class ElementResolutionBenchmark
             b.isInSpecialList = false;
         }
         board._nextProcessList.Clear();
-        GameplayController.DROP_DELAY_TIME = 0f;
+        _harness.Board.Requests.DROP_DELAY_TIME = 0f;
         return taken;
     }
 
@@ -52,7 +51,7 @@ public class ElementResolutionBenchmark
         _shot.SetBubbleColor(Const.Normal_Red, 0, -1);
         _shot.effectID = Const.Combine4_Fire_Water_Sun_Vine;
         _harness.Board.AddCannonBubble(_shot, 5, Rows / 2);
-        GameplayController.DROP_DELAY_TIME = 0f;
+        _harness.Board.Requests.DROP_DELAY_TIME = 0f;
     }
 
     /// <summary>The resolution of the landed egg: its take, then the pops handed to the kill list and the falls.</summary>

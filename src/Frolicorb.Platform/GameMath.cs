@@ -10,16 +10,11 @@ public static class GameMath
 
     /// <summary>Rounds half to even, as the game's rounding does.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
-    public static int FloorToInt(float value) => (int)MathF.Floor(value);
-    public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
     public static float Clamp01(float v) => v < 0 ? 0 : v > 1 ? 1 : v;
     public static float Clamp(float v, float min, float max) => v < min ? min : v > max ? max : v;
     public static int Clamp(int v, int min, int max) => v < min ? min : v > max ? max : v;
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
-    public static float LerpUnclamped(float a, float b, float t) => a + (b - a) * t;
     public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Clamp01(t));
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8);
 
     /// <summary>Mathematical parity, also for negative numbers (C#'s % keeps the sign).</summary>
     public static bool IsOdd(int value) => (value & 1) != 0;

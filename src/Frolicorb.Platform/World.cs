@@ -87,9 +87,6 @@ public sealed class World
     /// <summary>Raised for every exception caught in a component, routine or tween (the game carries on).</summary>
     public event Action<Exception, string>? ExceptionReported;
 
-    /// <summary>Makes this world the one scene-wide lookups use on this thread.</summary>
-    public void MakeCurrent() => _current = this;
-
     /// <summary>
     /// Runs one logic frame, in this order:
     /// 1. clock (1/60 s × time scale); 2. physics, as many 0.02 s steps as are due, resuming routines waiting for
@@ -97,7 +94,8 @@ public sealed class World
     /// components enabled since the last frame, then Update, in creation order, then the pad's focus moves or
     /// presses (unless a screen claimed the pad during Update); 5. routines waiting for the next
     /// frame, for seconds or for a condition, in start order; 6. tweens and delayed calls; 7. LateUpdate;
-    /// 8. <paramref name="draw"/> (hosts only); 9. routines waiting for the end of the frame, then destruction
+    /// 8. the sound device (<c>Audio.Update</c>, with the unscaled frame time);
+    /// 9. <paramref name="draw"/> (hosts only); 10. routines waiting for the end of the frame, then destruction
     /// and scene loads asked for during the frame.
     /// </summary>
     public void Step(Action<World>? draw = null)

@@ -71,11 +71,6 @@ public sealed class PaintJobs : IDisposable
         }
     }
 
-    public bool IsAsked(Sprite sprite, int bucket)
-    {
-        lock (_jobs) return _jobs.ContainsKey((sprite, bucket));
-    }
-
     /// <summary>A picture the workers have finished, to be uploaded on the game's thread.</summary>
     public bool TryTakeFinished(out Job job)
     {

@@ -5,9 +5,3 @@ public interface IInputSource
 {
     void Collect(List<InputEvent> into);
 }
-
-/// <summary>No input at all.</summary>
-public sealed class NoInput : IInputSource
-{
-    public void Collect(List<InputEvent> into) { }
-}

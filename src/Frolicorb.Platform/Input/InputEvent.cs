@@ -2,13 +2,6 @@ using System.Numerics;
 
 namespace Frolicorb.Platform.Input;
 
-public enum InputEventKind
-{
-    PointerDown, PointerUp, PointerMove, PointerShifted, KeyDown, KeyUp, FocusLost, Wheel,
-    SecondaryDown, SecondaryUp, MiddleDown, MiddleUp, TextTyped, FileDropped,
-    PadDown, PadUp, PadAxis, PadConnected, PadDisconnected,
-}
-
 /// <summary>
 /// One thing the player did, in screen pixels with the origin at the bottom left. A wheel event carries the wheel's
 /// turn in notches (positive: away from the player, or to the right) as its position. The secondary (right) and

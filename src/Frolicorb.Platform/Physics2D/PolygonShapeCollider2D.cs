@@ -10,9 +10,6 @@ public abstract class PolygonShapeCollider2D : Collider2D
     /// <summary>The outline in the object's own units, offset included.</summary>
     protected abstract ReadOnlySpan<Vector2> LocalOutline(Span<Vector2> scratch);
 
-    /// <summary>The outline in world units as it stands now (a new array each call).</summary>
-    public Vector2[] WorldOutline() => WorldShape(Transform.LocalToWorld2D).ToArray();
-
     private ReadOnlySpan<Vector2> WorldShape(Matrix3x2 toWorld)
     {
         Span<Vector2> box = stackalloc Vector2[4];

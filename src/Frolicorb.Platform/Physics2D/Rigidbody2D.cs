@@ -21,7 +21,6 @@ public sealed class Rigidbody2D : Component
     private float _torque;
     private float _angularImpulse;
     private Vector2? _movePosition;
-    private float? _moveRotation;
     private bool _hasPose;
     private Vector2 _position;
     private float _rotation;
@@ -107,9 +106,6 @@ public sealed class Rigidbody2D : Component
     /// <summary>Places the body at a world position at the next fixed step, keeping its speed.</summary>
     public void MovePosition(Vector2 position) => _movePosition = position;
 
-    /// <summary>Turns the body to a world rotation in degrees at the next fixed step.</summary>
-    public void MoveRotation(float degrees) => _moveRotation = degrees;
-
     protected internal override void OnEnable()
     {
         ComeToRest();
@@ -155,9 +151,7 @@ public sealed class Rigidbody2D : Component
     {
         bool moved = false;
         if (_movePosition is Vector2 target) { _position = target; moved = true; }
-        if (_moveRotation is float angle) { _rotation = angle; moved = true; }
         _movePosition = null;
-        _moveRotation = null;
         return moved;
     }
 
@@ -167,7 +161,6 @@ public sealed class Rigidbody2D : Component
         AngularVelocity = 0f;
         ClearPushes();
         _movePosition = null;
-        _moveRotation = null;
     }
 
     private void ClearPushes()

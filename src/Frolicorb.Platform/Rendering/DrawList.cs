@@ -1,54 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Frolicorb.Platform.Ui;
 
 namespace Frolicorb.Platform.Rendering;
-
-public enum TextAlign { Left, Center, Right }
-public enum FillMethod { None, Horizontal, Vertical, Radial360 }
-
-/// <summary>One sprite to draw: its four corners come from <see cref="Matrix"/> applied to the sprite's rectangle.</summary>
-public struct SpriteCommand
-{
-    public Sprite Sprite;
-    /// <summary>Sprite-local units (pixels / pixels-per-unit, pivot at 0) to target space.</summary>
-    public Matrix3x2 Matrix;
-    public Color Tint;
-    public SortingKey Key;
-    public FillMethod Fill;
-    public float FillAmount;
-    public bool FillFromEnd;
-    public bool FlipX;
-    public bool FlipY;
-    /// <summary>Stretch the sprite to this size instead of its natural size, in the units <see cref="Matrix"/> takes (so it is scaled with the object); zero keeps it.</summary>
-    public Vector2 Size;
-    /// <summary>Radial fills only: where the sweep starts (0 bottom, 1 right, 2 top, 3 left).</summary>
-    public int RadialOrigin;
-    /// <summary>Radial fills only: sweep counter-clockwise instead of clockwise.</summary>
-    public bool RadialCounterClockwise;
-    /// <summary>Overlay only: show only the part inside this rectangle of target space; null shows all.</summary>
-    public Rect? Clip;
-}
-
-/// <summary>One line or block of text, positioned at its anchor.</summary>
-public struct TextCommand
-{
-    public string Text;
-    public Vector2 Position;
-    /// <summary>Height of one line in target units.</summary>
-    public float LineHeight;
-    public float Rotation;
-    public Color Color;
-    public TextAlign Align;
-    /// <summary>0 top, 0.5 middle, 1 bottom of the block at <see cref="Position"/>.</summary>
-    public float VerticalAnchor;
-    public SortingKey Key;
-    public bool Bold;
-    public Color OutlineColor;
-    public float OutlineWidth;
-    /// <summary>Overlay only: show only the part inside this rectangle of target space; null shows all.</summary>
-    public Rect? Clip;
-}
 
 /// <summary>
 /// What one frame shows: world sprites and texts in world units, seen through the camera, then the overlay

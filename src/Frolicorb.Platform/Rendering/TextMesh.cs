@@ -5,8 +5,6 @@ using Frolicorb.Platform.Tweening;
 
 namespace Frolicorb.Platform.Rendering;
 
-public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
-
 /// <summary>
 /// Text placed in the world. One line is <c>FontSize × CharacterSize / 10</c> world units high at scale 1,
 /// scaled by the object's transform. A text given as a <see cref="Phrase"/> is shown in the world's language, and

@@ -4,6 +4,20 @@ using Frolicorb.Platform.Scene;
 namespace Frolicorb.Platform.Routines;
 
 /// <summary>Resumes routines at their points of the frame, always in the order they were started.</summary>
+/// <remarks>
+/// <code>
+/// What a routine may yield, and what each means:
+///   null                      resume next frame, after every Update
+///   WaitForSeconds(s)         resume once s seconds of scaled time have passed (0 s: next frame)
+///   WaitForSecondsRealtime(s) the same in unscaled time
+///   WaitForFixedUpdate        resume after the next physics step (never while physics does not step)
+///   WaitForEndOfFrame         resume at the end of this frame, after LateUpdate and drawing
+///   WaitUntil(f) / WaitWhile(f)  checked every frame from the next one on
+///   IEnumerator               run it as a nested routine at once; go on in the frame it finishes
+///   Routine                   go on right where that routine finishes, or on the next frame after it is stopped
+/// Waits ending in the same frame resume in the order their routines were started.
+/// </code>
+/// </remarks>
 public sealed class RoutineScheduler
 {
     private readonly World _world;

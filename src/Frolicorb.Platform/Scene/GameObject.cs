@@ -63,12 +63,6 @@ public sealed class GameObject
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        component = GetComponent<T>()!;
-        return component is not null;
-    }
-
     public List<T> GetComponents<T>() where T : class =>
         _components.Where(c => !c.Destroyed).OfType<T>().ToList();
 
@@ -139,8 +133,6 @@ public sealed class GameObject
     internal void MarkDestroyed() => IsAlive = false;
     internal void RemoveComponent(Component c) => _components.Remove(c);
     internal void SetActiveSelfSilently(bool value) => _activeSelf = value;
-
-    public bool CompareTag(string tag) => Tag == tag;
 
     public override string ToString() => IsAlive ? Name : Name + " (destroyed)";
 

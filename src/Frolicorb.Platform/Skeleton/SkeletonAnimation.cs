@@ -97,11 +97,6 @@ public sealed class SkeletonAnimation : Component, IWorldDrawable, IAlphaTarget
         return true;
     }
 
-    public void ClearTrack(int track)
-    {
-        if (_tracks.Remove(track)) _trackOrder.Remove(track);
-    }
-
     protected internal override void Update()
     {
         float dt = Clock.DeltaTime * TimeScale;

@@ -27,10 +27,4 @@ public sealed class EngineStore(string? path, StoreContext context) : KeyValueFi
     {
         if (Ints.Remove(key)) Save();
     }
-
-    public void DeleteAll()
-    {
-        Ints.Clear();
-        Save();
-    }
 }

@@ -45,13 +45,6 @@ public sealed class TweenManager
             t => target.Transform.LocalScale = Vector3.Lerp(from, to, t));
     }
 
-    public Tween RotateZ(GameObject target, float toDegrees, float duration)
-    {
-        float from = 0;
-        return Add(target, duration, () => from = target.Transform.LocalRotation,
-            t => target.Transform.LocalRotation = from + (toDegrees - from) * t);
-    }
-
     /// <summary>Fades the alpha of whatever the object shows (sprites and texts that implement <see cref="IAlphaTarget"/>).</summary>
     public Tween Alpha(GameObject target, float to, float duration)
     {

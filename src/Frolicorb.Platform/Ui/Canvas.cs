@@ -72,7 +72,6 @@ public sealed class Canvas : Component
     }
 
     public Vector2 ScreenToCanvas(Vector2 screen) => screen / RootCanvas.ScaleFactor;
-    public Vector2 CanvasToScreen(Vector2 canvas) => canvas * RootCanvas.ScaleFactor;
 
     protected internal override void Awake()
     {

@@ -34,12 +34,6 @@ public sealed class Image : Graphic
     /// <summary>Fit the sprite inside the rectangle keeping its proportions (simple and filled images).</summary>
     public bool PreserveAspect { get; set; }
 
-    /// <summary>Sizes the rectangle to the sprite's pixels.</summary>
-    public void SetNativeSize()
-    {
-        if (Sprite is not null) RectTransform?.SetSize(new Vector2(Sprite.Width, Sprite.Height));
-    }
-
     internal override void Emit(DrawList list, in UiElement element)
     {
         if (Sprite is null) return;

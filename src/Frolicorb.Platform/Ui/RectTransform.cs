@@ -97,9 +97,6 @@ public sealed class RectTransform : Component
         }
     }
 
-    /// <summary>Sets the size delta that gives the rectangle <paramref name="size"/> under the current anchors.</summary>
-    public void SetSize(Vector2 size) => SizeDelta = size - ParentSize * (_anchorMax - _anchorMin);
-
     /// <summary>Stretches over the whole parent: anchors at its corners, no offsets.</summary>
     public void FillParent()
     {
@@ -159,8 +156,6 @@ public sealed class RectTransform : Component
         local = Vector2.Transform(canvas.ScreenToCanvas(screen), inverse);
         return true;
     }
-
-    public bool ContainsScreenPoint(Vector2 screen) => ScreenToLocal(screen, out Vector2 local) && Rect.Contains(local);
 
     /// <summary>Brings the local position in line with the current layout, keeping the anchored position.</summary>
     internal void Sync()

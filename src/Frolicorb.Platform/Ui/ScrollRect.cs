@@ -5,7 +5,7 @@ namespace Frolicorb.Platform.Ui;
 
 /// <summary>
 /// A scroll view: its content rectangle moves inside the viewport (the view's own rectangle when no viewport is
-/// set), which clips it while the view is enabled or not, like a <see cref="RectMask"/>. Dragging moves the content with the pointer; on release it glides on with its velocity,
+/// set), which clips it while the view is enabled or not. Dragging moves the content with the pointer; on release it glides on with its velocity,
 /// which decays to <see cref="DecelerationRate"/> of itself every second. Positions and velocities are in canvas
 /// pixels of the viewport; the content is expected to be a direct, unrotated child of the viewport.
 /// A press on a button inside the view clicks it, unless the pointer moves far enough to start a drag first.

@@ -6,7 +6,6 @@ public sealed class Toggle : Selectable, IPointerPressHandler
     private bool _isOn;
 
     public Graphic? Checkmark { get; set; }
-    public ToggleGroup? Group { get; set; }
 
     /// <summary>Raised with the new state whenever it changes (not when set without notice).</summary>
     public event Action<bool>? OnValueChanged;
@@ -25,15 +24,6 @@ public sealed class Toggle : Selectable, IPointerPressHandler
     {
         bool before = _isOn;
         _isOn = value;
-        if (Group is { IsActiveAndEnabled: true } group && IsActiveAndEnabled)
-        {
-            // a group that cannot be all off keeps its last toggle on
-            if (_isOn || (!group.AllowSwitchOff && !group.Toggles().Any(t => t != this && t.IsOn)))
-            {
-                _isOn = true;
-                group.NotifyToggleOn(this, notify);
-            }
-        }
         ShowCheckmark();
         if (notify && before != _isOn) OnValueChanged?.Invoke(_isOn);
     }

@@ -110,7 +110,7 @@ internal sealed class UiCollector
             context.Layer.Elements.Add(new UiElement(graphic, context.Matrix, context.HitMatrix, local, context.Clip, context.Alpha, context.Tint, hittable));
         }
         if (parts.Scroll?.ViewRect is { } viewport) _viewports.Add(viewport.GameObject);
-        if (parts.Mask is { Enabled: true } || (_viewports.Count > 0 && _viewports.Contains(obj)))
+        if (_viewports.Count > 0 && _viewports.Contains(obj))
         {
             Rect clip = local.Transformed(context.Matrix);
             context.Clip = context.Clip is { } outer ? outer.Intersect(clip) : clip;
@@ -151,7 +151,6 @@ internal sealed class UiCollector
         public readonly Canvas? Canvas;
         public readonly CanvasGroup? Group;
         public readonly ScrollRect? Scroll;
-        public readonly RectMask? Mask;
 
         public Parts(GameObject obj)
         {
@@ -167,7 +166,6 @@ internal sealed class UiCollector
                     case Canvas v: Canvas ??= v; break;
                     case CanvasGroup g: Group ??= g; break;
                     case ScrollRect sr: Scroll ??= sr; break;
-                    case RectMask m: Mask ??= m; break;
                 }
             }
         }

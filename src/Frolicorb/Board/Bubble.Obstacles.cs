@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Frolicorb.Frontend;
 using Frolicorb.Gameplay;
-using Frolicorb.Platform.Particles;
 using Frolicorb.Platform.Routines;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Presentation.Looks;
@@ -119,14 +118,11 @@ public sealed partial class Bubble
         if (Controller is not { } controller || controller.gameEnded) return;
         controller.gameEnded = true;
         Vector3 at = m_transform.Position;
-        GameObject? explosion = BubblePrefabManager._instance?.deathExplosion is { } template
-            ? GameObject.Instantiate(template, at)
-            : null;
+        if (BubblePrefabManager._instance?.deathExplosion is { } template) GameObject.Instantiate(template, at);
         Sound?.DeathHit();
         World.Tweens.DelayedCall(controller.GameObject, 2.2f, () =>
         {
             controller.waitToFinishTime = 0f;
-            if (explosion is { IsAlive: true } && explosion.GetComponent<ParticleSystem>() is { } particles) particles.Pause();
             controller.AnnounceDefeated();
         });
     }

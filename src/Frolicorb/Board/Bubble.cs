@@ -101,8 +101,6 @@ public sealed partial class Bubble : Behaviour
         s_transform = null;
     }
 
-    public void ResetBadBubble() => SetBubbleColor(Const.Transparent, 0, -1);
-
     /// <summary>An element id adds its bit to the combination code; the bits add up, they are not or-ed.</summary>
     public void UpdateEffectID(int ID)
     {

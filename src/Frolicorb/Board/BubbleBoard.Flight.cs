@@ -93,7 +93,7 @@ public sealed partial class BubbleBoard
         movingDelay = 0f;
         FlyingBubbles.Remove(root);
         if (_gameplayController is not null) _gameplayController.waitToFinishTime = 0f;
-        GameplayController.DROP_DELAY_TIME = 0f;
+        Requests.DROP_DELAY_TIME = 0f;
         root.isMoving = false;
         root.GameObject.Tag = "bubble";
         root.Transform.SetParent(Transform, true);
@@ -120,7 +120,7 @@ public sealed partial class BubbleBoard
         bounceBubble = null;
         movingDelay = 0f;
         if (_gameplayController is not null) _gameplayController.waitToFinishTime = 0f;
-        GameplayController.DROP_DELAY_TIME = 0f;
+        Requests.DROP_DELAY_TIME = 0f;
         root.Transform.LocalPosition = IndexToPosition(x, y) with { Z = -0.5f };
         float s = Bubble.BUBBLE_SCALE;
         if (root.effectID is Const.NoEffect or Const.RainbowEffect) root.Transform.LocalScale = new Vector3(s, s, 1f);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Frolicorb.Platform;
+using Frolicorb.Board.Rules;
 
 namespace Frolicorb.Board;
 
@@ -50,7 +50,7 @@ public sealed partial class BubbleBoard
     public override bool IsValidPosition(int x, int y)
     {
         if (!IsInsideArray(x, y)) return false;
-        if (x == Columns - 1 && GameMath.IsOdd(y)) return false;
+        if (!HexGrid.HasColumn(x, y)) return false;
         return _bubblesArray[ArrayRow(y), x] is null;
     }
 
@@ -66,15 +66,12 @@ public sealed partial class BubbleBoard
     {
         bubble.linkedBubbles.Clear();
         int x = bubble._positionX, y = bubble._positionY;
-        int o = GameMath.IsOdd(y) ? 1 : 0;
-        int r = ArrayRow(y);
-        bool hasUpper = r - 1 >= 0, hasLower = r + 1 < lengthY;
-        LinkIf(x - 1 >= 0, bubble, x - 1, y, 0);
-        LinkIf(x - 1 + o >= 0 && hasUpper, bubble, x - 1 + o, y + 1, 1);
-        LinkIf(x + o < Columns && hasUpper, bubble, x + o, y + 1, 2);
-        LinkIf(x + 1 < Columns, bubble, x + 1, y, 0);
-        LinkIf(x + o < Columns && hasLower, bubble, x + o, y - 1, 1);
-        LinkIf(x - 1 + o >= 0 && hasLower, bubble, x - 1 + o, y - 1, 2);
+        for (int direction = 0; direction < HexGrid.DirectionCount; direction++)
+        {
+            (int nx, int ny) = HexGrid.Neighbour(x, y, direction);
+            // opposite directions lie on one line, which is what a chain piece joins along
+            if (GetBubbleAt(nx, ny) is { } neighbour) AddLinkedBubbles(bubble, neighbour, direction % 3);
+        }
     }
 
     /// <summary>Makes two bubbles neighbours, and joins them when the placed one is a piece that joins this neighbour along <paramref name="dir"/>.</summary>
@@ -135,10 +132,5 @@ public sealed partial class BubbleBoard
                 grown[r, x] = _bubblesArray[r, x];
         _bubblesArray = grown;
         lengthY += GrowthRows;
-    }
-
-    private void LinkIf(bool inside, Bubble bubble, int x, int y, int dir)
-    {
-        if (inside && GetBubbleAt(x, y) is { } neighbour) AddLinkedBubbles(bubble, neighbour, dir);
     }
 }

@@ -8,32 +8,6 @@ public sealed partial class BubbleBoard
 {
     private const int MaxColourPicks = 10;
 
-    /// <summary>
-    /// The group search (<see cref="ColourGroups.Group"/>) into <paramref name="container"/>: condition 0 follows one
-    /// colour, 1 every link; unless <paramref name="isCheckSecuredBubble"/>, each bubble reached gets its pop delay.
-    /// <paramref name="times"/> and <paramref name="counter"/> have no effect.
-    /// </summary>
-    public void GetConnectedBubble(Bubble bubble, List<Bubble> container, bool isCheckSecuredBubble, int times, int condition, int counter)
-    {
-        foreach (Bubble item in ColourGroups.Group(this, bubble, anyLink: condition == 1))
-        {
-            item.isVisited = true;
-            if (item.isAddedToContainer) continue;
-            if (!isCheckSecuredBubble) item.dieDelayCount = ColourGroups.GridDistance(bubble, item) * ColourGroups.PopDelayPerCell;
-            container.Add(item);
-            item.isAddedToContainer = true;
-        }
-    }
-
-    public void ClearVisited(bool isReset)
-    {
-        foreach (Bubble b in _bubbleList)
-        {
-            b.isVisited = false;
-            if (isReset) b.isAddedToContainer = false;
-        }
-    }
-
     public bool CanRemovable(Bubble b) => Const.CanRemovable(b.ID);
 
     /// <summary>Resolves the last landed shot: pops, then the falls of every bubble no longer held.</summary>
@@ -44,14 +18,11 @@ public sealed partial class BubbleBoard
         CollectShotGroup(shot);
         bool poppedFromBoard = RemovePopped(shot);
         UpdateStreaks(poppedFromBoard);
-        movingDelay = GameplayController.DROP_DELAY_TIME + 0.08f;
+        movingDelay = Requests.DROP_DELAY_TIME + 0.08f;
         if (_gameplayController is not null) _gameplayController.waitToFinishTime = movingDelay;
         if (_nextProcessList.Count > 0) DropUnheld();
         needUpdateMoving = true;
-        if (_gameplayController is null) return;
-        _gameplayController.needUpdateBullet = true;
-        _gameplayController.NeedUpdateQuestionBubble = true;
-        _gameplayController.NeedExecutingBubbleList = true;
+        _gameplayController?.Requests.ShotResolved();
     }
 
     private void CollectShotGroup(Bubble shot)
@@ -76,7 +47,7 @@ public sealed partial class BubbleBoard
             b.DisconnectBubble(true);
             _gameplayController?.AddBubbleToKillList(b);
             if (b != shot) poppedFromBoard = true;
-            if (b.dieDelayCount > GameplayController.DROP_DELAY_TIME) GameplayController.DROP_DELAY_TIME = b.dieDelayCount + 0.2f;
+            if (b.dieDelayCount > Requests.DROP_DELAY_TIME) Requests.DROP_DELAY_TIME = b.dieDelayCount + 0.2f;
         }
         return poppedFromBoard;
     }

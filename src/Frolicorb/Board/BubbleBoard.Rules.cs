@@ -17,8 +17,8 @@ public sealed partial class BubbleBoard : IRuleBoard<Bubble>
 
     float IRuleBoard<Bubble>.DropDelay
     {
-        get => GameplayController.DROP_DELAY_TIME;
-        set => GameplayController.DROP_DELAY_TIME = value;
+        get => Requests.DROP_DELAY_TIME;
+        set => Requests.DROP_DELAY_TIME = value;
     }
 
     /// <summary>The cells' place in the world as it is now, and the play field's limits.</summary>

@@ -24,13 +24,11 @@ public sealed partial class BubbleBoard
     partial void StartScroll(float d) => StartCoroutine(UpdateMoving(d));
 
     /// <summary>
-    /// The level starts with no scroll pending: the drops' wait and the hold on pops are class-level, and a scroll
-    /// cut short by the end of the last level must not carry into this one.
+    /// The level starts with no scroll pending and neither hold on.
     /// </summary>
     public void ResetScrolling()
     {
-        GameplayController.WAIT_TO_KILL = false;
-        GameplayController.DROP_DELAY_TIME = 0f;
+        Requests.ReleaseHolds();
         isMoving = isMovingBack = needMovingBack = needUpdateMoving = false;
         movingDelay = distance = 0f;
     }
@@ -78,16 +76,16 @@ public sealed partial class BubbleBoard
         float destination = Transform.Position.Y - d;
         if (isMovingBack)
         {
-            GameplayController.DROP_DELAY_TIME += MathF.Abs(d) / GlideStep * Clock.DeltaTime + 0.3f;
+            Requests.DROP_DELAY_TIME += MathF.Abs(d) / GlideStep * Clock.DeltaTime + 0.3f;
             yield return new WaitForSeconds(movingDelay + 0.3f);
         }
         else
         {
-            GameplayController.WAIT_TO_KILL = true;
+            Requests.WAIT_TO_KILL = true;
             yield return new WaitForSeconds(0f);
         }
         yield return GlideTo(destination);
-        if (!isMovingBack) GameplayController.WAIT_TO_KILL = false;
+        if (!isMovingBack) Requests.WAIT_TO_KILL = false;
         needMovingBack = !isMovingBack;
         if (isMovingBack)
         {
@@ -116,6 +114,6 @@ public sealed partial class BubbleBoard
     {
         UpdateBoardedBubbles();
         isMoving = false;
-        if (clearShooting && _gameplayController is not null) _gameplayController.isShooting = false;
+        if (clearShooting && _gameplayController is not null) _gameplayController.Shooter.isShooting = false;
     }
 }

@@ -26,6 +26,12 @@ public sealed partial class BubbleBoard : IBubbleBoard
     public static bool isMeetAnyBubble;
 
     public GameplayController? _gameplayController;
+
+    // a board without a controller (laid out alone) keeps its holds for itself
+    private readonly PlayRequests _unattachedRequests = new();
+
+    /// <summary>The level's requests and holds: the controller's, shared with it.</summary>
+    public PlayRequests Requests => _gameplayController?.Requests ?? _unattachedRequests;
     public MapData? mapData;
     public List<Bubble> _bubbleList = new();
     public Bubble?[,] _bubblesArray = new Bubble?[0, Columns];
@@ -35,7 +41,6 @@ public sealed partial class BubbleBoard : IBubbleBoard
     public List<Bubble> _CloudBubbles = new();
     public float BoardY;
     public bool needUpdateBoard;
-    public bool needUpdateDrop;
     public float lowestBubblePos;
     public int lowestBubbleY;
     public int lengthY;
@@ -92,7 +97,7 @@ public sealed partial class BubbleBoard : IBubbleBoard
             {
                 UpdateBoardedBubbles();
                 StartScroll(distance);
-                controller.needUpdateArrowPosition = true;
+                controller.Requests.needUpdateArrowPosition = true;
             }
             needMovingBack = false;
             needUpdateMoving = false;

@@ -1,6 +1,6 @@
 using System.Numerics;
+using Frolicorb.Board.Rules;
 using Frolicorb.Gameplay;
-using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Presentation.Looks;
@@ -74,13 +74,7 @@ public sealed class CannonBubbleManager : Behaviour
 
     private static IEnumerable<V2> Neighbours(V2 c)
     {
-        int o = GameMath.IsOdd(c.y) ? 1 : 0;
-        yield return new V2(c.x - 1, c.y);
-        yield return new V2(c.x - 1 + o, c.y + 1);
-        yield return new V2(c.x + o, c.y + 1);
-        yield return new V2(c.x + 1, c.y);
-        yield return new V2(c.x + o, c.y - 1);
-        yield return new V2(c.x - 1 + o, c.y - 1);
+        foreach ((int x, int y) in HexGrid.NeighbourCells(c.x, c.y)) yield return new V2(x, y);
     }
 
     /// <summary>Makes bubble <paramref name="id"/> at the cannon, puts it in cell (x, y) and sends it there with a shot.</summary>

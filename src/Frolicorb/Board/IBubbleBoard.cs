@@ -16,7 +16,6 @@ public abstract class IBubbleBoard : Behaviour
     public virtual void InitBubbleBoard() { }
     public virtual bool IsMoving() => false;
     public virtual void SetNeedUpdateBoard(bool updateBoard) { }
-    public virtual void increaseBubbleType() { }
     public virtual void UpdateWinLose() { }
     public virtual void AddFlyingBubble(Bubble b) { }
     public virtual void AddFlyingBubble(Bubble b, Bubble? metBubble) { }

@@ -40,10 +40,6 @@ public sealed partial class MapDataList
             kind => PlayedLevel is { } played ? FirstLevelForPlay(kind, played) : SpecialKinds.FirstLevelOf(kind, mapDataList));
     }
 
-    /// <summary>One arrow of a tutorial entry from its JSON object.</summary>
-    /// <exception cref="TutorialListException">the arrow is not an object, or an attribute is missing or does not parse</exception>
-    public static TutorialArrowItem ParseTutorialArrow(JsonElement tutArrowItem) => TutorialListReader.ReadArrow(tutArrowItem);
-
     private ReadOnlyMemory<byte> TutorialListBytes()
     {
         byte[] bytes = File.ReadAllBytes(TutorialListPath);

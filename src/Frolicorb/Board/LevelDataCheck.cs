@@ -1,3 +1,5 @@
+using Frolicorb.Board.Rules;
+
 namespace Frolicorb.Board;
 
 /// <summary>
@@ -40,7 +42,7 @@ internal static class LevelDataCheck
     private static (CellProblemKind, string)? PlaceProblem(MapData data, int x, int y, bool[] taken)
     {
         if (x < 0 || x >= BubbleBoard.Columns) return (CellProblemKind.OutsideColumns, $"column outside 0..{BubbleBoard.LastColumn}");
-        if (x == BubbleBoard.LastColumn && IsOdd(y)) return (CellProblemKind.NoLastColumnInOddRow, $"row {y} has no column {BubbleBoard.LastColumn}");
+        if (!HexGrid.HasColumn(x, y)) return (CellProblemKind.NoLastColumnInOddRow, $"row {y} has no column {BubbleBoard.LastColumn}");
         if (y < -RowsHeldBelowZero) return (CellProblemKind.BelowLowestRow, $"row below {-RowsHeldBelowZero}, the lowest the board holds at load");
         int cell = (data.mapSizeY - y) * BubbleBoard.Columns + x;
         if (cell < 0 || cell >= taken.Length) return null;
@@ -94,7 +96,6 @@ internal static class LevelDataCheck
         || Const.isGift(id) || Const.isSmoke(id) || Const.isCannon(id);
 
     /// <summary>Parity of the grid row as the geometry means it, also below row 0.</summary>
-    private static bool IsOdd(int y) => (y & 1) == 1;
 
     private static void Refuse(string reason) => throw new LevelFileException(reason);
 }

@@ -93,7 +93,7 @@ public sealed class AutoplayDriver : Behaviour
 
     /// <summary>The shooter can take a shot and no tutorial holds it.</summary>
     internal static bool Ready(GameplayController c) =>
-        c.ShooterAtRest && c.shootDelay <= 0f && !TutorialController.HoldsShooter && !TutorialController.IsWaiting;
+        c.ShooterAtRest && c.Shooter.shootDelay <= 0f && !TutorialController.HoldsShooter && !TutorialController.IsWaiting;
 
     private static Vector3 AimPoint(GameplayController c, float angle)
     {

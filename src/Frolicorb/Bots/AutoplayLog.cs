@@ -36,8 +36,8 @@ public sealed class AutoplayLog : Behaviour
 
     private void WatchShots(GameplayController c)
     {
-        if (c.SHOOT_COUNT == _shots) return;
-        _shots = c.SHOOT_COUNT;
+        if (c.Shooter.SHOOT_COUNT == _shots) return;
+        _shots = c.Shooter.SHOOT_COUNT;
         if (driver?.TakeRelease(Clock.FrameCount) == true) return;
         Say($"a shot the bot did not take: shot {_shots}, moves {c.MovesShown}");
     }

@@ -43,7 +43,7 @@ public sealed class BoosterTactics : IBotTactics
         if (c.booster is { } panel)
         {
             used |= UseAnti(harness, panel);
-            if (c._loadedBubble is { effectID: 0 })
+            if (c.Shooter._loadedBubble is { effectID: 0 })
             {
                 if (Crowd(harness.Board, plan.CellX, plan.CellY) >= DragonEggCrowd) used |= Use(panel, panel.dragonBubble);
                 else if (plan.Popped == 0 && plan.Dropped == 0) used |= Use(panel, panel.rainBow);

@@ -34,7 +34,7 @@ public sealed class LevelBot(BotSkill skill, IBotTactics? tactics = null)
         // the last pops and falls score after the result is known
         harness.Step(PointsSettleFrames);
         if (harness.Won) harness.StepUntil(() => harness.Controller.StarsEarned > 0, HeadlessGame.SettleFrameLimit);
-        bool ranOut = !harness.Won && harness.Manager.RemainBubbleShoot == 0 && harness.Controller._loadedBubble is null;
+        bool ranOut = !harness.Won && harness.Manager.RemainBubbleShoot == 0 && harness.Controller.Shooter._loadedBubble is null;
         return new BotRun(level, seed, harness.Won, harness.Shots, harness.Manager.CurrentScore, harness.Frames,
             harness.Controller.StarsEarned, harness.Board.mapData?.moves ?? 0, ranOut, gaveUp && !harness.Ended, MovesLeft: movesLeft);
     }

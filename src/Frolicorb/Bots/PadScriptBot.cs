@@ -57,7 +57,7 @@ internal sealed class PadScriptBot
         if (c.gamePaused || !c.gameStarted) return;
         if (AnswerTutorial(c, now) || !AutoplayDriver.Ready(c)) return;
         if (_planner.Plan(c, BotSkill.Expert) is not { } plan) return;
-        if (plan.SwapFirst && !_swapped && c._waitingBubble is not null)
+        if (plan.SwapFirst && !_swapped && c.Shooter._waitingBubble is not null)
         {
             _swapped = true;
             Start(PadButton.X, now);

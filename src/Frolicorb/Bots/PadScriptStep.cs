@@ -2,8 +2,6 @@ using Frolicorb.Platform.Input;
 
 namespace Frolicorb.Bots;
 
-public enum PadScriptVerb { Wait, Press, Stick, Trigger, Plug, Unplug, Until, Expect, Play, Shot, Quit }
-
 /// <summary>
 /// One line of a pad script: what it does (<see cref="Verb"/>), the button, stick position or trigger it acts on,
 /// how many seconds it lasts or may wait, and for a wait or a check, what it waits for (<see cref="What"/>, such as

@@ -30,7 +30,7 @@ public sealed class ShotPlanner
     public ShotPlan? Plan(GameplayController controller, BotSkill skill)
     {
         BubbleBoard? board = controller._bubbleBoard;
-        Bubble? loaded = controller._loadedBubble;
+        Bubble? loaded = controller.Shooter._loadedBubble;
         if (board?.mapData is null || loaded is null || controller.LoadedPosition is null) return null;
         BoardModel model = BoardModel.Of(board);
         Vector3 origin = controller.LoadedPosition.Position;
@@ -42,7 +42,7 @@ public sealed class ShotPlanner
         }
         int babiesLeft = GameManager.instance is { } counters ? counters.targetPanda - counters.result : 1;
         ShotPlan? best = BestFor(model, flights, loaded.ID, loaded.effectID, skill, babiesLeft, swapFirst: false);
-        if (controller._waitingBubble is { } waiting && waiting.ID != loaded.ID && loaded.effectID == Const.NoEffect)
+        if (controller.Shooter._waitingBubble is { } waiting && waiting.ID != loaded.ID && loaded.effectID == Const.NoEffect)
         {
             ShotPlan? other = BestFor(model, flights, waiting.ID, 0, skill, babiesLeft, swapFirst: true);
             if (other is { } o && (best is null || o.Expected > best.Value.Expected + SwapMargin)) best = o;

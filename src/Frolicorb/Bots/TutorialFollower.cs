@@ -22,7 +22,7 @@ public static class TutorialFollower
         if (tutorial.isWaitingSwap && c.LoadedPosition is not null)
         {
             c.TouchBegan(c.LoadedPosition.Position);
-            return c.bubbleSwapping;
+            return c.Shooter.bubbleSwapping;
         }
         if (tutorial.FillLantern > 0 && c.bottles is { } lanterns && c.State != (int)GameState.USINGBOOSTER)
         {
@@ -37,6 +37,6 @@ public static class TutorialFollower
     }
 
     private static bool ShooterFree(GameplayController c) =>
-        c is { gameStarted: true, gameEnded: false, gamePaused: false, isShooting: false, isThrowing: false, bubbleSwapping: false }
-        && !TutorialController.HoldsShooter && c._loadedBubble is { isMoving: false } && c._waitingBubble is not { isMoving: true };
+        c is { gameStarted: true, gameEnded: false, gamePaused: false, Shooter.Idle: true }
+        && !TutorialController.HoldsShooter && c.Shooter._loadedBubble is { isMoving: false } && c.Shooter._waitingBubble is not { isMoving: true };
 }

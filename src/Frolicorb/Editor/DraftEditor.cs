@@ -96,7 +96,7 @@ public sealed class DraftEditor
         {
             (int cx, int cy) = queue.Dequeue();
             found.Add((cx, cy));
-            foreach ((int nx, int ny) in TouchRules.NeighbourCells(cx, cy))
+            foreach ((int nx, int ny) in HexGrid.NeighbourCells(cx, cy))
             {
                 if (!draft.InGrid(nx, ny) || !seen.Add((nx, ny))) continue;
                 (int, int)? other = draft.At(nx, ny) is { } o ? (o.Id, o.Inner) : null;

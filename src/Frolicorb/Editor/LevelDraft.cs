@@ -1,6 +1,6 @@
 using Frolicorb.Board;
 using Frolicorb.Board.Plans;
-using Frolicorb.Platform;
+using Frolicorb.Board.Rules;
 
 namespace Frolicorb.Editor;
 
@@ -33,9 +33,7 @@ public sealed class LevelDraft
     public string Author { get; set; } = "";
     public DraftSettings Settings { get; private set; } = new();
 
-    public static int ColumnsOf(int y) => GameMath.IsOdd(y) ? BubbleBoard.Columns - 1 : BubbleBoard.Columns;
-
-    public bool InGrid(int x, int y) => y >= 0 && y < _rows && x >= 0 && x < ColumnsOf(y);
+    public bool InGrid(int x, int y) => y >= 0 && y < _rows && x >= 0 && x < HexGrid.RowWidth(y);
 
     public DraftCell? At(int x, int y) => _cells.TryGetValue((x, y), out DraftCell c) ? c : null;
 

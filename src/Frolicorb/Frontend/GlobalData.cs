@@ -7,8 +7,4 @@ public static class GlobalData
     public static GameMode gameMode = GameMode.PUZZLE_MODE;
     public static bool DataLoaded;
     public static bool nativeLoaded;
-
-    public static int GetCurrentLevel() => Level;
-
-    public static void SetCurrentLevel(int lvl) => Level = lvl;
 }

@@ -182,12 +182,6 @@ public sealed partial class LevelSelectController : Behaviour
         return b + g;
     }
 
-    public void SetActiveObject(bool status)
-    {
-        Shine?.SetActive(status);
-        SquirrelIcon?.SetActive(status);
-    }
-
     /// <summary>A tap on a level: the map holds still and the shine comes over; false while another choice is under way.</summary>
     public bool Choose(SelectLevel button)
     {

@@ -17,9 +17,6 @@ public static class PersistentKeys
     public const string AntiDeath = "antideath";
     public const string AntiLanternDrain = "antilaterndrain";
 
-    /// <summary>The booster stock keys in booster-type order 0 to 6.</summary>
-    public static readonly string[] BoosterStock = { Rainbow, SuperAim, SuperSwap, DragonEgg, AntiBadboon, AntiDeath, AntiLanternDrain };
-
     public const string PromoRainbow = "Promo_Rainbow";
     public const string PromoSuperAim = "Promo_SuperAim";
     public const string PromoSuperSwap = "Promo_SuperSwap";

@@ -1,9 +1,7 @@
-using System.Collections;
 using System.Numerics;
 using Frolicorb.Board;
 using Frolicorb.Frontend;
 using Frolicorb.Platform.Rendering;
-using Frolicorb.Platform.Routines;
 using Frolicorb.Platform.Scene;
 
 namespace Frolicorb.Gameplay;
@@ -244,22 +242,6 @@ public sealed class ArrowController : Behaviour
     }
 
     private bool _highlighted;
-
-    public IEnumerator SetArrowScalingDelay()
-    {
-        yield return PlayOneAfterAnother(ArrowParts);
-        yield return PlayOneAfterAnother(extenderParts);
-        yield return null;
-    }
-
-    private static IEnumerator PlayOneAfterAnother(List<SpriteRenderer> dots)
-    {
-        for (int k = 0; k < dots.Count; k++)
-        {
-            yield return new WaitForSeconds(k * 0.1f);
-            dots[k].GetComponent<Animator>()?.Play("ArrowScaling");
-        }
-    }
 
     /// <summary>Index-by-index visibility of the main line's dots (for tests and the bot's view of the line).</summary>
     public bool[] MainDotVisibility() => ArrowParts.Select(d => d.Enabled).ToArray();

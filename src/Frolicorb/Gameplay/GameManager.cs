@@ -65,15 +65,4 @@ public sealed partial class GameManager : Behaviour
     {
         for (int k = 0; k < Seats.Length; k++) kitPos[k] = new Vector3(Seats[k].X, Seats[k].Y + bottomShift, 0f);
     }
-
-    public void ResetStatus()
-    {
-        CurrentScore = CurrentHighScore = EndlessLastScore = EndlessTargetScore = ComboCount = CurrentResource = 0;
-        bombFill = horzFill = snakeFill = fireFill = 0f;
-        targetPanda = result = 0;
-        RequiredResource = 1;
-        forcedFirstBubble = forcedSecondBubble = -1;
-        sui = "";
-        StarTargets = new int[3];
-    }
 }

@@ -14,7 +14,6 @@ public sealed partial class GameplayController
     public bool _usingArrow;
     public bool _displayingArrow;
     public bool _arrowUpgraded;
-    public bool needUpdateArrowPosition = true;
     public Vector3 MouseLastPosition;
 
     // the press down now went to a help panel: its hold and its release are the panel's too
@@ -111,26 +110,26 @@ public sealed partial class GameplayController
     public void TouchBegan(Vector3 touch)
     {
         if (TutorialController.HoldsShooter) return;
-        if (isShooting)
+        if (Shooter.isShooting)
         {
             ShowNotReady();
             return;
         }
         if (TutorialController.instance is { isWaitingClick: true } tutorial) tutorial.isWaitingClick = false;
         Collider2D? under = ColliderUnder(touch);
-        if (under is not null && under == touchableArea && !bubbleSwapping)
+        if (under is not null && under == touchableArea && !Shooter.bubbleSwapping)
         {
             if (TutorialController.IsWaiting) return;
             _shootArrow?.GameObject.SetActive(true);
             _usingArrow = _displayingArrow = true;
             LayOutLines(ShotAngleOf(touch));
-            needUpdateArrowPosition = true;
+            Requests.needUpdateArrowPosition = true;
             TouchMoved(touch);
         }
-        else if (under is not null && under == swapBubbleArea && !bubbleSwapping && !isThrowing)
+        else if (under is not null && under == swapBubbleArea && !Shooter.bubbleSwapping && !Shooter.isThrowing)
         {
-            if (_loadedBubble is null || _waitingBubble is null || TutorialController.HoldsSwap) return;
-            bubbleSwapping = true;
+            if (Shooter._loadedBubble is null || Shooter._waitingBubble is null || TutorialController.HoldsSwap) return;
+            Shooter.bubbleSwapping = true;
             StartCoroutine(SwappingBubble());
         }
     }
@@ -162,40 +161,38 @@ public sealed partial class GameplayController
             _shootArrow2.Transform.Rotation = GetArrow2Angle(a);
         }
         if (!IsInAimArea(touch)) _displayingArrow = false;
-        else if (_loadedBubble is not null && !_loadedBubble.isMoving) needUpdateArrowPosition = true;
+        else if (Shooter._loadedBubble is not null && !Shooter._loadedBubble.isMoving) Requests.needUpdateArrowPosition = true;
     }
 
     public void TouchEnded(Vector3 touch)
     {
         _displayingArrow = false;
-        if (_loadedBubble is null || _loadedBubble.isMoving || !_usingArrow || isShooting)
+        if (Shooter._loadedBubble is null || Shooter._loadedBubble.isMoving || !_usingArrow || Shooter.isShooting)
         {
             if (_usingArrow) ShowNotReady();
             _usingArrow = false;
             return;
         }
-        if (!IsInAimArea(touch) || bubbleSwapping)
+        if (!IsInAimArea(touch) || Shooter.bubbleSwapping)
         {
             if (_shootArrow is not null) _shootArrow.Transform.Rotation = 90f;
             UpdateArrow();
         }
         else
         {
-            isThrowing = true;
+            Shooter.isThrowing = true;
             SetAnimation(Const.Momy_State_NemBong, false);
             StartCoroutine(WaitThrow(touch));
         }
         _usingArrow = false;
     }
 
-    public void TouchCanceled(Vector3 touch) { }
-
     public void UpdateArrow()
     {
         bool highlighted = _displayingArrow;
-        if (_displayingArrow && needUpdateArrowPosition)
+        if (_displayingArrow && Requests.needUpdateArrowPosition)
         {
-            needUpdateArrowPosition = false;
+            Requests.needUpdateArrowPosition = false;
             _shootArrow?.UpdateArrow(_arrowUpgraded, GuideIsHint);
             if (_shootArrow1 is not null && _shootArrow2 is not null)
             {

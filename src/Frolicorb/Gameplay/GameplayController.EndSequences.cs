@@ -8,6 +8,7 @@ using Frolicorb.Presentation;
 using Frolicorb.Presentation.Looks;
 using Frolicorb.Presentation.SoundPlayback;
 using Frolicorb.Store;
+using Frolicorb.Store.Analytics;
 
 namespace Frolicorb.Gameplay;
 
@@ -101,11 +102,11 @@ public sealed partial class GameplayController
     {
         ParkFlyingBubbles();
         ResetBullets();
-        needUpdateRemainBubble = true;
-        if (needUpdateHUD)
+        Requests.needUpdateRemainBubble = true;
+        if (Requests.needUpdateHUD)
         {
             UpdateHUD();
-            needUpdateHUD = false;
+            Requests.needUpdateHUD = false;
         }
         AudioClipManager.instance?.MamaHappy();
         BigCatState = 5;
@@ -135,7 +136,7 @@ public sealed partial class GameplayController
         int flying = PoolingManager.pool is not null && WaitingPosition is not null ? Math.Min(count, CashInBubblesPerTick) : 0;
         for (int i = 0; i < flying; i++) FireOffBubble();
         GiveBubblePoint((int)Math.Min(int.MaxValue, (long)(count - flying) * ShootUpPoints));
-        needUpdateRemainBubble = true;
+        Requests.needUpdateRemainBubble = true;
         UpdateHUD();
     }
 
@@ -202,9 +203,9 @@ public sealed partial class GameplayController
     private void ClearShooterForDefeat()
     {
         ParkFlyingBubbles();
-        _loadedBubble?.DeactiveBubble();
-        _waitingBubble?.DeactiveBubble();
-        _loadedBubble = _waitingBubble = null;
+        Shooter._loadedBubble?.DeactiveBubble();
+        Shooter._waitingBubble?.DeactiveBubble();
+        Shooter._loadedBubble = Shooter._waitingBubble = null;
         AudioClipManager.instance?.MamaSad();
         BigCatState = 4;
         SetAnimation(Const.Momy_State_Buon, false);
@@ -233,7 +234,7 @@ public sealed partial class GameplayController
         showPopup(BannerWords.YouLose, false, true);
         yield return new WaitForSeconds(1.4f);
         AudioClipManager.instance?.Fail();
-        needUpdateRemainBubble = true;
+        Requests.needUpdateRemainBubble = true;
         UpdateHUD();
         LoseUIController? panel = gameSceneController?.OpenLoseMenu();
         panel?.ShowLoseMenu();

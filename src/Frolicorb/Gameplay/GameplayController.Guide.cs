@@ -23,7 +23,7 @@ public sealed partial class GameplayController
         _displayingArrow = true;
         _guideOnlyShown = true;
         LayOutLines(angle);
-        needUpdateArrowPosition = true;
+        Requests.needUpdateArrowPosition = true;
     }
 
     /// <summary>Puts away a guide line shown by <see cref="ShowGuideOnly"/>; a player's aim is left alone.</summary>

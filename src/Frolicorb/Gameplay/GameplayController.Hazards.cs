@@ -97,7 +97,7 @@ public sealed partial class GameplayController
     {
         Bubble? source = obj.GetComponent<Bubble>();
         if (source is not null) _pendingMinus.Remove(source);
-        ReduedShootBubble = Math.Max(0, ReduedShootBubble - 1);
+        Shooter.ReduedShootBubble = Math.Max(0, Shooter.ReduedShootBubble - 1);
         AudioClipManager.instance?.BadBoonHit();
         TakeTwoMoves();
         FlyMovesText(subBubbleTextPrefab, obj.Transform.Position, afterArrival: CheckDefeatAfterPassenger);
@@ -110,7 +110,7 @@ public sealed partial class GameplayController
             case >= 2:
                 RemainBubbleShoot -= 2;
                 break;
-            case 1 when _waitingBubble is not null && _loadedBubble is not null:
+            case 1 when Shooter._waitingBubble is not null && Shooter._loadedBubble is not null:
                 EmptyWaitingSlot();
                 break;
             default:
@@ -122,21 +122,21 @@ public sealed partial class GameplayController
 
     private void EmptyWaitingSlot()
     {
-        _waitingBubble?.DeactiveBubble();
-        _waitingBubble = null;
+        Shooter._waitingBubble?.DeactiveBubble();
+        Shooter._waitingBubble = null;
     }
 
     private void EmptyLoadedSlot()
     {
-        _loadedBubble?.DeactiveBubble();
-        _loadedBubble = null;
+        Shooter._loadedBubble?.DeactiveBubble();
+        Shooter._loadedBubble = null;
     }
 
     public void AddShootTrigger(Vector3 pos)
     {
         Bubble? source = _pendingPlus.OrderBy(b => Vector2.DistanceSquared(Flat(b.Transform.Position), Flat(pos))).FirstOrDefault();
         if (source is not null) _pendingPlus.Remove(source);
-        AddedShootBubble = Math.Max(0, AddedShootBubble - 1);
+        Shooter.AddedShootBubble = Math.Max(0, Shooter.AddedShootBubble - 1);
         AudioClipManager.instance?.MamaHappy();
         RemainBubbleShoot += 2;
         FlyMovesText(addBubbleTextPrefab, new Vector3(pos.X, pos.Y, -3f), afterArrival: null);
@@ -148,7 +148,7 @@ public sealed partial class GameplayController
     private void FlyMovesText(Template? template, Vector3 at, Action? afterArrival)
     {
         GameObject? text = template is null ? null : GameObject.Instantiate(template, at);
-        if (text is null || txtRemain is null)
+        if (text is null || Hud.txtRemain is null)
         {
             OnMovesTextArrived(text, afterArrival);
             return;
@@ -157,20 +157,20 @@ public sealed partial class GameplayController
         World.Tweens.DelayedCall(GameObject, 0.4f, () =>
         {
             World.Tweens.Scale(text, new Vector3(0.03f, 0.03f, 1f), 0.5f);
-            World.Tweens.Move(text, txtRemain.Transform.Position, 0.5f).OnComplete(() => OnMovesTextArrived(text, afterArrival));
+            World.Tweens.Move(text, Hud.txtRemain.Transform.Position, 0.5f).OnComplete(() => OnMovesTextArrived(text, afterArrival));
         });
     }
 
     private void OnMovesTextArrived(GameObject? text, Action? afterArrival)
     {
-        if (txtRemain is not null)
+        if (Hud.txtRemain is not null)
         {
-            GameObject counter = txtRemain.GameObject;
+            GameObject counter = Hud.txtRemain.GameObject;
             World.Tweens.Scale(counter, new Vector3(0.25f, 0.25f, 1f), 0.25f)
                 .OnComplete(() => World.Tweens.Scale(counter, new Vector3(0.12f, 0.12f, 1f), 0.25f));
         }
         if (text is not null) GameObject.Destroy(text, 0.1f);
-        needUpdateRemainBubble = true;
+        Requests.needUpdateRemainBubble = true;
         UpdateHUD();
         afterArrival?.Invoke();
     }
@@ -189,7 +189,7 @@ public sealed partial class GameplayController
     /// <summary>Bubbles of a plain or rainbow shot fill the lanterns; those of an element shot do not, unless forced.</summary>
     public void UpdateBottleStatus(int bubbleType, bool isForced)
     {
-        if (isForced || shooterEffectID is < Const.Combine_Fire or > Const.Combine4_Fire_Water_Sun_Vine) bottles?.UpdateBottleStatus(bubbleType, isForced);
+        if (isForced || Shooter.shooterEffectID is < Const.Combine_Fire or > Const.Combine4_Fire_Water_Sun_Vine) bottles?.UpdateBottleStatus(bubbleType, isForced);
     }
 
     public void PowerUp(int id)
@@ -201,7 +201,7 @@ public sealed partial class GameplayController
             return;
         }
         if (id is not (0 or 1)) return;
-        Bubble? target = _loadedBubble ?? _waitingBubble;
+        Bubble? target = Shooter._loadedBubble ?? Shooter._waitingBubble;
         target?.SetBubbleColor(id == 0 ? Const.randomID27 : Const.Question, 0, -1);
     }
 }

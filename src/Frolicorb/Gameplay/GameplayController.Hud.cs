@@ -1,5 +1,3 @@
-using Frolicorb.Platform.Texts;
-
 namespace Frolicorb.Gameplay;
 
 public sealed partial class GameplayController
@@ -9,8 +7,7 @@ public sealed partial class GameplayController
     {
         get
         {
-            int held = (_loadedBubble is null ? 0 : 1) + (_waitingBubble is null ? 0 : 1) + (_postWaitingBubble is null ? 0 : 1);
-            return RemainBubbleShoot + held;
+            return RemainBubbleShoot + Shooter.HeldCount;
         }
     }
 
@@ -18,18 +15,11 @@ public sealed partial class GameplayController
     {
         GameManager? manager = GameManager.instance;
         if (manager is null) return;
-        if (needUpdateRemainBubble && txtRemain is not null)
+        if (Requests.needUpdateRemainBubble && Hud.txtRemain is not null)
         {
-            txtRemain.Phrase = Phrase.Number(MovesShown);
-            needUpdateRemainBubble = false;
+            Hud.ShowMoves(MovesShown);
+            Requests.needUpdateRemainBubble = false;
         }
-        if (txtScore is not null && _shownScore != manager.CurrentScore)
-        {
-            _shownScore = manager.CurrentScore;
-            txtScore.Phrase = Phrase.Number(_shownScore);
-        }
+        Hud.ShowScore(manager.CurrentScore);
     }
-
-    // the score is rewritten only when it changes; the rescued counter follows the faces (UpdateTarget)
-    private int _shownScore = -1;
 }

@@ -11,12 +11,12 @@ public sealed partial class GameplayController
     public void BeginLanternUse()
     {
         _lanternUsesRunning++;
-        bubbleSwapping = true;
+        Shooter.bubbleSwapping = true;
     }
 
     public void EndLanternUse()
     {
         _lanternUsesRunning = Math.Max(0, _lanternUsesRunning - 1);
-        if (_lanternUsesRunning == 0) bubbleSwapping = false;
+        if (_lanternUsesRunning == 0) Shooter.bubbleSwapping = false;
     }
 }

@@ -48,11 +48,11 @@ public sealed partial class GameplayController
         switch (b.subID)
         {
             case Const.Badboon:
-                ReduedShootBubble += 1;
+                Shooter.ReduedShootBubble += 1;
                 _pendingMinus.Add(b);
                 break;
             case Const.Plus:
-                AddedShootBubble += 1;
+                Shooter.AddedShootBubble += 1;
                 _pendingPlus.Add(b);
                 break;
             case Const.Baby:
@@ -66,15 +66,15 @@ public sealed partial class GameplayController
     {
         if (_pendingMinus.Remove(b))
         {
-            ReduedShootBubble = Math.Max(0, ReduedShootBubble - 1);
+            Shooter.ReduedShootBubble = Math.Max(0, Shooter.ReduedShootBubble - 1);
             CheckDefeatAfterPassenger();
         }
-        if (_pendingPlus.Remove(b)) AddedShootBubble = Math.Max(0, AddedShootBubble - 1);
+        if (_pendingPlus.Remove(b)) Shooter.AddedShootBubble = Math.Max(0, Shooter.AddedShootBubble - 1);
     }
 
     private void CheckDefeatAfterPassenger()
     {
-        if (ReduedShootBubble == 0 && !gameEnded && !HasAnyChance())
+        if (Shooter.ReduedShootBubble == 0 && !gameEnded && !HasAnyChance())
         {
             waitToFinishTime += 1f;
             AnnounceDefeated();
@@ -84,7 +84,7 @@ public sealed partial class GameplayController
     public void AddRecuedPandaBubble()
     {
         if (GameManager.instance is { } manager) manager.result += 1;
-        needUpdateHUD = true;
+        Requests.needUpdateHUD = true;
     }
 
     public void AddToLstSmokeBubble(Bubble b)

@@ -20,7 +20,7 @@ public sealed partial class GameplayController
     private Transform? _shaking;
 
     /// <summary>The bubble that shakes: the loaded one, or the waiting one while the loaded slot is empty.</summary>
-    private Bubble? ShooterFront => _loadedBubble ?? _waitingBubble;
+    private Bubble? ShooterFront => Shooter._loadedBubble ?? Shooter._waitingBubble;
 
     /// <summary>The "not ready" cue: the bubble in front of the shooter shakes; a new refusal starts the shake again.</summary>
     public void ShowNotReady()

@@ -21,10 +21,10 @@ public sealed partial class GameplayController
     {
         if (TutorialController.instance is { } tutorial && dataList is not null) tutorial.list = dataList.lstTutorial;
         FitPlayFieldToScreen();
-        if (txtLevel is not null) txtLevel.Phrase = OwnLevelPlay.LevelName;
+        if (Hud.txtLevel is not null) Hud.txtLevel.Phrase = OwnLevelPlay.LevelName;
         if (GlobalData.gameMode == GameMode.PUZZLE_MODE) SetUpPuzzleLevel();
         UpdateHUD();
-        shootDelay = 0f;
+        Shooter.shootDelay = 0f;
         _usingArrow = _arrowUpgraded = false;
         gameStarted = gameEnded = gamePaused = allLoadingDone = false;
         _shootArrow?.CreateDots();
@@ -53,7 +53,7 @@ public sealed partial class GameplayController
         _bubbleBoard.InitBubbleBoard();
         MapData? data = _bubbleBoard.GetMapData();
         if (data is null) return;
-        BUBBLE_SHOOT = manager.RemainBubbleShoot = data.moves;
+        Shooter.BUBBLE_SHOOT = manager.RemainBubbleShoot = data.moves;
         manager.bombFill = data.bombFill;
         manager.horzFill = data.horzFill;
         manager.snakeFill = data.snakeFill;
@@ -63,8 +63,8 @@ public sealed partial class GameplayController
         manager.targetPanda = data.target;
         for (int i = 0; i < 3 && i < data.targets.Length; i++) manager.StarTargets[i] = data.targets[i];
         PlaceStarMarks();
-        if (txtTarget is not null) txtTarget.Value = $"{manager.result}/{manager.targetPanda}";
-        if (txtRemain is not null) txtRemain.Text = BUBBLE_SHOOT.ToString();
+        if (Hud.txtTarget is not null) Hud.txtTarget.Value = $"{manager.result}/{manager.targetPanda}";
+        if (Hud.txtRemain is not null) Hud.txtRemain.Text = Shooter.BUBBLE_SHOOT.ToString();
         isboosterAvailable = booster?.ShowBooster(data.suiTypes) ?? false;
     }
 

@@ -29,7 +29,7 @@ public sealed partial class GameplayController
         if (GameManager.instance is not { } manager) return;
         // the score stops at the largest it can hold rather than turning negative
         manager.CurrentScore = (int)Math.Clamp((long)manager.CurrentScore + point, int.MinValue, int.MaxValue);
-        needUpdateHUD = true;
+        Requests.needUpdateHUD = true;
         if (GlobalData.gameMode == GameMode.PUZZLE_MODE) scale = manager.CurrentScore / (StarTarget(manager, 2) * StarBarOvershoot);
         if (scale > 0f) scale = MathF.Min(scale + StarBarLead, 1f);
         if (!isRunningStarBar) StartCoroutine(StarBarProcess());
@@ -100,25 +100,13 @@ public sealed partial class GameplayController
 
     public void UpdateTarget()
     {
-        displayTarget += 1;
-        if (txtTarget is null) return;
-        strTmp.Clear().Append(displayTarget).Append('/').Append(GameManager.instance?.targetPanda ?? 0);
-        txtTarget.Value = strTmp.ToString();
+        Hud.CountRescued(GameManager.instance?.targetPanda ?? 0);
     }
 
     public IEnumerator Appear10MoveLeftPopup()
     {
         yield return new WaitForSeconds(waitToFinishTime + 0.2f);
         showPopup(BannerWords.TenMovesLeft, false, false);
-    }
-
-    public void IncreaseResource()
-    {
-        if (GameManager.instance is not { } manager) return;
-        manager.CurrentResource += 1;
-        needUpdateHUD = true;
-        if (manager.CurrentResource >= manager.RequiredResource && GlobalData.gameMode == GameMode.PUZZLE_MODE)
-            _bubbleBoard?.DropEveryThing();
     }
 
     // a level without a third threshold would divide by zero: its bar is treated as full at once

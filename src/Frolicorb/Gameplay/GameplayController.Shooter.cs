@@ -22,18 +22,8 @@ public sealed partial class GameplayController
     private static readonly Vector3 BendUp = new(0f, 2.5f, 0f);
     private static readonly Vector3 BendDown = new(0f, -2.5f, 0f);
 
-    public Bubble? _loadedBubble;
-    public Bubble? _waitingBubble;
-    public Bubble? _postWaitingBubble;
-    public int BUBBLE_SHOOT;
-    public int SHOOT_COUNT;
-    public float shootDelay;
-    public bool isThrowing;
-    public bool isShooting;
-    public int shooterEffectID;
-    public bool bubbleSwapping;
-    public int ReduedShootBubble;
-    public int AddedShootBubble;
+    /// <summary>What the shooter holds and whether a shot, a throw or a swap is under way.</summary>
+    public readonly ShooterState Shooter = new();
     public ArrowController? _shootArrow1;
     public ArrowController? _shootArrow2;
     public Vector3 bouncePosition;
@@ -41,8 +31,8 @@ public sealed partial class GameplayController
 
     /// <summary>No shot, throw or swap under way, nothing flying, the loaded bubble in its nest and the board still.</summary>
     public bool ShooterAtRest =>
-        !isShooting && !isThrowing && !bubbleSwapping && _flyingBubbles.Count == 0
-        && _loadedBubble is { isMoving: false } && !(_bubbleBoard?.IsMoving() ?? true);
+        Shooter.Idle && _flyingBubbles.Count == 0
+        && Shooter._loadedBubble is { isMoving: false } && !(_bubbleBoard?.IsMoving() ?? true);
 
     private static float S => Bubble.BUBBLE_SCALE;
     private bool QueueOn => booster?.isBubbleQueue ?? false;
@@ -66,7 +56,7 @@ public sealed partial class GameplayController
             if (chosen != -1)
             {
                 Bubble b = DrawShooterBubble(chosen);
-                _waitingBubble = b;
+                Shooter._waitingBubble = b;
                 if (b.ShowingPart is not null) b.ShowingPart.Transform.LocalScale = Vector3.One;
                 b.isMoving = true;
                 b.moveTo(WaitingPosition!.Position, 0.2f, Vector3.Zero);
@@ -75,7 +65,7 @@ public sealed partial class GameplayController
             }
         }
         if (RemainBubbleShoot > 0) UpdateBarrel();
-        needUpdateRemainBubble = needUpdateHUD = true;
+        Requests.MovesChanged();
     }
 
     private int ChooseWaitingId()
@@ -83,7 +73,7 @@ public sealed partial class GameplayController
         GameManager? manager = GameManager.instance;
         if (_bubblesDrawn == 0 && manager is not null) return manager.forcedFirstBubble;
         if (_bubblesDrawn == 1 && manager is not null) return manager.forcedSecondBubble;
-        if (_postWaitingBubble is not null) return _postWaitingBubble.ID;
+        if (Shooter._postWaitingBubble is not null) return Shooter._postWaitingBubble.ID;
         return _bubbleBoard?.GetRandomColor() ?? 0;
     }
 
@@ -105,18 +95,18 @@ public sealed partial class GameplayController
 
     public void UpdateBarrel()
     {
-        if (QueueOn && RemainBubbleShoot > 0 && _postWaitingBubble is null && _bubbleBoard is not null)
+        if (QueueOn && RemainBubbleShoot > 0 && Shooter._postWaitingBubble is null && _bubbleBoard is not null)
         {
-            int id = BarrelColour(_bubbleBoard.GetRandomColor, (_waitingBubble ?? _loadedBubble)?.ID ?? -1);
+            int id = BarrelColour(_bubbleBoard.GetRandomColor, (Shooter._waitingBubble ?? Shooter._loadedBubble)?.ID ?? -1);
             if (id != -1) DrawPostWaitingBubble(id);
         }
-        needUpdateRemainBubble = needUpdateHUD = true;
+        Requests.MovesChanged();
     }
 
     private void DrawPostWaitingBubble(int id)
     {
         Bubble b = DrawShooterBubble(id);
-        _postWaitingBubble = b;
+        Shooter._postWaitingBubble = b;
         b.Transform.Position = PosWaitingPosition!.Position;
         b.Transform.LocalScale = new Vector3(S - 0.1f, S - 0.1f, 1f);
     }
@@ -136,43 +126,43 @@ public sealed partial class GameplayController
 
     public void LoadBubbleBullet()
     {
-        if (_waitingBubble is null || LoadedPosition is null || WaitingPosition is null) return;
+        if (Shooter._waitingBubble is null || LoadedPosition is null || WaitingPosition is null) return;
         if (QueueOn && RemainBubbleShoot != 0)
         {
-            MoveUpToLoaded(_waitingBubble, 0.2f);
-            _waitingBubble = null;
-            if (_postWaitingBubble is not null)
+            MoveUpToLoaded(Shooter._waitingBubble, 0.2f);
+            Shooter._waitingBubble = null;
+            if (Shooter._postWaitingBubble is not null)
             {
-                MoveToWaiting(_postWaitingBubble);
-                _postWaitingBubble = null;
+                MoveToWaiting(Shooter._postWaitingBubble);
+                Shooter._postWaitingBubble = null;
                 UpdateBarrel();
             }
         }
         else
         {
-            MoveUpToLoaded(_waitingBubble, 0.3f);
-            _waitingBubble = null;
+            MoveUpToLoaded(Shooter._waitingBubble, 0.3f);
+            Shooter._waitingBubble = null;
             if (RemainBubbleShoot > 0) CreateBubbleBullet(-1);
-            else if (_postWaitingBubble is not null)
+            else if (Shooter._postWaitingBubble is not null)
             {
-                MoveToWaiting(_postWaitingBubble);
-                _postWaitingBubble = null;
+                MoveToWaiting(Shooter._postWaitingBubble);
+                Shooter._postWaitingBubble = null;
             }
         }
-        if (_loadedBubble is not null) _shootArrow?.UpdateDotColor(_loadedBubble.ID, _loadedBubble.effectID);
-        needUpdateBullet = true;
+        if (Shooter._loadedBubble is not null) _shootArrow?.UpdateDotColor(Shooter._loadedBubble.ID, Shooter._loadedBubble.effectID);
+        Requests.needUpdateBullet = true;
     }
 
     private void MoveUpToLoaded(Bubble b, float seconds)
     {
-        _loadedBubble = b;
+        Shooter._loadedBubble = b;
         b.moveTo(LoadedPosition!.Position, seconds, BendUp);
         b.Transform.LocalScale = new Vector3(S, S, 1f);
     }
 
     private void MoveToWaiting(Bubble b)
     {
-        _waitingBubble = b;
+        Shooter._waitingBubble = b;
         b.moveTo(WaitingPosition!.Position, 0.2f, Vector3.Zero);
         World.Tweens.Scale(b.GameObject, new Vector3(S, S, 1f), 0.2f);
     }
@@ -180,18 +170,18 @@ public sealed partial class GameplayController
     /// <summary>A post-waiting bubble left alone (a "-2" emptied both lower slots) moves down the line.</summary>
     private void MoveLonePostWaitingDown()
     {
-        MoveToWaiting(_postWaitingBubble!);
-        _postWaitingBubble = null;
+        MoveToWaiting(Shooter._postWaitingBubble!);
+        Shooter._postWaitingBubble = null;
     }
 
     public void UpdateBulletBubbles()
     {
         if (_bubbleBoard is null || _bubbleBoard.GetBubbleList().Count == 0) return;
-        RecolourIfGone(_postWaitingBubble);
-        RecolourIfGone(_waitingBubble);
-        RecolourIfGone(_loadedBubble);
-        if (_loadedBubble is not null) _shootArrow?.UpdateDotColor(_loadedBubble.ID, _loadedBubble.effectID);
-        needUpdateBullet = false;
+        RecolourIfGone(Shooter._postWaitingBubble);
+        RecolourIfGone(Shooter._waitingBubble);
+        RecolourIfGone(Shooter._loadedBubble);
+        if (Shooter._loadedBubble is not null) _shootArrow?.UpdateDotColor(Shooter._loadedBubble.ID, Shooter._loadedBubble.effectID);
+        Requests.needUpdateBullet = false;
     }
 
     private void RecolourIfGone(Bubble? b)
@@ -211,13 +201,13 @@ public sealed partial class GameplayController
 
     public void UpdateLoadedBubble(int bubbleId)
     {
-        if (_loadedBubble is null) return;
-        SpriteRenderer? look = _loadedBubble.ShowingPart?.GetComponent<SpriteRenderer>();
+        if (Shooter._loadedBubble is null) return;
+        SpriteRenderer? look = Shooter._loadedBubble.ShowingPart?.GetComponent<SpriteRenderer>();
         if (look is not null) look.Enabled = false;
-        _loadedBubble.UpdateEffectID(bubbleId);
-        _loadedBubble.AttachFire2(bubbleId, 0);
-        _shootArrow?.UpdateDotColor(_loadedBubble.ID, _loadedBubble.effectID);
-        int e = _loadedBubble.effectID;
+        Shooter._loadedBubble.UpdateEffectID(bubbleId);
+        Shooter._loadedBubble.AttachFire2(bubbleId, 0);
+        _shootArrow?.UpdateDotColor(Shooter._loadedBubble.ID, Shooter._loadedBubble.effectID);
+        int e = Shooter._loadedBubble.effectID;
         // a sun with at most one other element shoots three ways; with two or more, and the rainbow, one
         if (e is Const.Combine_Sun or Const.Combine2_Fire_Sun or Const.Combine2_Water_Sun or Const.Combine2_Sun_Vine) CreateBranchArrow();
         if (e is Const.Combine3_Fire_Water_Sun or > Const.Combine2_Sun_Vine) DestroyBranchArrow();
@@ -225,13 +215,13 @@ public sealed partial class GameplayController
 
     public void ResetBullets()
     {
-        foreach (Bubble? b in new[] { _loadedBubble, _waitingBubble, _postWaitingBubble })
+        foreach (Bubble? b in new[] { Shooter._loadedBubble, Shooter._waitingBubble, Shooter._postWaitingBubble })
         {
             if (b is null) continue;
             RemainBubbleShoot += 1;
             b.DeactiveBubble();
         }
-        _loadedBubble = _waitingBubble = _postWaitingBubble = null;
+        Shooter._loadedBubble = Shooter._waitingBubble = Shooter._postWaitingBubble = null;
     }
 
     public IEnumerator WaitThrow(Vector3 touch)
@@ -241,21 +231,21 @@ public sealed partial class GameplayController
         if (launched)
         {
             AudioClipManager.instance?.Throw();
-            SHOOT_COUNT += 1;
+            Shooter.SHOOT_COUNT += 1;
             TutorialController.instance?.OnShot();
         }
         else
         {
             ShowNotReady();
         }
-        bool firstShot = launched && SHOOT_COUNT == 1;
+        bool firstShot = launched && Shooter.SHOOT_COUNT == 1;
         if (_shootArrow is not null)
         {
             _shootArrow.Transform.Rotation = 90f;
             _shootArrow.UpdateArrow(_arrowUpgraded);
         }
         yield return zeroPointFour;
-        isThrowing = false;
+        Shooter.isThrowing = false;
         if (!gameEnded) SetAnimation(Const.Momy_State_DungYen, true);
         if (firstShot && TutorialController.instance is { } tutorial)
         {
@@ -267,11 +257,11 @@ public sealed partial class GameplayController
     /// <summary>Launches the loaded bubble towards a world point; false when the launch is refused.</summary>
     public bool ShootBubble(Vector3 pos)
     {
-        Bubble? loaded = _loadedBubble;
-        if (loaded is null || loaded.isMoving || shootDelay > 0f || (_bubbleBoard?.IsMoving() ?? false)) return false;
+        Bubble? loaded = Shooter._loadedBubble;
+        if (loaded is null || loaded.isMoving || Shooter.shootDelay > 0f || (_bubbleBoard?.IsMoving() ?? false)) return false;
         if (touchableArea is not null) touchableArea.Enabled = false;
-        isShooting = true;
-        shooterEffectID = loaded.effectID;
+        Shooter.isShooting = true;
+        Shooter.shooterEffectID = loaded.effectID;
         bouncePosition = LoadedPosition!.Position;
         float angle = ShotAngleOf(pos);
         if (_shootArrow is not null) _shootArrow.Transform.Rotation = angle;
@@ -287,12 +277,12 @@ public sealed partial class GameplayController
             FireBranch(loaded, _shootArrow1, GetArrow1Angle(angle));
             FireBranch(loaded, _shootArrow2, GetArrow2Angle(angle));
         }
-        _loadedBubble = null;
-        needUpdateHUD = needUpdateRemainBubble = true;
-        shootDelay = SHOOT_DELAY_TIME;
+        Shooter._loadedBubble = null;
+        Requests.MovesChanged();
+        Shooter.shootDelay = SHOOT_DELAY_TIME;
         DestroyBranchArrow();
         State = (int)GameState.PLAYING;
-        NeedUpdateFlyingBubbles = true;
+        Requests.NeedUpdateFlyingBubbles = true;
         StartCoroutine(UpdateSmokeBubble());
         StartCoroutine(UpdateCannonBubble());
         bottles?.ResetBottles();
@@ -348,8 +338,8 @@ public sealed partial class GameplayController
 
     private void RemoveShotBelow(Bubble b)
     {
-        isShooting = false;
-        NeedExecutingBubbleList = true;
+        Shooter.isShooting = false;
+        Requests.NeedExecutingBubbleList = true;
         b.isMoving = false;
         b.isForceKill = true;
         _flyingBubbles.Remove(b);
@@ -367,12 +357,12 @@ public sealed partial class GameplayController
     public void Add10ExtraShoot(int addNumber)
     {
         RemainBubbleShoot += addNumber;
-        needUpdateRemainBubble = true;
+        Requests.needUpdateRemainBubble = true;
         UpdateHUD();
     }
 
     /// <summary>The player can still act: a shot in flight, a bubble in the shooter, or a "+2" still to pay out.</summary>
     public bool HasAnyChance() =>
-        _flyingBubbles.Count > 0 || _loadedBubble is not null || _waitingBubble is not null || _postWaitingBubble is not null
-        || AddedShootBubble > 0;
+        _flyingBubbles.Count > 0 || Shooter._loadedBubble is not null || Shooter._waitingBubble is not null || Shooter._postWaitingBubble is not null
+        || Shooter.AddedShootBubble > 0;
 }

@@ -11,14 +11,13 @@ namespace Frolicorb.Gameplay;
 /// <summary>The swap of the shooter's bubbles: two change places, or three rotate while the queue is on.</summary>
 public sealed partial class GameplayController
 {
-    public void SetBubbleSwapping(bool swapping) => bubbleSwapping = swapping;
 
     public IEnumerator SwappingBubble()
     {
-        Bubble? loaded = _loadedBubble, waiting = _waitingBubble, post = _postWaitingBubble;
+        Bubble? loaded = Shooter._loadedBubble, waiting = Shooter._waitingBubble, post = Shooter._postWaitingBubble;
         if (loaded is null || waiting is null)
         {
-            bubbleSwapping = false;
+            Shooter.bubbleSwapping = false;
             yield break;
         }
         bool rotation = QueueOn && post is not null;
@@ -26,9 +25,9 @@ public sealed partial class GameplayController
         MoveLooksOver(loaded, waiting);
         if (rotation)
         {
-            _waitingBubble = post;
-            _postWaitingBubble = loaded;
-            _loadedBubble = waiting;
+            Shooter._waitingBubble = post;
+            Shooter._postWaitingBubble = loaded;
+            Shooter._loadedBubble = waiting;
             post!.moveTo(WaitingPosition!.Position, 0.2f, Vector3.Zero);
             World.Tweens.Scale(post.GameObject, new Vector3(S, S, 1f), 0.2f);
             waiting.moveTo(LoadedPosition!.Position, 0.2f, BendUp);
@@ -37,8 +36,8 @@ public sealed partial class GameplayController
         }
         else
         {
-            _loadedBubble = waiting;
-            _waitingBubble = loaded;
+            Shooter._loadedBubble = waiting;
+            Shooter._waitingBubble = loaded;
             loaded.moveTo(WaitingPosition!.Position, 0.2f, BendDown);
             waiting.moveTo(LoadedPosition!.Position, 0.2f, BendUp);
         }
@@ -51,7 +50,7 @@ public sealed partial class GameplayController
         loaded.effectID = 0;
         _shootArrow?.UpdateDotColor(waiting.ID, waiting.effectID);
         if (waiting.effectID != Const.NoEffect) ShowMovedLooks(waiting);
-        bubbleSwapping = false;
+        Shooter.bubbleSwapping = false;
         if (TutorialController.instance is { } tutorial) tutorial.isWaitingSwap = false;
     }
 

@@ -39,14 +39,14 @@ public sealed partial class GameplayController
     private int MovesLeftForCashIn()
     {
         int moves = RemainBubbleShoot + 2 * _pendingPlus.Count;
-        bool loaded = _loadedBubble is not null, waiting = _waitingBubble is not null;
+        bool loaded = Shooter._loadedBubble is not null, waiting = Shooter._waitingBubble is not null;
         for (int i = 0; i < _pendingMinus.Count; i++)
         {
             if (moves >= 2) moves -= 2;
             else if (moves == 1 && loaded && waiting) waiting = false;
             else loaded = waiting = false;
         }
-        int inShooter = (loaded ? 1 : 0) + (waiting ? 1 : 0) + (_postWaitingBubble is null ? 0 : 1);
+        int inShooter = (loaded ? 1 : 0) + (waiting ? 1 : 0) + (Shooter._postWaitingBubble is null ? 0 : 1);
         return Math.Max(0, moves) + inShooter;
     }
 }

@@ -5,7 +5,6 @@ using Frolicorb.Board;
 using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Physics2D;
-using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Routines;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Skeleton;
@@ -27,20 +26,13 @@ public sealed partial class GameplayController : Behaviour
     public static float RightWall = 2.2f;
     public static float BotLimit;
     public static float TopLimit = 3.2f;
-    public static float EXECUTE_DELAY_TIME;
-    public static float DROP_DELAY_TIME;
-    public static bool WAIT_TO_KILL;
-    public static bool needWait;
 
     public MapDataList? dataList;
     public BottleController? bottles;
     public BoosterManager? booster;
     public BubbleBoard? _bubbleBoard;
-    public Platform.Ui.Text? txtScore;
-    public Platform.Ui.Text? txtTarget;
-    /// <summary>The level's number on the band ("Level 12").</summary>
-    public Platform.Ui.Text? txtLevel;
-    public TextMesh? txtRemain;
+    /// <summary>The texts of the HUD and what they show.</summary>
+    public readonly PlayHud Hud = new();
     public GameObject? CFP;
     public GameObject? popup;
     public Transform? LoadedPosition;
@@ -74,20 +66,13 @@ public sealed partial class GameplayController : Behaviour
     public float startDistance;
     public bool isboosterAvailable;
 
-    public bool NeedUpdateFlyingBubbles;
-    public bool needUpdateBullet = true;
-    public bool NeedExecutingBubbleList;
-    public bool NeedUpdateQuestionBubble;
-    public bool needUpdateRemainBubble;
-    public bool needUpdateHUD;
-    public bool needUpdateStar = true;
-    public bool _10movesLeft;
+    /// <summary>The requests and holds of this level's frame loop, between the board and this controller.</summary>
+    public readonly PlayRequests Requests = new();
 
     public int shootScoredCount;
     public int shootDropedCount;
     public float waitToFinishTime;
     public StringBuilder strTmp = new();
-    public int displayTarget;
 
     public bool isSuperAim;
     public bool isAntiBadboon;
@@ -95,22 +80,16 @@ public sealed partial class GameplayController : Behaviour
     public bool isAntiLaternDrain;
 
     public int BigCatState;
-    public int stateIdx = 1;
     public float LowestBubblePos;
     public float LowestBubblePosY;
     public bool isRated;
 
-    public readonly WaitForSeconds zeroPointEight = new(0.8f);
     public readonly WaitForSeconds zeroPointFour = new(0.4f);
     public readonly WaitForSeconds zeroPointOne = new(0.1f);
     public readonly WaitForSeconds zeroPointFive = new(0.5f);
-    public readonly WaitForSeconds zeroPointTwo = new(0.2f);
     public readonly WaitForSeconds zeroPointTwentyFive = new(0.25f);
-    public readonly WaitForSeconds zeroPointThree = new(0.3f);
     public readonly WaitForSeconds oneSecond = new(1f);
     public readonly WaitForSeconds onePointThree = new(1.5f);
-    public readonly WaitForSeconds twoSecond = new(2f);
-    public readonly WaitForSeconds threeSecond = new(3f);
 
     private int state;
     private Tween? _popupHide;
@@ -139,15 +118,13 @@ public sealed partial class GameplayController : Behaviour
     protected override void Start()
     {
         isSuperAim = isAntiBadboon = isAntiDeath = isAntiLaternDrain = false;
-        if (txtRemain is not null) txtRemain.SortingOrder = Math.Max(txtRemain.SortingOrder, 1);
+        if (Hud.txtRemain is not null) Hud.txtRemain.SortingOrder = Math.Max(Hud.txtRemain.SortingOrder, 1);
     }
 
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
     }
-
-    public void InitBubbles() => shootDelay = 0f;
 
     protected override void Update()
     {
@@ -156,15 +133,15 @@ public sealed partial class GameplayController : Behaviour
         if ((gamePaused || gameEnded) && (_usingArrow || _displayingArrow)) CancelAim();
         if (!gameStarted || gameEnded || gamePaused) UpdateBeforePlay();
         else UpdatePlaying();
-        if (NeedExecutingBubbleList)
+        if (Requests.NeedExecutingBubbleList)
         {
             StartCoroutine(ExecuteBubbleLists());
-            NeedExecutingBubbleList = false;
+            Requests.NeedExecutingBubbleList = false;
         }
-        if (NeedUpdateQuestionBubble)
+        if (Requests.NeedUpdateQuestionBubble)
         {
             StartCoroutine(UpdateQuestionMarkBubbles(0f));
-            NeedUpdateQuestionBubble = false;
+            Requests.NeedUpdateQuestionBubble = false;
         }
         UpdateHUD();
     }
@@ -186,17 +163,17 @@ public sealed partial class GameplayController : Behaviour
 
     private void UpdatePlaying()
     {
-        shootDelay -= Clock.DeltaTime;
-        if (_waitingBubble is null) CreateBubbleBullet(-1);
-        if (_loadedBubble is null && _waitingBubble is not null && !isThrowing && !_waitingBubble.isMoving) LoadBubbleBullet();
-        if (_postWaitingBubble is not null && _waitingBubble is null && _loadedBubble is null && !isThrowing) MoveLonePostWaitingDown();
+        Shooter.shootDelay -= Clock.DeltaTime;
+        if (Shooter._waitingBubble is null) CreateBubbleBullet(-1);
+        if (Shooter._loadedBubble is null && Shooter._waitingBubble is not null && !Shooter.isThrowing && !Shooter._waitingBubble.isMoving) LoadBubbleBullet();
+        if (Shooter._postWaitingBubble is not null && Shooter._waitingBubble is null && Shooter._loadedBubble is null && !Shooter.isThrowing) MoveLonePostWaitingDown();
         if (_flyingBubbles.Count == 0 && touchableArea is not null) touchableArea.Enabled = true;
-        if (NeedUpdateFlyingBubbles)
+        if (Requests.NeedUpdateFlyingBubbles)
         {
             UpdateFlyingBubbles();
-            NeedUpdateFlyingBubbles = false;
+            Requests.NeedUpdateFlyingBubbles = false;
         }
-        if (needUpdateBullet) UpdateBulletBubbles();
+        if (Requests.needUpdateBullet) UpdateBulletBubbles();
         UpdateMovesWarning();
         UpdateTouchInput();
         UpdateArrow();
@@ -207,13 +184,13 @@ public sealed partial class GameplayController : Behaviour
         int remain = GameManager.instance?.RemainBubbleShoot ?? 0;
         if (remain <= 8)
         {
-            if (isThrowing || _10movesLeft) return;
-            _10movesLeft = true;
-            if (SHOOT_COUNT >= 1) StartCoroutine(Appear10MoveLeftPopup());
+            if (Shooter.isThrowing || Requests._10movesLeft) return;
+            Requests._10movesLeft = true;
+            if (Shooter.SHOOT_COUNT >= 1) StartCoroutine(Appear10MoveLeftPopup());
         }
-        else if (!isThrowing && _10movesLeft)
+        else if (!Shooter.isThrowing && Requests._10movesLeft)
         {
-            _10movesLeft = false;
+            Requests._10movesLeft = false;
             SetAnimation(Const.Momy_State_DungYen, true);
         }
     }
@@ -228,7 +205,7 @@ public sealed partial class GameplayController : Behaviour
         DropList = new List<Bubble>();
         int killLength = kills.Count;
         int dropLength = drops.Count;
-        while (WAIT_TO_KILL) yield return null;
+        while (Requests.WAIT_TO_KILL) yield return null;
         for (int i = 0; i < kills.Count; i++)
         {
             Bubble? b = kills[i];
@@ -238,8 +215,8 @@ public sealed partial class GameplayController : Behaviour
         }
         if (drops.Count > 0)
         {
-            yield return new WaitForSeconds(DROP_DELAY_TIME);
-            DROP_DELAY_TIME = 0f;
+            yield return new WaitForSeconds(Requests.DROP_DELAY_TIME);
+            Requests.DROP_DELAY_TIME = 0f;
             for (int i = drops.Count - 1; i >= 0; i--)
             {
                 Bubble? b = drops[i];

@@ -73,7 +73,5 @@ public sealed class Kid : Behaviour
         if (kitList is not null) Transform.SetParent(kitList.Transform, true);
     }
 
-    public void SetPosition() => Transform.Position = Transform.Position;
-
     private void Play(string name, bool loop) => Children?.SetAnimation(0, name, loop);
 }

@@ -56,7 +56,7 @@ public sealed class ShotHint : Behaviour
         if (SaidNothingPops) c.showPopup(NothingPops, false, false);
         _shownFor = 0f;
         c.ShowGuideOnly(plan.Angle);
-        if (plan.SwapFirst && c._waitingBubble is { } other) Bob(other.GameObject);
+        if (plan.SwapFirst && c.Shooter._waitingBubble is { } other) Bob(other.GameObject);
         Changed?.Invoke();
         return true;
     }
@@ -77,7 +77,7 @@ public sealed class ShotHint : Behaviour
     {
         GameplayController? c = controller;
         // the player's own aim, a pause or a shot ends the hint; the guide is then theirs or already put away
-        if (c is null || c.PlayerAims || c.gamePaused || c.gameEnded || c.isShooting)
+        if (c is null || c.PlayerAims || c.gamePaused || c.gameEnded || c.Shooter.isShooting)
         {
             Shown = null;
             return;

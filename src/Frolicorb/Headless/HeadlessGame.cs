@@ -89,15 +89,15 @@ public sealed class HeadlessGame
     public bool Ended => Controller.gameEnded;
     public bool Won => Ended && Manager.result >= Manager.targetPanda;
     public int MovesShown => Controller.MovesShown;
-    public int Shots => Controller.SHOOT_COUNT;
+    public int Shots => Controller.Shooter.SHOOT_COUNT;
 
     /// <summary>
     /// Ready for the next shot: play runs, nothing flies or moves, the loaded bubble rests in its slot, and no help
     /// panel waits for the click that closes it (that click would be taken by the panel, not the shooter).
     /// </summary>
     public bool ReadyToShoot =>
-        Controller is { gameStarted: true, gameEnded: false, gamePaused: false, ShooterAtRest: true, shootDelay: <= 0f }
-        && Controller._waitingBubble is not { isMoving: true } && !TutorialController.HoldsShooter && !TutorialController.IsWaiting && !TutorialController.PanelTakesClicks;
+        Controller is { gameStarted: true, gameEnded: false, gamePaused: false, ShooterAtRest: true, Shooter.shootDelay: <= 0f }
+        && Controller.Shooter._waitingBubble is not { isMoving: true } && !TutorialController.HoldsShooter && !TutorialController.IsWaiting && !TutorialController.PanelTakesClicks;
 
     /// <summary>Called after every frame the harness steps: a watcher (the soak's) may stop a run from here by throwing.</summary>
     public Action? AfterStep { get; set; }
@@ -170,7 +170,7 @@ public sealed class HeadlessGame
     {
         StepUntilReady();
         AimAndRelease(angle);
-        StepUntil(() => Controller.isShooting || Controller.gameEnded || !Controller.isThrowing, 60);
+        StepUntil(() => Controller.Shooter.isShooting || Controller.gameEnded || !Controller.Shooter.isThrowing, 60);
         return StepUntilReady();
     }
 
@@ -179,5 +179,5 @@ public sealed class HeadlessGame
         Board.GetBubbleList().Select(b => (b._positionX, b._positionY, b.ID, b.color)).ToList();
 
     public (int? loaded, int? waiting, int? postWaiting) Slots() =>
-        (Controller._loadedBubble?.ID, Controller._waitingBubble?.ID, Controller._postWaitingBubble?.ID);
+        (Controller.Shooter._loadedBubble?.ID, Controller.Shooter._waitingBubble?.ID, Controller.Shooter._postWaitingBubble?.ID);
 }

@@ -13,7 +13,7 @@ public sealed partial class BoosterManager
     public void UseBooster(GameObject? booster)
     {
         GameplayController? c = Controller;
-        if (c is null || !c.gameStarted || c.gameEnded || c.isShooting || booster is null) return;
+        if (c is null || !c.gameStarted || c.gameEnded || c.Shooter.isShooting || booster is null) return;
         if (BoosterTable.BySlotName(booster.Name) is not { } item) return;
         int stock = ReadCount(item);
         switch (item)
@@ -44,7 +44,7 @@ public sealed partial class BoosterManager
         }
         if (c.State is (int)GameState.USINGBOOSTER or (int)GameState.USINGLANTERN) return;
         // nothing to dress: no loaded bubble, or one still changing places in a swap
-        if (c._loadedBubble is not { } loaded || c.bubbleSwapping) return;
+        if (c.Shooter._loadedBubble is not { } loaded || c.Shooter.bubbleSwapping) return;
         loaded.effectID = item == BoosterType.RAINBOW ? Const.RainbowEffect : Const.Combine4_Fire_Water_Sun_Vine;
         loaded.AttachFire2(-1, 0);
         c._shootArrow?.UpdateDotColor(loaded.ID, loaded.effectID);

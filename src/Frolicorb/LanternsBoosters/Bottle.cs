@@ -75,12 +75,12 @@ public sealed partial class Bottle : Behaviour
     public void UseBottle()
     {
         GameplayController? c = GameplayController.Instance;
-        if (c is null || c.gameEnded || c.State == (int)GameState.USINGBOOSTER || c.isShooting || isFilling || isUsing) return;
+        if (c is null || c.gameEnded || c.State == (int)GameState.USINGBOOSTER || c.Shooter.isShooting || isFilling || isUsing) return;
         if (TutorialController.HoldsShooter) return;
         // a swap on its way would let go of the shooter's lock before the element arrives
-        if (c.bubbleSwapping && c.LanternUsesRunning == 0) return;
+        if (c.Shooter.bubbleSwapping && c.LanternUsesRunning == 0) return;
         // a refused tap is silent: the sound says that the tap did something
-        bool refused = IsFull && (!CheckValid(c.State) || c._loadedBubble is null);
+        bool refused = IsFull && (!CheckValid(c.State) || c.Shooter._loadedBubble is null);
         if (refused) return;
         AudioClipManager.instance?.LanternTap();
         if (!IsFull)

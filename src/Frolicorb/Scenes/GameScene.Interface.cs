@@ -48,12 +48,12 @@ public static partial class GameScene
         // the band and its pieces keep their size to the board, which always spans the design screen's width
         canvas.MatchWidthOrHeight = 0f;
         MakeSidePlate(world, hudObj.Transform, placement);
-        c.txtScore = MakeCounter(world, hudObj.Transform, "Score", ScoreCentre, ScorePlateSize, SpriteNames.ScorePlate, 0f, "0", placement, ScoreSpot);
-        c.txtTarget = MakeCounter(world, hudObj.Transform, "Target", BabyCounterCentre, BabyCounterPlateSize, SpriteNames.BabyCounterPlate, 14f, "0/0",
+        c.Hud.txtScore = MakeCounter(world, hudObj.Transform, "Score", ScoreCentre, ScorePlateSize, SpriteNames.ScorePlate, 0f, "0", placement, ScoreSpot);
+        c.Hud.txtTarget = MakeCounter(world, hudObj.Transform, "Target", BabyCounterCentre, BabyCounterPlateSize, SpriteNames.BabyCounterPlate, 14f, "0/0",
             placement, BabyCounterSpot);
-        c.CFP = c.txtTarget.GameObject;
+        c.CFP = c.Hud.txtTarget.GameObject;
         MakeStarBar(world, hudObj.Transform, c, placement);
-        c.txtLevel = MakeLevelLabel(world, hudObj.Transform, placement);
+        c.Hud.txtLevel = MakeLevelLabel(world, hudObj.Transform, placement);
         GameSceneController scene = new GameObject(world, "GameSceneController").AddComponent<GameSceneController>();
         scene.gamePlayController = c;
         scene.hud = hudObj.Transform;

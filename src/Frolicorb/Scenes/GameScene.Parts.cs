@@ -95,7 +95,7 @@ public static partial class GameScene
     /// <summary>The moves counter: its number, and the plate behind it (placed by the layout).</summary>
     private static Transform MakeCounters(World world, GameplayController c)
     {
-        c.txtRemain = Counter(world, "Remain", SpriteNames.MovesPlate, "", out Transform plate);
+        c.Hud.txtRemain = Counter(world, "Remain", SpriteNames.MovesPlate, "", out Transform plate);
         return plate;
     }
 

@@ -59,7 +59,7 @@ public sealed class PlayScreenFitter : Behaviour
         if (nest is not null) nest.Position = layout.Nest;
         if (mother is not null) mother.Position = layout.Mother;
         if (movesPlate is not null) movesPlate.Position = layout.Moves + GameScene.MovesPlateOffset;
-        if (controller?.txtRemain is { } moves) moves.Transform.Position = layout.Moves;
+        if (controller?.Hud.txtRemain is { } moves) moves.Transform.Position = layout.Moves;
         if (GameManager.instance is { } manager) manager.SetKitPosition(layout.BottomShift);
         FitAreas(layout);
         FitBand(layout);
@@ -109,8 +109,8 @@ public sealed class PlayScreenFitter : Behaviour
             if (kid.IsAlive) kid.Transform.Position += new Vector3(0f, shift, 0f);
         controller.bottles?.FollowBottomEdge(shift);
         SettleShooterBubbles();
-        controller._bubbleBoard?.RestAfterRefit(controller.SHOOT_COUNT == 0);
-        controller.needUpdateArrowPosition = true;
+        controller._bubbleBoard?.RestAfterRefit(controller.Shooter.SHOOT_COUNT == 0);
+        controller.Requests.needUpdateArrowPosition = true;
     }
 
     /// <summary>Nothing is on its way anywhere: a refit now moves nothing in the middle of its path.</summary>
@@ -120,9 +120,9 @@ public sealed class PlayScreenFitter : Behaviour
         {
             if (controller is not { } c) return true;
             bool opening = c.allLoadingDone && !c.gameStarted && !c.gameEnded;
-            bool shooterMoving = c._loadedBubble is { isMoving: true } || c._waitingBubble is { isMoving: true }
-                || c._postWaitingBubble is { isMoving: true };
-            return !opening && !shooterMoving && !c.isShooting && !c.isThrowing && !c.bubbleSwapping
+            bool shooterMoving = c.Shooter._loadedBubble is { isMoving: true } || c.Shooter._waitingBubble is { isMoving: true }
+                || c.Shooter._postWaitingBubble is { isMoving: true };
+            return !opening && !shooterMoving && !c.Shooter.isShooting && !c.Shooter.isThrowing && !c.Shooter.bubbleSwapping
                 && c._flyingBubbles.Count == 0 && !(c._bubbleBoard?.IsMoving() ?? false) && !c.AnyKidTravelling;
         }
     }
@@ -140,9 +140,9 @@ public sealed class PlayScreenFitter : Behaviour
     private void SettleShooterBubbles()
     {
         if (controller is null) return;
-        Settle(controller._loadedBubble, controller.LoadedPosition);
-        Settle(controller._waitingBubble, controller.WaitingPosition);
-        Settle(controller._postWaitingBubble, controller.PosWaitingPosition);
+        Settle(controller.Shooter._loadedBubble, controller.LoadedPosition);
+        Settle(controller.Shooter._waitingBubble, controller.WaitingPosition);
+        Settle(controller.Shooter._postWaitingBubble, controller.PosWaitingPosition);
     }
 
     private static void Settle(Bubble? bubble, Transform? slot)

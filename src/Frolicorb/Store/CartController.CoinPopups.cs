@@ -91,19 +91,6 @@ public sealed partial class CartController
         else HideBackground();
     }
 
-    /// <summary>Closes the free-coin popup and the backdrop at once, without bringing anything back.</summary>
-    public void HideFreeCoinPopup()
-    {
-        if (GetFreeCoinPopup is not null)
-        {
-            World.Tweens.Cancel(GetFreeCoinPopup);
-            _leaving.Remove(GetFreeCoinPopup);
-            GetFreeCoinPopup.SetActive(false);
-        }
-        PrevOfFreeCoin = PrevOfNotEnoughCoin = -1;
-        HideBackground();
-    }
-
     /// <summary>Offline, the free-coin popup's rating and video buttons are hidden; the rating one too when the game has no page.</summary>
     private void SetEnableButton()
     {

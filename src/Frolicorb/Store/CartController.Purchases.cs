@@ -22,13 +22,6 @@ public sealed partial class CartController
         return true;
     }
 
-    public void BuyRainbow() => BuyItem(BoosterType.RAINBOW);
-    public void BuySuperAim() => BuyItem(BoosterType.SUPERAIM);
-    public void BuySuperSwap() => BuyItem(BoosterType.SUPERSWAP);
-    public void BuyDragon() => BuyItem(BoosterType.DRAGONEGG);
-    public void BuyAntiBadboon() => BuyItem(BoosterType.ANTI_BADBOON);
-    public void BuyAntiDeath() => BuyItem(BoosterType.ANTI_DEATH);
-    public void BuyAntiLaternDrain() => BuyItem(BoosterType.ANTI_LATERNDRAIN);
     public void Buy10Extra() => BuyItem(BoosterType._10EXTRA);
 
     /// <summary>The buy-booster popup's own button: buys what it shows.</summary>

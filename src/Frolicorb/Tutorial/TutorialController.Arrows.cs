@@ -35,7 +35,7 @@ public sealed partial class TutorialController
     private static ArrowTarget BoardBubble(int x, int y) => new(t => t.BubbleAt(x, y), Below, 0f);
     private static ArrowTarget Lantern(Bottle.Type type, Vector3 offset, float rotation) => new(t => t.LanternOf(type), offset, rotation);
     private static ArrowTarget Slot(BoosterType item) => new(t => t.SlotOf(item), Above, 180f, KeepsOffShooter: true);
-    private static readonly ArrowTarget MovesCounter = new(t => t._gamePlayController?.txtRemain?.Transform, LeftOf, 270f, ReachesEdge: false);
+    private static readonly ArrowTarget MovesCounter = new(t => t._gamePlayController?.Hud.txtRemain?.Transform, LeftOf, 270f, ReachesEdge: false);
     private static readonly ArrowTarget RedLantern = Lantern(Bottle.Type.Red, LeftOf, 270f);
     private static readonly ArrowTarget GreenLantern = Lantern(Bottle.Type.Green, RightOf, 90f);
     private static readonly ArrowTarget BlueLantern = Lantern(Bottle.Type.Blue, LeftOf, 270f);
@@ -62,12 +62,6 @@ public sealed partial class TutorialController
         22 => new[] { Slot(BoosterType.DRAGONEGG) },
         _ => Array.Empty<ArrowTarget>(),
     };
-
-    /// <summary>
-    /// Points the arrow, and copies of it, at the current level's targets. A target that is not in play (a popped or
-    /// missing bubble, a lantern or slot the level does not show) gets no arrow; the entry's dismissal still runs.
-    /// </summary>
-    public void CreateTutorialArrow(TutorialItem item) => PlaceArrows();
 
     /// <summary>Places the arrows of the current level; the number of targets found.</summary>
     private int PlaceArrows()
@@ -177,7 +171,7 @@ public sealed partial class TutorialController
         if (_gamePlayController is not { } play) yield break;
         if (play.LoadedPosition is { } loaded) yield return loaded.Position;
         if (play.WaitingPosition is { } waiting) yield return waiting.Position;
-        if (play is { _postWaitingBubble: not null, PosWaitingPosition: { } third }) yield return third.Position;
+        if (play is { Shooter._postWaitingBubble: not null, PosWaitingPosition: { } third }) yield return third.Position;
     }
 
     /// <summary>The arrow picture's length and half its width, in world units.</summary>

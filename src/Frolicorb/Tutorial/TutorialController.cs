@@ -210,7 +210,7 @@ public sealed partial class TutorialController : Behaviour
     {
         GameplayController? c = _gamePlayController;
         if (c is null) return false;
-        int inShooter = (c._loadedBubble is null ? 0 : 1) + (c._waitingBubble is null ? 0 : 1);
+        int inShooter = (c.Shooter._loadedBubble is null ? 0 : 1) + (c.Shooter._waitingBubble is null ? 0 : 1);
         return inShooter + (GameManager.instance?.RemainBubbleShoot ?? 0) >= 2;
     }
 

@@ -86,8 +86,6 @@ public sealed class BoardLayoutScene
         GameplayController.RightWall = 2.2f;
         GameplayController.TopLimit = 3.2f;
         GameplayController.BotLimit = 0f;
-        GameplayController.DROP_DELAY_TIME = 0f;
-        GameplayController.WAIT_TO_KILL = false;
         Bubble.BUBBLE_RADIUS = 0.43f;
         Bubble.BUBBLE_COLLIDE_RADIUS = 0.32f;
         Bubble.BUBBLE_SCALE = 1f;

@@ -1,4 +1,5 @@
 using Frolicorb.Board;
+using Frolicorb.Board.Rules;
 
 namespace Frolicorb.Tests.Board;
 
@@ -172,13 +173,9 @@ public sealed class BoardLayoutTests : IDisposable
 
     private static int Resolved(int id, int laidOut) => Const.isRandomID(id) ? laidOut : id;
 
-    // the six cells around (x, y) inside the array, odd rows shifted right, parity taken mathematically
-    private IEnumerable<(int x, int y)> NeighbourCells(int x, int y)
-    {
-        int o = ((y % 2) + 2) % 2;
-        (int x, int y)[] around = { (x - 1, y), (x - 1 + o, y + 1), (x + o, y + 1), (x + 1, y), (x + o, y - 1), (x - 1 + o, y - 1) };
-        return around.Where(c => c.x is >= 0 and <= 11 && MapSizeY - c.y >= 0 && MapSizeY - c.y < _board.lengthY);
-    }
+    // the six cells around (x, y) that lie inside the array
+    private IEnumerable<(int x, int y)> NeighbourCells(int x, int y) =>
+        HexGrid.NeighbourCells(x, y).Where(c => c.x is >= 0 and <= 11 && MapSizeY - c.y >= 0 && MapSizeY - c.y < _board.lengthY);
 
     private static string Zeros(int count) => string.Join(",", Enumerable.Repeat("0", count));
 

@@ -11,7 +11,8 @@ namespace Frolicorb.Tests.Board;
 [Collection("Scene")]
 public class BoardModelTests
 {
-    private const string Ragged = @"
+    /// <summary>A board with gaps and an overhang, for shots that must find their way in.</summary>
+    internal const string Ragged = @"
         B R Y G B R Y G B R Y G
         R Y . B R Y G . R Y G
         Y G B . . G B R . . B R
@@ -43,7 +44,7 @@ public class BoardModelTests
     {
         HeadlessGame h = PlayFixtures.Ready(Ragged, first: Const.Normal_Pink, second: Const.Normal_Pink);
         FlightEnd predicted = Predict(h, angle);
-        Bubble shot = h.Controller._loadedBubble!;
+        Bubble shot = h.Controller.Shooter._loadedBubble!;
         h.AimAndRelease(angle);
         // the cell is read the frame the shot lands, before its pops could hand it back to the pool
         Assert.True(h.StepUntil(() => shot._positionX >= 0, 300), "the shot never landed");

@@ -18,7 +18,7 @@ public class BubbleBoardFlightTests
     public void A_shot_straight_up_an_empty_column_lands_in_the_top_row()
     {
         HeadlessGame h = PlayFixtures.Ready(GapInTheMiddle);
-        Bubble shot = h.Controller._loadedBubble!;
+        Bubble shot = h.Controller.Shooter._loadedBubble!;
         Assert.True(h.Shoot(90f));
         int top = h.Board.mapData!.mapSizeY;
         Bubble landed = Assert.Single(h.Board.GetBubbleList(), b => b == shot);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Frolicorb.Board;
-using Frolicorb.Gameplay;
 using Frolicorb.Headless;
 using Frolicorb.Tests.Gameplay;
 
@@ -37,7 +36,7 @@ public class BubbleBoardResolutionTests
         LandAndResolve(h, Const.Normal_Red, 3, 1);
         float[] delays = Enumerable.Range(0, 4).Select(x => h.Controller.KillList.Single(b => b._positionX == x).dieDelayCount).ToArray();
         Assert.Equal(new[] { 0.24f, 0.16f, 0.08f, 0f }, delays, new ToleranceComparer(1e-5f));
-        Assert.Equal(0.28f, GameplayController.DROP_DELAY_TIME, 5);
+        Assert.Equal(0.28f, h.Controller.Requests.DROP_DELAY_TIME, 5);
         Assert.Equal(0.36f, h.Board.movingDelay, 5);
         Assert.Equal(0.36f, h.Controller.waitToFinishTime, 5);
     }

@@ -181,10 +181,10 @@ public sealed class BubbleBoardTests
         _scene.World.Step();
         Assert.True(board.needUpdateMoving);
         _scene.Controller.gameStarted = true;
-        _scene.Controller.needUpdateArrowPosition = false;
+        _scene.Controller.Requests.needUpdateArrowPosition = false;
         _scene.World.Step();
         Assert.False(board.needUpdateMoving);
-        Assert.True(_scene.Controller.needUpdateArrowPosition);
+        Assert.True(_scene.Controller.Requests.needUpdateArrowPosition);
         board.needUpdateMoving = true;
         _scene.Controller.gameEnded = true;
         _scene.World.Step();

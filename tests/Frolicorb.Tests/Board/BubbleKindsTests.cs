@@ -1,53 +1,75 @@
 using System.Numerics;
+using System.Reflection;
+using System.Text.RegularExpressions;
 using Frolicorb.Board;
 
 namespace Frolicorb.Tests.Board;
 
 public sealed class BubbleKindsTests
 {
-    public static TheoryData<string, Func<int, bool>, int[]> Predicates => new()
+    // the ids by their names in the game's table of kinds: "Lock_Hor_Left", "Chain_Right_Above", "Smoke73", "randomID50"
+    private static readonly (string name, int id)[] Kinds = typeof(Const)
+        .GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Where(f => f.IsLiteral && f.FieldType == typeof(int))
+        .Select(f => (f.Name, (int)f.GetRawConstantValue()!))
+        .ToArray();
+
+    private static int[] Named(string pattern) => Kinds.Where(k => Regex.IsMatch(k.name, $"^({pattern})$")).Select(k => k.id).ToArray();
+
+    /// <summary>
+    /// Each predicate against the kinds whose names say it holds: a piece added to the table but not to its
+    /// predicates, or a predicate that takes a neighbouring id, fails here. A centre piece of a chain joins both ways.
+    /// </summary>
+    public static TheoryData<string, Func<int, bool>, string> Predicates => new()
     {
-        { "isNormal", Const.isNormal, new[] { 0, 1, 2, 3, 69, 70 } },
-        { "isSpecial", Const.isSpecial, new[] { 5, 6, 7, 8 } },
-        { "isLock", Const.isLock, new[] { 19, 20, 21, 44, 45, 46, 47, 48, 49 } },
-        { "isHorizontalLock", Const.isHorizontalLock, new[] { 19, 44, 47 } },
-        { "isLeftLock", Const.isLeftLock, new[] { 21, 46, 49 } },
-        { "isRightLock", Const.isRightLock, new[] { 20, 45, 48 } },
-        { "isChain", Const.isChain, new[] { 16, 17, 18, 35, 36, 37, 38, 39, 40 } },
-        { "isHorizontalChain", Const.isHorizontalChain, new[] { 16, 35, 38 } },
-        { "isLeftHorizontalChain", Const.isLeftHorizontalChain, new[] { 16, 38 } },
-        { "isRightHorizontalChain", Const.isRightHorizontalChain, new[] { 16, 35 } },
-        { "isLeftChain", Const.isLeftChain, new[] { 18, 37, 40 } },
-        { "isAboveLeftChain", Const.isAboveLeftChain, new[] { 18, 40 } },
-        { "isBelowLeftChain", Const.isBelowLeftChain, new[] { 18, 37 } },
-        { "isRightChain", Const.isRightChain, new[] { 17, 36, 39 } },
-        { "isAboveRightChain", Const.isAboveRightChain, new[] { 17, 36 } },
-        { "isBelowRightChain", Const.isBelowRightChain, new[] { 17, 39 } },
-        { "isBumper", Const.isBumper, new[] { 22, 23, 29, 30, 33, 34, 41, 42, 43 } },
-        { "isLeftBumper", Const.isLeftBumper, new[] { 30, 34, 43 } },
-        { "isRightBumper", Const.isRightBumper, new[] { 29, 33, 42 } },
-        { "isHorBumper", Const.isHorBumper, new[] { 22, 23, 41 } },
-        { "isHorChainLock", Const.isHorChainLock, new[] { 16, 19, 35, 38, 44, 47 } },
-        { "isLeftChainLock", Const.isLeftChainLock, new[] { 18, 21, 37, 40, 46, 49 } },
-        { "isRightChainLock", Const.isRightChainLock, new[] { 17, 20, 36, 39, 45, 48 } },
-        { "isSmoke", Const.isSmoke, new[] { 72, 73, 76, 77 } },
-        { "isCannon", Const.isCannon, new[] { 78, 79, 80, 81, 82, 83 } },
-        { "isGift", Const.isGift, new[] { 65, 66, 67, 68 } },
-        { "isRandomID", Const.isRandomID, new[] { 27, 28, 50, 52, 53, 54, 55, 56, 57, 58, 59, 60, 61 } },
-        {
-            "CanRemovable", Const.CanRemovable,
-            new[] { 0, 1, 2, 3, 69, 70, 5, 6, 7, 8, 12, 13, 26, 63, 64, 19, 20, 21, 44, 45, 46, 47, 48, 49, 72, 73, 76, 77, 78, 79, 80, 81, 82, 83 }
-        },
+        { "isNormal", Const.isNormal, "Normal_.*" },
+        { "isSpecial", Const.isSpecial, "FireBall|WaterBall|LeafBall|SunBall" },
+        { "isLock", Const.isLock, "Lock_.*" },
+        { "isHorizontalLock", Const.isHorizontalLock, "Lock_Hor_.*" },
+        { "isLeftLock", Const.isLeftLock, "Lock_Left_.*" },
+        { "isRightLock", Const.isRightLock, "Lock_Right_.*" },
+        { "isChain", Const.isChain, "Chain_.*" },
+        { "isHorizontalChain", Const.isHorizontalChain, "Chain_Hor_.*" },
+        { "isLeftHorizontalChain", Const.isLeftHorizontalChain, "Chain_Hor_(Left|Center)" },
+        { "isRightHorizontalChain", Const.isRightHorizontalChain, "Chain_Hor_(Right|Center)" },
+        { "isLeftChain", Const.isLeftChain, "Chain_Left_.*" },
+        { "isAboveLeftChain", Const.isAboveLeftChain, "Chain_Left_(Above|Center)" },
+        { "isBelowLeftChain", Const.isBelowLeftChain, "Chain_Left_(Below|Center)" },
+        { "isRightChain", Const.isRightChain, "Chain_Right_.*" },
+        { "isAboveRightChain", Const.isAboveRightChain, "Chain_Right_(Above|Center)" },
+        { "isBelowRightChain", Const.isBelowRightChain, "Chain_Right_(Below|Center)" },
+        { "isBumper", Const.isBumper, "Bumper_.*" },
+        { "isLeftBumper", Const.isLeftBumper, "Bumper_Left_.*" },
+        { "isRightBumper", Const.isRightBumper, "Bumper_Right_.*" },
+        { "isHorBumper", Const.isHorBumper, "Bumper_Hor_.*" },
+        { "isHorChainLock", Const.isHorChainLock, "(Chain|Lock)_Hor_.*" },
+        { "isLeftChainLock", Const.isLeftChainLock, "(Chain|Lock)_Left_.*" },
+        { "isRightChainLock", Const.isRightChainLock, "(Chain|Lock)_Right_.*" },
+        { "isSmoke", Const.isSmoke, "Smoke7[0-9]" },
+        { "isCannon", Const.isCannon, "Cannon[0-9]+" },
+        { "isGift", Const.isGift, "Gift[0-9]+" },
+        { "isRandomID", Const.isRandomID, "randomID[0-9]+" },
     };
 
     [Theory]
     [MemberData(nameof(Predicates))]
-    public void Predicate_is_true_for_exactly_its_set(string name, Func<int, bool> predicate, int[] trueFor)
+    public void Predicate_holds_for_exactly_the_kinds_its_name_covers(string name, Func<int, bool> predicate, string kinds)
     {
+        int[] trueFor = Named(kinds);
+        Assert.NotEmpty(trueFor);
         var wrong = Enumerable.Range(-3, 1010).Append(int.MinValue).Append(int.MaxValue)
             .Where(id => predicate(id) != trueFor.Contains(id))
             .ToList();
         Assert.True(wrong.Count == 0, $"{name} is wrong for {string.Join(", ", wrong)}");
+    }
+
+    [Fact]
+    public void Removable_kinds_are_the_colours_elements_locks_smokes_cannons_and_five_others()
+    {
+        int[] removable = Named("Normal_.*|FireBall|WaterBall|LeafBall|SunBall|Lock_.*|Smoke7[0-9]|Cannon[0-9]+|Ice|Death|Question|Cloud|LanternDrain");
+        var wrong = Enumerable.Range(-3, 1010).Where(id => Const.CanRemovable(id) != removable.Contains(id)).ToList();
+        Assert.True(wrong.Count == 0, $"CanRemovable is wrong for {string.Join(", ", wrong)}");
+        Assert.All(Named("Chain_.*|Bumper_.*|Gift[0-9]+"), id => Assert.False(Const.CanRemovable(id)));
     }
 
     [Theory]

@@ -13,7 +13,7 @@ public class ElementProcessTests
         for (int i = 0; i < rows; i++)
         {
             int y = rows - 1 - i;
-            int columns = y % 2 == 1 ? BubbleBoard.Columns - 1 : BubbleBoard.Columns;
+            int columns = HexGrid.RowWidth(y);
             lines.Add(string.Join(' ', Enumerable.Range(0, columns).Select(x => "BRYG"[(x + 2 * i) % 4].ToString())));
         }
         return string.Join('\n', lines);

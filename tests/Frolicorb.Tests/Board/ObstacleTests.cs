@@ -133,7 +133,7 @@ public class ObstacleTests
         else h.Controller.AddBubbleToDropList(carrier);
         carrier.StartCoroutine(pops ? carrier.Kill(1) : carrier.Drop(1));
         if (!pops) Assert.Contains(baby, h.Controller.KitList);
-        Assert.True(h.StepUntil(() => h.Controller.displayTarget == 1, 300), "the face never reached the counter");
+        Assert.True(h.StepUntil(() => h.Controller.Hud.displayTarget == 1, 300), "the face never reached the counter");
         Assert.Contains(baby, h.Controller.KitList);
         Assert.Equal(1, h.Manager.result);
         Assert.True(h.StepUntil(() => !carrier.GameObject.ActiveSelf, 600), "the carrier never left");
@@ -149,7 +149,7 @@ public class ObstacleTests
         carrier.effectID = Const.Combine_Sun;
         h.Controller.AddBubbleToKillList(carrier);
         carrier.StartCoroutine(carrier.Kill(1));
-        Assert.True(h.StepUntil(() => h.Controller.displayTarget == 1, 400), "the baby on the element bubble was never let out");
+        Assert.True(h.StepUntil(() => h.Controller.Hud.displayTarget == 1, 400), "the baby on the element bubble was never let out");
         Assert.Single(h.Controller.KitList);
     }
 

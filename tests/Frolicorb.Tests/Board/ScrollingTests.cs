@@ -21,8 +21,8 @@ public class ScrollingTests
         for (int i = 0; i < frames; i++)
         {
             h.Step();
-            seen.Add(new Frame(h.Board.Transform.Position.Y, GameplayController.WAIT_TO_KILL, h.Controller.isShooting,
-                h.Board.isMoving, GameplayController.DROP_DELAY_TIME));
+            seen.Add(new Frame(h.Board.Transform.Position.Y, h.Controller.Requests.WAIT_TO_KILL, h.Controller.Shooter.isShooting,
+                h.Board.isMoving, h.Controller.Requests.DROP_DELAY_TIME));
         }
         return seen;
     }
@@ -52,7 +52,7 @@ public class ScrollingTests
     public void A_board_at_rest_ends_its_fit_at_once_and_lets_the_shooter_go()
     {
         HeadlessGame h = PlayFixtures.Ready(SmallBoard);
-        h.Controller.isShooting = true;
+        h.Controller.Shooter.isShooting = true;
         h.Board.needUpdateMoving = true;
         h.Board.movingDelay = 5f;
         List<Frame> frames = Record(h, 1);
@@ -80,8 +80,8 @@ public class ScrollingTests
     {
         HeadlessGame h = PlayFixtures.Ready(SmallBoard);
         float rest = h.Board.Transform.Position.Y;
-        GameplayController.DROP_DELAY_TIME = 0f;
-        h.Controller.isShooting = true;
+        h.Controller.Requests.DROP_DELAY_TIME = 0f;
+        h.Controller.Shooter.isShooting = true;
         h.Board.distance = 0.3f;
         h.Board.needUpdateMoving = true;
         List<Frame> frames = Record(h, 90);
@@ -149,11 +149,15 @@ public class ScrollingTests
     [Fact]
     public void A_new_level_starts_with_no_hold_on_pops_and_no_drop_wait()
     {
-        GameplayController.WAIT_TO_KILL = true;
-        GameplayController.DROP_DELAY_TIME = 7f;
+        HeadlessGame before = PlayFixtures.Ready(SmallBoard);
+        before.Controller.Requests.WAIT_TO_KILL = true;
+        before.Controller.Requests.DROP_DELAY_TIME = 7f;
         HeadlessGame h = PlayFixtures.Ready(SmallBoard);
-        Assert.False(GameplayController.WAIT_TO_KILL);
-        Assert.Equal(0f, GameplayController.DROP_DELAY_TIME);
+        Assert.False(h.Controller.Requests.WAIT_TO_KILL);
+        Assert.Equal(0f, h.Controller.Requests.DROP_DELAY_TIME);
+        before.Board.ResetScrolling();
+        Assert.False(before.Controller.Requests.WAIT_TO_KILL);
+        Assert.Equal(0f, before.Controller.Requests.DROP_DELAY_TIME);
         Assert.False(h.Board.isMoving);
     }
 }

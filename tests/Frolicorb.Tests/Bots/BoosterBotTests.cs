@@ -33,7 +33,7 @@ public class BoosterBotTests
         ShotPlan plan = new ShotPlanner().Plan(h.Controller, BotSkill.Perfect)!.Value;
         new BoosterTactics(h).BeforeShot(h, plan);
         Assert.True(h.StepUntilReady());
-        Assert.Equal(Const.Combine_Fire + Const.Combine_Water, h.Controller._loadedBubble!.effectID);
+        Assert.Equal(Const.Combine_Fire + Const.Combine_Water, h.Controller.Shooter._loadedBubble!.effectID);
     }
 
     [Fact]

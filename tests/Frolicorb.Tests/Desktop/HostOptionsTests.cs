@@ -3,6 +3,8 @@ using Frolicorb.Store.Ads;
 
 namespace Frolicorb.Tests.Desktop;
 
+// The entry-point cases take over the console, which the whole test run shares: they run alone.
+[Collection("Scene")]
 public class HostOptionsTests
 {
     [Fact]

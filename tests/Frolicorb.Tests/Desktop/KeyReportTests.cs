@@ -73,7 +73,7 @@ public class KeyReportTests
 
         Assert.Equal(20, toggles);
         Assert.Equal((0, moves), (h.Shots, h.MovesShown));
-        Assert.False(h.Controller._usingArrow || h.Controller.isThrowing);
+        Assert.False(h.Controller._usingArrow || h.Controller.Shooter.isThrowing);
     }
 
     [Fact]

@@ -53,7 +53,7 @@ public class PointerReportTests
         HeadlessGame h = AimAndLetGo(new Vector2(x, y));
         Assert.Equal(0, h.Shots);
         Assert.False(h.Controller._usingArrow);
-        Assert.NotNull(h.Controller._loadedBubble);
+        Assert.NotNull(h.Controller.Shooter._loadedBubble);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Frolicorb.Board;
+using Frolicorb.Board.Rules;
 using Frolicorb.Editor;
 
 namespace Frolicorb.Tests.Editor;
@@ -58,7 +59,7 @@ public class DraftEditorTests
         for (int y = d.Rows - 1; y >= 0; y--)
         {
             var row = "";
-            for (int x = 0; x < LevelDraft.ColumnsOf(y); x++)
+            for (int x = 0; x < HexGrid.RowWidth(y); x++)
                 row += d.At(x, y) is { } c ? Letter(c) : "..";
             rows.Add(row);
         }
@@ -95,7 +96,7 @@ public class DraftEditorTests
     private static string Padded(string board)
     {
         string[] rows = board.Split('|');
-        return string.Join("|", rows.Select((row, i) => row.PadRight(2 * LevelDraft.ColumnsOf(rows.Length - 1 - i), '.')));
+        return string.Join("|", rows.Select((row, i) => row.PadRight(2 * HexGrid.RowWidth(rows.Length - 1 - i), '.')));
     }
 
     [Theory]

@@ -156,7 +156,7 @@ public sealed class EditorSceneTests : IDisposable
         Assert.Null(OwnLevelPlay.Current);
     }
 
-    private static string GameplayControllerTitle() => Frolicorb.Gameplay.GameplayController.Instance!.txtLevel!.Value;
+    private static string GameplayControllerTitle() => Frolicorb.Gameplay.GameplayController.Instance!.Hud.txtLevel!.Value;
 
     private bool StepUntil(Func<bool> condition)
     {

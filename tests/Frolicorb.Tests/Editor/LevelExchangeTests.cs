@@ -6,7 +6,7 @@ using Frolicorb.Tests.TestSupport;
 namespace Frolicorb.Tests.Editor;
 
 /// <summary>Sharing levels as text boards: the round trip of a board with every kind, and every kind of bad file refused with nothing written.</summary>
-public class LevelExchangeTests : IDisposable
+public sealed class LevelExchangeTests : IDisposable
 {
     private readonly TempFolder _saves = new();
     private readonly TempFolder _outside = new();

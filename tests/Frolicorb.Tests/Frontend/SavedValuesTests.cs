@@ -1,4 +1,5 @@
 using Frolicorb.Frontend;
+using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform;
 using Frolicorb.Platform.App;
 
@@ -26,7 +27,7 @@ public sealed class SavedValuesTests : IDisposable
         Assert.All(Enumerable.Range(1, 300), level => Assert.Equal(0, SavedValues.LevelStar(level)));
         Assert.Equal(0, SavedValues.LevelHighScore(12));
         Assert.Equal(0, SavedValues.Coins());
-        Assert.All(PersistentKeys.BoosterStock, key => Assert.Equal(0, SavedValues.Stock(key)));
+        Assert.All(BoosterTable.KEYITEM.Take(BoosterTable.StockedCount), key => Assert.Equal(0, SavedValues.Stock(key)));
         Assert.True(SavedValues.AudioEnabled);
         Assert.True(SavedValues.MusicEnabled);
         Assert.Equal(1, SavedValues.HighestUnlockedLevel());

@@ -1,6 +1,7 @@
 using System.Text;
 using CsCheck;
 using Frolicorb.Frontend;
+using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform;
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Storage;
@@ -33,7 +34,7 @@ public sealed class SaveFileFuzzTests(ITestOutputHelper output)
     private static Dictionary<string, int> SettingsValues()
     {
         var ints = new Dictionary<string, int> { [PersistentKeys.Coin] = 212, [PersistentKeys.PromoRainbow] = 1 };
-        for (int i = 0; i < PersistentKeys.BoosterStock.Length; i++) ints[PersistentKeys.BoosterStock[i]] = i;
+        for (int i = 0; i < BoosterTable.StockedCount; i++) ints[BoosterTable.KEYITEM[i]] = i;
         return ints;
     }
 
@@ -134,6 +135,6 @@ public sealed class SaveFileFuzzTests(ITestOutputHelper output)
         }
         Assert.InRange(SavedValues.HighestUnlockedLevel(), PersistentKeys.FirstLevel, PersistentKeys.LastLevel);
         Assert.InRange(SavedValues.LastVisitedLevel(5), PersistentKeys.FirstLevel, PersistentKeys.LastLevel);
-        Assert.All(PersistentKeys.BoosterStock.Append(PersistentKeys.Coin), key => Assert.True(SavedValues.Stock(key) >= 0));
+        Assert.All(BoosterTable.KEYITEM.Take(BoosterTable.StockedCount).Append(PersistentKeys.Coin), key => Assert.True(SavedValues.Stock(key) >= 0));
     }
 }

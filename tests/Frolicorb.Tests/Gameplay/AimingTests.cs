@@ -103,7 +103,7 @@ public class AimingTests
         Vector3 firstDot = line.ArrowParts.First(d => d.Enabled).Transform.Position;
         Vector2 guide = Vector2.Normalize(new Vector2(firstDot.X - origin.X, firstDot.Y - origin.Y));
 
-        Bubble shot = h.Controller._loadedBubble!;
+        Bubble shot = h.Controller.Shooter._loadedBubble!;
         h.Input.Release(end);
         Assert.True(h.StepUntil(() => h.Controller._flyingBubbles.Contains(shot), 30), "the release should fire");
         Vector2 flight = Vector2.Normalize(shot.velocity);
@@ -135,7 +135,7 @@ public class AimingTests
     {
         HeadlessGame h = PlayFixtures.Ready(GapInTheMiddle);
         h.Board.isMoving = true;
-        Bubble loaded = h.Controller._loadedBubble!;
+        Bubble loaded = h.Controller.Shooter._loadedBubble!;
         h.PressAndRelease(h.AimPoint(80f));
         Assert.True(h.StepUntil(() => h.Controller.IsShowingNotReady, 20), "a refused click should shake the bubble");
         float swing = 0f;
@@ -237,10 +237,10 @@ public class AimingTests
         HeadlessGame h = PlayFixtures.Ready(GapInTheMiddle, first: Const.Normal_Blue, second: Const.Normal_Yellow);
         h.Input.TapKey(Key.Tab);
         h.Step();
-        Assert.True(h.Controller.bubbleSwapping);
-        h.StepUntil(() => !h.Controller.bubbleSwapping, 60);
-        Assert.Equal(Const.Normal_Yellow, h.Controller._loadedBubble!.ID);
-        h.Controller.isShooting = true;
+        Assert.True(h.Controller.Shooter.bubbleSwapping);
+        h.StepUntil(() => !h.Controller.Shooter.bubbleSwapping, 60);
+        Assert.Equal(Const.Normal_Yellow, h.Controller.Shooter._loadedBubble!.ID);
+        h.Controller.Shooter.isShooting = true;
         h.Input.TapKey(Key.Space);
         h.Step(20);
         Assert.Equal(0, h.Shots);

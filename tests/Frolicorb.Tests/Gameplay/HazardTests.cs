@@ -51,7 +51,7 @@ public class HazardTests
         for (int i = 0; i < 6; i++)
         {
             int before = question.dataValue;
-            h.Controller.NeedUpdateQuestionBubble = true;
+            h.Controller.Requests.NeedUpdateQuestionBubble = true;
             h.Step(40);
             Assert.NotEqual(before, question.dataValue);
             Assert.Equal(question.dataValue, question.color);
@@ -94,7 +94,7 @@ public class HazardTests
         int colour = question.dataValue;
         Assert.True(h.Controller.ShootBubble(h.AimPoint(170f)));
         h.Controller.AnnounceDefeated();
-        h.Controller.NeedUpdateQuestionBubble = true;
+        h.Controller.Requests.NeedUpdateQuestionBubble = true;
         h.Step(90);
         Assert.Equal(0, cannon.count);
         Assert.Equal(colour, question.dataValue);

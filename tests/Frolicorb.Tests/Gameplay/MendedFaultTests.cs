@@ -64,9 +64,9 @@ public class MendedFaultTests
     public void A_swap_is_refused_while_the_throw_runs()
     {
         HeadlessGame h = PlayFixtures.Ready(Board);
-        h.Controller.isThrowing = true;
+        h.Controller.Shooter.isThrowing = true;
         h.Controller.TouchBegan(h.Controller.LoadedPosition!.Position);
-        Assert.False(h.Controller.bubbleSwapping);
+        Assert.False(h.Controller.Shooter.bubbleSwapping);
     }
 
     [Fact]
@@ -76,14 +76,14 @@ public class MendedFaultTests
         var h = new HeadlessGame(1, 1, LevelFixture.Make(Board), audio: audio);
         h.StepUntilPlayStarts();
         h.StepUntilReady();
-        h.Controller.isThrowing = true;
+        h.Controller.Shooter.isThrowing = true;
         h.Controller.StartCoroutine(h.Controller.WaitThrow(h.AimPoint(90f)));
-        h.Controller._loadedBubble!.DeactiveBubble();
-        h.Controller._loadedBubble = null;
+        h.Controller.Shooter._loadedBubble!.DeactiveBubble();
+        h.Controller.Shooter._loadedBubble = null;
         h.Step(40);
         Assert.Equal(0, h.Shots);
         Assert.Empty(h.Controller._flyingBubbles);
-        Assert.False(h.Controller.isShooting);
+        Assert.False(h.Controller.Shooter.isShooting);
         Assert.Equal(0, audio.CountOf(SoundNames.Throw));
         Assert.True(h.Shoot(100f));
         Assert.Equal(1, h.Shots);
@@ -103,8 +103,8 @@ public class MendedFaultTests
         int babies = h.Manager.result;
         h.Controller.AddBubbleToKillList(b);
         Assert.Equal(passenger == Const.Baby ? babies + 1 : babies, h.Manager.result);
-        Assert.Equal(passenger == Const.Plus ? 1 : 0, h.Controller.AddedShootBubble);
-        Assert.Equal(passenger == Const.Badboon ? 1 : 0, h.Controller.ReduedShootBubble);
+        Assert.Equal(passenger == Const.Plus ? 1 : 0, h.Controller.Shooter.AddedShootBubble);
+        Assert.Equal(passenger == Const.Badboon ? 1 : 0, h.Controller.Shooter.ReduedShootBubble);
     }
 
     [Theory]
@@ -118,10 +118,10 @@ public class MendedFaultTests
         b.subID = passenger;
         b.effectID = Const.Combine_Fire;
         h.Controller.AddBubbleToKillList(b);
-        h.Controller.NeedExecutingBubbleList = true;
+        h.Controller.Requests.NeedExecutingBubbleList = true;
         h.Step(120);
-        Assert.Equal(0, h.Controller.AddedShootBubble);
-        Assert.Equal(0, h.Controller.ReduedShootBubble);
+        Assert.Equal(0, h.Controller.Shooter.AddedShootBubble);
+        Assert.Equal(0, h.Controller.Shooter.ReduedShootBubble);
         Assert.False(h.Ended);
     }
 
@@ -129,22 +129,22 @@ public class MendedFaultTests
     public void A_lone_post_waiting_bubble_moves_down_and_counts_as_a_chance()
     {
         HeadlessGame h = PlayFixtures.Ready(Board);
-        Bubble post = h.Controller._waitingBubble!;
-        h.Controller._postWaitingBubble = post;
-        h.Controller._waitingBubble = null;
-        h.Controller._loadedBubble!.DeactiveBubble();
-        h.Controller._loadedBubble = null;
+        Bubble post = h.Controller.Shooter._waitingBubble!;
+        h.Controller.Shooter._postWaitingBubble = post;
+        h.Controller.Shooter._waitingBubble = null;
+        h.Controller.Shooter._loadedBubble!.DeactiveBubble();
+        h.Controller.Shooter._loadedBubble = null;
         h.Manager.RemainBubbleShoot = 0;
         Assert.True(h.Controller.HasAnyChance());
-        Assert.True(h.StepUntil(() => h.Controller._loadedBubble == post, 120));
-        Assert.Null(h.Controller._postWaitingBubble);
+        Assert.True(h.StepUntil(() => h.Controller.Shooter._loadedBubble == post, 120));
+        Assert.Null(h.Controller.Shooter._postWaitingBubble);
     }
 
     [Fact]
     public void Recolouring_leaves_a_bubble_with_an_element_alone()
     {
         HeadlessGame h = PlayFixtures.Ready(Board);
-        Bubble loaded = h.Controller._loadedBubble!;
+        Bubble loaded = h.Controller.Shooter._loadedBubble!;
         loaded.SetBubbleColor(Const.Normal_Pink, 0, -1);
         loaded.effectID = Const.Combine_Water;
         h.Controller.UpdateBulletBubbles();
@@ -178,7 +178,7 @@ public class MendedFaultTests
         foreach (GameObject parked in PoolingManager.pool!.bubblePooling.Where(o => !o.ActiveSelf))
             parked.GetComponent<Bubble>()!.effectID = Const.Combine_Sun;
         Assert.True(h.Shoot(170f));
-        Assert.Equal(0, h.Controller._waitingBubble!.effectID);
+        Assert.Equal(0, h.Controller.Shooter._waitingBubble!.effectID);
     }
 
     [Theory]
@@ -190,8 +190,8 @@ public class MendedFaultTests
         Bubble shot = PlayFixtures.Flying(h, Const.Normal_Red, new Vector3(0f, -1f, 0f), Vector2.Zero);
         shot.UpdateEffectID(Const.FireBall);
         shot.AttachFire2(Const.FireBall, 0);
-        Bubble loaded = h.Controller._loadedBubble!;
-        Bubble waiting = h.Controller._waitingBubble!;
+        Bubble loaded = h.Controller.Shooter._loadedBubble!;
+        Bubble waiting = h.Controller.Shooter._waitingBubble!;
         h.Controller.waitToFinishTime = 0f;
         h.Manager.isCompleted = true;
         if (won) h.Controller.AnnounceVictory();

@@ -55,7 +55,7 @@ public class PadPlayTests
     {
         HeadlessGame h = PlayFixtures.Ready(Board, first: Const.Normal_Red, second: Const.Normal_Blue);
         h.Input.TapPad(PadButton.X);
-        Assert.True(h.StepUntil(() => h.Controller._loadedBubble?.ID == Const.Normal_Blue && h.ReadyToShoot, 120), "X did not swap");
+        Assert.True(h.StepUntil(() => h.Controller.Shooter._loadedBubble?.ID == Const.Normal_Blue && h.ReadyToShoot, 120), "X did not swap");
 
         h.Input.TapPad(PadButton.Y);
         h.Step(2);

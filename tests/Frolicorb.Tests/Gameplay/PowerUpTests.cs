@@ -16,7 +16,7 @@ public class PowerUpTests
     {
         HeadlessGame h = PlayFixtures.Ready(Board);
         h.Controller.PowerUp(power);
-        Assert.Equal(loadedAfter, h.Controller._loadedBubble!.ID);
+        Assert.Equal(loadedAfter, h.Controller.Shooter._loadedBubble!.ID);
         Assert.Equal(power == 2, h.Controller._arrowUpgraded);
     }
 }

@@ -117,19 +117,19 @@ public class ScoreTests
             R R B B . . . . Y Y G G
             . . . . . . . . . . .", moves: 20);
         h.Manager.RemainBubbleShoot = 8;
-        h.Controller.needUpdateRemainBubble = true;
+        h.Controller.Requests.needUpdateRemainBubble = true;
         h.Controller.UpdateHUD();
-        Assert.Equal("10", h.Controller.txtRemain!.Text);
+        Assert.Equal("10", h.Controller.Hud.txtRemain!.Text);
     }
 
     [Fact]
     public void The_rescued_counter_counts_faces_that_reached_it()
     {
         var f = new ScoreFixture();
-        f.Controller.txtTarget = f.Test.Add<Text>("Target");
+        f.Controller.Hud.txtTarget = f.Test.Add<Text>("Target");
         f.Manager.targetPanda = 3;
         f.Manager.result = 2;
         f.Controller.UpdateTarget();
-        Assert.Equal("1/3", f.Controller.txtTarget.Value);
+        Assert.Equal("1/3", f.Controller.Hud.txtTarget.Value);
     }
 }

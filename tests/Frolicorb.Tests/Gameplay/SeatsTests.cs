@@ -72,8 +72,8 @@ public class SeatsTests
         Assert.True(h.StepUntil(() => h.Controller.KitList.Count == 2 && h.Controller.KitList.All(k => k.GetComponent<Kid>()!.IsSeated), 900));
         var seats = h.Controller.KitList.Select(k => new Vector2(k.Transform.Position.X, k.Transform.Position.Y)).ToHashSet();
         Assert.Equal(new HashSet<Vector2> { new(1.1f, -2.64f), new(0.74f, -3.2f) }, seats);
-        Assert.True(h.StepUntil(() => h.Controller.displayTarget == 2, 300), "both faces should reach the counter");
-        Assert.Equal("2/2", h.Controller.txtTarget!.Value);
+        Assert.True(h.StepUntil(() => h.Controller.Hud.displayTarget == 2, 300), "both faces should reach the counter");
+        Assert.Equal("2/2", h.Controller.Hud.txtTarget!.Value);
     }
 
     [Fact]

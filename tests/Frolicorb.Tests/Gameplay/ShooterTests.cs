@@ -25,7 +25,7 @@ public class ShooterTests
         Assert.Equal((Const.Normal_Yellow, Const.Normal_Green, (int?)null), h.Slots());
         Assert.True(h.Shoot(170f));
         Assert.Equal(3, h.Controller.BubblesDrawn);
-        Assert.Contains(h.Controller._waitingBubble!.ID, h.Board.GetNormalList());
+        Assert.Contains(h.Controller.Shooter._waitingBubble!.ID, h.Board.GetNormalList());
     }
 
     [Fact]
@@ -34,10 +34,10 @@ public class ShooterTests
         HeadlessGame h = PlayFixtures.Ready(NoPops, moves: 12);
         Assert.Equal(10, h.Manager.RemainBubbleShoot);
         Assert.Equal(12, h.MovesShown);
-        Assert.Equal("12", h.Controller.txtRemain!.Text);
+        Assert.Equal("12", h.Controller.Hud.txtRemain!.Text);
         Assert.True(h.Shoot(100f));
         Assert.Equal(11, h.MovesShown);
-        Assert.Equal("11", h.Controller.txtRemain!.Text);
+        Assert.Equal("11", h.Controller.Hud.txtRemain!.Text);
     }
 
     [Fact]
@@ -51,12 +51,12 @@ public class ShooterTests
         Assert.True(h.Shoot(AngleTo(h, 2, 2)));
         h.Step(120);
         Assert.Equal(before - 3, h.MovesShown);
-        Assert.Equal(0, h.Controller.ReduedShootBubble);
+        Assert.Equal(0, h.Controller.Shooter.ReduedShootBubble);
 
         Bubble faller = PlayFixtures.Flying(h, Const.Normal_Red, Vector3.Zero, Vector2.Zero);
         faller.subID = Const.Badboon;
         h.Controller.AddBubbleToDropList(faller);
-        Assert.Equal(0, h.Controller.ReduedShootBubble);
+        Assert.Equal(0, h.Controller.Shooter.ReduedShootBubble);
     }
 
     [Theory]
@@ -70,8 +70,8 @@ public class ShooterTests
         Bubble source = PlayFixtures.Flying(h, Const.Normal_Red, Vector3.Zero, Vector2.Zero);
         h.Controller.ReduceShootTrigger(source.GameObject);
         Assert.Equal(remainAfter, h.Manager.RemainBubbleShoot);
-        Assert.Equal(loadedKept, h.Controller._loadedBubble is not null);
-        Assert.Equal(waitingKept, h.Controller._waitingBubble is not null);
+        Assert.Equal(loadedKept, h.Controller.Shooter._loadedBubble is not null);
+        Assert.Equal(waitingKept, h.Controller.Shooter._waitingBubble is not null);
     }
 
     [Fact]
@@ -98,7 +98,7 @@ public class ShooterTests
         Assert.True(h.Shoot(AngleTo(h, 2, 2)));
         h.Step(120);
         Assert.Equal(before - 1 + 4, h.MovesShown);
-        Assert.Equal(0, h.Controller.AddedShootBubble);
+        Assert.Equal(0, h.Controller.Shooter.AddedShootBubble);
     }
 
     [Fact]
@@ -119,13 +119,13 @@ public class ShooterTests
     public void A_swap_hands_the_loaded_element_to_the_bubble_that_moves_up()
     {
         HeadlessGame h = PlayFixtures.Ready(FourColours, first: Const.Normal_Red, second: Const.Normal_Blue);
-        Bubble red = h.Controller._loadedBubble!, blue = h.Controller._waitingBubble!;
+        Bubble red = h.Controller.Shooter._loadedBubble!, blue = h.Controller.Shooter._waitingBubble!;
         h.Controller.UpdateLoadedBubble(Const.FireBall);
         Assert.Equal(Const.Combine_Fire, red.effectID);
         h.Swap();
-        h.StepUntil(() => !h.Controller.bubbleSwapping, 60);
-        Assert.Same(blue, h.Controller._loadedBubble);
-        Assert.Same(red, h.Controller._waitingBubble);
+        h.StepUntil(() => !h.Controller.Shooter.bubbleSwapping, 60);
+        Assert.Same(blue, h.Controller.Shooter._loadedBubble);
+        Assert.Same(red, h.Controller.Shooter._waitingBubble);
         Assert.Equal(Const.Combine_Fire, blue.effectID);
         Assert.Equal(0, red.effectID);
     }

@@ -37,7 +37,7 @@ public class BoosterTests
         HeadlessGame h = Ready(extraIds: new[] { Const.Death, Const.LanternDrain, Const.Normal_Red });
         BoosterManager panel = Panel(h);
         SetStock(h, item, 2);
-        int effectBefore = h.Controller._loadedBubble!.effectID;
+        int effectBefore = h.Controller.Shooter._loadedBubble!.effectID;
         int boardBefore = h.Board.GetBubbleList().Count(b => b.ID == Const.Transparent);
         Arrange(h, moment);
 
@@ -52,7 +52,7 @@ public class BoosterTests
         }
 
         Assert.Equal(2, Stock(h, item));
-        Assert.Equal(effectBefore, h.Controller._loadedBubble!.effectID);
+        Assert.Equal(effectBefore, h.Controller.Shooter._loadedBubble!.effectID);
         Assert.Equal(boardBefore, h.Board.GetBubbleList().Count(b => b.ID == Const.Transparent));
         Assert.False(h.Controller._arrowUpgraded);
         Assert.False(panel.isBubbleQueue);
@@ -66,7 +66,7 @@ public class BoosterTests
         {
             case Moment.NotStarted: c.gameStarted = false; break;
             case Moment.Ended: c.gameEnded = true; break;
-            case Moment.ShotInProgress: c.isShooting = true; break;
+            case Moment.ShotInProgress: c.Shooter.isShooting = true; break;
             case Moment.TutorialWait: new GameObject(h.World, "Tutorial").AddComponent<TutorialController>().isWaitingSwap = true; break;
             case Moment.UsingBooster: c.State = (int)GameState.USINGBOOSTER; break;
             case Moment.UsingLantern: c.State = (int)GameState.USINGLANTERN; break;
@@ -82,7 +82,7 @@ public class BoosterTests
         HeadlessGame h = Ready();
         SetStock(h, item, 2);
         Panel(h).UseBooster(Panel(h).SlotOf(item));
-        Assert.Equal(effect, h.Controller._loadedBubble!.effectID);
+        Assert.Equal(effect, h.Controller.Shooter._loadedBubble!.effectID);
         Assert.Equal((int)GameState.USINGBOOSTER, h.Controller.State);
         Assert.Equal(1, Stock(h, item));
         Assert.Equal(1, Panel(h).CountOf(item));
@@ -127,7 +127,7 @@ public class BoosterTests
         panel.UseBooster(panel.superSwap);
         Assert.True(panel.isBubbleQueue);
         Assert.Same(panel.sprites[0], panel.barrel!.Sprite);
-        Assert.NotNull(h.Controller._postWaitingBubble);
+        Assert.NotNull(h.Controller.Shooter._postWaitingBubble);
         Assert.Equal(1, Stock(h, BoosterType.SUPERSWAP));
     }
 
@@ -166,7 +166,7 @@ public class BoosterTests
         Assert.True(store.IsOpen && store.StorePopup!.ActiveSelf);
         Assert.Equal(0, Stock(h, item));
         Assert.False(h.Controller._arrowUpgraded);
-        Assert.Equal(0, h.Controller._loadedBubble!.effectID);
+        Assert.Equal(0, h.Controller.Shooter._loadedBubble!.effectID);
     }
 
     [Fact]
@@ -192,8 +192,8 @@ public class BoosterTests
     {
         HeadlessGame h = Ready();
         SetStock(h, BoosterType.DRAGONEGG, 1);
-        Bubble loaded = h.Controller._loadedBubble!;
-        h.Controller._loadedBubble = null;
+        Bubble loaded = h.Controller.Shooter._loadedBubble!;
+        h.Controller.Shooter._loadedBubble = null;
         Panel(h).UseBooster(Panel(h).dragonBubble);
         Assert.Equal(1, Stock(h, BoosterType.DRAGONEGG));
         Assert.Equal(0, loaded.effectID);
@@ -265,7 +265,7 @@ public class BoosterTests
         Assert.Equal(1, Stock(h, BoosterType.DRAGONEGG));
         h.Input.TapKey(Key.Digit1);
         h.Step();
-        Assert.Equal(Const.RainbowEffect, h.Controller._loadedBubble!.effectID);
+        Assert.Equal(Const.RainbowEffect, h.Controller.Shooter._loadedBubble!.effectID);
         Assert.Equal(0, Stock(h, BoosterType.RAINBOW));
     }
 }

@@ -86,16 +86,16 @@ public class LanternTests
         Assert.Equal((int)GameState.USINGLANTERN, h.Controller.State);
         StepSeconds(h, 0.3f + Bottle.UseFlightSeconds + 0.05f);
         Assert.True(System.Numerics.Vector3.Distance(h.Controller.LoadedPosition!.Position, red.particle!.Transform.Position) < 0.01f);
-        Assert.Equal(0, h.Controller._loadedBubble!.effectID);
+        Assert.Equal(0, h.Controller.Shooter._loadedBubble!.effectID);
         StepSeconds(h, UseSeconds - 0.3f - Bottle.UseFlightSeconds);
-        Assert.Equal(Const.Combine_Fire, h.Controller._loadedBubble!.effectID);
+        Assert.Equal(Const.Combine_Fire, h.Controller.Shooter._loadedBubble!.effectID);
         Assert.False(red.particle.ActiveSelf);
         Assert.Equal(0f, red.Gauge);
 
         red.itemOn.FillAmount = 1f;
         red.UseBottle();
         StepSeconds(h, UseSeconds + 0.1f);
-        Assert.Equal(Const.Combine_Fire, h.Controller._loadedBubble!.effectID);
+        Assert.Equal(Const.Combine_Fire, h.Controller.Shooter._loadedBubble!.effectID);
         Assert.Equal(1f, red.Gauge);
     }
 
@@ -106,13 +106,13 @@ public class LanternTests
         HeadlessGame h = Ready(audio: audio);
         Bottle red = Lanterns(h).bottleRed!;
         red.itemOn!.FillAmount = 1f;
-        Bubble loaded = h.Controller._loadedBubble!;
-        h.Controller._loadedBubble = null;
+        Bubble loaded = h.Controller.Shooter._loadedBubble!;
+        h.Controller.Shooter._loadedBubble = null;
         red.UseBottle();
         Assert.False(red.isUsing);
         Assert.Equal(0, audio.CountOf(SoundNames.LanternTap));
 
-        h.Controller._loadedBubble = loaded;
+        h.Controller.Shooter._loadedBubble = loaded;
         red.UseBottle();
         Assert.True(red.isUsing);
         Assert.Equal(1, audio.CountOf(SoundNames.LanternTap));
@@ -127,7 +127,7 @@ public class LanternTests
         red.UseBottle();
         blue.UseBottle();
         StepSeconds(h, UseSeconds + 0.1f);
-        Assert.Equal(Const.Combine_Fire + Const.Combine_Water, h.Controller._loadedBubble!.effectID);
+        Assert.Equal(Const.Combine_Fire + Const.Combine_Water, h.Controller.Shooter._loadedBubble!.effectID);
     }
 
     [Fact]
@@ -141,12 +141,12 @@ public class LanternTests
         green.UseBottle();
         StepSeconds(h, UseSeconds - 1f + 0.1f);
         Assert.Equal(1, h.Controller.LanternUsesRunning);
-        Assert.True(h.Controller.bubbleSwapping);
+        Assert.True(h.Controller.Shooter.bubbleSwapping);
         Assert.False(h.ReadyToShoot);
         StepSeconds(h, 1f);
         Assert.Equal(0, h.Controller.LanternUsesRunning);
-        Assert.False(h.Controller.bubbleSwapping);
-        Assert.Equal(Const.Combine_Fire + Const.Combine_Vine, h.Controller._loadedBubble!.effectID);
+        Assert.False(h.Controller.Shooter.bubbleSwapping);
+        Assert.Equal(Const.Combine_Fire + Const.Combine_Vine, h.Controller.Shooter._loadedBubble!.effectID);
     }
 
     [Fact]
@@ -214,7 +214,7 @@ public class LanternTests
     public void Only_plain_and_rainbow_shots_fill_lanterns(int shooterEffect, bool fills)
     {
         HeadlessGame h = Ready();
-        h.Controller.shooterEffectID = shooterEffect;
+        h.Controller.Shooter.shooterEffectID = shooterEffect;
         h.Controller.UpdateBottleStatus(Const.Normal_Green, false);
         h.Step(10);
         Assert.Equal(fills, Lanterns(h).bottleGreen!.Gauge > 0f);

@@ -75,7 +75,7 @@ public class PanelPointerTests
         h.Step();
         Assert.True(red.isUsing);
         Assert.Equal((int)GameState.USINGLANTERN, h.Controller.State);
-        Assert.False(h.Controller.isThrowing);
+        Assert.False(h.Controller.Shooter.isThrowing);
         Assert.False(h.Controller._usingArrow);
     }
 }

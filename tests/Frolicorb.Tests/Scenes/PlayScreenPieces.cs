@@ -33,7 +33,7 @@ public static class PlayScreenPieces
         var world = new Dictionary<string, GameObject?>
         {
             ["band"] = Find(h, "HudBand"), ["nest"] = Find(h, "ShooterBase"), ["mother"] = c.skeAnim?.GameObject,
-            ["moves"] = Find(h, "RemainPlate"), ["loaded"] = c._loadedBubble?.GameObject, ["waiting"] = c._waitingBubble?.GameObject,
+            ["moves"] = Find(h, "RemainPlate"), ["loaded"] = c.Shooter._loadedBubble?.GameObject, ["waiting"] = c.Shooter._waitingBubble?.GameObject,
         };
         var ui = new Dictionary<string, GameObject?>
         {

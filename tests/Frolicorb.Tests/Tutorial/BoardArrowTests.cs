@@ -28,7 +28,7 @@ public class BoardArrowTests
             Assert.True(h.StepUntil(() => h.ReadyToShoot && !TutorialController.instance.isWaitingSwap, 600), "the swap never came");
         }
         Assert.True(h.StepUntilReady(), "the shooter never got ready");
-        Assert.Equal(colour, h.Controller._loadedBubble!.color);
+        Assert.Equal(colour, h.Controller.Shooter._loadedBubble!.color);
 
         Vector3 from = h.Controller.LoadedPosition!.Position, at = pointed.Transform.Position;
         h.Shoot(MathF.Atan2(at.Y - from.Y, at.X - from.X) * 180f / MathF.PI);

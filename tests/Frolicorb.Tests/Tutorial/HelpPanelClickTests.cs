@@ -39,15 +39,15 @@ public class HelpPanelClickTests
         int moves = h.MovesShown;
         StepSeconds(h, delay);
         bool inHold = TutorialController.HoldsShooter;
-        var loaded = (h.Controller._loadedBubble, h.Controller._waitingBubble);
+        var loaded = (h.Controller.Shooter._loadedBubble, h.Controller.Shooter._waitingBubble);
         Assert.NotNull(loaded.Item1);
 
         PressHoldAndRelease(h, at, button, heldFrames: 12);
         h.Step(40);
 
         Assert.Equal((0, moves), (h.Shots, h.MovesShown));
-        Assert.Equal(loaded, (h.Controller._loadedBubble, h.Controller._waitingBubble));
-        Assert.False(h.Controller.isThrowing || h.Controller.bubbleSwapping, "the press reached the shooter");
+        Assert.Equal(loaded, (h.Controller.Shooter._loadedBubble, h.Controller.Shooter._waitingBubble));
+        Assert.False(h.Controller.Shooter.isThrowing || h.Controller.Shooter.bubbleSwapping, "the press reached the shooter");
         Assert.Equal(inHold, Teacher.tutorial.Showing);
         // once the panel has gone, the next press is the player's again
         if (inHold) PressHoldAndRelease(h, at, button, heldFrames: 2);
@@ -97,7 +97,7 @@ public class HelpPanelClickTests
     {
         HeadlessGame h = Start(1, Entry(1, TutorialAppear.afterReadyGo, DismissMethod.afterClick));
         PastTheHold(h);
-        var loaded = (h.Controller._loadedBubble, h.Controller._waitingBubble);
+        var loaded = (h.Controller.Shooter._loadedBubble, h.Controller.Shooter._waitingBubble);
         float aim = h.Controller.KeyAimAngle;
 
         h.Input.TapKey(key);
@@ -105,7 +105,7 @@ public class HelpPanelClickTests
 
         Assert.False(Teacher.tutorial!.Showing);
         Assert.Equal((0, aim), (h.Shots, h.Controller.KeyAimAngle));
-        Assert.Equal(loaded, (h.Controller._loadedBubble, h.Controller._waitingBubble));
+        Assert.Equal(loaded, (h.Controller.Shooter._loadedBubble, h.Controller.Shooter._waitingBubble));
     }
 
     [Fact]

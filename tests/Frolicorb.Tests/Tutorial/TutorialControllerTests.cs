@@ -91,7 +91,7 @@ public class TutorialControllerTests
     {
         Assert.True(h.StepUntilReady());
         h.AimAndRelease(100f);
-        Assert.True(h.StepUntil(() => h.Shots == 1 && !h.Controller.isThrowing && !h.Controller.isShooting && !TutorialController.HoldsShooter, 600));
+        Assert.True(h.StepUntil(() => h.Shots == 1 && !h.Controller.Shooter.isThrowing && !h.Controller.Shooter.isShooting && !TutorialController.HoldsShooter, 600));
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
@@ -228,13 +228,13 @@ public class TutorialControllerTests
     public void The_hold_has_a_flag_of_its_own_and_never_ends_a_shot_in_flight()
     {
         HeadlessGame h = Start(1, Entry(1, TutorialAppear.afterReadyGo, DismissMethod.afterFiveSecond));
-        Assert.False(h.Controller.isShooting);
-        h.Controller.isShooting = true;
+        Assert.False(h.Controller.Shooter.isShooting);
+        h.Controller.Shooter.isShooting = true;
 
         PastTheHold(h);
 
         Assert.False(TutorialController.HoldsShooter);
-        Assert.True(h.Controller.isShooting);
+        Assert.True(h.Controller.Shooter.isShooting);
     }
 
     [Fact]

@@ -37,7 +37,12 @@ public sealed class RenderCommand : ICommand
     /// <summary>The screen of level <paramref name="level"/> once play has started and the board has come to rest.</summary>
     public static SKBitmap Paint(int level, string? data, int width = Width, int height = Height)
     {
-        var harness = new HeadlessGame(level, 1, dataFolder: data);
+        return Paint(new HeadlessGame(level, 1, dataFolder: data), width, height);
+    }
+
+    /// <summary>The screen of a level laid out in <paramref name="harness"/> once play has started and the board has come to rest.</summary>
+    public static SKBitmap Paint(HeadlessGame harness, int width, int height)
+    {
         harness.StepUntilPlayStarts();
         harness.StepUntilReady();
         var list = new DrawList();

@@ -14,12 +14,11 @@ public readonly record struct BoardGeometry(
     /// <summary>Rows are packed a little tighter than the cell pitch.</summary>
     public float RowHeight => Radius + ReduceY;
 
-    /// <summary>Centre of cell (x, y) relative to the board's origin; odd rows sit half a cell to the right.</summary>
-    public Vector2 LocalCentre(int x, int y, int mapSizeY)
-    {
-        float shift = GameMath.IsOdd(y) ? Radius / 2f : 0f;
-        return new Vector2(Radius * x + shift, RowHeight * (y - mapSizeY));
-    }
+    /// <summary>How far grid row <paramref name="y"/> sits to the right: half a cell for an odd row.</summary>
+    public float RowShift(int y) => GameMath.IsOdd(y) ? Radius / 2f : 0f;
+
+    /// <summary>Centre of cell (x, y) relative to the board's origin.</summary>
+    public Vector2 LocalCentre(int x, int y, int mapSizeY) => new(Radius * x + RowShift(y), RowHeight * (y - mapSizeY));
 
     public Vector2 WorldCentre(int x, int y, int mapSizeY) => Origin + LocalCentre(x, y, mapSizeY);
 
@@ -27,10 +26,9 @@ public readonly record struct BoardGeometry(
     public (int x, int y) NearestCell(Vector2 local, int mapSizeY)
     {
         int gy = mapSizeY + GameMath.RoundToInt(local.Y / RowHeight);
-        float shift = GameMath.IsOdd(gy) ? Radius / 2f : 0f;
-        int c = GameMath.RoundToInt((local.X - shift) / Radius);
+        int c = GameMath.RoundToInt((local.X - RowShift(gy)) / Radius);
         int y = Math.Min(gy, mapSizeY);
-        int x = Math.Clamp(c, 0, GameMath.IsOdd(y) ? BubbleBoard.LastColumn - 1 : BubbleBoard.LastColumn);
+        int x = Math.Clamp(c, 0, HexGrid.RowWidth(y) - 1);
         return (x, y);
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Frolicorb.Platform;
 
 namespace Frolicorb.Board.Rules;
 
@@ -192,17 +191,19 @@ public static class ElementReach
         AroundCell(board, root.X, root.Y, times, 1, new List<(int x, int y)>(), container, root);
     }
 
+    // fire walks the row below from the left, unlike the neighbour order: the order decides which ring a cell joins first
+    private static readonly int[] RingOrder =
+        { HexGrid.Left, HexGrid.UpperLeft, HexGrid.UpperRight, HexGrid.Right, HexGrid.LowerLeft, HexGrid.LowerRight };
+
     private static void AroundCell<T>(IRuleBoard<T> board, int x, int y, int times, int circle, List<(int x, int y)> seen, List<T> container, T root)
         where T : class, IRuleBubble
     {
         if (times == 0) return;
-        int o = GameMath.IsOdd(y) ? 1 : 0;
-        AddAround(board, x - 1, y, circle, container, seen, root);
-        AddAround(board, x - 1 + o, y + 1, circle, container, seen, root);
-        AddAround(board, x + o, y + 1, circle, container, seen, root);
-        AddAround(board, x + 1, y, circle, container, seen, root);
-        AddAround(board, x - 1 + o, y - 1, circle, container, seen, root);
-        AddAround(board, x + o, y - 1, circle, container, seen, root);
+        foreach (int direction in RingOrder)
+        {
+            (int nx, int ny) = HexGrid.Neighbour(x, y, direction);
+            AddAround(board, nx, ny, circle, container, seen, root);
+        }
         if (times == 1) return;
         foreach ((int px, int py) in seen.ToArray())
             AroundCell(board, px, py, times - 1, circle + 1, seen, container, root);

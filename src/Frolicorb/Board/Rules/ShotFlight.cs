@@ -65,8 +65,7 @@ public static class ShotFlight
         T? found = null;
         for (int y = nearestRow - 1; y <= nearestRow + 1; y++)
         {
-            float shift = GameMath.IsOdd(y) ? g.Radius / 2f : 0f;
-            int column = GameMath.RoundToInt((localX - shift) / g.Radius);
+            int column = GameMath.RoundToInt((localX - g.RowShift(y)) / g.Radius);
             for (int x = column - 1; x <= column + 1; x++)
             {
                 if (board.At(x, y) is not { } b) continue;
@@ -104,10 +103,9 @@ public static class ShotFlight
     /// <summary>The cell a bumper's line runs through besides its own: upper right of a left bumper, upper left of a right one, right of a flat one.</summary>
     public static (int x, int y) BumperReferenceCell(int id, int x, int y)
     {
-        int o = GameMath.IsOdd(y) ? 1 : 0;
-        if (Const.isLeftBumper(id)) return (x + o, y + 1);
-        if (Const.isRightBumper(id)) return (x - 1 + o, y + 1);
-        return (x + 1, y);
+        if (Const.isLeftBumper(id)) return HexGrid.Neighbour(x, y, HexGrid.UpperRight);
+        if (Const.isRightBumper(id)) return HexGrid.Neighbour(x, y, HexGrid.UpperLeft);
+        return HexGrid.Neighbour(x, y, HexGrid.Right);
     }
 
     /// <summary>

@@ -1,5 +1,3 @@
-using Frolicorb.Platform;
-
 namespace Frolicorb.Board.Rules;
 
 /// <summary>
@@ -9,30 +7,19 @@ namespace Frolicorb.Board.Rules;
 /// </summary>
 public static class TouchRules
 {
-    /// <summary>The six cells around (x, y), in the board's neighbour order: left, upper left, upper right, right, lower right, lower left.</summary>
-    public static (int x, int y)[] NeighbourCells(int x, int y)
-    {
-        int o = GameMath.IsOdd(y) ? 1 : 0;
-        return new[] { (x - 1, y), (x - 1 + o, y + 1), (x + o, y + 1), (x + 1, y), (x + o, y - 1), (x - 1 + o, y - 1) };
-    }
+    /// <summary>The six cells around (x, y), in the board's neighbour order.</summary>
+    public static (int x, int y)[] NeighbourCells(int x, int y) => HexGrid.NeighbourCells(x, y);
 
     /// <summary>The bubbles in the six cells around (x, y), in neighbour order.</summary>
     public static List<T> Neighbours<T>(IRuleBoard<T> board, int x, int y) where T : class, IRuleBubble
     {
-        var found = new List<T>(6);
-        int o = GameMath.IsOdd(y) ? 1 : 0;
-        Add(x - 1, y);
-        Add(x - 1 + o, y + 1);
-        Add(x + o, y + 1);
-        Add(x + 1, y);
-        Add(x + o, y - 1);
-        Add(x - 1 + o, y - 1);
-        return found;
-
-        void Add(int cx, int cy)
+        var found = new List<T>(HexGrid.DirectionCount);
+        for (int d = 0; d < HexGrid.DirectionCount; d++)
         {
+            (int cx, int cy) = HexGrid.Neighbour(x, y, d);
             if (board.At(cx, cy) is { } b && !found.Contains(b)) found.Add(b);
         }
+        return found;
     }
 
     /// <summary>The neighbours of a bubble on the board; a bubble that has no cell of its own (a shot lost at the bottom) has none.</summary>

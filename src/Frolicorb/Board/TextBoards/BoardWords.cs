@@ -40,7 +40,7 @@ public static class BoardWords
         };
         for (int k = 0; k < 4; k++) names[Const.Gift65 + k] = $"gift-{k + 1}";
         for (int k = 0; k < 6; k++) names[Const.Cannon78 + k] = $"cannon-{k + 1}";
-        foreach (int id in new[] { 27, 28, 50, 52, 53, 54, 55, 56, 57, 58, 59, 60, 61 }) names[id] = $"random-{Const.RandomListIndex(id)}";
+        foreach (int id in Enumerable.Range(0, Const.Cannon78).Where(Const.isRandomID)) names[id] = $"random-{Const.RandomListIndex(id)}";
         foreach (FieldInfo f in typeof(Const).GetFields(BindingFlags.Public | BindingFlags.Static))
             if (f.IsLiteral && f.FieldType == typeof(int) && (f.Name.StartsWith("Chain_") || f.Name.StartsWith("Lock_") || f.Name.StartsWith("Bumper_")))
                 names[(int)f.GetRawConstantValue()!] = f.Name.ToLowerInvariant().Replace('_', '-');

@@ -1,5 +1,7 @@
 using System.Globalization;
 using Frolicorb.Board.Plans;
+using Frolicorb.Board.Rules;
+using Frolicorb.Platform;
 
 namespace Frolicorb.Board.TextBoards;
 
@@ -98,11 +100,11 @@ public static class TextBoardReader
             (int line, string row) = rows[i];
             int y = top - i;
             int indent = row.Length - row.TrimStart(' ').Length;
-            bool odd = (y & 1) == 1;
+            bool odd = GameMath.IsOdd(y);
             if (indent != (odd ? 2 : 0))
                 throw new TextBoardException(line, $"grid row {y} is {(odd ? "odd and is indented by two spaces" : "even and starts at the margin")}");
             string[] codes = row.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-            int width = odd ? BubbleBoard.Columns - 1 : BubbleBoard.Columns;
+            int width = HexGrid.RowWidth(y);
             if (codes.Length > width) throw new TextBoardException(line, $"grid row {y} has {codes.Length} cells; it holds {width}");
             for (int x = 0; x < codes.Length; x++)
             {

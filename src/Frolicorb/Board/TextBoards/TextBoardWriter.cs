@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
 using Frolicorb.Board.Plans;
+using Frolicorb.Board.Rules;
+using Frolicorb.Platform;
 
 namespace Frolicorb.Board.TextBoards;
 
@@ -83,13 +85,12 @@ public static class TextBoardWriter
         text.AppendLine(Invariant($"board: top {top}"));
         for (int y = top; y >= bottom; y--)
         {
-            bool odd = (y & 1) == 1;
-            int width = odd ? BubbleBoard.Columns - 1 : BubbleBoard.Columns;
+            int width = HexGrid.RowWidth(y);
             var row = new List<string>();
             for (int x = 0; x < width; x++)
                 row.Add(at.TryGetValue((x, y), out BubbleEntry? b) ? codes[(b.TypeId, b.SubType, b.DataValue)] : TextBoardReader.Empty);
             while (row.Count > 1 && row[^1] == TextBoardReader.Empty) row.RemoveAt(row.Count - 1);
-            text.AppendLine((odd ? "  " : "") + string.Join("  ", row));
+            text.AppendLine((GameMath.IsOdd(y) ? "  " : "") + string.Join("  ", row));
         }
     }
 

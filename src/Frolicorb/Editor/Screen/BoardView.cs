@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frolicorb.Board;
+using Frolicorb.Board.Rules;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
@@ -91,7 +92,7 @@ public sealed class BoardView : Behaviour
             _looks.Remove(at);
         }
         for (int y = 0; y < _rows; y++)
-            for (int x = 0; x < LevelDraft.ColumnsOf(y); x++)
+            for (int x = 0; x < HexGrid.RowWidth(y); x++)
             {
                 DraftCell? cell = draft.At(x, y);
                 if (cell is { } c && !_looks.ContainsKey((x, y))) _looks[(x, y)] = (c, MakeLook(c, Local(x, y), LookOrder, 1f, $"Cell {x},{y}"));

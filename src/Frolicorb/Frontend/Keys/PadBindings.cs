@@ -69,9 +69,6 @@ public sealed class PadBindings
         return most;
     }
 
-    /// <summary>The control <paramref name="button"/> belongs to, if any.</summary>
-    public PadControl? ControlOf(PadButton button) => ButtonChoices<PadButton>.HolderOf(_buttons, button) is int holder and >= 0 ? (PadControl)holder : null;
-
     /// <summary>The pad control that does what <paramref name="action"/>'s keys do, for the controls both have.</summary>
     public static PadControl? Matching(ControlAction action) => action switch
     {

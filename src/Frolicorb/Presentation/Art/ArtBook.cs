@@ -1,10 +1,6 @@
 using System.Numerics;
-using SkiaSharp;
 
 namespace Frolicorb.Presentation.Art;
-
-/// <summary>Paints one frame of an effect at moment <c>t</c> of its life, between 0 and 1 (frames sit mid-step, so none is blank).</summary>
-public delegate void FramePainting(SKCanvas canvas, float width, float height, float t);
 
 /// <summary>The book of every picture the painter knows, filled once by the painter families.</summary>
 public sealed class ArtBook

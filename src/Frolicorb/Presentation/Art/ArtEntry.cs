@@ -1,10 +1,6 @@
 using System.Numerics;
-using SkiaSharp;
 
 namespace Frolicorb.Presentation.Art;
-
-/// <summary>Paints one picture on a canvas already scaled so that one unit is one pixel of the painting box.</summary>
-public delegate void Painting(SKCanvas canvas, float width, float height);
 
 /// <summary>
 /// A named picture: its declared size in design pixels, its pivot (0..1 from the bottom left), how it is painted, and

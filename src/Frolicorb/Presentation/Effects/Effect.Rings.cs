@@ -1,4 +1,5 @@
 using System.Collections;
+using Frolicorb.Board.Rules;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Routines;
 using Frolicorb.Platform.Scene;
@@ -11,12 +12,8 @@ public sealed partial class Effect
     /// <summary>A cell of a ring: column offset (plus the odd-row shift p when <c>shifted</c>), row offset, and the fire ball's angle.</summary>
     public readonly record struct RingCell(int dx, bool shifted, int dy, float angle);
 
-    /// <summary>The six cells around a cell, in the order they are made, each ball pointing away from the centre.</summary>
-    public static readonly RingCell[] Ring1 =
-    {
-        new(-1, false, 0, 90f), new(-1, true, 1, 0f), new(0, true, 1, 0f),
-        new(1, false, 0, -90f), new(0, true, -1, 180f), new(-1, true, -1, 180f),
-    };
+    /// <summary>The fire ball's angle in each of the six cells around a cell, by neighbour direction: each points away from the centre.</summary>
+    private static readonly float[] Ring1Angles = { 90f, 0f, 0f, -90f, 180f, 180f };
 
     /// <summary>The twelve cells two steps out.</summary>
     public static readonly RingCell[] Ring2 =
@@ -29,8 +26,17 @@ public sealed partial class Effect
     /// <summary>The cells of ring 1 or 2 around (x, y), in order, with their angles.</summary>
     public static IEnumerable<(int x, int y, float angle)> RingCells(int ring, int x, int y)
     {
+        if (ring == 1)
+        {
+            for (int d = 0; d < HexGrid.DirectionCount; d++)
+            {
+                (int nx, int ny) = HexGrid.Neighbour(x, y, d);
+                yield return (nx, ny, Ring1Angles[d]);
+            }
+            yield break;
+        }
         int p = GameMath.IsOdd(y) ? 1 : 0;
-        foreach (RingCell c in ring == 1 ? Ring1 : Ring2)
+        foreach (RingCell c in Ring2)
             yield return (x + c.dx + (c.shifted ? p : 0), y + c.dy, c.angle);
     }
 

@@ -1,8 +1,8 @@
 using Frolicorb.Board;
 using Frolicorb.Frontend;
-using Frolicorb.Gameplay;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Store.Analytics;
 
 namespace Frolicorb.Store.Ads;
 
@@ -175,8 +175,6 @@ public sealed partial class CommonLib : Behaviour
     public void LoadInerstitialAd() => second?.Load(AdKind.Interstitial);
 
     public void LoadRewardedAd() => second?.Load(AdKind.Rewarded);
-
-    public void LoadBannerAd() => second?.Load(AdKind.Banner);
 
     public bool IsInternetConnection() => World.App.IsNetworkReachable;
 

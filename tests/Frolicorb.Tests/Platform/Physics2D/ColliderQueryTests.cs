@@ -149,28 +149,6 @@ public class ColliderQueryTests
     }
 
     [Theory]
-    [InlineData(0.5f, 0.5f, true)]
-    [InlineData(0.5f, 1.5f, true)]
-    [InlineData(1.5f, 0.5f, true)]
-    [InlineData(1.5f, 1.5f, false)]
-    [InlineData(-0.1f, 0.5f, false)]
-    public void A_concave_polygon_leaves_its_notch_open(float x, float y, bool inside)
-    {
-        var polygon = Add<PolygonCollider2D>("ell", Vector3.Zero);
-        polygon.Points = new[] { new Vector2(0, 0), new Vector2(2, 0), new Vector2(2, 1), new Vector2(1, 1), new Vector2(1, 2), new Vector2(0, 2) };
-        Assert.Equal(inside, polygon.OverlapPoint(new Vector2(x, y)));
-    }
-
-    [Fact]
-    public void A_polygon_with_too_few_points_is_never_found()
-    {
-        var polygon = Add<PolygonCollider2D>("line", Vector3.Zero);
-        polygon.Points = new[] { new Vector2(-1, -1), new Vector2(1, 1) };
-        Assert.Null(_world.Physics.OverlapPoint(Vector2.Zero));
-        Assert.Null(_world.Physics.Linecast(new Vector2(-2, 0), new Vector2(2, 0)));
-    }
-
-    [Theory]
     [InlineData(1.45f, true)]
     [InlineData(1.55f, false)]
     public void OverlapCircle_touches_box_edges_and_circles(float x, bool touches)

@@ -9,7 +9,7 @@ public class CopyCheckTests
     {
         public List<int> Counts = new() { 1, 2 };
         public Dictionary<string, Shelf> Neighbours = new();
-        public int Plain;
+        public int Plain = 7;
     }
 
     [Fact]

@@ -58,19 +58,13 @@ public class UiCopyTests
     {
         var ui = new UiFixture();
         Image track = ui.ImageBox("track", new Vector2(240, 400), new Vector2(200, 20));
-        Slider slider = track.GameObject.AddComponent<Slider>();
-        slider.FillRect = ui.ImageBox("fill", Vector2.Zero, Vector2.Zero, track.Transform).RectTransform;
         Toggle toggle = track.GameObject.AddComponent<Toggle>();
         toggle.Checkmark = ui.ImageBox("check", Vector2.Zero, new Vector2(10, 10), track.Transform);
         toggle.SetIsOnWithoutNotify(false);
 
         GameObject copy = GameObject.Instantiate(track.GameObject, ui.Canvas.Transform);
-        copy.GetComponent<Slider>()!.Value = 0.5f;
         copy.GetComponent<Toggle>()!.IsOn = true;
 
-        Assert.Same(copy.Transform.Find("fill")!.GameObject, copy.GetComponent<Slider>()!.FillRect!.GameObject);
-        Assert.Equal(0.5f, copy.GetComponent<Slider>()!.FillRect!.AnchorMax.X);
-        Assert.Equal(0f, slider.FillRect!.AnchorMax.X);
         Assert.True(copy.Transform.Find("check")!.GameObject.GetComponent<Image>()!.Enabled);
         Assert.False(toggle.Checkmark.Enabled);
     }

@@ -1,4 +1,4 @@
-namespace Frolicorb.Gameplay;
+namespace Frolicorb.Store.Analytics;
 
 /// <summary>The analytics hook of the ads service: level win and lose labels go to it when the service is there.</summary>
 public static class AdsHook

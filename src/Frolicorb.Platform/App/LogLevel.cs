@@ -1,0 +1,3 @@
+namespace Frolicorb.Platform.App;
+
+public enum LogLevel { Info, Warning, Error }

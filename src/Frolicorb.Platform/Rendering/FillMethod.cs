@@ -1,0 +1,3 @@
+namespace Frolicorb.Platform.Rendering;
+
+public enum FillMethod { None, Horizontal, Vertical, Radial360 }

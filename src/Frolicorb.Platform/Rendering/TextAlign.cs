@@ -1,0 +1,3 @@
+namespace Frolicorb.Platform.Rendering;
+
+public enum TextAlign { Left, Center, Right }

@@ -1,4 +1,0 @@
-namespace Frolicorb.Platform.Ui;
-
-/// <summary>Which way a slider's value grows.</summary>
-public enum SliderDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
