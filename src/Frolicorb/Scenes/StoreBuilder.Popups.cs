@@ -55,9 +55,9 @@ public static partial class StoreBuilder
         float textCentre = (TextColumnLeft + textRight) / 2f;
         Text name = Label(world, "Name", t, new Vector2(textCentre, 23f), new Vector2(textWidth, 22f), BoosterTable.Titles[(int)item], 18f, Ink);
         name.Alignment = TextAnchor.MiddleLeft;
-        // a long description takes a third line rather than a smaller size
+        // a long description takes a third line before a smaller size; only the pseudo-language's longest goes smaller
         Text what = Line(world, t, "Description", new Vector2(textCentre, -11f), new Vector2(textWidth, 44f), BoosterTable.Descriptions[(int)item], 14f);
-        what.MinFontSize = 14f;
+        what.MinFontSize = 11f;
         what.Color = Faded;
         what.Alignment = TextAnchor.UpperLeft;
         Text price = PriceButton(world, t, "Buy", new Vector2(buyLeft + BuySize.X / 2f, 0f), BuySize, SpriteNames.ButtonGreen, Tr.Text("store", "Buy"), null,
