@@ -98,7 +98,7 @@ public static class TutorialBuilder
 
     private static Text ContinueLine(World world, RectTransform frame)
     {
-        Text line = Label(world, "Continue", frame.Transform, Vector2.Zero, new Vector2(220f, 20f), TutorialPanel.ContinueText, 15f,
+        Text line = Label(world, "Continue", frame.Transform, Vector2.Zero, new Vector2(TutorialArt.PlateWidth - 60f, 20f), TutorialPanel.ContinueText, 15f,
             TutorialPanel.ContinueColour);
         RectTransform rect = line.RectTransform!;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
