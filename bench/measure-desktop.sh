@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
 # The desktop host's figures, each beside the bare raylib window (the floor, bench/Frolicorb.Floor) in one run:
-# idle processor time on the home screen and on a paused level, memory in play, launch to the home screen drawn
-# (whole process, median of 10), frame work over 20 s of autoplay on level 250, and key to visible change.
+# idle processor time (the home screen over its first 12 s with its figures moving and once they rest, a level left
+# alone at the shooter, a paused level), memory in play, launch to the home screen drawn (whole process, median of
+# 10, and its ratio to the floor's first frame), frame work over 20 s of autoplay on level 250, and key to visible
+# change.
 #
 #   DISPLAY=:NN bench/measure-desktop.sh [OUT]
 #
@@ -31,11 +33,14 @@ after() { grep -oE "$1 [0-9.]+" | tail -1 | awk '{print $NF}'; }
 median() { sort -n | awk '{v[NR]=$1} END {if (NR == 0) print "?"; else print (NR % 2 ? v[(NR+1)/2] : (v[NR/2]+v[NR/2+1])/2)}'; }
 
 echo
-echo "== idle processor time, share of one core over 10 s"
+echo "== idle processor time, share of one core"
 load
-home_idle=$("$game" --idle-stats 10 2>/dev/null | after "idle cpu %")
+home_moving=$("$game" --idle-stats 12 2>/dev/null | after "idle cpu %")
+home_rest=$("$game" --idle-stats 30 2>/dev/null | after "at rest cpu %")
 level_idle=$("$game" --level 30 --idle-stats 10 2>/dev/null | after "idle cpu %")
+paused_idle=$("$game" --level 30 --idle-stats 10 --paused 2>/dev/null | after "idle cpu %")
 floor_idle=$("$floor" --idle-stats 10 | after "idle cpu %")
+load
 
 echo "== frame work and memory over 20 s of autoplay on level 250 (1200 frames)"
 load
@@ -49,12 +54,15 @@ if command -v farm-bench >/dev/null; then
   startup=$(farm-bench -n 10 --timeout 200 --vs "$floor --first-frame" -- "$game" --startup-stats 2>&1)
   game_start=$(echo "$startup" | grep '^A wall s' | awk '{print $5}')
   floor_start=$(echo "$startup" | grep '^B wall s' | awk '{print $5}')
+  start_ratio=$(echo "$startup" | grep '^A/B wall' | awk '{print $4}')
 else
   wall() { local s e; s=$(date +%s%N); "$@" >/dev/null 2>&1; e=$(date +%s%N); echo "scale=3; ($e - $s) / 1000000000" | bc; }
   "$game" --startup-stats >/dev/null 2>&1  # the first launch writes what the next ones paint early
   game_start=$(for _ in $(seq 10); do wall "$game" --startup-stats; done | median)
   floor_start=$(for _ in $(seq 10); do wall "$floor" --first-frame; done | median)
+  start_ratio=$(echo "scale=3; $game_start / $floor_start" | bc)
 fi
+load
 game_marks=$("$game" --startup-stats 2>&1 | grep -E "start-up (marks|:)" || true)
 
 echo "== key to visible change (Left, 14 presses against window grabs)"
@@ -79,12 +87,15 @@ load
 
 echo
 figure "figure" "game" "floor"
-figure "idle cpu %, home screen at rest" "$home_idle" "$floor_idle (waiting for events)"
-figure "idle cpu %, level 30 with its pause panel up" "$level_idle" "$floor_idle"
+figure "idle cpu %, home screen, first 12 s" "$home_moving" "$floor_idle (waiting for events)"
+figure "idle cpu %, home screen, its figures at rest" "$home_rest" "$floor_idle"
+figure "idle cpu %, level 30 left alone (10 s)" "$level_idle" "$floor_idle"
+figure "idle cpu %, level 30 paused (10 s)" "$paused_idle" "$floor_idle"
 figure "resident memory in play, MiB" \
   "$(echo "$game_frames" | grep -oE 'resident [0-9.]+ MiB, of it anonymous [0-9.]+ MiB' | sed 's/, of it / (/; s/$/)/')" \
   "$(echo "$floor_memory" | awk '/VmRSS/ {r=$2} /RssAnon/ {a=$2} END {printf "resident %.1f MiB (anonymous %.1f MiB)", r/1024, a/1024}')"
 figure "launch to home screen, s (median of 10)" "$game_start" "$floor_start (first frame)"
+figure "launch, game / floor (median of the pairs)" "$start_ratio" ""
 figure "frame work, ms (20 s, level 250 autoplay)" "$(echo "$game_frames" | grep '^frame ms:' | sed 's/frame ms: //')" \
   "$(echo "$floor_frames" | sed 's/frame ms: //')"
 figure "frames over 16.7 ms of 1200" "$(echo "$game_frames" | grep -oE '[0-9]+ took longer than 16.7 ms' | awk '{print $1}')" ""

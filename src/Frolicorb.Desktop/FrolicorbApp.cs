@@ -1,9 +1,12 @@
+using Frolicorb.Bots;
 using Frolicorb.Desktop.Audio;
 using Frolicorb.Desktop.Rendering;
 using Frolicorb.Frontend;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform;
+using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Rendering;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
 using Frolicorb.Presentation.SoundPlayback;
@@ -14,9 +17,11 @@ namespace Frolicorb.Desktop;
 
 /// <summary>
 /// The game as a program: the loading screen, then the home screen; or, for testing, straight on a level or in the
-/// home screen or the map, with the bot at the shooter on request; without music for a run that asks for none.
+/// home screen or the map, with the bot at the shooter on request; without music for a run that asks for none; with
+/// a scripted pad in place of a real one for a run that gives a pad script.
 /// </summary>
-public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool noMusic = false) : IGameApp
+public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool noMusic = false, bool paused = false,
+    string? language = null, PadScriptPlayer? padScript = null) : IGameApp
 {
     // the host keeps what it uploads: the painter need not keep the pixels too
     public ISpritePainter Painter { get; } = new CompositeSpritePainter(new ArtPainter(keepPictures: false));
@@ -49,19 +54,36 @@ public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool 
             // meanwhile, and the home screen does not wait for them (its tune starts when it is ready)
             _ => FirstScene.Loading,
         };
-        new GameApp(world, first, level, autoplay) { LaunchPreparation = preparation }.Open();
+        new GameApp(world, first, level, autoplay)
+        {
+            LaunchPreparation = preparation,
+            Texts = ShippedTexts.Get(world.Log),
+            SystemLanguages = SystemLanguage.Wanted(Environment.GetEnvironmentVariable),
+            LanguageForRun = language,
+        }.Open();
+        padScript?.Bind(world);
     }
+
+    public Func<PadState>? ScriptedPad => padScript is null ? null : padScript.Read;
+
+    public string? TakeScreenshotWish() => padScript?.TakeScreenshotWish();
+
+    public int ExitStatus => padScript is { Failed: true } ? 1 : 0;
 
     public Task StartUpWork { get; private set; } = Task.CompletedTask;
 
     public bool HasArrived(World world) =>
         level is null ? world.Scenes.ActiveSceneName != SceneNames.Loading : GameplayController.Instance is not null;
 
-    /// <summary>On a level asked for, its pause panel once the opening is over; otherwise the home screen (or the scene asked for).</summary>
+    /// <summary>
+    /// On a level asked for, the level once play has begun, left alone (or paused, when asked); otherwise the home
+    /// screen (or the scene asked for).
+    /// </summary>
     public bool SettleForIdle(World world)
     {
         if (level is null) return world.Scenes.ActiveSceneName != SceneNames.Loading;
         if (GameplayController.Instance is not { gameStarted: true } play) return false;
+        if (!paused) return true;
         if (!play.gamePaused) GameSceneController.instance?.PauseGame();
         return play.gamePaused;
     }

@@ -1,4 +1,5 @@
 using Frolicorb.Platform;
+using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Rendering;
 
 namespace Frolicorb.Desktop;
@@ -30,8 +31,17 @@ public interface IGameApp
     bool HasArrived(World world) => true;
 
     /// <summary>
-    /// Brings the game, a step at a time, to the still screen that the idle measurement looks at; true once it is
-    /// there (the host then waits for the screen to stop changing).
+    /// Brings the game, a step at a time, to the screen that the idle measurement looks at; true once it is there
+    /// (the host then starts measuring, at once or when that screen has settled).
     /// </summary>
     bool SettleForIdle(World world) => true;
+
+    /// <summary>A testing run's pad, read once a frame in place of a real one; null reads the real pad.</summary>
+    Func<PadState>? ScriptedPad => null;
+
+    /// <summary>A picture of the window the game wants of the next frame drawn (a testing run's), given once; null when none.</summary>
+    string? TakeScreenshotWish() => null;
+
+    /// <summary>The program's exit status once the game has ended.</summary>
+    int ExitStatus => 0;
 }

@@ -6,6 +6,7 @@ using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Routines;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Storage;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Time;
 using Frolicorb.Platform.Tweening;
 using Frolicorb.Platform.Ui;
@@ -70,6 +71,8 @@ public sealed class World
     public UiSystem Ui { get; }
     public IAudioDevice Audio { get; }
     public IAppServices App { get; }
+    /// <summary>The language the player reads, and the catalogues it is chosen from.</summary>
+    public TextService Texts { get; } = new();
     public const string EngineStoreFileName = "settings.json";
     public const string ProgressFileName = "progress.json";
 
@@ -91,7 +94,8 @@ public sealed class World
     /// Runs one logic frame, in this order:
     /// 1. clock (1/60 s × time scale); 2. physics, as many 0.02 s steps as are due, resuming routines waiting for
     /// the physics step after each; 3. input, sampled once, then routed to the user interface; 4. Start for
-    /// components enabled since the last frame, then Update, in creation order; 5. routines waiting for the next
+    /// components enabled since the last frame, then Update, in creation order, then the pad's focus moves or
+    /// presses (unless a screen claimed the pad during Update); 5. routines waiting for the next
     /// frame, for seconds or for a condition, in start order; 6. tweens and delayed calls; 7. LateUpdate;
     /// 8. <paramref name="draw"/> (hosts only); 9. routines waiting for the end of the frame, then destruction
     /// and scene loads asked for during the frame.
@@ -108,6 +112,7 @@ public sealed class World
             Ui.ProcessPointer(Input);
             Lifecycle.RunStarts();
             Lifecycle.RunUpdates();
+            Ui.ProcessFocus(Input);
             Routines.ResumeFrameWaits();
             Tweens.Advance();
             Lifecycle.RunLateUpdates();

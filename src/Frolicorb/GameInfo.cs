@@ -12,6 +12,9 @@ public static class GameInfo
     public static string Version { get; } =
         (typeof(GameInfo).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0").Split('+')[0];
 
-    /// <summary>The game's web page: where a player who rates the game is taken.</summary>
-    public const string ProjectPage = "https://frolicorb.example/";
+    /// <summary>
+    /// The game's web page, where a player who rates the game is taken; empty while the game has none, and then no
+    /// rate button or rating prompt is shown.
+    /// </summary>
+    public const string ProjectPage = "";
 }

@@ -15,6 +15,10 @@ public sealed partial class DesktopHost
     // announces and no input brings (a picture painted in the background) shows up to five frames late
     private const int StillFramesBeforeNaps = 30;
     private const int StepsPerNap = 6;
+    // a screen whose only movement is slow (the mother breathing, a lantern's glow: a dozen new pictures a second
+    // at most) wakes as often as it changes, a few steps at a time, rather than for every step
+    private const int StepsPerSlowNap = 5;
+    private readonly RecentDraws _recentDraws = new();
     // the collection after start-up waits this long past the first screen, so that it never holds up its first frames
     private const double SecondsBeforeStartUpCollection = 1.0;
     // the collector's young generation is sized for large programs: the few KiB a frame of play leaves behind would
@@ -38,18 +42,42 @@ public sealed partial class DesktopHost
         if (WindowEvents.TakeRedrawRequest() || _renderer.HasBetterPictures) _frames.Forget();
         int width = GetScreenWidth(), height = GetScreenHeight();
         bool screenshot = _input.ScreenshotRequested && _picturesFolder is not null;
-        if (!_frames.NeedsDrawing(_box, width, height) && !drawAlways && !screenshot) return false;
+        string? wished = _app.TakeScreenshotWish();
+        FrameChange change = _frames.Check(_box, width, height);
+        if (change == FrameChange.None && !drawAlways && !screenshot && wished is null) return false;
+        // a picture the game asked for is of a whole frame drawn
+        IReadOnlyList<ScissorBox>? areas = wished is null ? ChangedAreas(change, width, height) : null;
         BeginDrawing();
-        _renderer.Render(_frames.Shown, _box, width, height);
+        _renderer.Render(_frames.Shown, _box, width, height, areas);
         beforeSwap?.Invoke();
+        if (wished is not null) KeepWishedScreenshot(wished);
         if (screenshot) KeepScreenshot();
         // not EndDrawing: that would also poll input after the frame, and take raylib's own F12 screenshots
         long drawnAt = Stopwatch.GetTimestamp();
         Rlgl.DrawRenderBatchActive();
         long flushedAt = Stopwatch.GetTimestamp();
-        SwapScreenBuffer();
+        Present(areas, width, height);
         _lastPresent = (Stopwatch.GetElapsedTime(drawnAt, flushedAt).TotalMilliseconds, Stopwatch.GetElapsedTime(flushedAt).TotalMilliseconds);
         return true;
+    }
+
+    /// <summary>Where a frame that changed on the same window differs from it, when only those parts need drawing; null draws it all.</summary>
+    private IReadOnlyList<ScissorBox>? ChangedAreas(FrameChange change, int width, int height) =>
+        change == FrameChange.Some && GlxSubBuffer.Available
+        && _renderer.FindChangedAreas(_frames.Previous, _frames.Shown, _box, width, height, _changedAreas)
+            ? _changedAreas : null;
+
+    /// <summary>Puts the frame on the window: the parts drawn, copied from the back buffer where that is how frames are shown, or a swap.</summary>
+    private static void Present(IReadOnlyList<ScissorBox>? areas, int width, int height)
+    {
+        if (!GlxSubBuffer.Available)
+        {
+            SwapScreenBuffer();
+            return;
+        }
+        if (areas is null) GlxSubBuffer.Show(new ScissorBox(0, 0, width, height), height);
+        else
+            foreach (ScissorBox area in areas) GlxSubBuffer.Show(area, height);
     }
 
     private void TakeWindowEvents()
@@ -80,6 +108,7 @@ public sealed partial class DesktopHost
 
     // the last drawn frame's milliseconds in handing its last batch to the driver and in the buffer swap
     private (double flush, double swap) _lastPresent;
+    private readonly List<ScissorBox> _changedAreas = new();
 
     private bool KeepRunning => !WindowShouldClose() && !_world.App.QuitRequested && !_quitAsked;
 
@@ -111,6 +140,7 @@ public sealed partial class DesktopHost
             lastFrameAt = now;
             bool drawn = RunFrame(steps);
             _stillFrames = drawn ? 0 : _stillFrames + 1;
+            if (drawn) _recentDraws.Add(now);
             if (drawn && _textures.NotingWanted && _listShowsArrival)
             {
                 KeepLaunchPictures();
@@ -119,19 +149,22 @@ public sealed partial class DesktopHost
             if (!_startUpCollected && now > arrivedAt + SecondsBeforeStartUpCollection && _app.StartUpWork.IsCompleted) CollectStartUpGarbage();
             if (probe is not null && probe.AfterFrame(now, clock.Elapsed.TotalSeconds, drawn)) return 0;
         }
-        return 0;
+        return _app.ExitStatus;
     }
 
     /// <summary>
     /// Until the next step, or on a still screen until a few steps are owed, which then run together: waking is
     /// what a still screen costs. The sleep never passes the step on which something timed is due, so a delayed
-    /// call, a routine's wait or a tween that starts shows on its own frame; input ends any sleep at once.
+    /// call, a routine's wait or a tween that starts shows on its own frame; input ends any sleep at once. A plugged-in
+    /// pad wakes no sleep (it is read when a frame polls), so with one there the loop never naps.
     /// </summary>
     private double SecondsToSleep(StepSchedule schedule, double now, bool news)
     {
         double untilStep = schedule.SecondsUntilStep(now, news);
-        if (news || _stillFrames < StillFramesBeforeNaps) return untilStep;
-        double stepsUntilTimer = Math.Ceiling(Math.Min(_world.SecondsUntilNextTimer() / schedule.StepSeconds - 1e-4, StepsPerNap));
+        if (news) _recentDraws.Forget();
+        int stepsPerNap = _stillFrames >= StillFramesBeforeNaps ? StepsPerNap : _recentDraws.Slow(now) ? StepsPerSlowNap : 1;
+        if (news || stepsPerNap == 1 || _input.PadConnected) return untilStep;
+        double stepsUntilTimer = Math.Ceiling(Math.Min(_world.SecondsUntilNextTimer() / schedule.StepSeconds - 1e-4, stepsPerNap));
         return untilStep + (Math.Max(1, stepsUntilTimer) - 1) * schedule.StepSeconds;
     }
 
@@ -144,7 +177,8 @@ public sealed partial class DesktopHost
         {
             (Sprite sprite, int bucket)[] pictures = _textures.Wanted.ToArray();
             (bool bold, int size)[] fonts = _fonts.Rasterised.ToArray();
-            Task.Run(() => LaunchPictures.Write(folder, pictures, fonts));
+            string language = _world.Texts.Current.Code;
+            Task.Run(() => LaunchPictures.Write(folder, pictures, fonts, language));
         }
         _textures.Wanted.Clear();
     }
@@ -214,6 +248,13 @@ public sealed partial class DesktopHost
             if (ScreenshotWriter.Write(path, captured)) _log.Info($"screenshot: {path}");
             else _log.Warning($"screenshot: {path} could not be written.");
         });
+    }
+
+    /// <summary>A picture the game asked for (a pad script's): written before the frame is shown, said in the log.</summary>
+    private void KeepWishedScreenshot(string path)
+    {
+        if (ScreenshotWriter.Write(path)) _log.Info($"screenshot: {path}");
+        else _log.Warning($"screenshot: {path} could not be written.");
     }
 
     /// <summary>During play the collector avoids full blocking collections, which would show as a stalled frame.</summary>

@@ -32,6 +32,7 @@ public sealed partial class DesktopHost
         AppIcons.SetOnWindow();
         SetTargetFPS(0);
         WindowEvents.TryInstall();
+        GlxSubBuffer.TryStart();
         if (options.StartFullscreen ?? remembered?.Fullscreen ?? false) ToggleBorderlessWindowed();
         return opened;
     }

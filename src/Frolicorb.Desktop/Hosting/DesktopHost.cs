@@ -78,6 +78,8 @@ public sealed partial class DesktopHost : IDisposable
         StartUpTrace.Mark("world");
         _world.Ui.TextMeasurer = new FontTextMeasurer(fonts);
         _fonts = fonts;
+        // the fonts hold the letters of the language being read, and take the new one's when it changes
+        _world.Texts.Changed += _ => fonts.UseLetters(_world.Texts.Codepoints);
         _textures = new SpriteTextures(app.Painter, _log, work.Painting) { NotingWanted = true };
         _renderer = new FrameRenderer(_textures, fonts, ArtCatalog.Sprite(Presentation.SpriteNames.Background),
             app.SpritesToPaintAhead);
@@ -93,10 +95,15 @@ public sealed partial class DesktopHost : IDisposable
         _log.Info(WindowEvents.WakesOnEvents
             ? "loop: between frames it sleeps until the next step or the player's input."
             : "loop: between frames it sleeps until the next step; input waits for it.");
+        _log.Info(GlxSubBuffer.Available
+            ? $"drawing: only what changed is drawn again and shown ({GlxSubBuffer.Renderer})."
+            : "drawing: a frame that changed is drawn whole.");
         _focused = IsWindowFocused();
         Console.CancelKeyPress += OnCancelKey;
         _terminate = OperatingSystem.IsWindows() ? null : PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnTerminate);
         app.Build(_world, () => work.Preparation.Progress);
+        _input.ScriptedPad = app.ScriptedPad;
+        fonts.UseLetters(_world.Texts.Codepoints);
     }
 
     /// <summary>Opens the window, runs the game until it is closed (or the test flag's run ends) and returns the exit status.</summary>
@@ -129,9 +136,12 @@ public sealed partial class DesktopHost : IDisposable
         if (options.ScreenshotPath is { } path) return host.RunForScreenshot(path, options.Frames, options.CheckCopies);
         if (options.FrameStatsFrames is { } frames) return host.RunGame(new FrameStatsProbe(frames, host._log, host._renderer.TextureSummary, () => host._textures.PaintedCount + host._renderer.TextsKeptCount, () => host._lastPresent));
         if (options.StartUpStats) return host.RunGame(new StartUpProbe(() => host._listShowsArrival, host._log));
-        if (options.IdleStatsSeconds is { } seconds) return host.RunGame(new IdleStatsProbe(seconds, () => app.SettleForIdle(host._world), host._log));
+        if (options.IdleStatsSeconds is { } seconds) return host.RunGame(new IdleStatsProbe(seconds, () => app.SettleForIdle(host._world), IdleStartOf(options), host._log));
         return host.RunGame();
     }
+
+    private static IdleStart IdleStartOf(HostOptions options) =>
+        options.Paused ? IdleStart.WhenStill : options.Level is not null ? IdleStart.AfterSettling : IdleStart.AtOnce;
 
     private static IAudioDevice Silenced(Log log)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Store.Ads;
 
 namespace Frolicorb.Desktop.Hosting;
@@ -44,9 +45,11 @@ public static class HostFlags
         new("--frame-stats", "N", "time N frames of the real loop after a second of warm-up, print the figures and exit",
             (o, v) => Whole(v, 1, int.MaxValue) is int n ? o with { FrameStatsFrames = n } : null,
             "needs a whole number of at least 1"),
-        new("--idle-stats", "N", "once the screen is still, measure N seconds of processor time, print it and exit",
+        new("--idle-stats", "N", "measure N seconds of processor time on a screen left alone, print it and exit: the home screen from its first frame, or with --level the level once play has begun",
             (o, v) => Whole(v, 1, int.MaxValue) is int n ? o with { IdleStatsSeconds = n } : null,
             "needs a whole number of at least 1"),
+        new("--paused", null, "with --idle-stats and --level: pause the level once play has begun and measure its pause panel",
+            (o, _) => o with { Paused = true }),
         new("--startup-stats", null, "print the milliseconds from the start to the home screen (or the level asked for) drawn, and exit",
             (o, _) => o with { StartUpStats = true }),
         new("--showcase", "K", "open the showcase scene with K moving sprites and 20 texts",
@@ -55,6 +58,15 @@ public static class HostFlags
         new("--write-icons", "DIR", "write the program's icon into DIR as an icon theme (hicolor/NxN/apps/frolicorb.png) and exit",
             (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { IconFolder = v },
             "needs the folder to write the icons into"),
+        new("--write-man-page", "FILE", "write the manual page of these options (section 6) to FILE and exit",
+            (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { ManPagePath = v },
+            "needs the path of the page to write"),
+        new("--pad-script", "FILE", "play with the pad presses of FILE instead of a real pad, taking its pictures, and exit when it ends",
+            (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { PadScriptPath = v },
+            "needs the path of the pad script"),
+        new("--language", "CODE", "speak this language this run, whatever the settings say: a code such as de or pt_BR, or qps for the pseudo-language",
+            (o, v) => ShippedLanguage(v) is { } code ? o with { Language = code } : null,
+            $"needs the code of a language the game has ({string.Join(", ", ShippedLanguages())})"),
         new("--ad-fill", "KINDS", "the house adverts the stand-in networks fill: none, or a comma list of banner, interstitial and video",
             (o, v) => AdFillOf(v) is { } fill ? o with { AdFill = fill } : null,
             "needs none, or a comma list of banner, interstitial and video"),
@@ -80,6 +92,19 @@ public static class HostFlags
         if (parts.Length != 2) return null;
         return Whole(parts[0], SmallestWindow, LargestWindow) is int w && Whole(parts[1], SmallestWindow, LargestWindow) is int h
             ? (w, h) : null;
+    }
+
+    /// <summary>en, qps, or the code of a catalogue file beside the program.</summary>
+    private static string? ShippedLanguage(string? value) =>
+        value is null ? null : ShippedLanguages().FirstOrDefault(code => string.Equals(code, SystemLanguage.Normalize(value) ?? value, StringComparison.OrdinalIgnoreCase));
+
+    private static IEnumerable<string> ShippedLanguages()
+    {
+        string folder = TextLibrary.DefaultFolder;
+        IEnumerable<string> files = Directory.Exists(folder)
+            ? Directory.EnumerateFiles(folder, "*" + TextLibrary.FileExtension).Select(Path.GetFileNameWithoutExtension).OfType<string>().Order(StringComparer.Ordinal)
+            : Enumerable.Empty<string>();
+        return new[] { "en" }.Concat(files).Append(PseudoText.Code);
     }
 
     /// <summary>"none", or a comma list of banner, interstitial and video.</summary>

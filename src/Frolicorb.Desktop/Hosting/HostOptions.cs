@@ -19,6 +19,8 @@ public sealed record HostOptions
     public int? FrameStatsFrames { get; init; }
     /// <summary>Once the screen is still, measure the processor time of this many seconds and print it, then exit.</summary>
     public int? IdleStatsSeconds { get; init; }
+    /// <summary>With <see cref="IdleStatsSeconds"/> and <see cref="Level"/>: measure the level's pause panel rather than the level left alone.</summary>
+    public bool Paused { get; init; }
     /// <summary>Run until the first screen is drawn, print how long that took from the start, then exit.</summary>
     public bool StartUpStats { get; init; }
     /// <summary>Open the showcase scene with this many moving sprites.</summary>
@@ -32,17 +34,23 @@ public sealed record HostOptions
     public int WindowHeight { get; init; } = DefaultWindowHeight;
     /// <summary>A window size was asked for: it wins over the one the last run left.</summary>
     public bool WindowSizeGiven { get; init; }
+    /// <summary>Play with the pad states of this script instead of a real pad (the run ends with the script).</summary>
+    public string? PadScriptPath { get; init; }
     /// <summary>The kinds of house advert the two networks fill; every kind when not given.</summary>
     public IReadOnlySet<AdKind>? AdFill { get; init; }
 
     /// <summary>
-    /// A run that measures or photographs the host rather than a player's game: no vsync, no remembered window, no
-    /// pictures folder and no log file. A screenshot run still saves progress; only a measuring run keeps it in memory.
+    /// A run that measures, photographs or scripts the host rather than a player's game: no vsync, no remembered window,
+    /// no pictures folder and no log file. A screenshot or pad script run still saves progress; only a measuring run
+    /// keeps it in memory.
     /// </summary>
-    public bool IsTestRun => ScreenshotPath is not null || IsMeasuringRun;
+    public bool IsTestRun => ScreenshotPath is not null || IsMeasuringRun || PadScriptPath is not null;
 
     /// <summary>A run that measures the host: it keeps the saves in memory.</summary>
     public bool IsMeasuringRun => FrameStatsFrames is not null || IdleStatsSeconds is not null || StartUpStats;
+
+    /// <summary>Write the manual page of the flags to this file and exit, without opening a window.</summary>
+    public string? ManPagePath { get; init; }
 
     /// <summary>Write the program's icon files under this folder and exit, without opening a window.</summary>
     public string? IconFolder { get; init; }
@@ -58,6 +66,9 @@ public sealed record HostOptions
 
     /// <summary>No music this run, whatever the settings say; the sound effects follow the settings.</summary>
     public bool NoMusic { get; init; }
+
+    /// <summary>The language of this run (a catalogue's code, or qps); null speaks the one the settings or the desktop choose.</summary>
+    public string? Language { get; init; }
 
     /// <summary>The player asked for the help: it is printed and the program ends without opening a window.</summary>
     public bool HelpAsked { get; init; }
@@ -87,6 +98,11 @@ public sealed record HostOptions
             }
             options = next;
             if (flag.TakesValue) i++;
+        }
+        if (options.Paused && (options.Level is null || options.IdleStatsSeconds is null))
+        {
+            error = "--paused goes with --idle-stats N and --level L.";
+            return null;
         }
         return options;
     }

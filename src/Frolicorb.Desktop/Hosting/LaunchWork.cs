@@ -1,4 +1,5 @@
 using Frolicorb.Desktop.Rendering;
+using Frolicorb.Frontend;
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Rendering;
 
@@ -28,8 +29,11 @@ internal sealed class LaunchWork
         _ = app.SpritesToPaintAhead;
         if (!app.OpensAsLaunched) return work;
         var fonts = new List<(bool bold, int size)>();
-        foreach ((Sprite sprite, int bucket) in LaunchPictures.Read(stateFolder, app.SpriteNamed, fonts))
-            work.Preparation.Add(work.Painting.Ask(sprite, bucket));
+        List<(Sprite sprite, int bucket)> pictures = LaunchPictures.Read(stateFolder, app.SpriteNamed, fonts, out string? language);
+        foreach ((Sprite sprite, int bucket) in pictures) work.Preparation.Add(work.Painting.Ask(sprite, bucket));
+        // the sizes are made with the letters of the language the last launch was read in, likely this one's too
+        if (language is not null && ShippedTexts.Get(new Log(sink)) is var texts && texts.Find(language) is { } spoken)
+            work.Fonts.UseLetters(texts.Codepoints(spoken));
         foreach ((bool bold, int size) in fonts) work.Preparation.Add(work.Fonts.Prepare(bold, size));
         return work;
     }

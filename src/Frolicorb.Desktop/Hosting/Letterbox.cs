@@ -3,14 +3,15 @@ using System.Numerics;
 namespace Frolicorb.Desktop.Hosting;
 
 /// <summary>
-/// The game's portrait screen inside the window: its aspect is kept between 9:21 and 3:4 and it is centred,
-/// the margins left for the background. Window points have the origin at the top left; game screen points
+/// The game's portrait screen inside the window: its aspect is kept between 9:21 and the design screen's 3:5 and it
+/// is centred, the margins left for the scenery. A wider screen would be shorter than twelve rows of bubbles, the band
+/// and room to shoot, so a wide window shows the play at the design screen's shape with scenery beside it. Window points have the origin at the top left; game screen points
 /// are pixels of the game area with the origin at the bottom left.
 /// </summary>
 public readonly record struct Letterbox(int X, int Y, int Width, int Height)
 {
     public const float NarrowestAspect = 9f / 21f;
-    public const float WidestAspect = 3f / 4f;
+    public const float WidestAspect = 3f / 5f;
 
     public static Letterbox Fit(int windowWidth, int windowHeight)
     {

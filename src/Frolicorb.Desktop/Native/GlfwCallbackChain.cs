@@ -13,14 +13,18 @@ namespace Frolicorb.Desktop.Native;
 /// </summary>
 public static unsafe class GlfwCallbackChain
 {
-    private const int LeftButton = 0;
+    // the left, right and middle buttons; the others (side buttons) the game has no use for
+    private const int LastButton = 2;
     private const int Release = 0, Press = 1;
+    private const int AltModifier = 0x0004;
 
     private static readonly List<RawInput> Queue = new();
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> s_raylibMouse;
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, int, void> s_raylibKey;
     private static delegate* unmanaged[Cdecl]<nint, double, double, void> s_raylibScroll;
+    private static delegate* unmanaged[Cdecl]<nint, uint, void> s_raylibChar;
     private static Vector2 s_wheel;
+    private static readonly System.Text.StringBuilder Typed = new();
 
     public static bool Installed { get; private set; }
 
@@ -40,8 +44,20 @@ public static unsafe class GlfwCallbackChain
         }
     }
 
+    /// <summary>Whether typed characters are read from our own handler (raylib forgets those typed while the loop slept).</summary>
+    public static bool CharInstalled { get; private set; }
+
     /// <summary>Whether a press or release has come in since the last <see cref="Drain"/>.</summary>
-    public static bool HasPending => Queue.Count > 0 || s_wheel != Vector2.Zero;
+    public static bool HasPending => Queue.Count > 0 || s_wheel != Vector2.Zero || Typed.Length > 0;
+
+    /// <summary>The characters typed since the last call.</summary>
+    public static string TakeTyped()
+    {
+        if (Typed.Length == 0) return "";
+        string text = Typed.ToString();
+        Typed.Clear();
+        return text;
+    }
 
     /// <summary>The wheel's turn since the last call, in notches.</summary>
     public static Vector2 TakeWheel()
@@ -85,7 +101,35 @@ public static unsafe class GlfwCallbackChain
         s_raylibKey = (delegate* unmanaged[Cdecl]<nint, int, int, int, int, void>)previousKey;
         Installed = true;
         InstallScroll(raylib, window);
+        InstallChar(raylib, window);
         return true;
+    }
+
+    /// <summary>The typed characters' handler, when raylib's own can be found and is the one in place.</summary>
+    private static void InstallChar(RaylibInternals raylib, nint window)
+    {
+        nint setCharAt = raylib.Address("glfwSetCharCallback"), raylibChar = raylib.Address("CharCallback");
+        if (setCharAt == 0 || raylibChar == 0) return;
+        var setChar = (delegate* unmanaged[Cdecl]<nint, nint, nint>)setCharAt;
+        nint previous = setChar(window, (nint)(delegate* unmanaged[Cdecl]<nint, uint, void>)&OnChar);
+        if (previous != raylibChar)
+        {
+            setChar(window, previous);
+            return;
+        }
+        s_raylibChar = (delegate* unmanaged[Cdecl]<nint, uint, void>)previous;
+        CharInstalled = true;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    private static void OnChar(nint window, uint codepoint)
+    {
+        s_raylibChar(window, codepoint);
+        try
+        {
+            if (codepoint <= 0x10FFFF && codepoint is not (>= 0xD800 and <= 0xDFFF)) Typed.Append(char.ConvertFromUtf32((int)codepoint));
+        }
+        catch (Exception) { /* nothing may escape into native code */ }
     }
 
     /// <summary>The wheel's handler, when raylib's own can be found and is the one in place; the wheel works without it.</summary>
@@ -115,7 +159,7 @@ public static unsafe class GlfwCallbackChain
     private static void OnMouseButton(nint window, int button, int action, int mods)
     {
         s_raylibMouse(window, button, action, mods);
-        if (button != LeftButton || (action != Press && action != Release)) return;
+        if (button < 0 || button > LastButton || (action != Press && action != Release)) return;
         try { Queue.Add(new RawInput(IsMouse: true, button, action == Press, GetMousePosition())); }
         catch (Exception) { /* nothing may escape into native code */ }
     }
@@ -125,7 +169,7 @@ public static unsafe class GlfwCallbackChain
     {
         s_raylibKey(window, key, scancode, action, mods);
         if (action != Press && action != Release) return;
-        try { Queue.Add(new RawInput(IsMouse: false, key, action == Press, GetMousePosition())); }
+        try { Queue.Add(new RawInput(IsMouse: false, key, action == Press, GetMousePosition(), (mods & AltModifier) != 0)); }
         catch (Exception) { /* nothing may escape into native code */ }
     }
 }

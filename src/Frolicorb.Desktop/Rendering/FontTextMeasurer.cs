@@ -17,12 +17,19 @@ public sealed class FontTextMeasurer : ITextMeasurer
 
     private readonly TextFonts _fonts;
     private readonly Dictionary<(string text, bool bold), float> _unitWidths = new();
+    private int _generation;
 
     public FontTextMeasurer(TextFonts fonts) => _fonts = fonts;
 
     public float Measure(string line, float fontSize, bool bold)
     {
         if (line.Length == 0) return 0f;
+        // new letters, new glyphs: what was measured before may have been drawn from another font
+        if (_generation != _fonts.Generation)
+        {
+            _unitWidths.Clear();
+            _generation = _fonts.Generation;
+        }
         if (!_unitWidths.TryGetValue((line, bold), out float unit))
         {
             if (_unitWidths.Count >= KeptWidths) _unitWidths.Clear();

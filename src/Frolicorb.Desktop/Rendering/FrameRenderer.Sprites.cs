@@ -10,6 +10,8 @@ public sealed partial class FrameRenderer
     {
         if (!TryPlace(command, view, out Placement placed)) return;
         Vector2 min = placed.Min, max = placed.Max, size = max - min;
+        // redrawing part of the frame, a sprite away from that part is left out
+        if (_limit is { } limit && WindowArea(placed).Intersect(limit).IsEmpty) return;
         Matrix3x2 toWindow = placed.ToWindow;
         var quad = new QuadMapping(min, max, placed.Region, command.FlipX, command.FlipY);
         Raylib_cs.Color tint = Premultiplied(command.Tint);
@@ -57,6 +59,15 @@ public sealed partial class FrameRenderer
         Vector2 min = -sprite.Pivot * size;
         placed = new Placement(region, toWindow, min, min + size);
         return true;
+    }
+
+    /// <summary>The window pixels a placed sprite can touch, with a pixel of slack for the filtering at its edge.</summary>
+    private static ScissorBox WindowArea(in Placement placed)
+    {
+        Vector2 a = Vector2.Transform(placed.Min, placed.ToWindow), b = Vector2.Transform(placed.Max, placed.ToWindow);
+        Vector2 c = Vector2.Transform(new Vector2(placed.Min.X, placed.Max.Y), placed.ToWindow);
+        Vector2 d = Vector2.Transform(new Vector2(placed.Max.X, placed.Min.Y), placed.ToWindow);
+        return ScissorBox.Around(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)), 1f);
     }
 
     /// <summary>Notes the picture the sprite will be drawn from, so that missing ones are painted together first.</summary>

@@ -14,12 +14,26 @@ public sealed unsafe partial class FrameRenderer
 
     private void DrawText(in TextCommand command, in TargetView view)
     {
-        if (string.IsNullOrEmpty(command.Text) || command.Color.A <= 0f) return;
-        float linePixels = command.LineHeight * view.PixelsPerUnit;
-        if (linePixels < 1f) return;
-        Font font = _fonts.Get(command.Bold, linePixels, out bool premultiplied);
+        if (!TryLook(command, view, out TextLook look, out bool premultiplied)) return;
         if (premultiplied) UsePremultipliedAlpha();
         else UseStraightAlpha();
+        if (look.OutlinePixels > 0f && premultiplied && DrawKeptOutlinedText(command.Text, look)) return;
+        DrawLines(look);
+    }
+
+    /// <summary>The window pixels a text can reach; <see cref="_lines"/> then holds its lines.</summary>
+    private ScissorBox AreaOf(in TextCommand command, in TargetView view) =>
+        TryLook(command, view, out TextLook look, out _) ? WindowArea(look) : default;
+
+    /// <summary>How a text is drawn on the window: its font, pen and colours; its lines are loaded into <see cref="_lines"/>.</summary>
+    private bool TryLook(in TextCommand command, in TargetView view, out TextLook look, out bool premultiplied)
+    {
+        look = default;
+        premultiplied = false;
+        if (string.IsNullOrEmpty(command.Text) || command.Color.A <= 0f) return false;
+        float linePixels = command.LineHeight * view.PixelsPerUnit;
+        if (linePixels < 1f) return false;
+        Font font = _fonts.Get(command.Bold, linePixels, out premultiplied);
 
         var pen = new TextPen(font, Vector2.Transform(command.Position, view.ToWindow), linePixels,
             // the window's y runs down, so a counter-clockwise turn in the game is a negative raylib rotation
@@ -32,9 +46,8 @@ public sealed unsafe partial class FrameRenderer
         if (!(outlinePixels > 0.3f && outline.A > 0)) outlinePixels = 0f;
 
         _lines.Load(command.Text);
-        var look = new TextLook(pen, color, outline, outlinePixels, command.Align, command.VerticalAnchor);
-        if (outlinePixels > 0f && premultiplied && DrawKeptOutlinedText(command.Text, look)) return;
-        DrawLines(look);
+        look = new TextLook(pen, color, outline, outlinePixels, command.Align, command.VerticalAnchor);
+        return true;
     }
 
     /// <summary>
@@ -59,7 +72,7 @@ public sealed unsafe partial class FrameRenderer
         ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         DrawLines(look with { Pen = look.Pen with { Anchor = look.Pen.Anchor - new Vector2(area.X, area.Y) } });
         EndTextureMode();
-        BeginScissorMode(_scissor.X, _scissor.Y, _scissor.Width, _scissor.Height);
+        ApplyScissor();
         return false;
     }
 

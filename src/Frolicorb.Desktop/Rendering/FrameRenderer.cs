@@ -12,7 +12,7 @@ namespace Frolicorb.Desktop.Rendering;
 /// Draws a frame's draw list on the window: the margins around the letterboxed game, then world sprites
 /// (already sorted) and world texts through the camera, then the user interface in its paint order.
 /// </summary>
-public sealed partial class FrameRenderer : IDisposable
+public sealed partial class FrameRenderer : IDrawnArea, IDisposable
 {
     private static readonly Raylib_cs.Color MarginColor = new(14, 12, 26, 255);
     private static readonly Platform.Rendering.Color MarginDimming = new(0.55f, 0.55f, 0.6f);
@@ -24,6 +24,12 @@ public sealed partial class FrameRenderer : IDisposable
     private int _paintedAheadFor;
     private Blending _blending = Blending.Straight;
     private ScissorBox _scissor;
+    // the area of the window a partial frame is being redrawn in
+    private ScissorBox? _limit;
+    // how the lists being compared land on the window
+    private TargetView _areaWorld, _areaCanvas;
+    private DrawList? _areaList;
+    private Letterbox _areaBox;
 
     public FrameRenderer(SpriteTextures textures, TextFonts fonts, Sprite? marginSprite, IReadOnlyList<Sprite> paintAhead)
     {
@@ -60,11 +66,29 @@ public sealed partial class FrameRenderer : IDisposable
         _textures.BeginFrame();
     }
 
-    public void Render(DrawList list, Letterbox box, int windowWidth, int windowHeight)
+    /// <summary>
+    /// Draws the frame on the window; with <paramref name="areas"/>, only inside those areas, over the frame the
+    /// window holds already (each area is a pass over the whole list, limited to it).
+    /// </summary>
+    public void Render(DrawList list, Letterbox box, int windowWidth, int windowHeight, IReadOnlyList<ScissorBox>? areas = null)
     {
         Rlgl.DisableBackfaceCulling();
         PaintMissing(list, box);
         _outlinedTexts.NextFrame();
+        if (areas is null) DrawFrame(list, box, windowWidth, windowHeight);
+        else
+            foreach (ScissorBox area in areas)
+            {
+                _limit = area;
+                DrawFrame(list, box, windowWidth, windowHeight);
+            }
+        _limit = null;
+        UseStraightAlpha();
+    }
+
+    private void DrawFrame(DrawList list, Letterbox box, int windowWidth, int windowHeight)
+    {
+        if (_limit is { } limit) BeginScissorMode(limit.X, limit.Y, limit.Width, limit.Height);
         if (box.Width < windowWidth || box.Height < windowHeight) DrawMargins(box, windowWidth, windowHeight);
         // a clear limited by the scissor costs far less than drawing a rectangle over the game area
         SetScissor(ScissorBox.Of(box));
@@ -77,7 +101,34 @@ public sealed partial class FrameRenderer : IDisposable
 
         DrawOverlay(list, box);
         EndScissorMode();
-        UseStraightAlpha();
+    }
+
+    /// <summary>
+    /// Fills <paramref name="areas"/> with the window pixels that differ between the frame shown and the next one;
+    /// false when the next must be drawn whole.
+    /// </summary>
+    public bool FindChangedAreas(DrawList shown, DrawList next, Letterbox box, int windowWidth, int windowHeight, List<ScissorBox> areas)
+    {
+        _areaWorld = TargetView.World(next, box);
+        _areaCanvas = TargetView.Canvas(next, box);
+        _areaList = next;
+        _areaBox = box;
+        return FrameDamage.TryFind(shown, next, this, new ScissorBox(0, 0, windowWidth, windowHeight), areas);
+    }
+
+    ScissorBox IDrawnArea.Of(in SpriteCommand sprite, bool overlay)
+    {
+        if (sprite.Sprite is null || sprite.Tint.A <= 0f) return default;
+        Vector2 size = SizeOf(sprite), min = -sprite.Sprite.Pivot * size;
+        var placed = new Placement(default, sprite.Matrix * (overlay ? _areaCanvas : _areaWorld).ToWindow, min, min + size);
+        ScissorBox area = WindowArea(placed);
+        return overlay && sprite.Clip is { } clip ? area.Intersect(ScissorBox.FromClip(clip, _areaList!.CanvasSize, _areaBox)) : area;
+    }
+
+    ScissorBox IDrawnArea.Of(in TextCommand text, bool overlay)
+    {
+        ScissorBox area = AreaOf(text, overlay ? _areaCanvas : _areaWorld);
+        return overlay && text.Clip is { } clip ? area.Intersect(ScissorBox.FromClip(clip, _areaList!.CanvasSize, _areaBox)) : area;
     }
 
     /// <summary>The sprites of the frame that have no picture yet are painted side by side before any is drawn.</summary>
@@ -133,8 +184,15 @@ public sealed partial class FrameRenderer : IDisposable
 
     private void SetScissor(ScissorBox scissor)
     {
-        BeginScissorMode(scissor.X, scissor.Y, scissor.Width, scissor.Height);
         _scissor = scissor;
+        ApplyScissor();
+    }
+
+    /// <summary>The scissor asked for, within the area being redrawn when only part of the frame is.</summary>
+    private void ApplyScissor()
+    {
+        ScissorBox applied = _limit is { } limit ? _scissor.Intersect(limit) : _scissor;
+        BeginScissorMode(applied.X, applied.Y, applied.Width, applied.Height);
     }
 
     private void UsePremultipliedAlpha() => Use(Blending.Premultiplied);

@@ -11,6 +11,34 @@ public readonly record struct ScissorBox(int X, int Y, int Width, int Height)
 {
     public bool IsEmpty => Width <= 0 || Height <= 0;
 
+    public long Area => IsEmpty ? 0 : (long)Width * Height;
+
+    /// <summary>The smallest box holding both; an empty box adds nothing.</summary>
+    public ScissorBox Union(ScissorBox other)
+    {
+        if (IsEmpty) return other;
+        if (other.IsEmpty) return this;
+        int left = Math.Min(X, other.X), top = Math.Min(Y, other.Y);
+        return new ScissorBox(left, top, Math.Max(X + Width, other.X + other.Width) - left, Math.Max(Y + Height, other.Y + other.Height) - top);
+    }
+
+    /// <summary>The pixels in both (empty when they do not meet).</summary>
+    public ScissorBox Intersect(ScissorBox other)
+    {
+        int left = Math.Max(X, other.X), top = Math.Max(Y, other.Y);
+        int right = Math.Min(X + Width, other.X + other.Width), bottom = Math.Min(Y + Height, other.Y + other.Height);
+        return new ScissorBox(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+    }
+
+    /// <summary>The whole window pixels a rectangle of window points reaches, grown by <paramref name="margin"/> on every side.</summary>
+    public static ScissorBox Around(System.Numerics.Vector2 min, System.Numerics.Vector2 max, float margin)
+    {
+        if (!(min.X <= max.X && min.Y <= max.Y)) return default;
+        float left = MathF.Floor(Math.Clamp(min.X - margin, -1e6f, 1e6f)), top = MathF.Floor(Math.Clamp(min.Y - margin, -1e6f, 1e6f));
+        float right = MathF.Ceiling(Math.Clamp(max.X + margin, -1e6f, 1e6f)), bottom = MathF.Ceiling(Math.Clamp(max.Y + margin, -1e6f, 1e6f));
+        return new ScissorBox((int)left, (int)top, (int)(right - left), (int)(bottom - top));
+    }
+
     public static ScissorBox Of(Letterbox box) => new(box.X, box.Y, box.Width, box.Height);
 
     /// <summary>

@@ -7,17 +7,20 @@ public static class SystemFontFinder
 {
     public static readonly string[] PreferredFamilies = { "Nunito", "Fredoka", "Comfortaa", "Ubuntu", "Noto Sans", "DejaVu Sans" };
 
-    /// <summary>The first preferred family that is really installed, with the bytes of its font file; null when none is.</summary>
-    public static (string family, byte[] data)? Find(bool bold)
+    /// <summary>
+    /// The first preferred family that is really installed, with the bytes of its font file and the typeface read
+    /// from it (the caller's to keep); null when none is.
+    /// </summary>
+    public static (string family, byte[] data, SKTypeface face)? Find(bool bold)
     {
         SKFontStyle style = bold ? SKFontStyle.Bold : SKFontStyle.Normal;
         foreach (string family in PreferredFamilies)
         {
-            using SKTypeface? face = SKTypeface.FromFamilyName(family, style);
+            SKTypeface? face = SKTypeface.FromFamilyName(family, style);
             // fontconfig answers every request with something: only an exact family match counts
-            if (face is null || !string.Equals(face.FamilyName, family, StringComparison.OrdinalIgnoreCase)) continue;
-            byte[]? data = ReadSingleFont(face);
-            if (data is not null) return (face.FamilyName, data);
+            byte[]? data = face is not null && string.Equals(face.FamilyName, family, StringComparison.OrdinalIgnoreCase) ? ReadSingleFont(face) : null;
+            if (data is not null) return (face!.FamilyName, data, face);
+            face?.Dispose();
         }
         return null;
     }

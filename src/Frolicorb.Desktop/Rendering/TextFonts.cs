@@ -1,12 +1,15 @@
 using Frolicorb.Platform.App;
 using Raylib_cs;
+using SkiaSharp;
 using static Raylib_cs.Raylib;
 
 namespace Frolicorb.Desktop.Rendering;
 
 /// <summary>
 /// Fonts for text: a system font, rasterised on demand at the size step nearest above the lines being drawn
-/// (so text stays sharp without mipmaps), its atlas stored premultiplied like the sprites.
+/// (so text stays sharp without mipmaps), its atlas stored premultiplied like the sprites. The atlas holds the
+/// letters of the language being read (<see cref="UseLetters"/>) and the common ones of the Latin alphabets; a
+/// letter the font lacks is painted from the fallback font the system offers for it (<see cref="GlyphSources"/>).
 /// raylib's own font stands in when no system font is found.
 /// </summary>
 public sealed unsafe class TextFonts : IDisposable
@@ -16,20 +19,46 @@ public sealed unsafe class TextFonts : IDisposable
     // an atlas may be magnified this much before the next step up, twice as large, is rasterised
     private const float AllowedMagnification = 1.2f;
     private static readonly int[] AtlasSizes = { 16, 24, 32, 48, 64, 96, 128, 192, 256 };
-    private static readonly int[] Codepoints = BuildCodepoints();
 
     private readonly Log _log;
-    private readonly Task<(string family, byte[] data)?>[] _files;
+    private readonly Task<SystemFont?>[] _files;
     private readonly Dictionary<(bool bold, int size), Font> _atlases = new();
     private readonly Dictionary<(bool bold, int size), Task<Glyphs?>> _ahead = new();
     private readonly bool[] _announced = new bool[2];
+    private readonly Lock _planning = new();
+    private readonly GlyphSources?[] _sources = new GlyphSources?[2];
+    private int[] _letters = CommonLetters.All;
     private bool _fallbackAnnounced;
 
     /// <summary>Starts looking for the system fonts at once, on another thread, so the search overlaps the window's opening.</summary>
     public TextFonts(Log log)
     {
         _log = log;
-        _files = new[] { false, true }.Select(bold => Task.Run(() => SystemFontFinder.Find(bold))).ToArray();
+        _files = new[] { false, true }.Select(bold => Task.Run(() => SystemFontFinder.Find(bold) is { } found ? new SystemFont(found.family, found.data, found.face) : null)).ToArray();
+    }
+
+    /// <summary>Moves on whenever the letters change, and with them every glyph's measure.</summary>
+    public int Generation { get; private set; }
+
+    /// <summary>
+    /// The letters the texts will show: those of the language being read, with the common ones. A change drops the
+    /// atlases made so far, which are made again with the new letters as they are drawn.
+    /// </summary>
+    public void UseLetters(IEnumerable<int> letters)
+    {
+        int[] wanted = CommonLetters.All.Union(letters).Where(c => c >= 32).Order().ToArray();
+        if (wanted.AsSpan().SequenceEqual(_letters)) return;
+        lock (_planning)
+        {
+            _letters = wanted;
+            Array.Clear(_sources);
+        }
+        foreach (Font font in _atlases.Values) UnloadFont(font);
+        _atlases.Clear();
+        // sizes made ahead with the old letters are of no use now; their memory goes back once they are done
+        foreach (Task<Glyphs?> ahead in _ahead.Values) ahead.ContinueWith(made => { if (made.IsCompletedSuccessfully) made.Result?.Free(); }, TaskScheduler.Default);
+        _ahead.Clear();
+        Generation++;
     }
 
     /// <summary>
@@ -40,8 +69,8 @@ public sealed unsafe class TextFonts : IDisposable
     {
         if (Array.IndexOf(AtlasSizes, size) < 0 || _atlases.ContainsKey((bold, size))) return null;
         if (_ahead.TryGetValue((bold, size), out Task<Glyphs?>? asked)) return asked;
-        Task<(string family, byte[] data)?> search = _files[bold ? 1 : 0];
-        return _ahead[(bold, size)] = search.ContinueWith(found => found.IsCompletedSuccessfully && found.Result is { } file ? Rasterise(file.data, size) : null,
+        Task<SystemFont?> search = _files[bold ? 1 : 0];
+        return _ahead[(bold, size)] = search.ContinueWith(found => found.IsCompletedSuccessfully && found.Result is { } file ? Rasterise(file, bold, size) : null,
             TaskScheduler.Default);
     }
 
@@ -61,10 +90,9 @@ public sealed unsafe class TextFonts : IDisposable
             premultiplied = true;
             return font;
         }
-        (string family, byte[] data)? file = FileFor(bold);
-        if (file is not null)
+        if (FileFor(bold) is { } file)
         {
-            Glyphs? glyphs = _ahead.Remove((bold, size), out Task<Glyphs?>? made) ? Wait(made) : Rasterise(file.Value.data, size);
+            Glyphs? glyphs = _ahead.Remove((bold, size), out Task<Glyphs?>? made) ? Wait(made) : Rasterise(file, bold, size);
             font = glyphs is { } ready ? Upload(ready) : default;
             if (IsFontValid(font))
             {
@@ -72,7 +100,7 @@ public sealed unsafe class TextFonts : IDisposable
                 premultiplied = true;
                 return font;
             }
-            _log.Warning($"text: the {file.Value.family} font could not be rasterised at {size} px.");
+            _log.Warning($"text: the {file.Family} font could not be rasterised at {size} px.");
         }
         premultiplied = false;
         if (!_fallbackAnnounced)
@@ -88,13 +116,27 @@ public sealed unsafe class TextFonts : IDisposable
         return AtlasSizes[^1];
     }
 
-    private (string family, byte[] data)? FileFor(bool bold)
+    private SystemFont? FileFor(bool bold)
     {
         int style = bold ? 1 : 0;
-        (string family, byte[] data)? file = _files[style].IsCompletedSuccessfully ? _files[style].Result : Wait(_files[style]);
-        if (file is not null && !_announced[style]) _log.Info($"text: {file.Value.family}{(bold ? " bold" : "")}, found among the system's fonts.");
+        SystemFont? file = _files[style].IsCompletedSuccessfully ? _files[style].Result : Wait(_files[style]);
+        if (file is not null && !_announced[style])
+        {
+            GlyphSources sources = SourcesFor(file, bold);
+            string borrowed = sources.Describe(file.Family);
+            _log.Info($"text: {file.Family}{(bold ? " bold" : "")}, found among the system's fonts{(borrowed.Length > 0 ? "; " + borrowed : "")}.");
+        }
         _announced[style] = true;
         return file;
+    }
+
+    private GlyphSources SourcesFor(SystemFont file, bool bold)
+    {
+        lock (_planning)
+        {
+            int style = bold ? 1 : 0;
+            return _sources[style] ??= GlyphSources.For(file.Typeface, bold, _letters);
+        }
     }
 
     private Glyphs? Wait(Task<Glyphs?> making)
@@ -107,7 +149,7 @@ public sealed unsafe class TextFonts : IDisposable
         }
     }
 
-    private (string family, byte[] data)? Wait(Task<(string family, byte[] data)?> search)
+    private SystemFont? Wait(Task<SystemFont?> search)
     {
         try { return search.GetAwaiter().GetResult(); }
         catch (Exception e)
@@ -117,28 +159,61 @@ public sealed unsafe class TextFonts : IDisposable
         }
     }
 
-    /// <summary>A size's glyphs and their atlas, made on any thread; only the upload needs the window's.</summary>
-    private readonly record struct Glyphs(nint Infos, nint Recs, Image Atlas, int Size);
+    /// <summary>A system font's file, and the typeface it was read from, which tells which letters it has and how it is measured.</summary>
+    private sealed record SystemFont(string Family, byte[] Data, SKTypeface Typeface);
 
-    private static Glyphs? Rasterise(byte[] file, int size)
+    /// <summary>A size's glyphs and their atlas, made on any thread; only the upload needs the window's.</summary>
+    private readonly record struct Glyphs(nint Infos, nint Recs, Image Atlas, int Size, int Count)
     {
-        fixed (byte* data = file)
-        fixed (int* codepoints = Codepoints)
+        /// <summary>Gives the memory back without uploading (a size made for letters no longer wanted).</summary>
+        public void Free()
         {
-            GlyphInfo* glyphs = LoadFontData(data, file.Length, size, codepoints, Codepoints.Length, FontType.Default);
-            if (glyphs is null) return null;
-            Rectangle* recs;
-            Image atlas = GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, GlyphPadding, 0);
-            CropToGlyphs(ref atlas, recs);
-            Premultiply(atlas);
-            // the glyphs' own pictures went into the atlas; only their measures are needed from here on
-            for (int i = 0; i < Codepoints.Length; i++)
-            {
-                UnloadImage(glyphs[i].Image);
-                glyphs[i].Image = default;
-            }
-            return new Glyphs((nint)glyphs, (nint)recs, atlas, size);
+            MemFree((void*)Infos);
+            MemFree((void*)Recs);
+            UnloadImage(Atlas);
         }
+    }
+
+    private Glyphs? Rasterise(SystemFont file, bool bold, int size)
+    {
+        GlyphSources sources = SourcesFor(file, bold);
+        GlyphInfo* glyphs = AllGlyphs(file, sources, bold, size);
+        if (glyphs is null) return null;
+        int count = sources.Count;
+        Rectangle* recs;
+        Image atlas = GenImageFontAtlas(glyphs, &recs, count, size, GlyphPadding, 0);
+        CropToGlyphs(ref atlas, recs, count);
+        Premultiply(atlas);
+        // the glyphs' own pictures went into the atlas; only their measures are needed from here on
+        for (int i = 0; i < count; i++)
+        {
+            UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
+        return new Glyphs((nint)glyphs, (nint)recs, atlas, size, count);
+    }
+
+    /// <summary>The main font's glyphs as raylib rasterises them, then the borrowed ones painted to match, in one array raylib owns.</summary>
+    private static GlyphInfo* AllGlyphs(SystemFont file, GlyphSources sources, bool bold, int size)
+    {
+        GlyphInfo* own;
+        fixed (byte* data = file.Data)
+        fixed (int* letters = sources.Main)
+            own = LoadFontData(data, file.Data.Length, size, letters, sources.Main.Length, FontType.Default);
+        if (own is null) return null;
+        var line = FallbackGlyphs.LineMetrics.Of(file.Typeface, size);
+        FallbackGlyphs.WidenBlanks(file.Typeface, line, own, sources.Main.Length);
+        if (sources.Fallbacks.Count == 0) return own;
+        var all = (GlyphInfo*)MemAlloc((uint)(sources.Count * sizeof(GlyphInfo)));
+        Buffer.MemoryCopy(own, all, (long)sources.Count * sizeof(GlyphInfo), (long)sources.Main.Length * sizeof(GlyphInfo));
+        MemFree(own);
+        int next = sources.Main.Length;
+        foreach ((SKTypeface face, int[] letters) in sources.Fallbacks)
+        {
+            FallbackGlyphs.Paint(face, bold, letters, line, all, next);
+            next += letters.Length;
+        }
+        return all;
     }
 
     private static Font Upload(Glyphs glyphs)
@@ -146,7 +221,7 @@ public sealed unsafe class TextFonts : IDisposable
         var font = new Font
         {
             BaseSize = glyphs.Size,
-            GlyphCount = Codepoints.Length,
+            GlyphCount = glyphs.Count,
             GlyphPadding = GlyphPadding,
             Glyphs = (GlyphInfo*)glyphs.Infos,
             Recs = (Rectangle*)glyphs.Recs,
@@ -158,10 +233,10 @@ public sealed unsafe class TextFonts : IDisposable
     }
 
     /// <summary>The atlas is made a power of two high; below its last row of glyphs it holds nothing.</summary>
-    private static void CropToGlyphs(ref Image atlas, Rectangle* recs)
+    private static void CropToGlyphs(ref Image atlas, Rectangle* recs, int count)
     {
         float bottom = 0f;
-        for (int i = 0; i < Codepoints.Length; i++) bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height);
+        for (int i = 0; i < count; i++) bottom = MathF.Max(bottom, recs[i].Y + recs[i].Height);
         int height = Math.Min(atlas.Height, (int)MathF.Ceiling(bottom) + GlyphPadding);
         if (height <= 0 || height >= atlas.Height) return;
         fixed (Image* image = &atlas) ImageCrop(image, new Rectangle(0, 0, atlas.Width, height));
@@ -176,15 +251,6 @@ public sealed unsafe class TextFonts : IDisposable
         int pixels = grayAlpha.Width * grayAlpha.Height;
         byte* texels = (byte*)grayAlpha.Data;
         for (int i = 0; i < pixels; i++) texels[i * 2] = texels[i * 2 + 1];
-    }
-
-    private static int[] BuildCodepoints()
-    {
-        var points = new List<int>();
-        for (int c = 32; c <= 126; c++) points.Add(c);
-        for (int c = 160; c <= 255; c++) points.Add(c);
-        points.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2605, 0x2606, 0x2665, 0x2713 });
-        return points.ToArray();
     }
 
     public void Dispose()

@@ -19,6 +19,20 @@ public sealed class ScriptedInput : IInputSource
     public void KeyDown(Key key) => _next.Add(InputEvent.KeyDown(key));
     public void KeyUp(Key key) => _next.Add(InputEvent.KeyUp(key));
     public void Wheel(float notches) => _next.Add(InputEvent.Wheel(new Vector2(0f, notches)));
+    public void PressSecondary(Vector2 screen) => _next.Add(InputEvent.SecondaryDown(screen));
+    public void ReleaseSecondary(Vector2 screen) => _next.Add(InputEvent.SecondaryUp(screen));
+    public void ClickMiddle(Vector2 screen) { _next.Add(InputEvent.MiddleDown(screen)); _next.Add(InputEvent.MiddleUp(screen)); }
+    public void Type(string text) => _next.Add(InputEvent.Typed(text));
+    public void Drop(string path) => _next.Add(InputEvent.Dropped(path));
+
+    public void PadDown(PadButton button) => _next.Add(InputEvent.PadDown(button));
+    public void PadUp(PadButton button) => _next.Add(InputEvent.PadUp(button));
+    public void PadAxis(PadAxis axis, float value) => _next.Add(InputEvent.PadAxisMoved(axis, value));
+    public void PlugPad() => _next.Add(InputEvent.PadConnected());
+    public void UnplugPad() => _next.Add(InputEvent.PadDisconnected());
+
+    /// <summary>A pad button pressed and released between two frames.</summary>
+    public void TapPad(PadButton button) { PadDown(button); PadUp(button); }
 
     /// <summary>A key pressed and released between two frames.</summary>
     public void TapKey(Key key) { KeyDown(key); KeyUp(key); }

@@ -90,14 +90,21 @@ public sealed class DrawList
     }
 
     /// <summary>Whether <paramref name="other"/> shows exactly the same frame: the same commands in the same order.</summary>
-    public bool SameAs(DrawList other)
-    {
-        if (CameraPosition != other.CameraPosition || CameraOrthographicSize != other.CameraOrthographicSize
-            || Background != other.Background || CanvasSize != other.CanvasSize) return false;
-        return SameSprites(WorldSprites, other.WorldSprites) && SameTexts(WorldTexts, other.WorldTexts)
-            && SameSprites(OverlaySprites, other.OverlaySprites) && SameTexts(OverlayTexts, other.OverlayTexts)
-            && CollectionsMarshal.AsSpan(OverlayOrder).SequenceEqual(CollectionsMarshal.AsSpan(other.OverlayOrder));
-    }
+    public bool SameAs(DrawList other) =>
+        SameLayoutAs(other)
+        && SameSprites(WorldSprites, other.WorldSprites) && SameTexts(WorldTexts, other.WorldTexts)
+        && SameSprites(OverlaySprites, other.OverlaySprites) && SameTexts(OverlayTexts, other.OverlayTexts);
+
+    /// <summary>
+    /// Whether <paramref name="other"/> is seen the same way and holds as many commands of each kind in the same
+    /// paint order, so that the two frames differ only where their commands at the same places differ.
+    /// </summary>
+    public bool SameLayoutAs(DrawList other) =>
+        CameraPosition == other.CameraPosition && CameraOrthographicSize == other.CameraOrthographicSize
+        && Background == other.Background && CanvasSize == other.CanvasSize
+        && WorldSprites.Count == other.WorldSprites.Count && WorldTexts.Count == other.WorldTexts.Count
+        && OverlaySprites.Count == other.OverlaySprites.Count && OverlayTexts.Count == other.OverlayTexts.Count
+        && CollectionsMarshal.AsSpan(OverlayOrder).SequenceEqual(CollectionsMarshal.AsSpan(other.OverlayOrder));
 
     private static bool SameSprites(List<SpriteCommand> a, List<SpriteCommand> b)
     {
@@ -117,14 +124,16 @@ public sealed class DrawList
         return true;
     }
 
-    private static bool Same(in SpriteCommand a, in SpriteCommand b) =>
+    /// <summary>Whether two sprite commands draw the same pixels.</summary>
+    public static bool Same(in SpriteCommand a, in SpriteCommand b) =>
         a.Matrix == b.Matrix && a.Tint == b.Tint && a.Size == b.Size && a.Key == b.Key
         && a.Fill == b.Fill && a.FillAmount == b.FillAmount && a.FillFromEnd == b.FillFromEnd
         && a.FlipX == b.FlipX && a.FlipY == b.FlipY
         && a.RadialOrigin == b.RadialOrigin && a.RadialCounterClockwise == b.RadialCounterClockwise
         && a.Clip == b.Clip && (ReferenceEquals(a.Sprite, b.Sprite) || Equals(a.Sprite, b.Sprite));
 
-    private static bool Same(in TextCommand a, in TextCommand b) =>
+    /// <summary>Whether two text commands draw the same pixels.</summary>
+    public static bool Same(in TextCommand a, in TextCommand b) =>
         a.Position == b.Position && a.LineHeight == b.LineHeight && a.Rotation == b.Rotation && a.Color == b.Color
         && a.Align == b.Align && a.VerticalAnchor == b.VerticalAnchor && a.Key == b.Key && a.Bold == b.Bold
         && a.OutlineColor == b.OutlineColor && a.OutlineWidth == b.OutlineWidth && a.Clip == b.Clip

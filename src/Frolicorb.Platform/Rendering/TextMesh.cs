@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Tweening;
 
 namespace Frolicorb.Platform.Rendering;
@@ -8,11 +9,27 @@ public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleC
 
 /// <summary>
 /// Text placed in the world. One line is <c>FontSize × CharacterSize / 10</c> world units high at scale 1,
-/// scaled by the object's transform.
+/// scaled by the object's transform. A text given as a <see cref="Phrase"/> is shown in the world's language, and
+/// again in the new one when the language changes.
 /// </summary>
 public sealed class TextMesh : Component, IWorldDrawable, IAlphaTarget
 {
-    public string Text { get; set; } = "";
+    private ShownWords _shown;
+
+    /// <summary>The words shown: set directly, or those of <see cref="Phrase"/> in the current language.</summary>
+    public string Text
+    {
+        get => _shown.Words(World.Texts);
+        set => _shown.SetWords(value);
+    }
+
+    /// <summary>The catalogue's phrase this text shows; setting an equal phrase again changes nothing.</summary>
+    public Phrase? Phrase
+    {
+        get => _shown.Phrase;
+        set => _shown.SetPhrase(value);
+    }
+
     public int FontSize { get; set; } = 30;
     public float CharacterSize { get; set; } = 0.1f;
     public Color Color { get; set; } = Color.White;
@@ -33,11 +50,12 @@ public sealed class TextMesh : Component, IWorldDrawable, IAlphaTarget
 
     public void Draw(DrawList list)
     {
-        if (string.IsNullOrEmpty(Text) || Color.A <= 0f) return;
+        string text = Text;
+        if (string.IsNullOrEmpty(text) || Color.A <= 0f) return;
         Vector3 p = Transform.Position;
         list.WorldTexts.Add(new TextCommand
         {
-            Text = Text,
+            Text = text,
             Position = new Vector2(p.X, p.Y),
             LineHeight = LineHeight,
             Rotation = Transform.Rotation,

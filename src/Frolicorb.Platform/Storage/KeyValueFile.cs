@@ -3,14 +3,16 @@ using Frolicorb.Platform.App;
 namespace Frolicorb.Platform.Storage;
 
 /// <summary>
-/// Integers and booleans under string keys, kept in one durable file (or only in memory when no path is given).
-/// Reading tries the file, then its backup, then starts empty; an unreadable file is set aside, never deleted.
+/// Integers, booleans and a few texts under string keys, kept in one durable file (or only in memory when no path is
+/// given). Reading tries the file, then its backup, then starts empty; an unreadable file is set aside, never deleted.
+/// A single value that cannot be read falls back to its default alone: the file's other values are kept.
 /// A save that fails keeps the values in memory and tells <see cref="SaveStatus"/>, which says it once.
 /// </summary>
 public abstract class KeyValueFile
 {
     protected readonly Dictionary<string, int> Ints = new(StringComparer.Ordinal);
     protected readonly Dictionary<string, bool> Bools = new(StringComparer.Ordinal);
+    protected readonly Dictionary<string, string> Texts = new(StringComparer.Ordinal);
     private readonly DurableFile? _file;
     private readonly bool _keepBackup;
     private readonly SaveStatus _status;
@@ -50,20 +52,29 @@ public abstract class KeyValueFile
     {
         string? text = DurableFile.TryReadText(path, out string? problem);
         if (text is null && problem is null) return false;
-        string? error = problem ?? StoreFormat.TryRead(text!, Ints, Bools);
-        if (error is null) return true;
+        var badValues = new List<string>();
+        string? error = problem ?? StoreFormat.TryRead(text!, Ints, Bools, badValues, Texts);
+        if (error is null)
+        {
+            // the file is written whole again, without them, at its next save
+            foreach (string bad in badValues) Log.Warning($"{Path.GetFileName(path)}: {bad}; using its default.");
+            return true;
+        }
         Ints.Clear();
         Bools.Clear();
+        Texts.Clear();
         // a copy that does not own the folder leaves even a damaged file where it is
         if (_status.Writable) DurableFile.SetAside(path, error, Log, now);
         else Log.Warning($"{Path.GetFileName(path)} could not be read ({error}); starting from defaults.");
         return false;
     }
 
-    public bool HasKey(string key) => Ints.ContainsKey(key) || Bools.ContainsKey(key);
-    public IEnumerable<string> Keys => Ints.Keys.Concat(Bools.Keys);
+    public bool HasKey(string key) => Ints.ContainsKey(key) || Bools.ContainsKey(key) || Texts.ContainsKey(key);
+    public IEnumerable<string> Keys => Ints.Keys.Concat(Bools.Keys).Concat(Texts.Keys);
 
     public int GetInt(string key, int defaultValue = 0) => Ints.TryGetValue(key, out int v) ? v : defaultValue;
+
+    public string GetText(string key, string defaultValue = "") => Texts.TryGetValue(key, out string? v) ? v : defaultValue;
 
     /// <summary>
     /// Writes the values to the file; false only when a write was tried and failed. Stores without a file, and those
@@ -74,7 +85,7 @@ public abstract class KeyValueFile
         if (_file is null || !_status.Writable) return true;
         try
         {
-            _file.Write(StoreFormat.Write(Ints, Bools), BackupPath);
+            _file.Write(StoreFormat.Write(Ints, Bools, Texts), BackupPath);
             _status.WriteSucceeded(_file.Path);
             return true;
         }

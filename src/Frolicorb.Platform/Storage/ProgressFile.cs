@@ -1,7 +1,7 @@
 namespace Frolicorb.Platform.Storage;
 
 /// <summary>
-/// The player's progress: integers and booleans, written on <see cref="Flush"/>. The previous good file is kept
+/// The player's progress and settings: integers, booleans and texts, written on <see cref="Flush"/>. The previous good file is kept
 /// as a backup, so one damaged write never wipes the player's progress. Values a failed write could not save
 /// stay pending, and the next flush tries again.
 /// </summary>
@@ -25,9 +25,15 @@ public sealed class ProgressFile(string? path, StoreContext context) : KeyValueF
         _dirty = true;
     }
 
+    public void SetText(string key, string value)
+    {
+        Texts[key] = value;
+        _dirty = true;
+    }
+
     public void DeleteKey(string key)
     {
-        _dirty |= Ints.Remove(key) | Bools.Remove(key);
+        _dirty |= Ints.Remove(key) | Bools.Remove(key) | Texts.Remove(key);
     }
 
     /// <summary>How many times <see cref="Flush"/> was asked for, written or not.</summary>

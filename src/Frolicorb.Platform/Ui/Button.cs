@@ -14,6 +14,8 @@ public sealed class Button : Selectable, IPointerPressHandler
         if (IsInteractable()) OnClick?.Invoke();
     }
 
+    internal override void Submit() => Click();
+
     void IPointerPressHandler.OnPointerDown(PointerEvent e) { }
     void IPointerPressHandler.OnPointerUp(PointerEvent e) { }
     void IPointerPressHandler.OnPointerClick(PointerEvent e) => Click();

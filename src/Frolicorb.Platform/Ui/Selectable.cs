@@ -16,6 +16,9 @@ public abstract class Selectable : Component
     public Color DisabledTint { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
     public float PressedScale { get; set; } = 0.95f;
 
+    /// <summary>The control a pad's focus starts on when it arrives on this control's layer (the panel's main button).</summary>
+    public bool FocusFirst { get; set; }
+
     /// <summary>The pointer is holding this control and is over it.</summary>
     public bool IsPressed { get; internal set; }
 
@@ -26,4 +29,7 @@ public abstract class Selectable : Component
     internal float VisualScale => IsPressed && IsInteractable() ? PressedScale : 1f;
 
     protected internal override void OnDisable() => IsPressed = false;
+
+    /// <summary>What the pad's confirm button does on the focused control: as a click would.</summary>
+    internal virtual void Submit() { }
 }

@@ -1,17 +1,37 @@
 using System.Numerics;
-using System.Text;
 using Frolicorb.Platform.Rendering;
+using Frolicorb.Platform.Texts;
 
 namespace Frolicorb.Platform.Ui;
 
 /// <summary>
 /// A text in its object's rectangle, placed by a nine-way alignment. One line is <see cref="FontSize"/> canvas
-/// pixels high (times <see cref="LineSpacing"/>). With <see cref="BestFit"/> the size shrinks, down to
-/// <see cref="MinFontSize"/>, until the text fits the rectangle; with <see cref="Wrap"/> long lines break at spaces.
+/// pixels high (times <see cref="LineSpacing"/>). A text never leaves its rectangle: with <see cref="BestFit"/> the
+/// size shrinks step by step, down to <see cref="MinFontSize"/>, with <see cref="Wrap"/> long lines break at
+/// spaces, and a text that still does not fit is made just small enough. A text given as a <see cref="Phrase"/>
+/// is shown in the world's language, and again in the new one as soon as the language changes; in a language
+/// written right to left its left and right alignments are mirrored.
 /// </summary>
 public sealed class Text : Graphic
 {
-    public string Value { get; set; } = "";
+    private ShownWords _shown;
+    private LayoutKey _laidOut;
+    private FittedText _layout;
+
+    /// <summary>The words shown: set directly, or those of <see cref="Phrase"/> in the current language.</summary>
+    public string Value
+    {
+        get => _shown.Words(World.Texts);
+        set => _shown.SetWords(value);
+    }
+
+    /// <summary>The catalogue's phrase this text shows; setting an equal phrase again changes nothing.</summary>
+    public Phrase? Phrase
+    {
+        get => _shown.Phrase;
+        set => _shown.SetPhrase(value);
+    }
+
     public float FontSize { get; set; } = 28f;
     public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
     public bool Bold { get; set; }
@@ -19,21 +39,29 @@ public sealed class Text : Graphic
     public float OutlineWidth { get; set; }
     public float LineSpacing { get; set; } = 1f;
     public bool Wrap { get; set; }
-    public bool BestFit { get; set; }
+    public bool BestFit { get; set; } = true;
     public float MinFontSize { get; set; } = 10f;
 
-    /// <summary>The font size the text is shown at in its current rectangle, after best fit.</summary>
-    public float ShownFontSize => Layout(RectTransform?.Rect ?? default).size;
+    /// <summary>The font size the text is shown at in its current rectangle, after fitting.</summary>
+    public float ShownFontSize => Layout(RectTransform?.Rect ?? default).Size;
+
+    /// <summary>Whether the text fits its rectangle at <see cref="MinFontSize"/> or above, as its box was meant to hold it.</summary>
+    public bool FitsAsDesigned => ShownFontSize >= Math.Min(MinFontSize, FontSize) - 0.01f;
+
+    /// <summary>The lines as shown in the current rectangle, after wrapping.</summary>
+    public string ShownLines => Layout(RectTransform?.Rect ?? default).Lines;
 
     internal override void Emit(DrawList list, in UiElement element)
     {
-        if (string.IsNullOrEmpty(Value)) return;
+        string value = Value;
+        if (string.IsNullOrEmpty(value)) return;
         Color shown = element.ShownColor(Color);
         if (shown.A <= 0f) return;
         (float size, string lines) = Layout(element.LocalRect);
         Matrix3x2 m = element.ToOverlay;
         float scale = UiMath.VerticalScale(m);
         int column = (int)Alignment % 3;
+        if (World.Texts.Current.Direction == TextDirection.RightToLeft) column = 2 - column;
         int row = (int)Alignment / 3;
         Rect r = element.LocalRect;
         var anchor = new Vector2(
@@ -56,50 +84,17 @@ public sealed class Text : Graphic
         });
     }
 
-    private (float size, string lines) Layout(Rect rect)
+    /// <summary>The size and lines for <paramref name="rect"/>, worked out again only when something they depend on changed.</summary>
+    private FittedText Layout(Rect rect)
     {
         ITextMeasurer measurer = World.Ui.TextMeasurer;
-        float size = Math.Max(1f, FontSize);
-        string lines = Wrap ? WrapLines(Value, rect.Width, size, measurer) : Value;
-        if (!BestFit) return (size, lines);
-        float smallest = Math.Clamp(MinFontSize, 1f, size);
-        while (size > smallest && !Fits(lines, rect, size, measurer))
-        {
-            size = Math.Max(smallest, size - 1f);
-            if (Wrap) lines = WrapLines(Value, rect.Width, size, measurer);
-        }
-        return (size, lines);
+        var key = new LayoutKey(Value, rect.Width, rect.Height, FontSize, MinFontSize, LineSpacing, Bold, Wrap, BestFit, measurer, World.Texts.Version);
+        if (key == _laidOut) return _layout;
+        _layout = new TextFitter(measurer, Bold, LineSpacing).Fit(key.Value, rect, FontSize, BestFit ? MinFontSize : FontSize, Wrap);
+        _laidOut = key;
+        return _layout;
     }
 
-    private bool Fits(string lines, Rect rect, float size, ITextMeasurer measurer)
-    {
-        string[] split = lines.Split('\n');
-        if (split.Length * size * LineSpacing > rect.Height + 0.01f) return false;
-        foreach (string line in split)
-            if (measurer.Measure(line, size, Bold) > rect.Width + 0.01f) return false;
-        return true;
-    }
-
-    private string WrapLines(string text, float width, float size, ITextMeasurer measurer)
-    {
-        var result = new StringBuilder();
-        string[] paragraphs = text.Split('\n');
-        for (int p = 0; p < paragraphs.Length; p++)
-        {
-            if (p > 0) result.Append('\n');
-            var line = new StringBuilder();
-            foreach (string word in paragraphs[p].Split(' '))
-            {
-                string candidate = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && measurer.Measure(candidate, size, Bold) > width)
-                {
-                    result.Append(line).Append('\n');
-                    line.Clear().Append(word);
-                }
-                else line.Clear().Append(candidate);
-            }
-            result.Append(line);
-        }
-        return result.ToString();
-    }
+    private readonly record struct LayoutKey(string Value, float Width, float Height, float FontSize, float MinFontSize, float LineSpacing,
+        bool Bold, bool Wrap, bool BestFit, ITextMeasurer? Measurer, int LanguageVersion);
 }

@@ -43,6 +43,11 @@ public sealed class Toggle : Selectable, IPointerPressHandler
         if (Checkmark is { IsAlive: true }) Checkmark.Enabled = _isOn;
     }
 
+    internal override void Submit()
+    {
+        if (IsInteractable()) IsOn = !IsOn;
+    }
+
     void IPointerPressHandler.OnPointerDown(PointerEvent e) { }
     void IPointerPressHandler.OnPointerUp(PointerEvent e) { }
 

@@ -45,9 +45,11 @@ internal sealed class UiCollector
     }
 
     /// <summary>The topmost graphic that takes the pointer at <paramref name="screen"/>.</summary>
-    public Graphic? Hit(Vector2 screen)
+    public Graphic? Hit(Vector2 screen) => HitOnOverlay(screen / OverlayScale);
+
+    /// <summary>The topmost graphic that takes the pointer at <paramref name="point"/>, in overlay pixels.</summary>
+    public Graphic? HitOnOverlay(Vector2 point)
     {
-        Vector2 point = screen / OverlayScale;
         for (int i = _elements.Count - 1; i >= 0; i--)
         {
             UiElement e = _elements[i];

@@ -15,5 +15,6 @@ public sealed partial class UiSystem
             try { element.Graphic.Emit(list, element); }
             catch (Exception e) { _world.ReportException(e, $"{element.Graphic.GetType().Name} on '{element.Graphic.Name}'"); }
         }
+        Focus.Draw(list);
     }
 }

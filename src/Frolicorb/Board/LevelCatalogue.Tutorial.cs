@@ -9,6 +9,9 @@ public sealed partial class MapDataList
 
     public string TutorialListPath => Path.Combine(DataFolder, TutorialListName);
 
+    /// <summary>Entries of the tutorial list refused at its last reading; a list that could not be read at all counts one.</summary>
+    public int TutorialEntriesRefused { get; private set; }
+
     /// <summary>
     /// Reads the tutorial list, unless the list already holds entries. A bad entry is logged with its index and
     /// skipped; a file that cannot be read at all is logged and leaves the list empty. Entries written for a special
@@ -18,14 +21,19 @@ public sealed partial class MapDataList
     public void LoadTutorial()
     {
         if (lstTutorial.Count > 0) return;
+        TutorialEntriesRefused = 0;
         try
         {
             using JsonDocument document = JsonDocument.Parse(TutorialListBytes());
-            lstTutorial.AddRange(TutorialListReader.Read(document.RootElement,
-                (index, why) => Log.Warning($"Tutorial list {TutorialListName}: entry {index} skipped: {why}")));
+            lstTutorial.AddRange(TutorialListReader.Read(document.RootElement, (index, why) =>
+            {
+                TutorialEntriesRefused++;
+                Log.Warning($"Tutorial list {TutorialListName}: entry {index} skipped: {why}");
+            }));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or TutorialListException)
         {
+            TutorialEntriesRefused = 1;
             Log.Warning($"Tutorial list {TutorialListName} not read: {e.Message}");
         }
         SpecialKinds.PlaceAtFirstLevels(lstTutorial,

@@ -63,7 +63,8 @@ public sealed class AutoplayDriver : Behaviour
         _idleSeconds = 0f;
     }
 
-    private static bool Ready(GameplayController c) =>
+    /// <summary>The shooter can take a shot and no tutorial holds it.</summary>
+    internal static bool Ready(GameplayController c) =>
         c.ShooterAtRest && c.shootDelay <= 0f && !TutorialController.HoldsShooter && !TutorialController.IsWaiting;
 
     private static Vector3 AimPoint(GameplayController c, float angle)

@@ -6,7 +6,7 @@ namespace Frolicorb.Bots;
 
 /// <summary>
 /// Does what a waiting tutorial asks, as a player would and through the same paths: a click on the shooter for a
-/// swap, a click on a full lantern for a lantern use. A click wait needs nothing: the next shot's press clears it.
+/// swap, a click on a full lantern for a lantern use, a click on a help panel that says "Click to continue".
 /// </summary>
 public static class TutorialFollower
 {
@@ -14,6 +14,11 @@ public static class TutorialFollower
     public static bool Act(GameplayController c)
     {
         if (TutorialController.instance is not { } tutorial || !ShooterFree(c)) return false;
+        if (TutorialController.PanelTakesClicks && tutorial.tutorial is { } panel)
+        {
+            panel.OnClicked();
+            return !tutorial.isWaitingClick;
+        }
         if (tutorial.isWaitingSwap && c.LoadedPosition is not null)
         {
             c.TouchBegan(c.LoadedPosition.Position);

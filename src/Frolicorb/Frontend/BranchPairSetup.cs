@@ -144,9 +144,8 @@ public sealed class BranchPairSetup : Behaviour
         {
             if (ChildButton(group, child) is not { } button) continue;
             int level = MapLayout.LevelAt(page, child);
-            bool shown = MapLayout.IsLevel(level);
-            button.GameObject.SetActive(shown);
-            if (shown) button.SetLevel(level);
+            if (MapLayout.IsLevel(level)) button.SetLevel(level);
+            else button.Hide();
             BtnCounter++;
         }
         LoadCounter++;

@@ -69,19 +69,38 @@ public sealed partial class GameSceneController : Behaviour
         InputState input = World.Input;
         bool storeOpen = Shop is { IsOpen: true };
         if (input.KeyPressed(Key.Escape)) UpdateBackClick();
-        else if (!storeOpen && gamePlayController?.Keys.Pressed(input, Keys.ControlAction.Pause) == true) TogglePauseByKey();
+        else if (!storeOpen && gamePlayController?.Controls.Pressed(input, Keys.ControlAction.Pause) == true) TogglePauseByKey();
         else if (!storeOpen && input.KeyPressed(Key.Enter)) UpdateEnterKey();
-        if (!storeOpen && input.FocusLost) PauseOnLostFocus();
+        // an unplugged pad pauses as a window losing focus does: the player's hands have left the game
+        if (!storeOpen && (input.FocusLost || input.PadLeft)) PauseOnLostFocus();
+        if (!storeOpen && InPlay) World.Ui.Focus.Claim();
     }
 
-    /// <summary>The back key: the first of the rating panel, the pause panel, an end panel (or a refused level's), the pause, a store popup.</summary>
+    /// <summary>The level is being played, no panel over it: the pad aims and shoots rather than moving a focus.</summary>
+    private bool InPlay =>
+        gamePlayController is { gamePaused: false } && !IsShown(RateMenu) && !PausePanelShowing
+        && !IsShown(LoseMenu) && !IsShown(WinMenu) && !IsShown(RefusedMenu);
+
+    /// <summary>
+    /// The back key: the first of the pad's booster pick, a store popup (it lies over everything, an end panel's coin
+    /// store too), the rating panel, the pause panel, an end panel (or a refused level's), the pause.
+    /// </summary>
     public void UpdateBackClick()
     {
-        if (IsShown(RateMenu)) HideRateMenu();
+        if (LanternsBoosters.BoosterManager._instance?.pick is { IsOpen: true } pick) pick.Close();
+        else if (Shop is { IsOpen: true } store) store.CloseTopmost();
+        else if (IsShown(RateMenu)) HideRateMenu();
         else if (PausePanelShowing) ClosePause();
         else if (IsShown(LoseMenu) || IsShown(WinMenu) || IsShown(RefusedMenu)) GoToHomeScene();
-        else if (Shop is not { IsOpen: true } store) PauseGame();
-        else store.CloseTopmost();
+        else PauseGame();
+    }
+
+    /// <summary>A coin counter was clicked: the coin store opens over whatever is shown.</summary>
+    public void OpenCoinStore()
+    {
+        if (Shop is not { IsOpen: false } store) return;
+        AudioClipManager.instance?.TapButton();
+        store.OpenStorePopup();
     }
 
     /// <summary>

@@ -39,7 +39,7 @@ public sealed class HomeScene : Behaviour
         musicPos = PositionOf(music);
         soundPos = PositionOf(sound);
         settingsPos = PositionOf(settings);
-        bool rateShown = World.EngineStore.GetInt(PersistentKeys.WinStreak) > RateButtonFromWins
+        bool rateShown = RatingLink.Available && World.EngineStore.GetInt(PersistentKeys.WinStreak) > RateButtonFromWins
                          && !World.Progress.GetBool(PersistentKeys.Rated, false);
         btnRate?.SetActive(rateShown);
         AudioClipManager.instance?.PlayMenuMusic();

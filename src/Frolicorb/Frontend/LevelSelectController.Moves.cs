@@ -39,7 +39,9 @@ public sealed partial class LevelSelectController
         AudioClipManager.instance?.UnLockEnd();
         Restyle(LastButtonID, current: false);
         to.SetCurrent(true);
-        CurrentID = newButtonID;
+        // the walk is over for the run: the icon now stands on the level it opened, and a later visit finds it there
+        LastVisit = CurrentID = newButtonID;
+        NewUnlockedLevel = -1;
         IconPos = to;
         Place(Shine, to, ShineOffset);
         Shine?.SetActive(true);

@@ -94,6 +94,8 @@ public sealed partial class LevelSelectController : Behaviour
 
     protected override void Update()
     {
+        // the map's own focus is the pad's; the play dialog's and the store's buttons take the interface's
+        if (!IsPlayDialogOpen && !StoreOpen && !CommonLib.IsShowingFullScreen) World.Ui.Focus.Claim();
         if (!FinishedSetup) return;
         if (needPlayFadeIn)
         {
@@ -111,6 +113,7 @@ public sealed partial class LevelSelectController : Behaviour
         if (CommonLib.IsShowingFullScreen) return;
         if (input.KeyPressed(Key.Escape)) BackPress();
         else if (!StoreOpen) UpdateKeys(input);
+        UpdatePad(input);
         if (needShowPlayDialog && FinishedSetup && FinishedMoveSquirrelIcon) OpenPlayDialog();
     }
 
@@ -129,6 +132,14 @@ public sealed partial class LevelSelectController : Behaviour
     {
         AudioClipManager.instance?.TapButton();
         Invoke(() => World.Scenes.LoadSceneAsync(SceneNames.Home), BackToHomeDelaySeconds);
+    }
+
+    /// <summary>The coin counter was clicked: the coin store opens, unless a popup or a level's choice is under way.</summary>
+    public void OpenCoinStore()
+    {
+        if (shop is null || StoreOpen || IsPlayDialogOpen || _choosing || !FinishedMoveSquirrelIcon) return;
+        AudioClipManager.instance?.TapButton();
+        shop.OpenStorePopup();
     }
 
     /// <summary>The scroll view moved: lay out the pages around the view.</summary>

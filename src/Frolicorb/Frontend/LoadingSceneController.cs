@@ -1,5 +1,6 @@
 using Frolicorb.Platform;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 
 namespace Frolicorb.Frontend;
@@ -55,7 +56,7 @@ public sealed class LoadingSceneController : Behaviour
     {
         _shown = Math.Max(_shown, Progress());
         if (LoadingBar is not null) LoadingBar.FillAmount = _shown;
-        if (ProgressText is not null) ProgressText.Value = Describe();
+        if (ProgressText is not null) ProgressText.Phrase = Describe();
     }
 
     /// <summary>Each step and the scene's own load count as one equal share.</summary>
@@ -67,11 +68,12 @@ public sealed class LoadingSceneController : Behaviour
         return total / (_steps.Count + 1);
     }
 
-    private string Describe()
+    private Phrase Describe()
     {
         int percent = (int)MathF.Floor(_shown * 100f);
         LoadingStep? working = _steps.FirstOrDefault(s => !s.IsDone);
-        string what = working?.Label ?? "Getting ready";
-        return $"{what}… {percent}%";
+        Phrase what = working?.Label ?? Tr.Text("loading", "Getting ready");
+        // translators: what is being prepared and how far along; write the percentage as your language does
+        return Tr.Text("loading", "{step}… {percent}%").With("step", what).With("percent", percent);
     }
 }

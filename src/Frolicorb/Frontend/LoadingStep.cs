@@ -1,9 +1,11 @@
+using Frolicorb.Platform.Texts;
+
 namespace Frolicorb.Frontend;
 
 /// <summary>Work a scene's load waits for, with what the loading screen says of it and how far along it is (0 to 1).</summary>
-public sealed class LoadingStep(string label, Func<float> progress)
+public sealed class LoadingStep(Phrase label, Func<float> progress)
 {
-    public string Label { get; } = label;
+    public Phrase Label { get; } = label;
 
     public float Progress
     {

@@ -40,6 +40,8 @@ public static class PersistentKeys
     public const string TipCardsEnable = "TipCardsEnable";
     /// <summary>The settings switch "Reduce motion": quicker board glides, no shaking and no bursts.</summary>
     public const string ReduceMotion = "ReduceMotion";
+    /// <summary>The settings row "Language", a text: "" follows the desktop, or a language's code ("de", "pt_BR").</summary>
+    public const string Language = "Language";
 
     public const int FirstLevel = 1;
     public const int LastLevel = GameInfo.LevelCount;

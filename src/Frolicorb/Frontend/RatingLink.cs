@@ -8,9 +8,12 @@ public static class RatingLink
     /// <summary>The page a rating opens; empty when there is none to open.</summary>
     public static string PageAddress = GameInfo.ProjectPage;
 
+    /// <summary>Whether there is a page to send the player to: without one, no rate button or prompt is shown.</summary>
+    public static bool Available => !string.IsNullOrWhiteSpace(PageAddress);
+
     public static void Open(World world)
     {
-        if (string.IsNullOrWhiteSpace(PageAddress)) world.Log.Info("No rate link available!");
+        if (!Available) world.Log.Info("No rate link available!");
         else world.App.OpenUrl(PageAddress);
     }
 

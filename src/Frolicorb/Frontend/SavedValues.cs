@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Storage;
 
@@ -5,7 +6,7 @@ namespace Frolicorb.Frontend;
 
 /// <summary>
 /// Reads of the two stores that check the stored value's range: a value the game could never have written
-/// (a damaged or edited file) is logged and read as the key's default. Writes go to the stores directly.
+/// (a damaged or edited file) is logged once a run and read as the key's default. Writes go to the stores directly.
 /// </summary>
 public static class SavedValues
 {
@@ -57,10 +58,14 @@ public static class SavedValues
     /// <summary>The player asked for less motion: the board glides quickly, nothing shakes or bursts, the tutorial arrow holds still.</summary>
     public static bool ReduceMotion => Progress.GetBool(PersistentKeys.ReduceMotion, false);
 
+    // the keys whose stored value was said to be out of range, per world: once a run is enough
+    private static readonly ConditionalWeakTable<World, HashSet<string>> Reported = new();
+
     private static int Checked(int value, string key, int min, int max, int fallback)
     {
         if (value >= min && value <= max) return value;
-        World.Current.Log.Warning($"Stored \"{key}\" = {value} is outside {min}..{max}; using {fallback}.");
+        World world = World.Current;
+        if (Reported.GetOrCreateValue(world).Add(key)) world.Log.Warning($"Stored \"{key}\" = {value} is outside {min}..{max}; using {fallback}.");
         return fallback;
     }
 }

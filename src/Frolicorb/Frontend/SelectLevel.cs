@@ -27,6 +27,7 @@ public sealed class SelectLevel : Behaviour
 
     public void SetLevel(int id)
     {
+        GameObject.SetActive(true);
         oldID = ID;
         ID = id;
         if (MapName is not null) MapName.Value = id.ToString();
@@ -41,6 +42,15 @@ public sealed class SelectLevel : Behaviour
         }
         if (StarContainer?.GetComponent<Image>() is { } stars) stars.Sprite = starOn[SavedValues.StarsToShow(id)];
         SetCurrent(id == LevelSelectController.CurrentID);
+    }
+
+    /// <summary>A place past the last level: the button goes, and its number, which lies on the page's layer of numbers, with it.</summary>
+    public void Hide()
+    {
+        oldID = ID;
+        ID = -1;
+        GameObject.SetActive(false);
+        MapName?.GameObject.SetActive(false);
     }
 
     /// <summary>The current level's look, or any other unlocked level's.</summary>

@@ -1,4 +1,5 @@
 using Frolicorb.Platform;
+using Frolicorb.Platform.Texts;
 
 namespace Frolicorb.Frontend;
 
@@ -7,11 +8,13 @@ public static class SettingsRows
 {
     public static IReadOnlyList<SettingsRow> All { get; } = new[]
     {
-        SettingsRow.Switch("Fullscreen", w => w.App.IsFullscreen, (w, on) => w.App.SetFullscreen(on)),
-        SettingsRow.Switch("Tip cards between levels", _ => SavedValues.TipCardsEnabled, SetTipCards),
-        SettingsRow.Switch("Reduce motion", _ => SavedValues.ReduceMotion, (w, on) => Store(w, PersistentKeys.ReduceMotion, on)),
-        SettingsRow.Button("Controls", "Show", panel => panel.ShowControls()),
-        SettingsRow.Button("Keys", "Change", panel => panel.ShowKeys()),
+        SettingsRow.Switch(Tr.Text("settings", "Fullscreen"), w => w.App.IsFullscreen, (w, on) => w.App.SetFullscreen(on)),
+        SettingsRow.Switch(Tr.Text("settings", "Tip cards between levels"), _ => SavedValues.TipCardsEnabled, SetTipCards),
+        SettingsRow.Switch(Tr.Text("settings", "Reduce motion"), _ => SavedValues.ReduceMotion, (w, on) => Store(w, PersistentKeys.ReduceMotion, on)),
+        SettingsRow.Button(Tr.Text("settings", "Controls"), Tr.Text("settings", "Show"), panel => panel.ShowControls()),
+        SettingsRow.Button(Tr.Text("settings", "Keys"), Tr.Text("settings", "Change"), panel => panel.ShowKeys()),
+        SettingsRow.Button(Tr.Text("settings", "Pad buttons"), Tr.Text("settings", "Change"), panel => panel.ShowPad()),
+        SettingsRow.Button(Tr.Text("settings", "Language"), LanguageChoice.Shown, panel => panel.ShowLanguages()),
     };
 
     /// <summary>Off, no tip card comes between levels: the end-of-level buttons act at once.</summary>

@@ -17,6 +17,9 @@ public sealed partial class GameplayController
     public bool needUpdateArrowPosition = true;
     public Vector3 MouseLastPosition;
 
+    // the press down now went to a help panel: its hold and its release are the panel's too
+    private bool _pressTakenByHelp;
+
     private GameObject? _branchArrowObject1;
     private GameObject? _branchArrowObject2;
 
@@ -53,6 +56,9 @@ public sealed partial class GameplayController
     {
         if (gamePaused || StoreShade.CoversPlay) return;
         if (World.Input.FocusLost && _usingArrow) { CancelAim(); return; }
+        // a help panel that appears under an aim in progress drops it: the release must not fire
+        if (TutorialController.PanelTakesClicks && (_usingArrow || _displayingArrow)) CancelAim();
+        if (World.Input.SecondaryPressed) TutorialController.TakesPress();
         if (World.Input.PointerPressed || World.Input.PointerHeld || World.Input.PointerReleased)
         {
             UpdateMouseInput();
@@ -66,8 +72,14 @@ public sealed partial class GameplayController
         if (PointerWorldPoint() is not Vector3 p) return;
         if (World.Input.PointerPressed)
         {
+            _pressTakenByHelp = TutorialController.TakesPress();
+            if (_pressTakenByHelp) return;
             TouchBegan(p);
             MouseLastPosition = p;
+        }
+        else if (_pressTakenByHelp)
+        {
+            if (World.Input.PointerReleased) _pressTakenByHelp = false;
         }
         else if (World.Input.PointerHeld)
         {

@@ -44,7 +44,7 @@ public sealed partial class GameplayController
         if (GlobalData.gameMode == GameMode.ENDLESS_MODE || _resultAnnounced) return;
         _resultAnnounced = gameEnded = true;
         gameSceneController?.SetPauseButtonInteractable(false);
-        LevelResultSaver.SaveWinAtOnce(GlobalData.Level);
+        LevelResultSaver.SaveWinAtOnce(GlobalData.Level, ForecastWinScore(), WinTargets);
         StartCoroutine(StartVictorySequence());
         LevelEnded?.Invoke(true);
     }
@@ -59,6 +59,8 @@ public sealed partial class GameplayController
             waited += Clock.DeltaTime;
             yield return null;
         }
+        // every pop and fall of the last shot is over: what is left to score is certain
+        LevelResultSaver.SaveWinSoFar(GlobalData.Level, ForecastWinScore(), WinTargets);
         int onBoard = ClearFieldForVictory();
         yield return new WaitForSeconds(MathF.Min(onBoard * DropStaggerSeconds, MaxVictoryDropSeconds));
         _bubbleBoard?.ClearBubbleList();
@@ -74,7 +76,7 @@ public sealed partial class GameplayController
         if (!World.Progress.GetBool(PersistentKeys.Rated, false))
         {
             WinStreak += 1;
-            if (WinStreak % RatingPromptEvery == 0 && gameSceneController is { } scene)
+            if (WinStreak % RatingPromptEvery == 0 && RatingLink.Available && gameSceneController is { } scene)
             {
                 scene.ShowRateMenu(ShowWinMenuSequence(star, CoinsPerStar * star));
                 yield break;
@@ -143,6 +145,8 @@ public sealed partial class GameplayController
         b.SetBubbleColor(Random.Range(0, 4), 0, -1);
         b.StartCoroutine(b.ShootUp(ShootUpPoints));
     }
+
+    private IReadOnlyList<int> WinTargets => GameManager.instance?.StarTargets ?? new[] { 0, 0, 0 };
 
     private int SaveVictory()
     {

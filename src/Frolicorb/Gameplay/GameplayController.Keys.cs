@@ -2,13 +2,14 @@ using System.Numerics;
 using Frolicorb.Frontend.Keys;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Input;
+using Frolicorb.Tutorial;
 
 namespace Frolicorb.Gameplay;
 
 /// <summary>
 /// Keyboard comfort: the aim keys (the arrows unless the player chose others) turn the aim, the fire key (Space or
-/// Enter) fires, the swap key (Tab) swaps. Every key acts through the same touch paths at a point on the current
-/// aim, so a key never does what a touch could not.
+/// Enter) fires, the swap key (Tab) swaps; the pad's buttons for the same controls (the d-pad, A, X) do the same.
+/// Every key acts through the same touch paths at a point on the current aim, so a key never does what a touch could not.
 /// </summary>
 public sealed partial class GameplayController
 {
@@ -22,9 +23,17 @@ public sealed partial class GameplayController
     private bool _keyAiming;
     private float _keyHeldSeconds;
     private KeyBindings? _keys;
+    private PadBindings? _pad;
+    private PlayControls? _controls;
 
     /// <summary>The keys the player chose, read once for the level (the settings cannot change during one).</summary>
     public KeyBindings Keys => _keys ??= KeyBindings.Read(World.Progress, World.Log);
+
+    /// <summary>The pad buttons the player chose, read once for the level.</summary>
+    public PadBindings Pad => _pad ??= PadBindings.Read(World.Progress, World.Log);
+
+    /// <summary>Each control of play by its keys or its pad buttons.</summary>
+    public PlayControls Controls => _controls ??= new PlayControls(Keys, Pad);
 
     public float KeyAimAngle => _keyAimAngle;
 
@@ -39,26 +48,38 @@ public sealed partial class GameplayController
     private void UpdateKeyInput()
     {
         InputState input = World.Input;
-        KeyBindings keys = Keys;
-        if (keys.Pressed(input, ControlAction.Swap) && SwapPoint() is Vector3 swap) TouchBegan(swap);
-        float turn = KeyTurn(input, keys);
-        if (turn != 0f)
-        {
-            _keyAimAngle = Math.Clamp(_keyAimAngle + turn, MinShotAngle, MaxShotAngle);
-            if (!_keyAiming || !_usingArrow)
-            {
-                _keyAiming = true;
-                TouchBegan(KeyAimPoint());
-            }
-            else
-            {
-                TouchMoved(KeyAimPoint());
-            }
-        }
-        if (keys.Pressed(input, ControlAction.Fire)) FireAlongKeyAim();
+        // the pad's booster pick has the pad's buttons to itself, the one that closed it included
+        if (BoostersPickedByPad) return;
+        PlayControls controls = Controls;
+        if (ShooterKeyPressed(input, controls) && TutorialController.TakesPress()) return;
+        if (controls.Pressed(input, ControlAction.Swap) && SwapPoint() is Vector3 swap) TouchBegan(swap);
+        float turn = KeyTurn(input, controls) + PadFineTurn(input);
+        float? stick = StickAim(input);
+        if (stick is { } pointed) TurnKeyAimTo(pointed + turn);
+        else if (turn != 0f) TurnKeyAimTo(_keyAimAngle + turn);
+        if (controls.Pressed(input, ControlAction.Fire)) FireAlongKeyAim();
     }
 
-    private float KeyTurn(InputState input, KeyBindings keys)
+    /// <summary>Sets the keyboard's aim (kept to the angles a shot may leave at) and shows it through the touch paths.</summary>
+    private void TurnKeyAimTo(float angle)
+    {
+        _keyAimAngle = Math.Clamp(angle, MinShotAngle, MaxShotAngle);
+        if (!_keyAiming || !_usingArrow)
+        {
+            _keyAiming = true;
+            TouchBegan(KeyAimPoint());
+        }
+        else
+        {
+            TouchMoved(KeyAimPoint());
+        }
+    }
+
+    private static bool ShooterKeyPressed(InputState input, PlayControls keys) =>
+        keys.Pressed(input, ControlAction.Fire) || keys.Pressed(input, ControlAction.Swap)
+        || keys.Pressed(input, ControlAction.AimLeft) || keys.Pressed(input, ControlAction.AimRight);
+
+    private float KeyTurn(InputState input, PlayControls keys)
     {
         int direction = (keys.Held(input, ControlAction.AimLeft) ? 1 : 0) - (keys.Held(input, ControlAction.AimRight) ? 1 : 0);
         if (direction == 0)

@@ -14,17 +14,32 @@ public static class LevelResultSaver
     }
 
     /// <summary>
-    /// The moment a win is announced: the next level's unlock and one star are flushed at once, so closing the window
-    /// during the celebration never loses the win.
+    /// The moment a win is announced: the next level's unlock, the stars and the best score of the score the win will
+    /// end on are flushed at once, so closing the window during the celebration loses nothing of the win.
     /// </summary>
-    public static void SaveWinAtOnce(int level)
+    public static void SaveWinAtOnce(int level, int finalScore, IReadOnlyList<int> targets)
+    {
+        KeepBest(level, finalScore, targets);
+        Unlock(level);
+        World.Current.Progress.Flush();
+        WinCounter.CountWin(World.Current);
+    }
+
+    /// <summary>Later in the celebration, when more of the score is certain: saved when it betters what is kept.</summary>
+    public static void SaveWinSoFar(int level, int finalScore, IReadOnlyList<int> targets)
+    {
+        if (KeepBest(level, finalScore, targets)) World.Current.Progress.Flush();
+    }
+
+    // stars and best score never go down; true when either went up
+    private static bool KeepBest(int level, int score, IReadOnlyList<int> targets)
     {
         var progress = World.Current.Progress;
-        string starKey = PersistentKeys.LevelStar(level);
-        if (progress.GetInt(starKey, 0) < 1) progress.SetInt(starKey, 1);
-        Unlock(level);
-        progress.Flush();
-        WinCounter.CountWin(World.Current);
+        string starKey = PersistentKeys.LevelStar(level), bestKey = PersistentKeys.LevelHighScore(level);
+        int stars = StarsFor(score, targets), oldStars = progress.GetInt(starKey, 0), oldBest = progress.GetInt(bestKey, 0);
+        if (stars > oldStars) progress.SetInt(starKey, stars);
+        if (score > oldBest) progress.SetInt(bestKey, score);
+        return stars > oldStars || score > oldBest;
     }
 
     /// <summary>The result at the end of the celebration, with one flush; returns the stars this win earned.</summary>

@@ -89,10 +89,13 @@ public sealed class HeadlessGame
     public int MovesShown => Controller.MovesShown;
     public int Shots => Controller.SHOOT_COUNT;
 
-    /// <summary>Ready for the next shot: play runs, nothing flies or moves, the loaded bubble rests in its slot.</summary>
+    /// <summary>
+    /// Ready for the next shot: play runs, nothing flies or moves, the loaded bubble rests in its slot, and no help
+    /// panel waits for the click that closes it (that click would be taken by the panel, not the shooter).
+    /// </summary>
     public bool ReadyToShoot =>
         Controller is { gameStarted: true, gameEnded: false, gamePaused: false, ShooterAtRest: true, shootDelay: <= 0f }
-        && Controller._waitingBubble is not { isMoving: true } && !TutorialController.HoldsShooter && !TutorialController.IsWaiting;
+        && Controller._waitingBubble is not { isMoving: true } && !TutorialController.HoldsShooter && !TutorialController.IsWaiting && !TutorialController.PanelTakesClicks;
 
     /// <summary>Called after every frame the harness steps: a watcher (the soak's) may stop a run from here by throwing.</summary>
     public Action? AfterStep { get; set; }

@@ -35,6 +35,8 @@ public sealed partial class BoosterManager : Behaviour
     public CartController? shop;
     /// <summary>The panel's store button, placed after the offered slots.</summary>
     public GameObject? storeButton;
+    /// <summary>The pad's pick along the slots and the lanterns.</summary>
+    public BoosterPick? pick;
     public Vector3 orgPosition;
 
     public int rainBowCount;

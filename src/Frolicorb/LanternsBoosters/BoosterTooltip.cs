@@ -1,13 +1,14 @@
 using System.Numerics;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 
 namespace Frolicorb.LanternsBoosters;
 
 /// <summary>
-/// When the pointer rests on a booster slot or a lantern, a small panel above it tells its name, what it does and how
-/// many are in stock (for a lantern, how full it is).
+/// When the pointer rests on a booster slot or a lantern (or the pad's focus does), a small panel above it tells its
+/// name, what it does and how many are in stock (for a lantern, how full it is).
 /// </summary>
 public sealed class BoosterTooltip : Behaviour
 {
@@ -33,7 +34,8 @@ public sealed class BoosterTooltip : Behaviour
 
     protected override void Update()
     {
-        GameObject? target = TargetUnder(World.Ui.Hovered);
+        UiFocus focus = World.Ui.Focus;
+        GameObject? target = TargetUnder(focus.RingShown ? focus.Focused?.GameObject : World.Ui.Hovered);
         if (target != _over)
         {
             _over = target;
@@ -87,34 +89,50 @@ public sealed class BoosterTooltip : Behaviour
         return null;
     }
 
-    /// <summary>Name, description and stock line of a slot or a lantern.</summary>
+    /// <summary>
+    /// Name, description and stock line of a slot or a lantern. The pad's wordings are in the player's language; the
+    /// rest is not in the catalogue yet.
+    /// </summary>
     public (string name, string what, string count)? Describe(GameObject target)
     {
         if (target.GetComponent<Bottle>() is { } lantern) return DescribeLantern(lantern);
         if (BoosterTable.BySlotName(target.Name) is not { } item) return null;
         int i = (int)item;
         int owned = BoosterTable.Stock(item);
-        string count = owned > 0 ? $"In stock: {owned}   (click it or press {i + 1})" : $"None left: click to buy   (key {i + 1})";
+        string count = OnPad
+            ? Shown(owned > 0 ? Tr.Text("tooltip", "In stock: {count}   (A uses it)").With("count", owned) : Tr.Text("tooltip", "None left: A to buy"))
+            : owned > 0 ? $"In stock: {owned}   (click it or press {i + 1})" : $"None left: click to buy   (key {i + 1})";
         return (BoosterTable.Titles[i], BoosterTable.Descriptions[i], count);
     }
 
-    private static string ElementOf(Bottle.Type type) => type switch
+    private bool OnPad => World.Input.LastDevice == Platform.Input.InputDevice.Pad;
+
+    private string Shown(Phrase phrase) => World.Texts.Resolve(phrase);
+
+    private static Phrase ElementOf(Bottle.Type type) => type switch
     {
-        Bottle.Type.Blue => "water",
-        Bottle.Type.Red => "fire",
-        Bottle.Type.Yellow => "sun",
-        _ => "leaf",
+        // translators: the elements a full lantern gives (water, fire, sun, leaf), put in "{element}" of the lantern's line
+        Bottle.Type.Blue => Tr.Text("tooltip", "water"),
+        Bottle.Type.Red => Tr.Text("tooltip", "fire"),
+        Bottle.Type.Yellow => Tr.Text("tooltip", "sun"),
+        _ => Tr.Text("tooltip", "leaf"),
     };
 
-    private static (string, string, string) DescribeLantern(Bottle lantern)
+    private (string, string, string) DescribeLantern(Bottle lantern)
     {
         BoosterType fill = BoosterTable.LanternFillOf((int)lantern.type);
         string name = lantern.type + " Lantern";
-        string element = ElementOf(lantern.type);
+        Phrase element = ElementOf(lantern.type);
+        string english = TextCatalogue.English.Resolve(element);
+        int percent = (int)MathF.Round(lantern.Gauge * 100f), price = BoosterTable.Price(fill);
         if (lantern.IsFull)
-            return (name, $"Full: click it to give the loaded bubble its {element}.", "Ready");
-        int percent = (int)MathF.Round(lantern.Gauge * 100f);
-        return (name, $"Fills as you pop {lantern.type.ToString().ToLowerInvariant()} bubbles; full, it gives {element}.",
-            $"{percent}% full   (click to buy a fill: {BoosterTable.Price(fill)} coins)");
+            return (name, OnPad
+                // translators: {element} is one of water, fire, sun and leaf
+                ? Shown(Tr.Text("tooltip", "Full: A to give the loaded bubble its {element}.").With("element", element))
+                : $"Full: click it to give the loaded bubble its {english}.", "Ready");
+        return (name, $"Fills as you pop {lantern.type.ToString().ToLowerInvariant()} bubbles; full, it gives {english}.",
+            OnPad
+                ? Shown(Tr.Plural("tooltip", "{percent}% full   (A to buy a fill: {count} coin)", "{percent}% full   (A to buy a fill: {count} coins)", price).With("percent", percent))
+                : $"{percent}% full   (click to buy a fill: {price} coins)");
     }
 }

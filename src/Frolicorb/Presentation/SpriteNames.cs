@@ -170,6 +170,30 @@ public static class SpriteNames
     public const string MapFocusRing = "map/focus-ring";
     public const string MapPlayerIcon = "map/player-icon";
 
+    // the pad: the focus ring's pieces, and a glyph for each of its buttons in the hints
+    public const string PadFocusCorner = "pad/focus-corner";
+    public const string PadFocusEdge = "pad/focus-edge";
+    public const string PadStick = "pad/stick";
+    public const string PadDpad = "pad/dpad";
+    public const string PadDpadSides = "pad/dpad-sides";
+    public const string PadDpadUpDown = "pad/dpad-up-down";
+
+    /// <summary>The glyph a hint shows for <paramref name="button"/>.</summary>
+    public static string PadGlyph(Platform.Input.PadButton button) => "pad/" + button switch
+    {
+        Platform.Input.PadButton.LeftShoulder => "lb",
+        Platform.Input.PadButton.RightShoulder => "rb",
+        Platform.Input.PadButton.LeftTrigger => "lt",
+        Platform.Input.PadButton.RightTrigger => "rt",
+        Platform.Input.PadButton.LeftStick => "l3",
+        Platform.Input.PadButton.RightStick => "r3",
+        Platform.Input.PadButton.DpadUp => "dpad-up",
+        Platform.Input.PadButton.DpadDown => "dpad-down",
+        Platform.Input.PadButton.DpadLeft => "dpad-left",
+        Platform.Input.PadButton.DpadRight => "dpad-right",
+        _ => button.ToString().ToLowerInvariant(),
+    };
+
     /// <summary>Scenery piece <paramref name="piece"/> (0 to 3) of theme <paramref name="theme"/> (0 to 5).</summary>
     public static string MapDecor(int theme, int piece) => $"map/decor-{theme}-{piece}";
 }

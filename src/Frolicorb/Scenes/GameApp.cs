@@ -4,6 +4,10 @@ using Frolicorb.Gameplay;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
+using Frolicorb.Platform.Ui;
+using Frolicorb.Presentation;
+using Frolicorb.Presentation.Art;
 using Frolicorb.Presentation.SoundSynthesis;
 using Frolicorb.Store.Ads;
 
@@ -35,6 +39,8 @@ public sealed class GameApp
         world.Scenes.SceneLoaded += OnSceneLoaded;
         LoadingSceneController.StepsFor = StepsFor;
         SaveNotice.Create(world);
+        world.Ui.Focus.Ring = new FocusRing(ArtCatalog.Sprite(SpriteNames.PadFocusCorner), ArtCatalog.Sprite(SpriteNames.PadFocusEdge),
+            PadArt.CornerBox / 2f, PadArt.Band / 2f, 4f);
         // the ads service is there before the home screen's first frame, which shows its banner
         CommonLib.Ensure(world);
     }
@@ -44,8 +50,18 @@ public sealed class GameApp
     /// <summary>How far the host has come making the first screens' pictures (0 to 1): what the launch's loading screen waits for.</summary>
     public Func<float>? LaunchPreparation { get; init; }
 
+    /// <summary>The languages the game can speak; the catalogues shipped beside the program unless given.</summary>
+    public TextLibrary? Texts { get; init; }
+
+    /// <summary>The languages the desktop asks for, most wanted first (none: English unless the settings chose one).</summary>
+    public IReadOnlyList<string> SystemLanguages { get; init; } = Array.Empty<string>();
+
+    /// <summary>The language asked for on the command line, for this run only.</summary>
+    public string? LanguageForRun { get; init; }
+
     public void Open()
     {
+        LanguageChoice.Start(_world, Texts ?? ShippedTexts.Get(_world.Log), SystemLanguages, LanguageForRun);
         switch (_first)
         {
             case FirstScene.Home:
@@ -72,8 +88,10 @@ public sealed class GameApp
     /// </summary>
     private IReadOnlyList<LoadingStep> StepsFor(string scene)
     {
-        if (scene == SceneNames.Game) return new[] { new LoadingStep("Tuning the sounds", () => SoundBank.PreparationProgress) };
-        return LaunchPreparation is { } pictures ? new[] { new LoadingStep("Painting the pictures", pictures) } : Array.Empty<LoadingStep>();
+        if (scene == SceneNames.Game) return new[] { new LoadingStep(Tr.Text("loading", "Tuning the sounds"), () => SoundBank.PreparationProgress) };
+        return LaunchPreparation is { } pictures
+            ? new[] { new LoadingStep(Tr.Text("loading", "Painting the pictures"), pictures) }
+            : Array.Empty<LoadingStep>();
     }
 
     private void OnSceneLoaded(Scene scene)

@@ -25,10 +25,11 @@ public static class LanternsBoostersBuilder
     public const int TooltipCanvasOrder = TutorialBuilder.CanvasOrder + 5;
     private const string ShooterBaseName = "ShooterBase";
     public static readonly Vector2 LanternSize = new(50f, 75f);
-    public static readonly Vector2 UpperRightLantern = new(208f, 285f);
-    public static readonly Vector2 LowerRightLantern = new(208f, 205f);
-    public static readonly Vector2 UpperLeftLantern = new(-208f, 285f);
-    public static readonly Vector2 LowerLeftLantern = new(-208f, 205f);
+    // low at the sides, the lower right one just above the moves counter, so that a board of twelve rows clears them
+    public static readonly Vector2 UpperRightLantern = new(208f, 225f);
+    public static readonly Vector2 LowerRightLantern = new(208f, 145f);
+    public static readonly Vector2 UpperLeftLantern = new(-208f, 225f);
+    public static readonly Vector2 LowerLeftLantern = new(-208f, 145f);
     // left of centre under the nest, clear of the moves counter at the lower right
     public static readonly Vector2 PanelCentre = new(-48f, 32f);
     public static readonly Vector2 TooltipCentre = new(0f, 140f);
@@ -42,7 +43,7 @@ public static class LanternsBoostersBuilder
     // which element each lantern gives: the glyph its light shows
     private static readonly int[] Elements = { Const.WaterBall, Const.FireBall, Const.SunBall, Const.LeafBall };
 
-    /// <summary>Where a lantern stands on the design screen, from the bottom edge's middle (the layout lowers them with the bottom limit).</summary>
+    /// <summary>Where a lantern stands, from the bottom edge's middle.</summary>
     public static Vector2 LanternPlace(Bottle.Type type) => type switch
     {
         Bottle.Type.Red => UpperRightLantern,
@@ -60,6 +61,10 @@ public static class LanternsBoostersBuilder
         MapBoosterStarter starter = new GameObject(world, "MapBoosterStarter").AddComponent<MapBoosterStarter>();
         starter.controller = c;
         starter.booster = c.booster;
+        BoosterPick pick = new GameObject(world, "BoosterPick").AddComponent<BoosterPick>();
+        pick.panel = c.booster;
+        pick.bottles = c.bottles;
+        c.booster.pick = pick;
         BoosterTooltip tooltip = MakeTooltip(world, MakeCanvas(world, "TooltipCanvas", TooltipCanvasOrder));
         tooltip.bottles = c.bottles;
         tooltip.booster = c.booster;

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Frolicorb.Frontend;
+using Frolicorb.Frontend.Keys;
 using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
@@ -18,7 +20,7 @@ public static partial class LevelMap
     private static readonly Vector2 SlotSize = new(96f, 96f);
     private static readonly Color FadeColour = new(0.72f, 0.84f, 0.95f);
 
-    /// <summary>The home button at the upper left and the coin balance at the upper right.</summary>
+    /// <summary>The home button at the upper left and the coin balance at the upper right, which opens the coin store.</summary>
     private static void MakeTopBar(World world, Transform canvas, LevelSelectController map)
     {
         RectTransform home = Anchored(world, "HomeCorner", canvas, new Vector2(0f, 1f), new Vector2(44f, -44f), new Vector2(60f));
@@ -26,7 +28,7 @@ public static partial class LevelMap
         RectTransform coins = Anchored(world, "Coins", canvas, new Vector2(1f, 1f), new Vector2(-82f, -44f), new Vector2(140f, 50f));
         Image plate = coins.GameObject.AddComponent<Image>();
         plate.Sprite = ArtCatalog.Sprite(SpriteNames.ScorePlate);
-        plate.RaycastTarget = false;
+        coins.GameObject.AddComponent<Button>().OnClick += map.OpenCoinStore;
         Picture(world, "Coin", coins.Transform, new Vector2(-48f, 0f), new Vector2(40f), SpriteNames.Coin).RaycastTarget = false;
         map.CoinText = Label(world, "Balance", coins.Transform, new Vector2(14f, 0f), new Vector2(86f, 36f), "0", 28f, Light);
         map.CoinText.OutlineColor = PageNumberInk;
@@ -57,7 +59,7 @@ public static partial class LevelMap
         map.PlayDialogRemailCoinText = Label(world, "Coins", t, new Vector2(30f, -118f), new Vector2(100f, 38f), "0", 30f, Ink);
         map.PlayDialogRemailCoinText.Alignment = TextAnchor.MiddleLeft;
         map.PlayButton = Action(world, "Play", t, new Vector2(0f, -185f), SpriteNames.ButtonGreen, "Play", map.PlayGame, new Vector2(200f, 70f));
-        KeyHints(world, t, new Vector2(0f, -DialogSize.Y / 2f + 32f), DialogSize.X - 60f, "1, 2: take along   Enter: play   Esc: close");
+        KeyHints(world, t, new Vector2(0f, -DialogSize.Y / 2f + 32f), DialogSize.X - 60f, "1, 2: take along   Enter: play   Esc: close", PadHints.Menu(Tr.Text("pad hints", "close")));
         RoundButton(world, "Close", t, new Vector2(DialogSize.X / 2f - 28f, DialogSize.Y / 2f - 32f), 54f, SpriteNames.IconClose, map.ClosePlayDialog);
         map.ConfirmPlayMenu = menu;
         map.ConfirmPlayPopup = popup.GameObject;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Frolicorb.Frontend;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using static Frolicorb.Scenes.Panels.PanelParts;
@@ -33,7 +34,7 @@ public static class LoadingScreen
         fill.PreserveAspect = false;
         fill.Type = ImageType.Filled;
         fill.FillAmount = 0f;
-        Text status = Label(world, "Status", canvas, StatusCentre, new Vector2(380f, 34f), "", 24f, Ink);
+        Text status = Label(world, "Status", canvas, StatusCentre, new Vector2(380f, 34f), Phrase.Verbatim(""), 24f, Ink);
         LoadingSceneController controller = new GameObject(world, "LoadingSceneController").AddComponent<LoadingSceneController>();
         controller.LoadingBar = fill;
         controller.ProgressText = status;
@@ -42,6 +43,6 @@ public static class LoadingScreen
     }
 
     /// <summary>"Level 12" on the way to a level; nothing on the way to the home screen.</summary>
-    private static string Heading() =>
-        LoadingSceneController.NextSceneName == SceneNames.Game ? "Level " + GlobalData.Level : "";
+    private static Phrase Heading() =>
+        LoadingSceneController.NextSceneName == SceneNames.Game ? Tr.Text("loading", "Level {level}").With("level", GlobalData.Level) : Phrase.Verbatim("");
 }

@@ -58,18 +58,17 @@ public sealed class PlayScreenFitter : Behaviour
         if (GameManager.instance is { } manager) manager.SetKitPosition(layout.BottomShift);
         FitAreas(layout);
         FitBackdrop(layout);
-        PlaceLanterns(layout);
+        PlaceLanterns();
     }
 
-    /// <summary>The lanterns stand on the bottom edge and come down most of the bottom limit's way, clear of the board's lowest row.</summary>
-    private void PlaceLanterns(PlayScreenLayout layout)
+    /// <summary>The lanterns stand on the bottom edge, below the lowest row a board rests with.</summary>
+    private void PlaceLanterns()
     {
         if (controller?.bottles is not { } bottles) return;
         foreach (Bottle? bottle in new[] { bottles.bottleRed, bottles.bottleBlue, bottles.bottleYellow, bottles.bottleGreen })
         {
             if (bottle?.GetComponent<RectTransform>() is not { } rect) continue;
-            rect.AnchoredPosition = LanternsBoostersBuilder.LanternPlace(bottle.type) + new Vector2(0f, layout.LanternDrop / PlayScreenLayout.UnitsPerPixel);
-            rect.Transform.LocalScale = new Vector3(layout.LanternScale, layout.LanternScale, 1f);
+            rect.AnchoredPosition = LanternsBoostersBuilder.LanternPlace(bottle.type);
         }
     }
 
@@ -82,7 +81,7 @@ public sealed class PlayScreenFitter : Behaviour
         if (controller is null) return;
         foreach (GameObject kid in controller.KitList)
             if (kid.IsAlive) kid.Transform.Position += new Vector3(0f, shift, 0f);
-        controller.bottles?.FollowBottomEdge(shift + layout.LanternDrop - old.LanternDrop);
+        controller.bottles?.FollowBottomEdge(shift);
         if (controller.booster is { } panel) panel.orgPosition += new Vector3(0f, shift, 0f);
         SettleShooterBubbles();
         controller._bubbleBoard?.RestAfterRefit(controller.SHOOT_COUNT == 0);

@@ -58,31 +58,19 @@ public readonly record struct PlayScreenLayout(float HalfHeight)
 
     public float HudBandBottom => HalfHeight - HudBandPixels * UnitsPerPixel;
 
-    /// <summary>The board's top row rests here: its bubbles' tops just under the band, so the band hides no bubble of a resting short board.</summary>
+    /// <summary>The board's top row rests here: its bubbles' tops just under the band, so the band hides no bubble of a board that fits.</summary>
     public float TopLimit => HudBandBottom - BubbleRadius / 2f - TopRowGap;
 
     /// <summary>
-    /// The height the lowest bubble rests two rows above: the middle of the view on the design screen and on taller
-    /// ones. On a wider screen the band and the shooter come closer by the same amount each; the board takes all it
-    /// lost at the top back from the open sky above the shooter, so that every level shows the rows it shows on the
-    /// design screen (a baby in the top row stays in sight) and the shot still has four bubbles of room.
+    /// The height a tall board's lowest bubble rests two rows above, set from the bottom edge as the shooter is. It is
+    /// low enough that a board of twelve rows, the tallest a level starts with, hangs from the top limit with every row
+    /// and every baby in sight below the band, and high enough that the lowest bubble stays clear of the upper lanterns
+    /// and leaves the shot more than four bubbles of room above the shooter.
     /// </summary>
-    public float BotLimit => -MathF.Max(0f, BottomShift);
+    public float BotLimit => DesignBotLimit + BottomShift;
 
-    /// <summary>
-    /// How far the lanterns come down from their design places: most of the bottom limit's way, so that a tall
-    /// board's foot stays above the upper ones while the lower ones stay above the moves counter.
-    /// </summary>
-    public float LanternDrop => BotLimit * 0.8f;
-
-    /// <summary>
-    /// The lanterns' size against the design's: a tenth smaller on the widest game area (3:4), where the rows of
-    /// the board, the two lanterns of a side and the moves counter all share less height.
-    /// </summary>
-    public float LanternScale => 1f - 0.1f * Math.Clamp(BottomShift / WidestBottomShift, 0f, 1f);
-
-    // the bottom edge's rise on the widest game area the window letterboxes to
-    private const float WidestBottomShift = DesignHalfHeight - HalfWidth * 4f / 3f;
+    /// <summary>The bottom limit on the design screen.</summary>
+    public const float DesignBotLimit = -1.5f;
 
     public Vector3 Loaded => OnBottom(DesignLoaded);
     public Vector3 Waiting => OnBottom(DesignWaiting);

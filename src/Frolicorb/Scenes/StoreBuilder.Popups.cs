@@ -3,6 +3,7 @@ using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Store;
@@ -18,7 +19,7 @@ public static partial class StoreBuilder
 
     private static GameObject MakeStore(World world, Transform canvas, CartController cart, List<Text?> coins)
     {
-        Transform t = Popup(world, canvas, "StorePopup", StoreSize, "Boosters", "1 - 7: buy   Enter or Esc: close", cart.CloseStorePopup);
+        Transform t = Popup(world, canvas, "StorePopup", StoreSize, "Boosters", "1 - 7: buy   Enter or Esc: close", Tr.Text("pad hints", "close"), cart.CloseStorePopup);
         CoinRow(world, t, new Vector2(-70f, 222f), coins);
         Button(world, t, "FreeCoins", new Vector2(110f, 222f), new Vector2(130f, 44f), SpriteNames.ButtonBlue, "Free coins", cart.OpenFreeCoinPopup);
         var prices = new Text?[BoosterTable.StockedCount];
@@ -53,7 +54,7 @@ public static partial class StoreBuilder
 
     private static GameObject MakeBuyBooster(World world, Transform canvas, CartController cart, List<Text?> coins)
     {
-        Transform t = Popup(world, canvas, "BuyBoosterPopup", new Vector2(380f, 460f), "", "Enter: buy   Esc: close", cart.CloseBuyBoosterPopup);
+        Transform t = Popup(world, canvas, "BuyBoosterPopup", new Vector2(380f, 460f), "", "Enter: buy   Esc: close", Tr.Text("pad hints", "close"), cart.CloseBuyBoosterPopup);
         cart.title = t.Find("Title")?.GameObject.GetComponent<Text>();
         cart.icon = Picture(world, "Icon", t, new Vector2(0f, 100f), new Vector2(100f), SpriteNames.BubbleRainbow);
         cart.icon.RaycastTarget = false;
@@ -67,7 +68,7 @@ public static partial class StoreBuilder
 
     private static GameObject MakeWarning(World world, Transform canvas, CartController cart, List<Text?> coins)
     {
-        Transform t = Popup(world, canvas, "NotEnoughPopup", new Vector2(380f, 440f), "Not enough coins", "Enter: watch or get coins   Esc: back", cart.CloseWarning);
+        Transform t = Popup(world, canvas, "NotEnoughPopup", new Vector2(380f, 440f), "Not enough coins", "Enter: watch or get coins   Esc: back", Tr.Text("pad hints", "back"), cart.CloseWarning);
         Picture(world, "Coins", t, new Vector2(0f, 85f), new Vector2(84f), SpriteNames.Coin).RaycastTarget = false;
         Label(world, "Have", t, new Vector2(-82f, 15f), new Vector2(110f, 30f), "You have", 18f, Faded).Alignment = TextAnchor.MiddleRight;
         CoinRow(world, t, new Vector2(30f, 15f), coins, 28f);
@@ -79,7 +80,7 @@ public static partial class StoreBuilder
 
     private static GameObject MakeExtraMoves(World world, Transform canvas, CartController cart, List<Text?> coins)
     {
-        Transform t = Popup(world, canvas, "ExtraMovesPopup", new Vector2(380f, 480f), "Out of moves!", "Enter: take the moves   Esc: give up", cart.OpenConfirmPopup);
+        Transform t = Popup(world, canvas, "ExtraMovesPopup", new Vector2(380f, 480f), "Out of moves!", "Enter: take the moves   Esc: give up", Tr.Text("pad hints", "give up"), cart.OpenConfirmPopup);
         Picture(world, "Bubble", t, new Vector2(-60f, 110f), new Vector2(80f), SpriteNames.BubbleBlue).RaycastTarget = false;
         Label(world, "Plus", t, new Vector2(40f, 110f), new Vector2(130f, 70f), "+" + CoinManager.EXTRA_MOVES, 60f, Ink);
         Line(world, t, "Offer", new Vector2(0f, 35f), new Vector2(300f, 50f), "Ten more moves to rescue the babies.", 20f);
@@ -94,7 +95,7 @@ public static partial class StoreBuilder
 
     private static GameObject MakeConfirm(World world, Transform canvas, CartController cart)
     {
-        Transform t = Popup(world, canvas, "ConfirmPopup", new Vector2(360f, 360f), "Give up?", "Enter: give up   Esc: back", cart.BackToExtraBubbleOffer);
+        Transform t = Popup(world, canvas, "ConfirmPopup", new Vector2(360f, 360f), "Give up?", "Enter: give up   Esc: back", Tr.Text("pad hints", "back"), cart.BackToExtraBubbleOffer);
         Picture(world, "Baby", t, new Vector2(0f, 60f), new Vector2(80f), SpriteNames.BabyFace).RaycastTarget = false;
         Line(world, t, "Question", new Vector2(0f, -10f), new Vector2(290f, 50f), "The babies still need you. Leave this level?", 19f);
         Button(world, t, "GiveUp", new Vector2(-80f, -95f), new Vector2(140f, 54f), SpriteNames.ButtonRed, "Give up", cart.CloseConfirmPopup);
@@ -104,7 +105,7 @@ public static partial class StoreBuilder
 
     private static GameObject MakeFreeCoins(World world, Transform canvas, CartController cart, List<Text?> coins)
     {
-        Transform t = Popup(world, canvas, "FreeCoinPopup", new Vector2(380f, 460f), "Free coins", "Enter: watch   Esc: back", cart.CloseFreeCoinPopup);
+        Transform t = Popup(world, canvas, "FreeCoinPopup", new Vector2(380f, 460f), "Free coins", "Enter: watch   Esc: back", Tr.Text("pad hints", "back"), cart.CloseFreeCoinPopup);
         Picture(world, "Coins", t, new Vector2(0f, 95f), new Vector2(80f), SpriteNames.Coin).RaycastTarget = false;
         CoinRow(world, t, new Vector2(10f, 30f), coins, 28f);
         Line(world, t, "Offer", new Vector2(0f, -20f), new Vector2(300f, 44f), "Watch a short video to earn " + CoinManager.VIDEO_REWARD_COINS + " coins.", 18f);

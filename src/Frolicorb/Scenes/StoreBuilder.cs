@@ -1,7 +1,9 @@
 using System.Numerics;
+using Frolicorb.Frontend.Keys;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Scenes.Panels;
@@ -39,8 +41,8 @@ public static partial class StoreBuilder
         return cart;
     }
 
-    /// <summary>A hidden popup plate of <paramref name="size"/> with its title, a close cross and a line of key hints.</summary>
-    private static Transform Popup(World world, Transform canvas, string name, Vector2 size, string heading, string keys, Action close)
+    /// <summary>A hidden popup plate of <paramref name="size"/> with its title, a close cross and a line of key hints (<paramref name="back"/>: what B does).</summary>
+    private static Transform Popup(World world, Transform canvas, string name, Vector2 size, string heading, string keys, Phrase back, Action close)
     {
         Image plate = Picture(world, name, canvas, Vector2.Zero, size, SpriteNames.Panel);
         plate.PreserveAspect = false;
@@ -48,7 +50,7 @@ public static partial class StoreBuilder
         // the title keeps a close button's width clear at both ends, so a long one shrinks before it meets the cross
         Label(world, "Title", t, new Vector2(0f, size.Y / 2f - 48f), new Vector2(size.X - 2f * (CloseInset + CloseSize / 2f + 6f), 46f), heading, 32f, Ink);
         CloseCross(world, t, new Vector2(size.X / 2f - CloseInset, size.Y / 2f - 40f), close);
-        KeyHints(world, t, new Vector2(0f, -size.Y / 2f + 34f), size.X - 60f, keys);
+        KeyHints(world, t, new Vector2(0f, -size.Y / 2f + 34f), size.X - 60f, keys, PadHints.Menu(back));
         plate.GameObject.SetActive(false);
         return t;
     }

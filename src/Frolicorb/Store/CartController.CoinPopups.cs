@@ -104,11 +104,11 @@ public sealed partial class CartController
         HideBackground();
     }
 
-    /// <summary>Offline, the free-coin popup's rating and video buttons are hidden.</summary>
+    /// <summary>Offline, the free-coin popup's rating and video buttons are hidden; the rating one too when the game has no page.</summary>
     private void SetEnableButton()
     {
         bool online = IsInternetConnection();
-        if (rateApp is not null) rateApp.GameObject.SetActive(online);
+        if (rateApp is not null) rateApp.GameObject.SetActive(online && RatingLink.Available);
         if (watchVideo is not null) watchVideo.GameObject.SetActive(online && CommonLib.IsVideoReady && !_videoFailed);
     }
 

@@ -76,6 +76,7 @@ public sealed partial class TutorialController
     {
         double endsAt = Clock.Time + ClickOrTimeSeconds;
         while (isWaitingClick && Clock.Time < endsAt) yield return null;
+        if (isWaitingClick) _leftByItselfAt = Clock.Time;
         Done(isWaitingClick ? 1 : 2);
     }
 

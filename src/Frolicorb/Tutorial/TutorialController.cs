@@ -255,9 +255,6 @@ public sealed partial class TutorialController : Behaviour
         if (PauseButton is not null && _gamePlayController is not { gameEnded: true }) PauseButton.Interactable = true;
     }
 
-    /// <summary>The player clicked a help panel that a click dismisses.</summary>
-    public void Continue() => isWaitingClick = false;
-
     /// <summary>A shot ends a purchase wait: the shot was only let through because no buy popup could be reached.</summary>
     public void OnShot() => isWaitingCoin = false;
 }

@@ -45,6 +45,9 @@ public readonly struct TutorialItem
         this.tutorialArrows = tutorialArrows;
     }
 
+    /// <summary>The levels of one world.</summary>
+    public const int LevelsPerWorld = 10;
+
     /// <summary>The world of level <paramref name="levelNumber"/>: its group of ten, from 1.</summary>
     public static int WorldOf(int levelNumber) => levelNumber % 10 != 0 ? levelNumber / 10 + 1 : levelNumber / 10;
 

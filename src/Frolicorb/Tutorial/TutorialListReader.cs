@@ -46,14 +46,31 @@ public static class TutorialListReader
     public static TutorialItem ReadEntry(JsonElement entry)
     {
         if (entry.ValueKind != JsonValueKind.Object) throw new TutorialListException("the entry is not an object");
-        return new TutorialItem(
+        return ForALevel(new TutorialItem(
             Whole(entry, "@world"), Whole(entry, "@level"),
             Named<TutorialAppear>(entry, "@tutorialAppear"), Named<DismissMethod>(entry, "@dismissMethod"),
             Decimal(entry, "@xloc"), Decimal(entry, "@yloc"),
             Flag(entry, "@showsOnce"), Flag(entry, "@disableGameInput"),
             Flag(entry, "@fillSnake"), Flag(entry, "@fillHorz"), Flag(entry, "@fillBomb"), Flag(entry, "@fillFirework"),
             Text(entry, "@sui"), Text(entry, "@text"), Text(entry, "@useArtPrefab"),
-            Arrows(entry));
+            Arrows(entry)));
+    }
+
+    /// <summary>
+    /// An entry is for one of the game's levels, or (world 0, level 0) for the first level that holds the special kind
+    /// its art names; any other would never show.
+    /// </summary>
+    /// <exception cref="TutorialListException">the entry names no level of the game</exception>
+    private static TutorialItem ForALevel(TutorialItem item)
+    {
+        if (item.world == SpecialKinds.FirstAppearance && item.level == SpecialKinds.FirstAppearance)
+        {
+            if (SpecialKinds.Named(item.useArtPrefab) is not null) return item;
+            throw new TutorialListException($"world 0 and level 0 wait for a special kind's first level, and \"{item.useArtPrefab}\" is none");
+        }
+        long number = (item.world - 1L) * TutorialItem.LevelsPerWorld + item.level;
+        if (item.world >= 1 && item.level is >= 1 and <= TutorialItem.LevelsPerWorld && number <= GameInfo.LevelCount) return item;
+        throw new TutorialListException($"world {item.world}, level {item.level} is no level from 1 to {GameInfo.LevelCount}");
     }
 
     /// <summary>No arrow key gives no arrows; an array gives one arrow per element; a single object gives one.</summary>

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Frolicorb.Gameplay;
+using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Tweening;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
@@ -34,6 +36,7 @@ public sealed class TutorialPanel : Behaviour
     public TutorialPanelRow[] rows = Array.Empty<TutorialPanelRow>();
 
     private readonly List<(TutorialItem item, Func<bool> shown)> _entries = new();
+    private InputDevice _device;
 
     public int ShownCount => _entries.Count;
     public IEnumerable<string> ShownTexts => _entries.Select(e => e.item.text);
@@ -72,6 +75,8 @@ public sealed class TutorialPanel : Behaviour
     protected override void Update()
     {
         if (_entries.Count == 0) return;
+        // the lines name the keys or the pad, whichever the player used last
+        if (World.Input.LastDevice != _device) Layout();
         if (controller?._gamePlayController is { gameEnded: true }) Clear();
         else HideDismissed();
         if (continueLine is { GameObject.ActiveSelf: true })
@@ -84,6 +89,7 @@ public sealed class TutorialPanel : Behaviour
     private void Layout()
     {
         if (frame is null) return;
+        _device = World.Input.LastDevice;
         int n = _entries.Count;
         frame.GameObject.SetActive(n > 0);
         if (n == 0) return;
@@ -92,9 +98,10 @@ public sealed class TutorialPanel : Behaviour
         frame.AnchoredPosition = KeepsClearOfArrows() ? HighSlot : LowSlot;
         PlaceInFreeBand();
         if (plate is not null) plate.Sprite = Presentation.Art.ArtCatalog.Sprite(SpriteNames.TutorialPlates[n - 1]);
-        for (int k = 0; k < rows.Length; k++) FillRow(rows[k], k < n ? _entries[k].item : null, height, k);
+        for (int k = 0; k < rows.Length; k++) FillRow(rows[k], k < n ? _entries[k].item : null, height, k, _device);
         bool click = ClickDismisses;
         continueLine?.GameObject.SetActive(click);
+        if (continueLine is not null) continueLine.Phrase = ContinueLine(_device);
         // a panel that no click dismisses lets presses through to the game below
         if (plate is not null) plate.RaycastTarget = click;
     }
@@ -135,13 +142,22 @@ public sealed class TutorialPanel : Behaviour
     private bool KeepsClearOfArrows() =>
         controller is not null && controller.ShownArrowPositions().Any(p => p.Y < ArrowLowWorldY);
 
-    private static void FillRow(TutorialPanelRow row, TutorialItem? item, float height, int index)
+    /// <summary>
+    /// "Click to continue" (not in the catalogue yet, as the help texts are not), or with the pad the fire button
+    /// that dismisses the panel as a click does.
+    /// </summary>
+    private static Phrase ContinueLine(InputDevice device) =>
+        device == InputDevice.Pad && GameplayController.Instance?.Pad is { } pad
+            ? Tr.Text("tutorial", "Press {button} to continue").With("button", Frontend.Keys.PadNames.Of(pad.ButtonsOf(Frontend.Keys.PadControl.Fire)[0]))
+            : Phrase.Verbatim(ContinueText);
+
+    private static void FillRow(TutorialPanelRow row, TutorialItem? item, float height, int index, InputDevice device)
     {
         row.GameObject.SetActive(item is not null);
         if (item is not { } shown) return;
         float y = height / 2f - PadTop - TutorialArt.RowHeight * (index + 0.5f);
         row.Root.AnchoredPosition = new Vector2(0f, y);
-        row.Text.Value = GameplayController.Instance?.Keys is { } keys ? Frontend.Keys.KeyWords.Follow(shown.text, keys) : shown.text;
+        row.Text.Value = GameplayController.Instance?.Controls is { } controls ? Frontend.Keys.KeyWords.Follow(shown.text, controls, device) : shown.text;
         IReadOnlyList<string> layers = TutorialIcons.For(shown.useArtPrefab);
         for (int i = 0; i < row.Layers.Length; i++)
         {

@@ -140,10 +140,10 @@ public sealed class LevelCatalogueTests : IDisposable
     [Fact]
     public void Shipped_levels_all_read_and_the_check_says_so()
     {
-        (int read, int failed, IReadOnlyList<string> problems) = CheckCommand.Check(MapDataList.DefaultDataFolder);
+        CheckCommand.CheckResult result = CheckCommand.Check(MapDataList.DefaultDataFolder);
 
-        Assert.Equal((GameInfo.LevelCount, 0), (read, failed));
-        Assert.Empty(problems);
+        Assert.Equal((GameInfo.LevelCount, 0, 0), (result.Read, result.Failed, result.TutorialsRefused));
+        Assert.Empty(result.Problems);
     }
 
     [Fact]
@@ -153,9 +153,33 @@ public sealed class LevelCatalogueTests : IDisposable
         _fixture.WriteLevel(300, new LevelReaderText().With("@remainingBubble", "0"));
         _fixture.WriteTutorialList(EmptyTutorialList);
 
-        (int read, int failed, IReadOnlyList<string> problems) = CheckCommand.Check(_fixture.Folder);
+        CheckCommand.CheckResult result = CheckCommand.Check(_fixture.Folder);
 
-        Assert.Equal((300, 1), (read, failed));
-        Assert.Contains("Level_30_10.json (level 300)", Assert.Single(problems));
+        Assert.Equal((300, 1, 0), (result.Read, result.Failed, result.TutorialsRefused));
+        Assert.Contains("Level_30_10.json (level 300)", Assert.Single(result.Problems));
+    }
+
+    [Fact]
+    public void Check_reports_each_refused_tutorial_entry_and_fails()
+    {
+        for (int level = 1; level <= GameInfo.LevelCount; level++) _fixture.WriteLevel(level, new LevelReaderText());
+        _fixture.WriteTutorialList(Frolicorb.Tests.Tutorial.TutorialEntryText.ListOf(Frolicorb.Tests.Tutorial.TutorialEntryText.For(1),
+            Frolicorb.Tests.Tutorial.TutorialEntryText.For(1).With("@world", "31")));
+        var output = new StringWriter();
+        TextWriter console = Console.Out;
+        int status;
+        try
+        {
+            Console.SetOut(output);
+            status = new CheckCommand().Run(new[] { _fixture.Folder });
+        }
+        finally
+        {
+            Console.SetOut(console);
+        }
+
+        Assert.Equal(1, status);
+        Assert.Contains("entry 1 skipped: world 31, level 1 is no level from 1 to 300", output.ToString());
+        Assert.Contains("300 levels read, 0 failed; 1 tutorial entries refused", output.ToString());
     }
 }

@@ -30,7 +30,7 @@ public class HostOptionsTests
     public void Every_flag_is_read()
     {
         string[] args = { "--screenshot", "/tmp/a.png", "--frames", "10", "--showcase", "0", "--window", "1200x900",
-                          "--level", "7", "--autoplay", "--seed", "-3", "--frame-stats", "600", "--idle-stats", "5" };
+                          "--level", "7", "--autoplay", "--seed", "-3", "--frame-stats", "600", "--idle-stats", "5", "--paused", "--language", "pt-br" };
         HostOptions options = HostOptions.Parse(args, out string? error)!;
         Assert.Null(error);
         Assert.Equal("/tmp/a.png", options.ScreenshotPath);
@@ -42,6 +42,8 @@ public class HostOptionsTests
         Assert.Equal(-3, options.Seed);
         Assert.Equal(600, options.FrameStatsFrames);
         Assert.Equal(5, options.IdleStatsSeconds);
+        Assert.True(options.Paused);
+        Assert.Equal("pt_BR", options.Language);
         Assert.True(options.IsTestRun);
     }
 
@@ -63,6 +65,8 @@ public class HostOptionsTests
     [InlineData("--window", "8193x900", "--window needs a size")]
     [InlineData("--showcase", "100001", "--showcase needs a whole number of sprites from 0 to 100000")]
     [InlineData("level", "3", "Unknown option 'level'; --help lists every option.")]
+    [InlineData("--paused", null, "--paused goes with --idle-stats N and --level L.")]
+    [InlineData("--language", "xx", "--language needs the code of a language the game has (en, de, es, fr, it, pl, pt_BR, ru, qps), not 'xx'.")]
     public void A_mistake_is_named_in_one_sentence(string flag, string? value, string expected)
     {
         string[] args = value is null ? new[] { flag } : new[] { flag, value };

@@ -7,8 +7,8 @@ public class LetterboxTests
 {
     [Theory]
     [InlineData(540, 900, 0, 0, 540, 900)]      // 3:5 fits as it is
-    [InlineData(1200, 900, 262, 0, 675, 900)]   // landscape: bars at the sides, 3:4 at most
-    [InlineData(600, 800, 0, 0, 600, 800)]      // exactly 3:4
+    [InlineData(1200, 900, 330, 0, 540, 900)]   // landscape: bars at the sides, 3:5 at most
+    [InlineData(600, 800, 60, 0, 480, 800)]     // 3:4 is wider than the design screen
     [InlineData(900, 2100, 0, 0, 900, 2100)]    // exactly 9:21
     [InlineData(300, 1400, 0, 350, 300, 700)]    // taller than 9:21: bars above and below
     [InlineData(0, 0, 0, 0, 1, 1)]              // a collapsed window still gives a usable screen
@@ -18,9 +18,9 @@ public class LetterboxTests
     }
 
     [Theory]
-    [InlineData(262, 899, 0, 1)]        // bottom-left corner of the game area
-    [InlineData(937, 0, 675, 900)]      // top-right corner
-    [InlineData(599.5f, 450, 337.5f, 450)]
+    [InlineData(330, 899, 0, 1)]        // bottom-left corner of the game area
+    [InlineData(870, 0, 540, 900)]      // top-right corner
+    [InlineData(599.5f, 450, 269.5f, 450)]
     public void Window_points_become_game_pixels_with_the_origin_at_the_bottom_left(float wx, float wy, float gx, float gy)
     {
         var box = Letterbox.Fit(1200, 900);
@@ -33,9 +33,9 @@ public class LetterboxTests
     {
         var box = Letterbox.Fit(1200, 900);
         var outside = new Vector2(1190, -40);
-        Assert.Equal(new Vector2(928, 940), box.ToGameScreen(outside));
+        Assert.Equal(new Vector2(860, 940), box.ToGameScreen(outside));
         Assert.False(box.Contains(outside));
-        Assert.True(box.Contains(new Vector2(262, 0)));
-        Assert.False(box.Contains(new Vector2(937, 0)));
+        Assert.True(box.Contains(new Vector2(330, 0)));
+        Assert.False(box.Contains(new Vector2(870, 0)));
     }
 }

@@ -14,10 +14,10 @@ public class ScissorBoxTests
     [InlineData(540, 900, 480, 0, 0, 240, 400, 0, 450, 270, 450)]
     // the edge at 112.5 pixels keeps row 112, whose centre it holds
     [InlineData(540, 900, 480, 40, 600, 400, 100, 45, 112, 450, 113)]
-    // landscape window with a wider canvas: the game sits 262 pixels in, at 1.125 times
-    [InlineData(1200, 900, 600, 40, 600, 400, 100, 307, 112, 450, 113)]
+    // landscape window: the game sits 330 pixels in, at 1.125 times
+    [InlineData(1200, 900, 480, 40, 600, 400, 100, 375, 112, 450, 113)]
     // a clip reaching past the canvas is kept inside the game
-    [InlineData(1200, 900, 600, -100, -50, 300, 900, 262, 0, 225, 900)]
+    [InlineData(1200, 900, 480, -100, -50, 300, 900, 330, 0, 225, 900)]
     // fractional edges go to the nearest pixel edge
     [InlineData(480, 800, 480, 10.4f, 20.6f, 100.2f, 50.3f, 10, 729, 101, 50)]
     public void Maps_a_canvas_clip_to_window_pixels(int windowW, int windowH, float canvasW, float x, float y, float w, float h,

@@ -22,19 +22,19 @@ public class UnchangedFrameSkipTests
         return renderer;
     }
 
-    private bool StepAndAsk(int width = 540, int height = 900)
+    private FrameChange StepAndAsk(int width = 540, int height = 900)
     {
         _tw.World.Step(world => world.BuildDrawList(_skip.Building));
-        return _skip.NeedsDrawing(Letterbox.Fit(width, height), width, height);
+        return _skip.Check(Letterbox.Fit(width, height), width, height);
     }
 
     [Fact]
     public void Two_identical_frames_draw_once()
     {
         Ball();
-        Assert.True(StepAndAsk());
-        Assert.False(StepAndAsk());
-        Assert.False(StepAndAsk());
+        Assert.Equal(FrameChange.All, StepAndAsk());
+        Assert.Equal(FrameChange.None, StepAndAsk());
+        Assert.Equal(FrameChange.None, StepAndAsk());
         Assert.Single(_skip.Shown.WorldSprites);
     }
 
@@ -42,30 +42,31 @@ public class UnchangedFrameSkipTests
     public void A_tween_that_moves_a_sprite_by_one_pixel_draws_on_its_frame()
     {
         SpriteRenderer ball = Ball();
-        Assert.True(StepAndAsk());
+        Assert.Equal(FrameChange.All, StepAndAsk());
         // one sprite pixel is a hundredth of a world unit; the move lands on the tween's first frame
         _tw.World.Tweens.MoveX(ball.GameObject, 0.01f, 1f / 60f);
-        Assert.True(StepAndAsk());
+        Assert.Equal(FrameChange.Some, StepAndAsk());
         Assert.Equal(0.01f, _skip.Shown.WorldSprites[0].Matrix.M31, 5);
-        Assert.False(StepAndAsk());
+        Assert.Equal(0f, _skip.Previous.WorldSprites[0].Matrix.M31, 5);
+        Assert.Equal(FrameChange.None, StepAndAsk());
     }
 
     [Fact]
-    public void A_change_of_colour_text_or_window_draws_again()
+    public void A_change_of_colour_or_text_draws_again_and_a_new_window_draws_all()
     {
         SpriteRenderer ball = Ball();
         var label = _tw.Object("label").AddComponent<TextMesh>();
         label.Text = "3";
-        Assert.True(StepAndAsk());
+        Assert.Equal(FrameChange.All, StepAndAsk());
 
         ball.Color = ball.Color with { A = 0.5f };
-        Assert.True(StepAndAsk());
+        Assert.Equal(FrameChange.Some, StepAndAsk());
         label.Text = "2";
-        Assert.True(StepAndAsk());
-        Assert.True(StepAndAsk(600, 900));
-        Assert.False(StepAndAsk(600, 900));
+        Assert.Equal(FrameChange.Some, StepAndAsk());
+        Assert.Equal(FrameChange.All, StepAndAsk(600, 900));
+        Assert.Equal(FrameChange.None, StepAndAsk(600, 900));
         _skip.Forget();
-        Assert.True(StepAndAsk(600, 900));
+        Assert.Equal(FrameChange.All, StepAndAsk(600, 900));
     }
 
     [Fact]

@@ -205,6 +205,20 @@ public class GameSceneControllerTests
     [InlineData(3, false)]
     public void The_rating_prompt_comes_with_every_tenth_win_counted_over_the_whole_run(int wonBefore, bool prompt)
     {
+        string kept = RatingLink.PageAddress;
+        RatingLink.PageAddress = "https://example.org/frolicorb";
+        try
+        {
+            TenthWinPrompt(wonBefore, prompt);
+        }
+        finally
+        {
+            RatingLink.PageAddress = kept;
+        }
+    }
+
+    private static void TenthWinPrompt(int wonBefore, bool prompt)
+    {
         var h = new HeadlessGame(1, 1, LevelFixture.Make(EndSequenceFixture.OneBaby, 6));
         h.World.EngineStore.SetInt(PersistentKeys.LevelsWon, wonBefore);
         Assert.True(h.StepUntilPlayStarts() && h.StepUntilReady());

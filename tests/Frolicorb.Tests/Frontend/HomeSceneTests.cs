@@ -81,7 +81,7 @@ public class HomeSceneTests
         test.Input.TapKey(Key.Enter);
         test.Step();
         Assert.True(app.IsFullscreen);
-        int controls = SettingsRows.All.ToList().FindIndex(r => r.Label == "Controls");
+        int controls = SettingsRows.All.ToList().FindIndex(r => r.Label.English == "Controls");
         for (int i = 0; i < SettingsRows.All.Count + 1; i++)
         {
             test.Input.TapKey(Key.Down);

@@ -88,7 +88,7 @@ public class KeyBindingsTests
         SettingsPanel panel = home.settingsPanel!;
         home.OpenSettings();
         test.Step();
-        panel.Focus(SettingsRows.All.ToList().FindIndex(r => r.Label == "Keys"));
+        panel.Focus(SettingsRows.All.ToList().FindIndex(r => r.Label.English == "Keys"));
         test.Input.TapKey(Key.Enter);
         test.Step(2);
         KeysPage page = panel.keysPage!;
@@ -120,7 +120,7 @@ public class KeyBindingsTests
         panel.ShowControls();
         Assert.Contains(panel.controlTexts, t => t?.Value == "release the button, or H");
         panel.Back();
-        SettingsRows.All.Single(r => r.Label == "Keys").Press!(panel);
+        SettingsRows.All.Single(r => r.Label.English == "Keys").Press!(panel);
         test.Step();
         test.Input.TapKey(Key.Up);
         test.Step();

@@ -48,6 +48,29 @@ public class LevelMapTests
         Assert.Contains(top, b => b.level == 300 && b.shown);
     }
 
+    [Theory]
+    [InlineData(185, 480, 800)]
+    [InlineData(185, 540, 1200)]
+    [InlineData(300, 540, 1200)]
+    public void Scrolled_to_the_top_a_recycled_page_object_shows_no_number_of_the_page_it_showed_before(int highest, int width, int height)
+    {
+        MapFixture map = MapFixture.Open(highest, screen: (width, height));
+        int lastPageObject = MapLayout.ObjectOfPage(MapLayout.MAXFULLMAP);
+        int shownBefore = map.Pages.MapList[lastPageObject]!.GetComponent<MapPage>()!.Page;
+
+        var content = map.Map.rt!;
+        float viewport = map.Map.scrollRect!.GetComponent<RectTransform>()!.RectSize.Y;
+        content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, viewport - MapLayout.ContentHeight);
+        map.Test.Step(3);
+
+        Assert.Equal(MapLayout.MAXFULLMAP, map.Pages.MapList[lastPageObject]!.GetComponent<MapPage>()!.Page);
+        Assert.True(shownBefore != MapLayout.MAXFULLMAP || highest == 300, "the last page's object was not recycled");
+        RectTransform group = map.Pages.GroupList[lastPageObject]!;
+        Text[] numbers = group.GetComponentsInChildren<Text>().Where(t => t.GameObject.ActiveInHierarchy).ToArray();
+        Assert.True(numbers.Length == 0, $"the last page shows the numbers {string.Join(", ", numbers.Select(t => t.Value))}");
+        Assert.Null(map.Pages.ShownButton(MapLayout.LevelAt(shownBefore, 0)));
+    }
+
     [Fact]
     public void Only_the_last_page_shows_the_castle_and_its_own_painting_and_its_trail_ends_at_the_castle_door()
     {
@@ -105,6 +128,26 @@ public class LevelMapTests
         Assert.Equal(15, LevelSelectController.QueuedLevel);
         Assert.Equal(15, LevelSelectController.CurrentID);
         AssertNear(map.Pages.ShownButton(15)!.Transform.Position + map.Map.ICON_OFFSET, map.Map.SquirrelIcon!.Transform.Position);
+    }
+
+    [Fact]
+    public void A_second_visit_after_the_walk_shows_the_icon_on_the_level_with_the_current_look()
+    {
+        MapFixture first = MapFixture.Open(highest: 15, _ =>
+        {
+            LevelSelectController.LastVisit = 14;
+            LevelSelectController.NewUnlockedLevel = 15;
+            LevelSelectController.needUpdateMoveSquirrelIcon = true;
+        });
+        first.Test.StepUntil(() => first.Map.FinishedMoveSquirrelIcon && LevelSelectController.CurrentID == 15, 200);
+
+        MapFixture again = MapFixture.Open(highest: 15);
+        again.Test.Step(60);
+
+        SelectLevel[] current = Enumerable.Range(1, 15).Select(l => again.Pages.ShownButton(l)).OfType<SelectLevel>()
+            .Where(b => b.GetComponent<Image>()!.Sprite == again.Pages.CurrentIcon[0]).ToArray();
+        Assert.Equal(15, Assert.Single(current).ID);
+        AssertNear(current[0].Transform.Position + again.Map.ICON_OFFSET, again.Map.SquirrelIcon!.Transform.Position);
     }
 
     [Fact]

@@ -33,9 +33,9 @@ internal sealed class MapFixture
     }
 
     /// <summary>A world on the map; <paramref name="before"/> runs on the stores and the run's state before the map opens.</summary>
-    public static MapFixture Open(int highest, Action<World>? before = null, bool waitForFade = true)
+    public static MapFixture Open(int highest, Action<World>? before = null, bool waitForFade = true, (int width, int height)? screen = null)
     {
-        var test = TestWorld.Create();
+        var test = TestWorld.Create(screenWidth: screen?.width ?? 480, screenHeight: screen?.height ?? 800);
         World world = test.World;
         for (int level = 2; level <= highest; level++) world.Progress.SetBool(PersistentKeys.LevelUnlocked(level), true);
         before?.Invoke(world);

@@ -75,6 +75,18 @@ public sealed class SavedValuesTests : IDisposable
         Assert.Equal(stored != read, _log.Contains($"\"{key}\" = {stored} is outside"));
     }
 
+    [Fact]
+    public void A_value_out_of_range_is_logged_once_however_often_it_is_read()
+    {
+        World world = NewWorld();
+        world.EngineStore.SetInt(PersistentKeys.Coin, -5);
+        world.Progress.SetInt(PersistentKeys.LevelStar(3), 9);
+
+        for (int i = 0; i < 5; i++) Assert.Equal((0, 0), (SavedValues.Coins(), SavedValues.LevelStar(3)));
+
+        Assert.Equal(2, _log.Lines.Count(l => l.level == LogLevel.Warning));
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(300, 300)]

@@ -12,7 +12,7 @@ namespace Frolicorb.Tests.Frontend;
 [Collection("Scene")]
 public class SettingsPagesLayoutTests
 {
-    public static TheoryData<string> Pages => new() { "list", "controls", "keys" };
+    public static TheoryData<string> Pages => new() { "list", "controls", "keys", "languages" };
 
     [Theory]
     [MemberData(nameof(Pages))]
@@ -29,6 +29,7 @@ public class SettingsPagesLayoutTests
         {
             "controls" => Show(panel.ShowControls, panel.controlsPage!),
             "keys" => Show(panel.ShowKeys, panel.keysPage!.GameObject),
+            "languages" => Show(panel.ShowLanguages, panel.languagePage!.GameObject),
             _ => panel.listPage!,
         };
         test.Step(2);

@@ -101,7 +101,8 @@ public sealed class SaveFileFuzzTests(ITestOutputHelper output)
             {
                 Assert.Empty(keptAside);
                 Assert.DoesNotContain(log.Lines, l => l.level >= LogLevel.Warning && !l.message.StartsWith("Stored \"", StringComparison.Ordinal)
-                    && !l.message.Contains("using the backup", StringComparison.Ordinal));
+                    && !l.message.Contains("using the backup", StringComparison.Ordinal)
+                    && !l.message.EndsWith("; using its default.", StringComparison.Ordinal));
             }
             ReadEverySavedValue();
 

@@ -52,7 +52,7 @@ public class MendedFaultTests
     {
         HeadlessGame h = PlayFixtures.Ready(Board);
         h.Controller.shootScoredCount = 3;
-        Bubble shot = PlayFixtures.Flying(h, Const.Normal_Red, new Vector3(0f, -1f, 0f), new Vector2(0f, -0.25f));
+        Bubble shot = PlayFixtures.Flying(h, Const.Normal_Red, new Vector3(0f, GameplayController.BotLimit - 0.5f, 0f), new Vector2(0f, -0.25f));
         Assert.Equal(4, h.Controller.onBubbleMove(shot.Transform.Position, shot));
         Assert.Contains(shot, h.Controller.KillList);
         Assert.DoesNotContain(shot, h.Controller._flyingBubbles);

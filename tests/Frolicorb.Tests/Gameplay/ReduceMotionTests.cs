@@ -23,7 +23,7 @@ public class ReduceMotionTests
     {
         using var folder = new TempFolder();
         TestWorld first = TestWorld.Create(saveFolder: folder.Path);
-        SettingsRow row = SettingsRows.All.Single(r => r.Label == "Reduce motion");
+        SettingsRow row = SettingsRows.All.Single(r => r.Label.English == "Reduce motion");
         Assert.False(row.Get!(first.World));
         row.Set!(first.World, true);
 

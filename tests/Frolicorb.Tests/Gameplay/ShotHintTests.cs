@@ -44,6 +44,53 @@ public class ShotHintTests
         Assert.Equal(0, h.Shots);
     }
 
+    // (name, board, loaded, waiting, a shot takes something)
+    public static TheoryData<string, string, int, int, bool> Boards() => new()
+    {
+        { "a red pair at the far right", Board, Const.Normal_Red, Const.Normal_Red, true },
+        // three reds reached only by a narrow bank shot: the expert's aim does better on average with a quiet
+        // shot beside them, whose line, followed exactly, takes nothing
+        { "reds behind a narrow bank", @"
+            G G B G Y G G Y B G G B
+            R Y G G Y . R B G G G
+            . . B Y B Y G . Y B B B
+            G . Y . Y B Y R R . Y
+            B Y B B . R G G B B . Y", Const.Normal_Red, Const.Normal_Red, true },
+        // the shooter's colours are on the board, but only the waiting yellow finds two of its own
+        { "a yellow pair for the waiting bubble", @"
+            B B B B B B B B B B B B
+            B B R B B Y Y B B R B", Const.Normal_Red, Const.Normal_Yellow, true },
+        { "the shooter's colours only as lone bubbles", @"
+            B B B B B B B B B B B B
+            B R B B Y B B R B B Y", Const.Normal_Red, Const.Normal_Yellow, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Boards))]
+    public void A_hint_line_followed_exactly_takes_something_whenever_a_shot_can_and_says_so_when_none_can(
+        string name, string board, int loaded, int waiting, bool takes)
+    {
+        HeadlessGame h = PlayFixtures.Ready(board, first: loaded, second: waiting);
+        ShotHint hint = h.World.Scenes.FindObject("ShotHint")!.GetComponent<ShotHint>()!;
+        ShotPlan? expert = new ShotPlanner().Plan(h.Controller, BotSkill.Expert);
+        if (name == "reds behind a narrow bank") Assert.False(ShotHint.Takes(expert!.Value), "the fixture's expert shot takes something");
+        int before = h.Cells().Count;
+
+        Assert.True(hint.Ask(), $"{name}: no hint");
+        ShotPlan shown = hint.Shown!.Value;
+        Assert.Equal((takes, !takes), (ShotHint.Takes(shown), hint.SaidNothingPops));
+        if (!takes) Assert.Equal(ShotHint.NothingPopsText, Banner(h));
+        if (shown.SwapFirst) h.Swap();
+        Assert.True(h.StepUntilReady());
+        h.AimAndRelease(shown.Angle);
+        Assert.True(h.StepUntil(() => h.Shots == 1 && h.ReadyToShoot, HeadlessGame.SettleFrameLimit), "the shot never settled");
+
+        Assert.True(takes == h.Cells().Count < before + 1, $"{name}: {before} bubbles before the hinted shot, {h.Cells().Count} after");
+    }
+
+    private static string? Banner(HeadlessGame h) =>
+        h.Controller.popup is { ActiveSelf: true } popup ? popup.Transform.GetChild(2).GameObject.GetComponent<Frolicorb.Platform.Rendering.TextMesh>()?.Text : null;
+
     [Theory]
     [InlineData(20, 10, 10)]
     [InlineData(21, 10, 3)]

@@ -1,6 +1,6 @@
 using Frolicorb.Board;
+using Frolicorb.Board.Plans;
 using Frolicorb.LevelForge.Design;
-using Frolicorb.LevelForge.Generation;
 using Frolicorb.LevelForge.Reporting;
 
 namespace Frolicorb.Tests.LevelForge;

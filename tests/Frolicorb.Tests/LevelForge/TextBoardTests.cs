@@ -1,4 +1,5 @@
-using Frolicorb.LevelForge.Generation;
+using Frolicorb.Board.Plans;
+using Frolicorb.Board.TextBoards;
 using Frolicorb.LevelForge.TextBoards;
 using Frolicorb.Tests.TestSupport;
 

@@ -76,7 +76,8 @@ public class PanelCoverTests
     {
         World world = OpenLevelOne(autoplay: false);
         StepUntil(world, () => GameplayController.Instance?.gameStarted == true, 60 * 10);
-        // level 1 teaches aiming first: the click that dismisses its panel lets the pause through
+        // level 1 teaches aiming first: the click that dismisses its panel, once read, lets the pause through
+        StepUntil(world, () => !TutorialController.HoldsShooter, 60);
         TutorialController.instance!.Continue();
         StepUntil(world, () => !TutorialController.HoldsPause, 60);
         GameSceneController.instance!.PauseGame();

@@ -262,7 +262,7 @@ public class PlayScreenLayoutTests
         float top = GameplayController.TopLimit;
         h.AimAndRelease(95f);
         Assert.True(h.StepUntil(() => h.Controller._flyingBubbles.Count > 0, 30), "the shot never left");
-        (int w, int hgt) = GameScreen(1200, 900);
+        (int w, int hgt) = GameScreen(900, 1400);
         h.World.Screen.Width = w;
         h.World.Screen.Height = hgt;
         h.Step(2);

@@ -155,7 +155,7 @@ public class AdTests
     public void With_tip_cards_switched_off_in_the_settings_the_next_level_follows_at_once(bool cards)
     {
         World world = Tests.Frontend.GameSceneActionTests.OpenLevel(5, adverts: true);
-        SettingsRow row = SettingsRows.All.Single(r => r.Label == "Tip cards between levels");
+        SettingsRow row = SettingsRows.All.Single(r => r.Label.English == "Tip cards between levels");
         Assert.True(row.Get!(world));
         row.Set!(world, cards);
         Assert.Equal(cards, SavedValues.TipCardsEnabled);

@@ -1,3 +1,4 @@
+using Frolicorb.Frontend;
 using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform.App;
 using Frolicorb.Store;
@@ -77,12 +78,21 @@ public class PopupTests
     [InlineData(false, false)]
     public void Offline_the_free_coin_popup_hides_its_rating_and_video_buttons(bool online, bool shown)
     {
-        (TestWorld t, CartController cart, _) = Bare();
-        ((HeadlessAppServices)t.World.App).IsNetworkReachable = online;
-        cart.OpenFreeCoinPopup();
-        Settle(t, 1);
-        Assert.Equal(shown, cart.rateApp!.GameObject.ActiveSelf);
-        Assert.Equal(shown, cart.watchVideo!.GameObject.ActiveSelf);
+        string kept = RatingLink.PageAddress;
+        RatingLink.PageAddress = "https://example.org/frolicorb";
+        try
+        {
+            (TestWorld t, CartController cart, _) = Bare();
+            ((HeadlessAppServices)t.World.App).IsNetworkReachable = online;
+            cart.OpenFreeCoinPopup();
+            Settle(t, 1);
+            Assert.Equal(shown, cart.rateApp!.GameObject.ActiveSelf);
+            Assert.Equal(shown, cart.watchVideo!.GameObject.ActiveSelf);
+        }
+        finally
+        {
+            RatingLink.PageAddress = kept;
+        }
     }
 
     private static void Open(CartController cart, string popup)

@@ -39,7 +39,7 @@ public sealed class TutorialListTests : IDisposable
         { "@fillFirework", "True", i => i.fillFirework, true },
         { "@disableGameInput", "true", i => i.disableGameInput, true },
         { "@world", "+3", i => i.world, 3 },
-        { "@level", "-2", i => i.level, -2 },
+        { "@level", "+2", i => i.level, 2 },
         { "@tutorialAppear", "3", i => i.tutorialAppear, TutorialAppear.laternFill },
         { "@dismissMethod", "12", i => i.dismissMethod, DismissMethod.laternToFill },
         { "@xloc", "1.5", i => i.xloc, 1.5f },
@@ -108,6 +108,23 @@ public sealed class TutorialListTests : IDisposable
 
         Assert.Equal(new[] { 1, 3, 4 }, items.Select(i => i.level));
         Assert.Equal($"Tutorial list TutorialList.json: entry 1 skipped: {why}", Assert.Single(_fixture.Log.Messages));
+    }
+
+    [Theory]
+    [InlineData("31", "1", "Ice", "world 31, level 1 is no level from 1 to 300")]
+    [InlineData("1", "11", "Ice", "world 1, level 11 is no level from 1 to 300")]
+    [InlineData("1", "-2", "Ice", "world 1, level -2 is no level from 1 to 300")]
+    [InlineData("0", "3", "Ice", "world 0, level 3 is no level from 1 to 300")]
+    [InlineData("-2147483648", "1", "Ice", "world -2147483648, level 1 is no level from 1 to 300")]
+    [InlineData("0", "0", "Aim", "world 0 and level 0 wait for a special kind's first level, and \"Aim\" is none")]
+    public void An_entry_for_no_level_of_the_game_is_refused_and_logged(string world, string level, string art, string why)
+    {
+        List<TutorialItem> items = Load(TutorialEntryText.For(1),
+            TutorialEntryText.For(1).With("@world", world).With("@level", level).With("@useArtPrefab", art), TutorialEntryText.For(300));
+
+        Assert.Equal(new[] { (1, 1), (30, 10) }, items.Select(i => (i.world, i.level)));
+        Assert.Equal($"Tutorial list TutorialList.json: entry 1 skipped: {why}", Assert.Single(_fixture.Log.Messages));
+        Assert.Equal(1, _fixture.Catalogue.TutorialEntriesRefused);
     }
 
     [Fact]

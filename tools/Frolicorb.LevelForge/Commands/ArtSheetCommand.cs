@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
@@ -57,13 +56,6 @@ public sealed class ArtSheetCommand : ICommand
     }
 
     /// <summary>A painted picture as a bitmap that Skia can draw.</summary>
-    internal static SKBitmap ToBitmap(PaintedImage image)
-    {
-        var bitmap = new SKBitmap(new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-        Marshal.Copy(image.Rgba, 0, bitmap.GetPixels(), image.Rgba.Length);
-        return bitmap;
-    }
-
     /// <summary>Draws a pose of a figure: the platform's own skeleton player posed at <paramref name="time"/>.</summary>
     internal static void DrawPose(SKCanvas canvas, ArtPainter painter, SkeletonData data, string animation, float time, SKPoint origin, float zoom)
     {
@@ -83,7 +75,7 @@ public sealed class ArtSheetCommand : ICommand
     internal static void DrawCommand(SKCanvas canvas, ArtPainter painter, SpriteCommand command, SKPoint origin, float zoom)
     {
         float k = ArtCatalog.PixelsPerUnit * PlayScale * zoom;
-        new Rendering.FramePainter(painter).DrawSprite(canvas, command, Matrix3x2.CreateScale(k, -k) * Matrix3x2.CreateTranslation(origin.X, origin.Y));
+        new FramePainter(painter).DrawSprite(canvas, command, Matrix3x2.CreateScale(k, -k) * Matrix3x2.CreateTranslation(origin.X, origin.Y));
     }
 
     /// <summary>A flowing layout of labelled cells, grown downwards as items are added.</summary>
@@ -108,7 +100,7 @@ public sealed class ArtSheetCommand : ICommand
             float w = Math.Max(Cell, sprite.Width * PlayScale * fit), h = Math.Max(Cell - LabelHeight, sprite.Height * PlayScale * fit);
             Place(w, h, name, (c, rect) =>
             {
-                using SKBitmap bitmap = ToBitmap(painter.Paint(sprite, PlayScale * fit));
+                using SKBitmap bitmap = PaintedBitmap.Of(painter.Paint(sprite, PlayScale * fit));
                 c.DrawBitmap(bitmap, rect.MidX - bitmap.Width / 2f, rect.MidY - bitmap.Height / 2f);
             });
         }
@@ -143,7 +135,7 @@ public sealed class ArtSheetCommand : ICommand
                     case AnimatedProperty.Rotation: rotation = v; break;
                 }
             }
-            using SKBitmap bitmap = ToBitmap(painter.Paint(frame, PlayScale * fit));
+            using SKBitmap bitmap = PaintedBitmap.Of(painter.Paint(frame, PlayScale * fit));
             c.Save();
             c.Translate(rect.MidX, rect.MidY);
             c.RotateDegrees(-rotation);
@@ -355,7 +347,7 @@ public sealed class ArtSheetCommand : ICommand
         private static void Overlay(SKCanvas canvas, ArtPainter painter, string name, float x, float y, float fill = 1f)
         {
             Sprite sprite = ArtCatalog.Sprite(name);
-            using SKBitmap bitmap = ToBitmap(painter.Paint(sprite, PlayScale));
+            using SKBitmap bitmap = PaintedBitmap.Of(painter.Paint(sprite, PlayScale));
             float left = x * PlayScale - bitmap.Width / 2f, top = y * PlayScale - bitmap.Height / 2f;
             if (fill < 1f) left = (240f - 150f) * PlayScale;
             canvas.DrawBitmap(bitmap, new SKRect(0, 0, bitmap.Width * fill, bitmap.Height),

@@ -1,5 +1,4 @@
 using Frolicorb.Headless;
-using Frolicorb.LevelForge.Rendering;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Presentation.Art;
 using SkiaSharp;

@@ -4,11 +4,11 @@ using Frolicorb.Presentation.SoundSynthesis;
 
 namespace Frolicorb.LevelForge.Commands;
 
-/// <summary>Writes every clip of the game as a WAV file and prints one line for each: length, peak, loudness and making time.</summary>
+/// <summary>Writes every clip of the game as a WAV file and prints one line for each: role, length, loudness against its target in the mix, peak and making time.</summary>
 public sealed class SoundSheetCommand : ICommand
 {
     public string Name => "sound-sheet";
-    public string Usage => "DIR  synthesises every clip into DIR/NAME.wav and reports its duration, peak and RMS";
+    public string Usage => "DIR  synthesises every clip into DIR/NAME.wav and reports its role, duration, loudness (LUFS) against its target, and peak";
 
     public int Run(string[] args)
     {
@@ -26,22 +26,15 @@ public sealed class SoundSheetCommand : ICommand
             _ = clip.Pcm; // clips are synthesised when first read
             double ms = watch.Elapsed.TotalMilliseconds;
             WriteWav(Path.Combine(folder, name + ".wav"), clip);
-            (float peak, float rms) = Levels(clip.Samples);
-            Console.WriteLine($"{name,-18} {clip.LengthSeconds,6:0.00} s  peak {Db(peak),6:0.0} dBFS  rms {Db(rms),6:0.0} dBFS  made in {ms,6:0.0} ms");
+            float[] samples = clip.Samples;
+            double lufs = Loudness.Integrated(samples, clip.SampleRate);
+            float peak = samples.Length == 0 ? 0f : samples.Max(MathF.Abs);
+            MixTarget target = SoundMix.Plan[name];
+            string held = lufs < target.Lufs - 0.05 && peak >= SoundMix.PeakCeiling * 0.999f ? "  held by the peak ceiling" : "";
+            Console.WriteLine($"{name,-18} {target.Role,-6} {clip.LengthSeconds,6:0.00} s  loudness {lufs,6:0.0} LUFS  target {target.Lufs,6:0.0}  " +
+                $"peak {Db(peak),6:0.0} dBFS  made in {ms,6:0.0} ms{held}");
         }
         return 0;
-    }
-
-    public static (float peak, float rms) Levels(float[] samples)
-    {
-        float peak = 0f;
-        double sum = 0;
-        foreach (float s in samples)
-        {
-            peak = Math.Max(peak, MathF.Abs(s));
-            sum += s * (double)s;
-        }
-        return (peak, (float)Math.Sqrt(sum / Math.Max(1, samples.Length)));
     }
 
     private static float Db(float level) => level <= 0f ? -120f : 20f * MathF.Log10(level);

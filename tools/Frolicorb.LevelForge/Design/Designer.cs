@@ -1,8 +1,9 @@
 using Frolicorb.Board;
+using Frolicorb.Board.Plans;
+using Frolicorb.Board.TextBoards;
 using Frolicorb.Bots;
-using Frolicorb.LevelForge.Generation;
+using Frolicorb.Bots.Design;
 using Frolicorb.LevelForge.Reporting;
-using Frolicorb.LevelForge.TextBoards;
 using Frolicorb.Platform.Time;
 
 namespace Frolicorb.LevelForge.Design;
@@ -139,7 +140,7 @@ public sealed class Designer(string dataFolder, int runs = 20, Action<string>? l
         foreach (BotSkill skill in BotSkill.All)
             for (int seed = 1; seed <= runs; seed++)
                 records.Add(RunRecord.Of(_probe.PlayOnce(plan.Level, skill, seed, data), skill));
-        plan.StarScores = StarsFrom(records.Where(r => r.Skill == "expert" && r.Won).Select(r => r.Score).ToList());
+        plan.StarScores = StarChoice.From(records.Where(r => r.Skill == "expert" && r.Won).Select(r => r.Score).ToList());
         LevelFacts facts = LevelFacts.Of(_probe.Read(plan, plan.Moves));
         var all = new Dictionary<int, LevelFacts> { [plan.Level] = facts };
         LevelReport report = LevelReport.Build(all, records, plan.Level, plan.Level);
@@ -147,17 +148,6 @@ public sealed class Designer(string dataFolder, int runs = 20, Action<string>? l
         List<string> flags = report.Flags[plan.Level].Where(f => !f.StartsWith("kinds: brings", StringComparison.Ordinal)
             && !f.StartsWith("kinds: teaches", StringComparison.Ordinal) && !f.StartsWith("shape:", StringComparison.Ordinal)).ToList();
         return new Outcome(plan, report.Levels[0], flags, attempts);
-    }
-
-    /// <summary>Star 1 below every win, star 2 at the median win, star 3 at the top fifth, each rounded to tens.</summary>
-    public static int[] StarsFrom(List<int> wins)
-    {
-        if (wins.Count == 0) return new[] { 100, 200, 300 };
-        double lowest = wins.Min(), median = SkillStats.Quantile(wins.Select(w => (double)w), 0.5), top = SkillStats.Quantile(wins.Select(w => (double)w), 0.8);
-        int s1 = Math.Max(10, (int)(lowest * 0.9) / 10 * 10);
-        int s2 = Math.Max(s1 + 10, (int)Math.Round(median / 10) * 10);
-        int s3 = Math.Max(s2 + 10, (int)Math.Round(top / 10) * 10);
-        return new[] { s1, s2, s3 };
     }
 
     /// <summary>Which way the board must go for the flags a verified board still has.</summary>

@@ -1,7 +1,7 @@
 using Frolicorb.Board;
+using Frolicorb.Board.Plans;
 using Frolicorb.Bots;
-using Frolicorb.Headless;
-using Frolicorb.LevelForge.Generation;
+using Frolicorb.Bots.Design;
 using Frolicorb.LevelForge.TextBoards;
 using Frolicorb.Platform;
 using Frolicorb.Platform.App;
@@ -16,10 +16,8 @@ namespace Frolicorb.LevelForge.Design;
 /// </summary>
 public sealed class Probe(string scratchFolder)
 {
-    public const int SpareMoves = 90;
-
     /// <summary>The runs of each skill on <paramref name="plan"/>, as the game reads its file, seeds 1 to <paramref name="runs"/>.</summary>
-    public Dictionary<string, List<ProbeRun>> Play(LevelPlan plan, int runs, IEnumerable<BotSkill> skills, int moves = SpareMoves)
+    public Dictionary<string, List<ProbeRun>> Play(LevelPlan plan, int runs, IEnumerable<BotSkill> skills, int moves = LevelProbe.SpareMoves)
     {
         MapData data = Read(plan, moves);
         var result = new Dictionary<string, List<ProbeRun>>();
@@ -41,7 +39,7 @@ public sealed class Probe(string scratchFolder)
     /// scratch folder, whose forced bubbles draw nothing from the game's random generator, as the shipped files.
     /// </summary>
     public BotRun PlayOnce(int level, BotSkill skill, int seed, MapData data) =>
-        new LevelBot(skill).Play(new HeadlessGame(level, seed, data.Copy(), tutorials: Tutorials, dataFolder: scratchFolder), level, seed);
+        LevelProbe.PlayOnce(level, skill, seed, data, Tutorials, scratchFolder);
 
     private IReadOnlyList<TutorialItem>? _tutorials;
 

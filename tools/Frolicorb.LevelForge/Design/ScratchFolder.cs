@@ -1,5 +1,5 @@
 using Frolicorb.Board;
-using Frolicorb.LevelForge.Generation;
+using Frolicorb.Board.Plans;
 using Frolicorb.LevelForge.TextBoards;
 
 namespace Frolicorb.LevelForge.Design;

@@ -1,3 +1,5 @@
+using Frolicorb.Bots.Design;
+
 namespace Frolicorb.LevelForge.Reporting;
 
 /// <summary>
@@ -9,11 +11,11 @@ public static class LevelRules
 {
     /// <summary>Levels after this one are never won in <see cref="QuickShots"/> shots or fewer by the expert's median run.</summary>
     public const int QuickFrom = 3;
-    public const int QuickShots = 3;
+    public const int QuickShots = MovesChoice.QuickShots;
     /// <summary>Star 2 and star 3 may sit this far (a share) from the expert's median and top-fifth winning scores.</summary>
     public const double StarTolerance = 0.15;
     /// <summary>Moves cover the expert's 75th-percentile win by at least this many; and some expert or casual run runs out of them.</summary>
-    public const int MovesMargin = 1;
+    public const int MovesMargin = MovesChoice.MovesMargin;
     /// <summary>A teaching level holds at most this many special kinds besides the one it brings in; any level at most <see cref="MostKinds"/>.</summary>
     public const int TeachingCompanions = 2;
     public const int MostKinds = 4;

@@ -1,3 +1,4 @@
+using Frolicorb.Bots.Design;
 using Frolicorb.Presentation.Art;
 using SkiaSharp;
 

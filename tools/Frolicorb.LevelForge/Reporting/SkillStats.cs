@@ -1,3 +1,5 @@
+using Frolicorb.Bots.Design;
+
 namespace Frolicorb.LevelForge.Reporting;
 
 /// <summary>One skill's runs of one level, summed up: how often it won, the shots it used, the scores and stars of its wins.</summary>
@@ -36,13 +38,5 @@ public sealed class SkillStats
     public static double Median(IEnumerable<double> values) => Quantile(values, 0.5);
 
     /// <summary>Linear interpolation between the order statistics, as spreadsheets do.</summary>
-    public static double Quantile(IEnumerable<double> values, double q)
-    {
-        double[] sorted = values.Order().ToArray();
-        if (sorted.Length == 0) return 0;
-        double at = q * (sorted.Length - 1);
-        int below = (int)Math.Floor(at);
-        int above = Math.Min(below + 1, sorted.Length - 1);
-        return sorted[below] + (sorted[above] - sorted[below]) * (at - below);
-    }
+    public static double Quantile(IEnumerable<double> values, double q) => Quantiles.Of(values, q);
 }

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Frolicorb.Board;
-using Frolicorb.LevelForge.Generation;
+using Frolicorb.Board.Plans;
+using Frolicorb.Board.TextBoards;
 using Frolicorb.Platform;
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Scene;

@@ -12,10 +12,11 @@ namespace Frolicorb.Frontend.Keys;
 public sealed class KeyBindings
 {
     public const string KeyPrefix = "Key-";
-    public const string SecondKeySuffix = "-2";
+    public const string SecondKeySuffix = ButtonChoices<Key>.SecondSuffix;
     public const int KeysPerAction = 2;
 
     private static readonly ControlAction[] Actions = Enum.GetValues<ControlAction>();
+    private static readonly string[] ControlNamesKept = Actions.Select(a => a.ToString()).ToArray();
 
     /// <summary>The keys before any choice: arrows, Space or Enter, Tab, P or F1, H, and 1 to 7.</summary>
     private static readonly Key[][] DefaultKeys =
@@ -30,7 +31,7 @@ public sealed class KeyBindings
 
     private KeyBindings(Key[][] keys) => _keys = keys;
 
-    public static KeyBindings Defaults() => new(DefaultKeys.Select(k => k.ToArray()).ToArray());
+    public static KeyBindings Defaults() => new(ButtonChoices<Key>.Copy(DefaultKeys));
 
     public static IReadOnlyList<ControlAction> All => Actions;
 
@@ -51,12 +52,7 @@ public sealed class KeyBindings
     }
 
     /// <summary>The control <paramref name="key"/> belongs to, if any.</summary>
-    public ControlAction? ActionOf(Key key)
-    {
-        foreach (ControlAction action in Actions)
-            if (Array.IndexOf(_keys[(int)action], key) >= 0) return action;
-        return null;
-    }
+    public ControlAction? ActionOf(Key key) => ButtonChoices<Key>.HolderOf(_keys, key) is int holder and >= 0 ? (ControlAction)holder : null;
 
     /// <summary>Keys the game keeps for itself: the back key (which also cancels a choice), the frame-rate read-outs, full screen, and Alt for Alt+Enter.</summary>
     public static string? WhyReserved(Key key) => key switch
@@ -76,87 +72,36 @@ public sealed class KeyBindings
     public Rebinding Bind(ControlAction action, Key key)
     {
         if (WhyReserved(key) is { } why) return Rebinding.Refused(why);
-        Key[] old = _keys[(int)action];
-        if (old.Length == 1 && old[0] == key) return Rebinding.Unchanged;
-        ControlAction? holder = ActionOf(key);
-        _keys[(int)action] = new[] { key };
-        if (holder is not { } other || other == action) return Rebinding.Bound;
-        Key[] left = _keys[(int)other].Where(k => k != key).ToArray();
-        if (left.Length > 0)
-        {
-            _keys[(int)other] = left;
-            return Rebinding.TakenFrom(other);
-        }
-        _keys[(int)other] = old.Where(k => k != key).ToArray();
-        return Rebinding.TradedWith(other);
+        (RebindingKind kind, int other) = ButtonChoices<Key>.Give(_keys, (int)action, key);
+        return new Rebinding(kind, other >= 0 ? (ControlAction)other : null);
     }
 
     /// <summary>The keys of the progress file, or the defaults when none are kept; a damaged set is logged and read as the defaults.</summary>
     public static KeyBindings Read(ProgressFile progress, Log log)
     {
-        var keys = new Key[Actions.Length][];
-        bool any = false;
-        foreach (ControlAction action in Actions)
-        {
-            var chosen = new List<Key>(KeysPerAction);
-            foreach (string name in StoreKeys(action))
-            {
-                if (!progress.HasKey(name)) continue;
-                any = true;
-                int code = progress.GetInt(name);
-                if (!Enum.IsDefined((Key)code) || WhyReserved((Key)code) is not null)
-                    return Damaged(log, $"\"{name}\" = {code} is not a key that can be chosen");
-                chosen.Add((Key)code);
-            }
-            keys[(int)action] = chosen.Count > 0 ? chosen.ToArray() : DefaultKeys[(int)action].ToArray();
-        }
-        if (!any) return Defaults();
+        Key[][]? keys = ButtonChoices<Key>.Read(progress, KeyPrefix, ControlNamesKept, DefaultKeys, k => WhyReserved(k) is null, "a key", out string? damage);
+        if (damage is not null) return Damaged(log, damage);
+        if (keys is null) return Defaults();
         var bindings = new KeyBindings(keys);
         return bindings.Clash() is { } clash ? Damaged(log, clash) : bindings;
     }
 
     /// <summary>Keeps every control's keys in the progress file and flushes it.</summary>
-    public void Write(ProgressFile progress)
-    {
-        foreach (ControlAction action in Actions)
-        {
-            Key[] keys = _keys[(int)action];
-            string[] names = StoreKeys(action);
-            for (int i = 0; i < names.Length; i++)
-            {
-                if (i < keys.Length) progress.SetInt(names[i], (int)keys[i]);
-                else progress.DeleteKey(names[i]);
-            }
-        }
-        progress.Flush();
-    }
+    public void Write(ProgressFile progress) => ButtonChoices<Key>.Write(progress, KeyPrefix, ControlNamesKept, _keys);
 
     /// <summary>Forgets the player's choices in the progress file: the defaults apply again.</summary>
     public static KeyBindings Reset(ProgressFile progress)
     {
-        foreach (ControlAction action in Actions)
-            foreach (string name in StoreKeys(action))
-                progress.DeleteKey(name);
-        progress.Flush();
+        ButtonChoices<Key>.Forget(progress, KeyPrefix, ControlNamesKept);
         return Defaults();
     }
 
     public static string StoreKey(ControlAction action) => KeyPrefix + action;
 
-    private static string[] StoreKeys(ControlAction action) => new[] { StoreKey(action), StoreKey(action) + SecondKeySuffix };
-
-    private string? Clash()
-    {
-        var owner = new Dictionary<Key, ControlAction>();
-        foreach (ControlAction action in Actions)
-            foreach (Key key in _keys[(int)action])
-            {
-                if (owner.TryGetValue(key, out ControlAction other))
-                    return $"{KeyNames.Of(key)} is kept for both {ControlNames.Of(other)} and {ControlNames.Of(action)}";
-                owner[key] = action;
-            }
-        return null;
-    }
+    private string? Clash() =>
+        ButtonChoices<Key>.FirstClash(_keys) is var (key, first, second)
+            ? $"{KeyNames.Of(key)} is kept for both {ControlNames.Of((ControlAction)first)} and {ControlNames.Of((ControlAction)second)}"
+            : null;
 
     private static KeyBindings Damaged(Log log, string why)
     {

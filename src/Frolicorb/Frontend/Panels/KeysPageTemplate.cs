@@ -5,7 +5,6 @@ using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
-using Frolicorb.Presentation.Art;
 using static Frolicorb.Scenes.Panels.PanelParts;
 
 namespace Frolicorb.Frontend.Panels;
@@ -33,11 +32,7 @@ public static class KeysPageTemplate
         keys.back = back;
         Title(world, "Title", page, new Vector2(0f, 200f), new Vector2(300f, 56f), "Keys");
         IReadOnlyList<ControlAction> actions = KeyBindings.All;
-        keys.highlight = Box(world, "KeyboardRow", page, Vector2.Zero, new Vector2(176f, RowPitch - 4f));
-        Image band = keys.highlight.GameObject.AddComponent<Image>();
-        band.Sprite = ArtCatalog.Sprite(SpriteNames.White);
-        band.Color = new Color(1f, 0.86f, 0.2f, 0.25f);
-        band.RaycastTarget = false;
+        keys.highlight = KeyboardBand(world, page, Vector2.Zero, new Vector2(176f, RowPitch - 4f));
         keys.captions = new Text?[actions.Count];
         var rows = new List<Vector2>();
         int leftRows = (int)ControlAction.Booster1;
@@ -50,6 +45,7 @@ public static class KeysPageTemplate
             Text label = Label(world, "Control" + i, page, centre + new Vector2(LabelOffset, 0f), LabelSize, ControlNames.Of(action), 17f, Ink);
             label.Alignment = TextAnchor.MiddleLeft;
             Button key = Action(world, "Key" + i, page, centre + new Vector2(KeyOffset, 0f), SpriteNames.ButtonBlue, "", () => keys.Pick(action), KeySize);
+            key.FocusFirst = i == 0;
             Text? caption = key.GetComponentInChildren<Text>(includeInactive: true);
             // two keys on one button ("Space / Enter") take two lines rather than shrinking out of reading
             if (caption is not null) caption.Wrap = true;

@@ -29,6 +29,7 @@ public sealed class PauseController : Behaviour
 
     private readonly List<Tween> _pending = new();
     private int _picked;
+    private bool _keysShown = true;
 
     public bool IsShowing { get; private set; }
 
@@ -43,6 +44,9 @@ public sealed class PauseController : Behaviour
         InputState input = World.Input;
         if (input.KeyPressed(Key.Down)) Pick(_picked + 1);
         else if (input.KeyPressed(Key.Up)) Pick(_picked - 1);
+        // the pad's ring shows its own pick: the keyboard's larger button waits for a key
+        bool keys = input.LastDevice != InputDevice.Pad;
+        if (keys != _keysShown) Pick(_picked);
     }
 
     /// <summary>Puts the keyboard on choice <paramref name="index"/>, kept to the three there are.</summary>
@@ -50,7 +54,8 @@ public sealed class PauseController : Behaviour
     {
         GameObject?[] choices = Choices;
         _picked = Math.Clamp(index, 0, choices.Length - 1);
-        for (int i = 0; i < choices.Length; i++) SetScale(choices[i], i == _picked ? PickedScale : 1f);
+        _keysShown = World.Input.LastDevice != InputDevice.Pad;
+        for (int i = 0; i < choices.Length; i++) SetScale(choices[i], i == _picked && _keysShown ? PickedScale : 1f);
     }
 
     /// <summary>The enter key: what a click on the picked button does.</summary>

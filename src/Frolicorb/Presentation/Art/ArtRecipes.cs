@@ -36,6 +36,7 @@ public static class ArtRecipes
         MapArt.Register(book);
         AdArt.Register(book);
         TutorialArt.Register(book);
+        PadArt.Register(book);
         CharacterArt.Register(book);
         using (book.ShownAt(EffectShown))
         {

@@ -1,5 +1,4 @@
 using System.Buffers;
-using Frolicorb.Platform.Audio;
 
 namespace Frolicorb.Presentation.SoundSynthesis;
 
@@ -149,25 +148,27 @@ public sealed class SoundBuffer
             }
     }
 
-    /// <summary>The samples as a clip, scaled to <paramref name="peak"/> as <see cref="Normalise"/> does.</summary>
-    public AudioClip ToClip(string name, float peak = 0.89f) => new(name, Normalise(peak), Rate);
-
-    /// <summary>Scales to the given peak; a clip also gets short fades at both ends so that it starts and stops without a click.</summary>
-    public float[] Normalise(float peak = 0.89f)
+    /// <summary>
+    /// Brings the samples to <paramref name="targetLufs"/> of integrated loudness, or as near as the peak ceiling
+    /// allows (<see cref="SoundMix.Gain"/>); a clip also gets short fades at both ends first, so that it starts and
+    /// stops without a click.
+    /// </summary>
+    public float[] Level(double targetLufs)
     {
-        float max = 0f;
-        foreach (float s in Samples) max = Math.Max(max, MathF.Abs(s));
-        float scale = max > 0f ? peak / max : 0f;
-        int fadeIn = Wraps ? 0 : Math.Min(Samples.Length / 4, Rate / 400), fadeOut = Wraps ? 0 : Math.Min(Samples.Length / 4, Rate / 50);
-        for (int i = 0; i < Samples.Length; i++)
-        {
-            float edge = 1f;
-            if (i < fadeIn) edge = i / (float)fadeIn;
-            int fromEnd = Samples.Length - 1 - i;
-            if (fromEnd < fadeOut) edge = Math.Min(edge, fromEnd / (float)fadeOut);
-            Samples[i] *= scale * edge;
-        }
+        FadeEdges();
+        float peak = 0f;
+        foreach (float s in Samples) peak = Math.Max(peak, MathF.Abs(s));
+        float gain = SoundMix.Gain(Loudness.Integrated(Samples, Rate), peak, targetLufs);
+        for (int i = 0; i < Samples.Length; i++) Samples[i] *= gain;
         return Samples;
+    }
+
+    private void FadeEdges()
+    {
+        if (Wraps) return;
+        int fadeIn = Math.Min(Samples.Length / 4, Rate / 400), fadeOut = Math.Min(Samples.Length / 4, Rate / 50);
+        for (int i = 0; i < fadeIn; i++) Samples[i] *= i / (float)fadeIn;
+        for (int k = 0; k < fadeOut; k++) Samples[Samples.Length - 1 - k] *= k / (float)fadeOut;
     }
 
     private static float Shape(Wave wave, float phase) => wave switch

@@ -3,8 +3,9 @@ using Frolicorb.Platform.Audio;
 namespace Frolicorb.Presentation.SoundSynthesis;
 
 /// <summary>
-/// How every clip of the game is made. Each recipe mixes a few voices into a buffer and normalises it; the
-/// families live in partial files: the interface, the board, the big moments and characters, the elements.
+/// How every clip of the game is made. Each recipe mixes a few voices into a buffer, which is then brought to the
+/// clip's loudness in the mix (<see cref="SoundMix"/>); the families live in partial files: the interface, the
+/// board, the big moments and characters, the elements.
 /// </summary>
 public static partial class SoundRecipes
 {
@@ -27,11 +28,12 @@ public static partial class SoundRecipes
 
     public static bool Has(string name) => Recipes.ContainsKey(name);
 
-    /// <summary>Synthesises a clip, peak-normalised; an unknown name gives none.</summary>
+    /// <summary>Synthesises a clip at its loudness in the mix; an unknown name gives none.</summary>
     public static AudioClip? Make(string name) => Synthesise(name) is { } samples ? new AudioClip(name, samples, SoundBuffer.Rate) : null;
 
-    /// <summary>A clip's samples as synthesised, before they are kept as 16-bit ones; an unknown name gives none.</summary>
-    internal static float[]? Synthesise(string name) => Recipes.TryGetValue(name, out Func<SoundBuffer>? recipe) ? recipe().Normalise() : null;
+    /// <summary>A clip's samples as synthesised and levelled, before they are kept as 16-bit ones; an unknown name gives none.</summary>
+    internal static float[]? Synthesise(string name) =>
+        Recipes.TryGetValue(name, out Func<SoundBuffer>? recipe) ? recipe().Level(SoundMix.Plan[name].Lufs) : null;
 
     /// <summary>The frequency of a note by its MIDI number (60 is middle C, 69 the A at 440 Hz).</summary>
     public static float Hz(float midi) => 440f * MathF.Pow(2f, (midi - 69f) / 12f);

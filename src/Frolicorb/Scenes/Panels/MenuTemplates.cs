@@ -1,9 +1,11 @@
 using System.Numerics;
 using Frolicorb.Frontend;
+using Frolicorb.Frontend.Keys;
 using Frolicorb.Frontend.Panels;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
@@ -16,7 +18,7 @@ public static class MenuTemplates
 {
     private static readonly Vector2 RateSize = new(380f, 320f);
     private static readonly Vector2 SettingsSize = new(400f, 520f);
-    private const float RowPitch = 70f;
+    private const float MostRowPitch = 70f, TopRow = 120f, LowestRow = -180f;
 
     /// <summary>The home screen's rating popup, made inactive under <paramref name="parent"/>.</summary>
     public static GameObject RatePopup(World world, Transform parent, Action rate, Action close)
@@ -45,16 +47,17 @@ public static class MenuTemplates
             "A few kind words on our page help the babies find new friends.", 22f, Ink);
         ask.Wrap = true;
         for (int i = 0; i < 5; i++) Picture(world, "Star" + i, t, new Vector2((i - 2) * 46f, -30f), new Vector2(40f), SpriteNames.StarLit);
-        Action(world, "Later", t, new Vector2(-85f, -85f), SpriteNames.ButtonBlue, "Later", close);
-        Action(world, "Rate", t, new Vector2(85f, -85f), SpriteNames.ButtonGreen, "Rate", rate);
+        Action(world, "Later", t, new Vector2(-85f, -85f), SpriteNames.ButtonBlue, "Later", close).FocusFirst = true;
+        // nor does the pad's focus start on it
+        Action(world, "Rate", t, new Vector2(85f, -85f), SpriteNames.ButtonGreen, "Rate", rate).FocusFirst = false;
         // Enter is left alone here: a press meant for the next panel must not open the game's page
-        KeyHints(world, t, new Vector2(0f, -RateSize.Y / 2f + 36f), RateSize.X - 60f, "Esc: later");
+        KeyHints(world, t, new Vector2(0f, -RateSize.Y / 2f + 36f), RateSize.X - 60f, "Esc: later", PadHints.Back(Tr.Text("pad hints", "later")));
         return root.GameObject;
     }
 
     /// <summary>
     /// The settings panel over a dim backdrop: one row per entry of <see cref="SettingsRows"/>, a close button, and the
-    /// controls page in its place when asked for.
+    /// controls, keys and language pages in its place when asked for.
     /// </summary>
     public static SettingsPanel Settings(World world, Transform parent)
     {
@@ -67,6 +70,8 @@ public static class MenuTemplates
         panel.listPage = ListPage(world, plate.Transform, panel);
         panel.controlsPage = ControlsPage(world, plate.Transform, panel);
         panel.keysPage = KeysPageTemplate.Build(world, plate.Transform, SettingsSize, panel.ShowList);
+        panel.padPage = PadPageTemplate.Build(world, plate.Transform, SettingsSize, panel.ShowList);
+        panel.languagePage = LanguagePageTemplate.Build(world, plate.Transform, SettingsSize, panel.ShowList);
         RoundButton(world, "Close", plate.Transform, new Vector2(SettingsSize.X / 2f - 26f, SettingsSize.Y / 2f - 30f), 52f,
             SpriteNames.IconClose, panel.Back);
         root.GameObject.SetActive(false);
@@ -76,31 +81,38 @@ public static class MenuTemplates
     private static GameObject ListPage(World world, Transform plate, SettingsPanel panel)
     {
         GameObject page = Box(world, "List", plate, Vector2.Zero, SettingsSize).GameObject;
-        Title(world, "Title", page.Transform, new Vector2(0f, 200f), new Vector2(300f, 56f), "Settings");
+        Title(world, "Title", page.Transform, new Vector2(0f, 200f), new Vector2(300f, 56f), Tr.Text("settings", "Settings"));
         IReadOnlyList<SettingsRow> rows = SettingsRows.All;
+        // the rows share the room between the title and the key line, never further apart than they were with five
+        float pitch = rows.Count <= 1 ? MostRowPitch : Math.Min(MostRowPitch, (TopRow - LowestRow) / (rows.Count - 1));
         panel.switches = new CustomToggle?[rows.Count];
         panel.buttons = new Button?[rows.Count];
+        panel.captions = new Text?[rows.Count];
         panel.rowHeights = new float[rows.Count];
-        panel.highlight = Box(world, "KeyboardRow", page.Transform, new Vector2(0f, 120f), new Vector2(SettingsSize.X - 50f, RowPitch - 10f));
-        Image band = panel.highlight.GameObject.AddComponent<Image>();
-        band.Sprite = ArtCatalog.Sprite(SpriteNames.White);
-        band.Color = new Color(1f, 0.86f, 0.2f, 0.25f);
-        band.RaycastTarget = false;
+        panel.highlight = KeyboardBand(world, page.Transform, new Vector2(0f, TopRow), new Vector2(SettingsSize.X - 50f, pitch - 10f));
         for (int i = 0; i < rows.Count; i++)
         {
-            float y = 120f - i * RowPitch;
+            float y = TopRow - i * pitch;
             panel.rowHeights[i] = y;
             // a long label takes two lines rather than shrinking below the others
-            Text label = Label(world, "Row" + i, page.Transform, new Vector2(-60f, y), new Vector2(220f, RowPitch - 12f), rows[i].Label, 26f, Ink);
+            Text label = Label(world, "Row" + i, page.Transform, new Vector2(-60f, y), new Vector2(220f, pitch - 12f), rows[i].Label, 26f, Ink);
             label.Alignment = TextAnchor.MiddleLeft;
             label.Wrap = true;
-            label.MinFontSize = 20f;
+            label.MinFontSize = 18f;
             var control = new Vector2(115f, y);
             if (rows[i].IsSwitch) panel.switches[i] = SettingSwitch(world, page.Transform, control, panel, i);
             else if (rows[i].Press is { } press)
-                panel.buttons[i] = Action(world, "Button" + i, page.Transform, control, SpriteNames.ButtonBlue, rows[i].Caption ?? "", () => press(panel), new Vector2(110f, 48f));
+            {
+                Phrase caption = rows[i].Caption?.Invoke(world) ?? Phrase.Verbatim("");
+                panel.buttons[i] = Action(world, "Button" + i, page.Transform, control, SpriteNames.ButtonBlue, caption, () => press(panel), new Vector2(110f, 48f));
+                panel.captions[i] = panel.buttons[i]!.GetComponentInChildren<Text>(includeInactive: true);
+            }
+            // the pad's focus starts on the first row, not on the close cross above it
+            Button? pressed = panel.switches[i]?.GetComponent<Button>() ?? panel.buttons[i];
+            if (i == 0 && pressed is not null) pressed.FocusFirst = true;
         }
-        KeyHints(world, page.Transform, new Vector2(0f, -SettingsSize.Y / 2f + 42f), SettingsSize.X - 60f, "Up / Down: pick   Enter: use   Esc: close");
+        KeyHints(world, page.Transform, new Vector2(0f, -SettingsSize.Y / 2f + 42f), SettingsSize.X - 60f, Tr.Text("settings", "Up / Down: pick   Enter: use   Esc: close"),
+            PadHints.Menu(Tr.Text("pad hints", "close")));
         return page;
     }
 
@@ -137,7 +149,7 @@ public static class MenuTemplates
             how.BestFit = false;
             panel.controlTexts[i] = how;
         }
-        Action(world, "BackToList", page.Transform, new Vector2(0f, -210f), SpriteNames.ButtonBlue, "Back", panel.ShowList, new Vector2(130f, 48f));
+        Action(world, "BackToList", page.Transform, new Vector2(0f, -210f), SpriteNames.ButtonBlue, "Back", panel.ShowList, new Vector2(130f, 48f)).FocusFirst = true;
         page.SetActive(false);
         return page;
     }

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Frolicorb.Frontend.Keys;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
@@ -49,32 +51,85 @@ public static class PanelParts
         return text;
     }
 
-    /// <summary>A panel's title: large, in <paramref name="colour"/> (the title yellow unless given), outlined in the ink.</summary>
-    public static Text Title(World world, string name, Transform? parent, Vector2 centre, Vector2 size, string value, Color? colour = null)
+    /// <summary>A label showing a phrase of the catalogue, in the player's language.</summary>
+    public static Text Label(World world, string name, Transform? parent, Vector2 centre, Vector2 size, Phrase value, float fontSize, Color colour)
     {
-        Text title = Label(world, name, parent, centre, size, value, 44f, colour ?? TitleYellow);
+        Text text = Label(world, name, parent, centre, size, "", fontSize, colour);
+        text.Phrase = value;
+        return text;
+    }
+
+    /// <summary>A panel's title: large, in <paramref name="colour"/> (the title yellow unless given), outlined in the ink.</summary>
+    public static Text Title(World world, string name, Transform? parent, Vector2 centre, Vector2 size, string value, Color? colour = null) =>
+        Outlined(Label(world, name, parent, centre, size, value, 44f, colour ?? TitleYellow));
+
+    public static Text Title(World world, string name, Transform? parent, Vector2 centre, Vector2 size, Phrase value, Color? colour = null) =>
+        Outlined(Label(world, name, parent, centre, size, value, 44f, colour ?? TitleYellow));
+
+    private static Text Outlined(Text title)
+    {
         title.OutlineColor = Ink;
         title.OutlineWidth = TitleOutline;
         return title;
     }
 
     public static Button Action(World world, string name, Transform? parent, Vector2 centre, string sprite, string caption, Action onClick,
-        Vector2? size = null)
+        Vector2? size = null) =>
+        Action(world, name, parent, centre, sprite, onClick, size, caption, null);
+
+    /// <summary>A button whose caption is a phrase of the catalogue, in the player's language.</summary>
+    public static Button Action(World world, string name, Transform? parent, Vector2 centre, string sprite, Phrase caption, Action onClick,
+        Vector2? size = null) =>
+        Action(world, name, parent, centre, sprite, onClick, size, "", caption);
+
+    private static Button Action(World world, string name, Transform? parent, Vector2 centre, string sprite, Action onClick, Vector2? size,
+        string words, Phrase? phrase)
     {
         Vector2 shown = size ?? new Vector2(150f, 56f);
         Image face = Picture(world, name, parent, centre, shown, sprite);
         face.PreserveAspect = false;
         Button button = face.GameObject.AddComponent<Button>();
         button.OnClick += onClick;
-        Label(world, "Caption", face.Transform, Vector2.Zero, shown - new Vector2(20f, 12f), caption, shown.Y * 0.46f, Light);
+        // the green button is a panel's main one: the pad's focus starts there
+        button.FocusFirst = sprite == SpriteNames.ButtonGreen;
+        Text caption = Label(world, "Caption", face.Transform, Vector2.Zero, shown - new Vector2(20f, 12f), words, shown.Y * 0.46f, Light);
+        if (phrase is not null) caption.Phrase = phrase;
         return button;
     }
 
-    /// <summary>The line along a panel's foot that names the keys taking its buttons.</summary>
-    public static Text KeyHints(World world, Transform parent, Vector2 centre, float width, string keys, Color? colour = null)
+    /// <summary>
+    /// The band behind the row or button the keyboard is on: a soft yellow over the panel, which takes no clicks and
+    /// hides while the pad is in use (its ring shows the focus).
+    /// </summary>
+    public static RectTransform KeyboardBand(World world, Transform parent, Vector2 centre, Vector2 size, float alpha = 0.25f)
+    {
+        RectTransform band = Box(world, "KeyboardRow", parent, centre, size);
+        Image shade = band.GameObject.AddComponent<Image>();
+        shade.Sprite = ArtCatalog.Sprite(SpriteNames.White);
+        shade.Color = new Color(1f, 0.86f, 0.2f, alpha);
+        shade.RaycastTarget = false;
+        band.GameObject.AddComponent<KeysOnlyHighlight>();
+        return band;
+    }
+
+    /// <summary>
+    /// The line along a panel's foot that names the keys taking its buttons, or (<paramref name="pad"/>, while the pad
+    /// is in use) the pad's buttons.
+    /// </summary>
+    public static Text KeyHints(World world, Transform parent, Vector2 centre, float width, string keys, PadHint[] pad, Color? colour = null)
     {
         Text hints = Label(world, "Keys", parent, centre, new Vector2(width, 20f), keys, 14f, colour ?? Faded);
         hints.Bold = false;
+        HintLine line = hints.GameObject.AddComponent<HintLine>();
+        line.keys = hints;
+        line.pad = pad;
+        return hints;
+    }
+
+    public static Text KeyHints(World world, Transform parent, Vector2 centre, float width, Phrase keys, PadHint[] pad, Color? colour = null)
+    {
+        Text hints = KeyHints(world, parent, centre, width, "", pad, colour);
+        hints.Phrase = keys;
         return hints;
     }
 

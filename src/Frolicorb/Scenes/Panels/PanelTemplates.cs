@@ -1,8 +1,10 @@
 using System.Numerics;
 using Frolicorb.Frontend;
+using Frolicorb.Frontend.Keys;
 using Frolicorb.Frontend.Panels;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.SoundPlayback;
@@ -37,7 +39,7 @@ public static class PanelTemplates
         Action(world, "Restart", t, new Vector2(-85f, -157f), SpriteNames.ButtonBlue, "Restart", () => c.Restart());
         Button next = Action(world, "Next", t, new Vector2(85f, -157f), SpriteNames.ButtonGreen, WinMenuController.NextCaption, () => c.Next());
         c.nextCaption = next.GameObject.GetComponentInChildren<Text>();
-        c.keyHints = FootHints(world, t, PanelSize, WinMenuController.NextKeys);
+        c.keyHints = FootHints(world, t, PanelSize, WinMenuController.NextKeys, PadHints.Menu(Tr.Text("pad hints", "map")));
         return root.GameObject;
     });
 
@@ -55,7 +57,7 @@ public static class PanelTemplates
         c.coinNumber = CoinRow(world, t, new Vector2(0f, top - 210f));
         Action(world, "Map", t, new Vector2(-85f, -top + 78f), SpriteNames.ButtonBlue, "Map", () => c.Map());
         Action(world, "Restart", t, new Vector2(85f, -top + 78f), SpriteNames.ButtonGreen, "Restart", () => c.Restart());
-        FootHints(world, t, LosePanelSize, "Enter: restart   Esc: map");
+        FootHints(world, t, LosePanelSize, "Enter: restart   Esc: map", PadHints.Menu(Tr.Text("pad hints", "map")));
         return root.GameObject;
     });
 
@@ -69,7 +71,7 @@ public static class PanelTemplates
         Picture(world, "SadBaby", t, new Vector2(0f, 20f), new Vector2(70f, 70f), SpriteNames.BabySad);
         Label(world, "Reason", t, new Vector2(0f, -42f), new Vector2(330f, 30f), "Its file is missing or damaged.", 22f, Ink);
         Action(world, "Back", t, new Vector2(0f, -100f), SpriteNames.ButtonBlue, "Back", () => c.Back());
-        KeyHints(world, t, new Vector2(0f, -134f), 340f, "Enter or Esc: back");
+        KeyHints(world, t, new Vector2(0f, -134f), 340f, "Enter or Esc: back", PadHints.Either(Tr.Text("pad hints", "back")));
         return root.GameObject;
     });
 
@@ -92,7 +94,8 @@ public static class PanelTemplates
         c.btnMusic = Switch(world, layout.Transform, "Music", new Vector2(60f, -150f));
         // on the dim backdrop, not on a plate: the small print is light; it sits between the buttons it names and
         // the switches, as below them it met the shooter on screens shorter than the design's
-        KeyHints(world, layout.Transform, new Vector2(0f, -106f), 300f, "Up / Down: pick   Enter: choose   Esc: resume", Light with { A = 0.8f });
+        KeyHints(world, layout.Transform, new Vector2(0f, -106f), 300f, "Up / Down: pick   Enter: choose   Esc: resume", PadHints.Menu(Tr.Text("pad hints", "resume")),
+            Light with { A = 0.8f });
         root.GameObject.AddComponent<GameAudioSetting>().Connect(
             c.btnSound.GetComponent<CustomToggle>()!, c.btnMusic.GetComponent<CustomToggle>()!);
         return root.GameObject;
@@ -108,17 +111,22 @@ public static class PanelTemplates
         return root;
     }
 
-    private static Text FootHints(World world, Transform panel, Vector2 size, string keys) =>
-        KeyHints(world, panel, new Vector2(0f, -size.Y / 2f + 36f), size.X - 60f, keys);
+    private static Text FootHints(World world, Transform panel, Vector2 size, string keys, PadHint[] pad) =>
+        KeyHints(world, panel, new Vector2(0f, -size.Y / 2f + 36f), size.X - 60f, keys, pad);
 
     private static void HiddenStarSlot(World world, Transform parent, Vector2 centre) =>
         Picture(world, "StarSlot", parent, centre, new Vector2(80f), SpriteNames.StarDark);
 
+    /// <summary>The coin balance; a click on it opens the coin store.</summary>
     private static Text CoinRow(World world, Transform parent, Vector2 centre)
     {
-        Picture(world, "Coin", parent, centre + new Vector2(-50f, 0f), new Vector2(44f), SpriteNames.Coin);
-        Text number = Label(world, "CoinNumber", parent, centre + new Vector2(30f, 0f), new Vector2(120f, 44f), "0", 32f, Ink);
+        RectTransform row = Box(world, "Coins", parent, centre, new Vector2(170f, 48f));
+        row.GameObject.AddComponent<Button>().OnClick += () => GameSceneController.instance?.OpenCoinStore();
+        Picture(world, "Coin", row.Transform, new Vector2(-50f, 0f), new Vector2(44f), SpriteNames.Coin);
+        Text number = Label(world, "CoinNumber", row.Transform, new Vector2(30f, 0f), new Vector2(120f, 44f), "0", 32f, Ink);
         number.Alignment = Platform.Rendering.TextAnchor.MiddleLeft;
+        // the coin and the number both take the click
+        number.RaycastTarget = true;
         return number;
     }
 

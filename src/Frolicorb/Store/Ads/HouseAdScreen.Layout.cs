@@ -1,7 +1,9 @@
 using System.Numerics;
+using Frolicorb.Frontend.Keys;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
@@ -67,7 +69,7 @@ public sealed partial class HouseAdScreen
         tipText.Wrap = true;
         tipText.Bold = false;
         cardClose = PanelParts.Action(world, "Close", t, new Vector2(0f, -184f), SpriteNames.ButtonBlue, "Close", Close);
-        KeyHints(world, t, new Vector2(0f, -CardSize.Y / 2f + 36f), CardSize.X - 60f, "Enter or Esc: close");
+        KeyHints(world, t, new Vector2(0f, -CardSize.Y / 2f + 36f), CardSize.X - 60f, "Enter or Esc: close", PadHints.Either(Tr.Text("pad hints", "close")));
         cardClose.GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(190f, 56f);
         cardCloseCaption = cardClose.GameObject.GetComponentInChildren<Text>(includeInactive: true);
         // greyed, but the countdown on it must stay readable

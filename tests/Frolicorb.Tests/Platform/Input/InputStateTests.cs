@@ -123,4 +123,47 @@ public class InputStateTests
 
         Assert.Equal(new[] { "first ", "second ", "first pressed held", "second pressed held" }, seen);
     }
+
+    private string Others() =>
+        $"{(State.SecondaryPressed ? "right-pressed " : "")}{(State.SecondaryHeld ? "right-held " : "")}{(State.SecondaryReleased ? "right-released " : "")}"
+        + $"{(State.MiddlePressed ? "middle-pressed " : "")}{(State.MiddleReleased ? "middle-released " : "")}{(State.PointerPressed ? "left-pressed" : "")}".Trim();
+
+    [Fact]
+    public void The_right_and_middle_buttons_change_once_a_frame_in_the_order_they_came_and_a_lost_focus_lets_them_go()
+    {
+        _tw.Input.PressSecondary(new Vector2(10, 20));
+        _tw.Input.ReleaseSecondary(new Vector2(11, 20));
+        _tw.Input.ClickMiddle(new Vector2(30, 40));
+        _tw.Input.Press(new Vector2(30, 40));
+        _tw.Input.At(3, InputEvent.SecondaryDown(new Vector2(1, 1)));
+        _tw.Input.At(4, InputEvent.FocusLost());
+
+        var seen = new List<string>();
+        for (int i = 0; i < 5; i++)
+        {
+            _tw.Step();
+            seen.Add(Others().Trim());
+        }
+
+        Assert.Equal(new[]
+        {
+            "right-pressed right-held", "right-released middle-pressed", "right-pressed right-held middle-released left-pressed", "right-released", "",
+        }, seen);
+    }
+
+    [Fact]
+    public void Typed_text_and_dropped_files_are_seen_for_the_frame_they_arrive_in()
+    {
+        _tw.Input.Type("Ab");
+        _tw.Input.Type("ç");
+        _tw.Input.Drop("/tmp/one level.txt");
+        _tw.Step();
+        (string typed, string[] dropped) = (State.TypedText, State.DroppedFiles.ToArray());
+        _tw.Step();
+
+        Assert.Equal("Abç", typed);
+        Assert.Equal(new[] { "/tmp/one level.txt" }, dropped);
+        Assert.Equal("", State.TypedText);
+        Assert.Empty(State.DroppedFiles);
+    }
 }

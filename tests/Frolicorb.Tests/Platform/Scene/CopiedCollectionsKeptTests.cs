@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Xml.Linq;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Tests.TestSupport;
 
 namespace Frolicorb.Tests.Platform.Scene;
 
@@ -38,18 +39,11 @@ public class CopiedCollectionsKeptTests
 
     private static HashSet<string> KeptEntries()
     {
-        string file = Path.Combine(RepositoryRoot(), "src", "Frolicorb.Desktop", "KeptForCopies.rd.xml");
+        string file = Path.Combine(Repository.Root, "src", "Frolicorb.Desktop", "KeptForCopies.rd.xml");
         XNamespace ns = "http://schemas.microsoft.com/netfx/2013/01/metadata";
         return XDocument.Load(file).Descendants(ns + "Assembly")
             .SelectMany(a => a.Elements(ns + "Type").Select(t => EntryLine((string)a.Attribute("Name")!, (string)t.Attribute("Name")!)))
             .ToHashSet();
-    }
-
-    private static string RepositoryRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Frolicorb.sln"))) dir = dir.Parent;
-        return dir?.FullName ?? throw new DirectoryNotFoundException("Frolicorb.sln is above no folder of the test run");
     }
 
     private static HashSet<Type> NeededByCopies()

@@ -54,6 +54,7 @@ public sealed class StoreTests : IDisposable
         ProgressFile progress = OpenProgress();
         progress.SetInt("coins", 120);
         progress.SetBool("music", true);
+        progress.SetText("Language", "pt_BR");
 
         Assert.False(File.Exists(ProgressPath));
         Assert.Equal(0, OpenProgress().GetInt("coins"));
@@ -63,15 +64,16 @@ public sealed class StoreTests : IDisposable
 
         Assert.Equal(120, reopened.GetInt("coins"));
         Assert.True(reopened.GetBool("music"));
+        Assert.Equal("pt_BR", reopened.GetText("Language"));
         Assert.False(progress.IsDirty);
     }
 
     [Theory]
     [InlineData("not json at all")]
-    [InlineData("{\"ints\": {\"LevelStar-1\": \"three\"}}")]
-    [InlineData("{\"ints\": {\"LevelStar-1\": 1.5}}")]
+    [InlineData("{\"ints\": [1, 2]}")]
     [InlineData("[1, 2]")]
     [InlineData("")]
+    [InlineData("{\"texts\": \"de\"}")]
     public void A_corrupt_file_is_kept_aside_with_a_log_line_and_defaults_are_used(string content)
     {
         File.WriteAllText(EnginePath, content);
@@ -82,6 +84,42 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(new[] { "settings.json.corrupt-20250304-050607" }, _folder.FileNames());
         Assert.Equal(content, File.ReadAllText(_folder.File("settings.json.corrupt-20250304-050607")));
         Assert.Contains(_sink.Lines, l => l.level == LogLevel.Warning && l.message.Contains("settings.json.corrupt-20250304-050607"));
+    }
+
+    [Theory]
+    [InlineData("\"abc\"")]
+    [InlineData("99999999999")]
+    [InlineData("-2147483649")]
+    [InlineData("1.5")]
+    [InlineData("null")]
+    [InlineData("[1]")]
+    public void One_bad_value_falls_back_to_its_default_alone_and_the_next_save_writes_the_file_sound(string coin)
+    {
+        File.WriteAllText(EnginePath, $"{{\"ints\": {{\"coin\": {coin}, \"rainbow\": 3, \"superaim\": 2}}}}");
+
+        EngineStore engine = OpenEngine();
+        Assert.Equal((0, 3, 2), (engine.GetInt("coin"), engine.GetInt("rainbow"), engine.GetInt("superaim")));
+        Assert.Equal(new[] { "settings.json" }, _folder.FileNames());
+        Assert.Single(_sink.Lines, l => l.level == LogLevel.Warning && l.message.Contains("\"coin\""));
+
+        engine.SetInt("dragonegg", 1);
+
+        var ints = new Dictionary<string, int>();
+        var bad = new List<string>();
+        Assert.Null(StoreFormat.TryRead(File.ReadAllText(EnginePath), ints, new Dictionary<string, bool>(), bad));
+        Assert.Empty(bad);
+        Assert.Equal(new Dictionary<string, int> { ["dragonegg"] = 1, ["rainbow"] = 3, ["superaim"] = 2 }, ints);
+    }
+
+    [Fact]
+    public void A_progress_flag_that_is_not_true_or_false_falls_back_alone()
+    {
+        File.WriteAllText(ProgressPath, "{\"ints\": {\"LevelStar-1\": 3}, \"bools\": {\"MusicEnable\": \"no\", \"LevelUnlocked-2\": true}}");
+
+        ProgressFile progress = OpenProgress();
+
+        Assert.Equal((3, true, true), (progress.GetInt("LevelStar-1"), progress.GetBool("MusicEnable", true), progress.GetBool("LevelUnlocked-2")));
+        Assert.Single(_sink.Lines, l => l.level == LogLevel.Warning && l.message.Contains("\"MusicEnable\""));
     }
 
     [Fact]

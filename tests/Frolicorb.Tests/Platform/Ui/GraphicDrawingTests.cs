@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 
 namespace Frolicorb.Tests.Platform.Ui;
@@ -105,9 +106,16 @@ public class GraphicDrawingTests
     [InlineData(TextAnchor.MiddleCenter, 240f, 400f, TextAlign.Center, 0.5f)]
     [InlineData(TextAnchor.LowerRight, 340f, 380f, TextAlign.Right, 1f)]
     [InlineData(TextAnchor.MiddleLeft, 140f, 400f, TextAlign.Left, 0.5f)]
-    public void Text_is_placed_by_its_alignment_inside_its_rectangle(TextAnchor alignment, float x, float y, TextAlign align, float vertical)
+    // a language written right to left mirrors left and right, not the middle
+    [InlineData(TextAnchor.UpperLeft, 340f, 420f, TextAlign.Right, 0f, true)]
+    [InlineData(TextAnchor.MiddleCenter, 240f, 400f, TextAlign.Center, 0.5f, true)]
+    [InlineData(TextAnchor.LowerRight, 140f, 380f, TextAlign.Left, 1f, true)]
+    public void Text_is_placed_by_its_alignment_inside_its_rectangle(TextAnchor alignment, float x, float y, TextAlign align, float vertical,
+        bool rightToLeft = false)
     {
         var ui = new UiFixture();
+        if (rightToLeft)
+            ui.World.Texts.Use(TextLibrary.FromFiles(new[] { ("he", "msgid \"\"\nmsgstr \"X-Text-Direction: rtl\\n\"\n") }, ui.World.Log).Find("he")!);
         Text text = Label(ui, "text", ui.Box("box", new Vector2(240, 400), new Vector2(200, 40)).Transform, fill: true);
         text.Value = "Level 3";
         text.Alignment = alignment;
@@ -121,11 +129,13 @@ public class GraphicDrawingTests
     }
 
     [Theory]
-    [InlineData(false, false, "ABCDEFGHIJ", 40f, "ABCDEFGHIJ")]
-    [InlineData(true, false, "ABCDEFGHIJ", 36f, "ABCDEFGHIJ")] // 10 glyphs × 0.55 × 36 = 198 ≤ 200
-    [InlineData(false, true, "one two three", 40f, "one two\nthree")]
+    // regular capitals are about 0.65 of the size wide: ten of them take 245 of the 200 pixels at size 40
+    [InlineData(false, false, "ABCDEFGHIJ", 32.68f, "ABCDEFGHIJ")] // no best fit: made just small enough, never left overflowing
+    [InlineData(true, false, "ABCDEFGHIJ", 32f, "ABCDEFGHIJ")] // best fit: the first whole size that fits
+    [InlineData(false, true, "one two three", 20f, "one two\nthree")] // two lines of 40 in a box 40 high: halved
     [InlineData(true, true, "one two three four five six", 20f, "one two three four\nfive six")]
-    public void Text_shrinks_to_fit_and_wraps_at_spaces(bool bestFit, bool wrap, string value, float size, string shown)
+    [InlineData(true, false, "fits", 40f, "fits")]
+    public void Text_shrinks_or_wraps_until_it_fits_its_box(bool bestFit, bool wrap, string value, float size, string shown)
     {
         var ui = new UiFixture();
         Text text = Label(ui, "text", ui.Box("box", new Vector2(240, 400), new Vector2(200, 40)).Transform, fill: true);
@@ -136,8 +146,8 @@ public class GraphicDrawingTests
 
         TextCommand command = ui.Draw().OverlayTexts.Single();
 
-        Assert.Equal(size, command.LineHeight);
-        Assert.Equal(size, text.ShownFontSize);
+        Assert.Equal(size, command.LineHeight, 0.01f);
+        Assert.Equal(size, text.ShownFontSize, 0.01f);
         Assert.Equal(shown, command.Text);
     }
 

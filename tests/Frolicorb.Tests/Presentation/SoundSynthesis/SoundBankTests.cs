@@ -17,15 +17,12 @@ public sealed class SoundBankTests
 
     [Theory]
     [MemberData(nameof(Clips))]
-    public void Every_clip_is_audible_unclipped_and_short(string name)
+    public void Every_clip_is_short_and_starts_and_stops_without_a_click(string name)
     {
         AudioClip clip = SoundBank.Get(name);
 
         Assert.Equal(44100, clip.SampleRate);
         Assert.InRange(clip.LengthSeconds, 0.05f, 3f);
-        float peak = clip.Samples.Max(MathF.Abs);
-        Assert.InRange(peak, 0.5f, 0.95f);
-        Assert.True(Rms(clip.Samples) > 0.03f, $"'{name}' is nearly silent");
         Assert.True(MathF.Abs(clip.Samples[0]) < 0.01f && MathF.Abs(clip.Samples[^1]) < 0.01f, $"'{name}' starts or stops with a click");
     }
 

@@ -43,14 +43,38 @@ public sealed class SynthTests
         Assert.All(clip.Samples[..2205], v => Assert.Equal(0f, v));
     }
 
-    [Fact]
-    public void Clips_are_normalised_to_the_peak_asked_for()
+    public static TheoryData<string, Action<SoundBuffer>, double> LevelledClips => new()
     {
-        var b = new SoundBuffer(0.2f);
-        b.Tone(0f, 0.1f, 220f, Wave.Square, Envelope.Swell(0.01f, 0.02f), 3f);
+        { "a quiet tone is brought up", b => b.Tone(0f, 0.5f, 440f, Wave.Sine, Envelope.Swell(0.01f, 0.05f), 0.01f), -20.0 },
+        { "a loud one is brought down", b => b.Tone(0f, 0.5f, 220f, Wave.Square, Envelope.Swell(0.01f, 0.05f), 3f), -30.0 },
+        { "a click shorter than a block", b => b.Tone(0f, 0.05f, 2000f, Wave.Sine, Envelope.Swell(0.001f, 0.01f), 1f), -24.0 },
+    };
 
-        float peak = b.ToClip("test", 0.8f).Samples.Max(MathF.Abs);
+    [Theory]
+    [MemberData(nameof(LevelledClips))]
+    public void A_clip_is_levelled_to_the_loudness_asked_for(string _, Action<SoundBuffer> voice, double lufs)
+    {
+        var b = new SoundBuffer(0.7f);
+        voice(b);
 
-        Assert.Equal(0.8f, peak, 2);
+        float[] levelled = b.Level(lufs);
+
+        Assert.Equal(lufs, Loudness.Integrated(levelled, SoundBuffer.Rate), 0.05);
+        Assert.True(levelled.Max(MathF.Abs) < SoundMix.PeakCeiling);
     }
+
+    [Fact]
+    public void A_clip_too_peaky_for_its_loudness_stops_at_the_peak_ceiling()
+    {
+        var b = new SoundBuffer(1f);
+        b.Tone(0.5f, 0f, 1000f, Wave.Sine, Envelope.Hit(0.0005f, 0.002f), 1f);
+
+        float[] levelled = b.Level(-10.0);
+
+        Assert.Equal(SoundMix.PeakCeiling, levelled.Max(MathF.Abs), 4);
+        Assert.True(Loudness.Integrated(levelled, SoundBuffer.Rate) < -20.0);
+    }
+
+    [Fact]
+    public void A_silent_clip_stays_silent() => Assert.All(new SoundBuffer(0.3f).Level(-20.0), v => Assert.Equal(0f, v));
 }
