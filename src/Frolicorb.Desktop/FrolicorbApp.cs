@@ -1,5 +1,6 @@
 using Frolicorb.Bots;
 using Frolicorb.Desktop.Audio;
+using Frolicorb.Desktop.Hosting;
 using Frolicorb.Desktop.Rendering;
 using Frolicorb.Frontend;
 using Frolicorb.Gameplay;
@@ -9,6 +10,7 @@ using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Texts;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
+using Frolicorb.Presentation.Art.Scenery;
 using Frolicorb.Presentation.SoundPlayback;
 using Frolicorb.Presentation.SoundSynthesis;
 using Frolicorb.Scenes;
@@ -21,18 +23,22 @@ namespace Frolicorb.Desktop;
 /// a scripted pad in place of a real one for a run that gives a pad script.
 /// </summary>
 public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool noMusic = false, bool paused = false,
-    string? language = null, PadScriptPlayer? padScript = null) : IGameApp
+    string? language = null, PadScriptPlayer? padScript = null, string? openFile = null) : IGameApp
 {
     // the host keeps what it uploads: the painter need not keep the pixels too
     public ISpritePainter Painter { get; } = new CompositeSpritePainter(new ArtPainter(keepPictures: false));
 
+    public ISceneryPainter SceneryPainter { get; } = new SceneryPainter();
+
+    public string? FirstScenery => level is { } first ? SceneryNames.Theme(LevelThemes.Of(first)) : scene == "map" ? null : SceneryNames.Home;
+
     // the panels and their buttons appear all at once when a menu opens: painted ahead, opening one never waits;
-    // the home screen's sky and logo are the first frame's own pictures, painted for it, and not held in play before
+    // the home screen's logo is the first frame's own picture, painted for it, and not held in play before
     // (both lists are made when first asked for, away from the way to the window)
     public IReadOnlyList<Sprite> SpritesToPaintAhead => PaintedAhead.Value;
 
     private static readonly Lazy<Sprite[]> PaintedAhead = new(() =>
-        ArtCatalog.AllSpriteNames.Where(n => n.StartsWith("ui/", StringComparison.Ordinal) && n is not (SpriteNames.HomeBackground or SpriteNames.Logo))
+        ArtCatalog.AllSpriteNames.Where(n => n.StartsWith("ui/", StringComparison.Ordinal) && n != SpriteNames.Logo)
             .Select(ArtCatalog.Sprite).ToArray());
 
     private static readonly Lazy<HashSet<string>> PaintedNames = new(() => ArtCatalog.AllSpriteNames.ToHashSet(StringComparer.Ordinal));
@@ -41,7 +47,7 @@ public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool 
 
     public Sprite? SpriteNamed(string name) => PaintedNames.Value.Contains(name) ? ArtCatalog.Sprite(name) : null;
 
-    public void Build(World world, Func<float> preparation)
+    public void Build(World world, Func<float> preparation, bool prepared)
     {
         AudioClipManager.MusicOffThisRun = noMusic;
         // a run nobody hears makes no sound at all
@@ -50,9 +56,17 @@ public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool 
         {
             "home" => FirstScene.Home,
             "map" => FirstScene.Map,
-            // a launch shows the loading screen while the home screen's pictures are made; the sounds are made
-            // meanwhile, and the home screen does not wait for them (its tune starts when it is ready)
-            _ => FirstScene.Loading,
+            "editor" => FirstScene.Editor,
+            "mine" => FirstScene.MyLevels,
+            // a launch shows the loading screen while the home screen's pictures are made, and the home screen at
+            // once when they were all made while the window opened; the sounds are made meanwhile, and the home
+            // screen does not wait for them (its tune starts when it is ready)
+            _ => prepared ? FirstScene.Home : FirstScene.Loading,
+        };
+        Editor.Screen.EditorServices.Current = new Editor.Screen.EditorServices
+        {
+            Workers = new ProcessMeasureWorkers(world.Log),
+            PicturesFolder = Path.GetDirectoryName(PicturesFolder.Find(Environment.GetEnvironmentVariable)),
         };
         new GameApp(world, first, level, autoplay)
         {
@@ -60,6 +74,7 @@ public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool 
             Texts = ShippedTexts.Get(world.Log),
             SystemLanguages = SystemLanguage.Wanted(Environment.GetEnvironmentVariable),
             LanguageForRun = language,
+            ImportAtStart = openFile,
         }.Open();
         padScript?.Bind(world);
     }

@@ -9,6 +9,12 @@ public interface IGameApp
 {
     ISpritePainter Painter { get; }
 
+    /// <summary>The painter of the sceneries the scenes stand on, drawn to every edge of the window; none without one.</summary>
+    ISceneryPainter? SceneryPainter => null;
+
+    /// <summary>The scenery the first screen stands on, painted while the window opens.</summary>
+    string? FirstScenery => null;
+
     /// <summary>The sprites worth painting in the background from the start, before any frame shows them.</summary>
     IReadOnlyList<Sprite> SpritesToPaintAhead => Array.Empty<Sprite>();
 
@@ -23,9 +29,10 @@ public interface IGameApp
 
     /// <summary>
     /// Registers the game's scenes in <paramref name="world"/> and opens the first one. <paramref name="preparation"/>
-    /// tells how far the host has come making the first screens' pictures and fonts (0 to 1).
+    /// tells how far the host has come making the first screens' pictures and fonts (0 to 1);
+    /// <paramref name="prepared"/> says they were all made while the window opened.
     /// </summary>
-    void Build(World world, Func<float> preparation);
+    void Build(World world, Func<float> preparation, bool prepared);
 
     /// <summary>Whether the game shows its first real screen (past any loading screen): what the start-up time measures.</summary>
     bool HasArrived(World world) => true;

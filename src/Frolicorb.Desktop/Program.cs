@@ -7,6 +7,7 @@ using Frolicorb.Store.Ads;
 
 StartUpTrace.Mark("main");
 NativeHeap.LimitArenas();
+RasteriserThreads.Limit();
 HostOptions? options = HostOptions.Parse(args, out string? error);
 if (options is null)
 {
@@ -23,6 +24,7 @@ if (options.VersionAsked)
     Console.WriteLine($"{GameInfo.Title} {GameInfo.Version}");
     return 0;
 }
+if (options.MeasureFile is { } measured) return MeasureWorker.Run(measured, Console.Out, Console.Error, Console.In);
 if (options.ManPagePath is { } manPage)
 {
     try { File.WriteAllText(manPage, ManPage.Text(HostFlags.All, GameInfo.Version)); }
@@ -52,5 +54,5 @@ if (options.PadScriptPath is { } scriptPath)
 IGameApp app = options.ShowcaseSprites is { } sprites
     ? new ShowcaseApp(sprites)
     : new FrolicorbApp(options.Level, options.Scene, options.Autoplay, options.NoMusic, options.Paused,
-        options.Language, padScript);
+        options.Language, padScript, options.OpenFile);
 return DesktopHost.Run(options, app);

@@ -12,7 +12,7 @@ public sealed class ShowcaseApp(int movingSprites) : IGameApp
 
     public ISpritePainter Painter { get; } = new CompositeSpritePainter(new ShowcasePainter());
 
-    public void Build(World world, Func<float> preparation)
+    public void Build(World world, Func<float> preparation, bool prepared)
     {
         ShowcaseScene.Register(world, movingSprites);
         world.Scenes.LoadScene(ShowcaseScene.Name);

@@ -47,7 +47,7 @@ public sealed class World
         Audio = options.Audio;
         App = options.App ?? new HeadlessAppServices();
         string? folder = options.SaveFolder;
-        Saves = new SaveStatus(folder, options.SaveClaim == SaveFolderClaim.HeldByAnotherCopy, Log);
+        Saves = new SaveStatus(folder, options.SaveClaim == SaveFolderClaim.HeldByAnotherCopy, Log, Texts);
         if (folder is not null && options.SaveClaim == SaveFolderClaim.NotWritable)
             Saves.Report(SaveStatus.NotWritableSentence(folder), options.SaveClaimReason ?? "the folder cannot be made");
         var stores = new StoreContext(Log, Saves, options.SaveDisk, options.StartTime);
@@ -156,11 +156,13 @@ public sealed class World
     public void BuildDrawList(DrawList list)
     {
         list.Clear();
+        list.Scenery = null;
         if (MainCamera is { IsAlive: true } cam)
         {
             list.CameraPosition = new System.Numerics.Vector2(cam.Transform.Position.X, cam.Transform.Position.Y);
             list.CameraOrthographicSize = cam.OrthographicSize;
             list.Background = cam.BackgroundColor;
+            list.Scenery = cam.Scenery;
         }
         _drawScratch.Clear();
         Scenes.CollectRoots(_rootScratch);

@@ -42,12 +42,17 @@ public static unsafe class AppIcons
         SetWindowIcon(picture);
     }
 
-    /// <summary>The icon painted straight at <paramref name="side"/> pixels, small sizes included.</summary>
+    /// <summary>The icon painted straight at <paramref name="side"/> pixels; the small sizes in their own simpler design.</summary>
     public static SKBitmap Paint(int side)
     {
         var bitmap = new SKBitmap(new SKImageInfo(side, side, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
+        if (side < AppIconArt.SmallBelow)
+        {
+            AppIconArt.PaintSmall(canvas, side);
+            return bitmap;
+        }
         canvas.Scale(side / (float)AppIconArt.Side);
         AppIconArt.Paint(canvas, AppIconArt.Side, AppIconArt.Side);
         return bitmap;

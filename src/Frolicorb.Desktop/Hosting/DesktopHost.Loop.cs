@@ -67,12 +67,23 @@ public sealed partial class DesktopHost
         && _renderer.FindChangedAreas(_frames.Previous, _frames.Shown, _box, width, height, _changedAreas)
             ? _changedAreas : null;
 
-    /// <summary>Puts the frame on the window: the parts drawn, copied from the back buffer where that is how frames are shown, or a swap.</summary>
-    private static void Present(IReadOnlyList<ScissorBox>? areas, int width, int height)
+    // the window's size when a frame was last put on it
+    private (int width, int height) _presentedSize;
+
+    /// <summary>
+    /// Puts the frame on the window: the parts drawn, copied from the back buffer where that is how frames are shown,
+    /// or a swap. The first frame at a new window size (a resize, full screen on or off) is swapped: the back buffer
+    /// takes the new size only then, and a copy out of a buffer of the old size is refused by the X server, which
+    /// ends the program. The frame after it is drawn whole, as the swap leaves the back buffer undefined.
+    /// </summary>
+    private void Present(IReadOnlyList<ScissorBox>? areas, int width, int height)
     {
-        if (!GlxSubBuffer.Available)
+        bool resized = _presentedSize != (width, height);
+        _presentedSize = (width, height);
+        if (!GlxSubBuffer.Available || resized)
         {
             SwapScreenBuffer();
+            if (resized) _frames.Forget();
             return;
         }
         if (areas is null) GlxSubBuffer.Show(new ScissorBox(0, 0, width, height), height);
@@ -82,6 +93,7 @@ public sealed partial class DesktopHost
 
     private void TakeWindowEvents()
     {
+        KeepToSmallestSize();
         // a minimised window reports no height: the game keeps the screen it last saw
         if (GetScreenHeight() > 0 && GetScreenWidth() > 0 && !IsWindowMinimized())
         {
@@ -178,7 +190,7 @@ public sealed partial class DesktopHost
             (Sprite sprite, int bucket)[] pictures = _textures.Wanted.ToArray();
             (bool bold, int size)[] fonts = _fonts.Rasterised.ToArray();
             string language = _world.Texts.Current.Code;
-            Task.Run(() => LaunchPictures.Write(folder, pictures, fonts, language));
+            _fileWrites.Add(Task.Run(() => LaunchPictures.Write(folder, pictures, fonts, language)));
         }
         _textures.Wanted.Clear();
     }
@@ -243,11 +255,12 @@ public sealed partial class DesktopHost
         var captured = ScreenshotWriter.Capture();
         string path = PicturesFolder.NewScreenshotPath(_picturesFolder!, DateTime.Now);
         _notice.Show($"Screenshot saved\n{Path.GetFileName(path)}");
-        Task.Run(() =>
+        _fileWrites.RemoveAll(t => t.IsCompleted);
+        _fileWrites.Add(Task.Run(() =>
         {
             if (ScreenshotWriter.Write(path, captured)) _log.Info($"screenshot: {path}");
             else _log.Warning($"screenshot: {path} could not be written.");
-        });
+        }));
     }
 
     /// <summary>A picture the game asked for (a pad script's): written before the frame is shown, said in the log.</summary>

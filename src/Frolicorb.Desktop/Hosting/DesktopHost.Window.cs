@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Frolicorb.Desktop.Native;
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Storage;
@@ -9,6 +10,8 @@ namespace Frolicorb.Desktop.Hosting;
 public sealed partial class DesktopHost
 {
     private WindowState? _windowed;
+    private const double SecondsBetweenWindowChecks = 0.5;
+    private long _windowTrackedAt;
 
     /// <summary>
     /// Opens the window: at the size asked for on the command line, else where and as the last run left it (when
@@ -27,7 +30,7 @@ public sealed partial class DesktopHost
         if (useRemembered && remembered!.IsReachableOn(Monitors())) SetWindowPosition(remembered.X, remembered.Y);
         System.Numerics.Vector2 at = GetWindowPosition();
         var opened = new WindowState((int)at.X, (int)at.Y, GetScreenWidth(), GetScreenHeight(), Fullscreen: false);
-        SetWindowMinSize(180, 240);
+        SetWindowMinSize(HostFlags.SmallestWindowWidth, HostFlags.SmallestWindowHeight);
         SetExitKey(KeyboardKey.Null);
         AppIcons.SetOnWindow();
         SetTargetFPS(0);
@@ -35,6 +38,18 @@ public sealed partial class DesktopHost
         GlxSubBuffer.TryStart();
         if (options.StartFullscreen ?? remembered?.Fullscreen ?? false) ToggleBorderlessWindowed();
         return opened;
+    }
+
+    /// <summary>
+    /// Grows a window shrunk below the smallest size the game allows back to it: the size limit is only a hint to the
+    /// window manager, and a desktop without one (or one that ignores it) lets a window be made smaller.
+    /// </summary>
+    private static void KeepToSmallestSize()
+    {
+        if (IsFullscreen || IsWindowMinimized()) return;
+        int w = GetScreenWidth(), h = GetScreenHeight();
+        if (w <= 0 || h <= 0 || (w >= HostFlags.SmallestWindowWidth && h >= HostFlags.SmallestWindowHeight)) return;
+        SetWindowSize(Math.Max(w, HostFlags.SmallestWindowWidth), Math.Max(h, HostFlags.SmallestWindowHeight));
     }
 
     private static IEnumerable<(int x, int y, int width, int height)> Monitors()
@@ -48,16 +63,24 @@ public sealed partial class DesktopHost
 
     private static bool IsFullscreen => IsWindowState(ConfigFlags.BorderlessWindowMode) || IsWindowFullscreen();
 
-    /// <summary>Notes the window's place and size while it is an ordinary window, which is what the next run restores.</summary>
-    private void TrackWindow()
+    /// <summary>
+    /// Notes the window's place and size while it is an ordinary window, which is what the next run restores: on a
+    /// resize at once, otherwise twice a second, since asking the display server where the window is waits for its
+    /// answer.
+    /// </summary>
+    private void TrackWindow(bool now = false)
     {
         if (_minimised || IsFullscreen || GetScreenWidth() <= 0 || GetScreenHeight() <= 0) return;
+        bool resized = _windowed is not { } last || last.Width != GetScreenWidth() || last.Height != GetScreenHeight();
+        if (!now && !resized && Stopwatch.GetElapsedTime(_windowTrackedAt).TotalSeconds < SecondsBetweenWindowChecks) return;
+        _windowTrackedAt = Stopwatch.GetTimestamp();
         System.Numerics.Vector2 at = GetWindowPosition();
         _windowed = new WindowState((int)at.X, (int)at.Y, GetScreenWidth(), GetScreenHeight(), Fullscreen: false);
     }
 
     private void RememberWindow()
     {
+        TrackWindow(now: true);
         if (!_remembersWindow || _windowed is null) return;
         try { (_windowed with { Fullscreen = IsFullscreen }).Write(SaveFolder.Default()); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

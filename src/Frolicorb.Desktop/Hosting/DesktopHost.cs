@@ -7,7 +7,6 @@ using Frolicorb.Platform;
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Audio;
 using Frolicorb.Platform.Storage;
-using Frolicorb.Presentation.Art;
 using static Raylib_cs.Raylib;
 
 namespace Frolicorb.Desktop.Hosting;
@@ -46,6 +45,9 @@ public sealed partial class DesktopHost : IDisposable
     private readonly TextFonts _fonts;
     private string? _launchPicturesFolder;
     private const int PaintingThreads = 3;
+    private const double FileWriteSeconds = 2.0;
+    // files written on other threads, which the end of the program waits for
+    private readonly List<Task> _fileWrites = new();
 
     private DesktopHost(HostOptions options, IGameApp app, ILogSink sink, LaunchWork work, Task<IAudioDevice> audio)
     {
@@ -53,6 +55,10 @@ public sealed partial class DesktopHost : IDisposable
         _sink = sink;
         _log = new Log(sink);
         _input = new RaylibInput(_log);
+        _box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
+        // the first screen's scenery is painted while the sound device opens and the game is built
+        var scenery = new SceneryLayer(app.SceneryPainter, _log);
+        scenery.PaintAhead(app.FirstScenery, GetScreenWidth(), GetScreenHeight(), _box);
         _audio = audio.GetAwaiter().GetResult();
         StartUpTrace.Mark("sound device");
         _box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
@@ -81,8 +87,7 @@ public sealed partial class DesktopHost : IDisposable
         // the fonts hold the letters of the language being read, and take the new one's when it changes
         _world.Texts.Changed += _ => fonts.UseLetters(_world.Texts.Codepoints);
         _textures = new SpriteTextures(app.Painter, _log, work.Painting) { NotingWanted = true };
-        _renderer = new FrameRenderer(_textures, fonts, ArtCatalog.Sprite(Presentation.SpriteNames.Background),
-            app.SpritesToPaintAhead);
+        _renderer = new FrameRenderer(_textures, fonts, scenery, app.SpritesToPaintAhead);
         _buildDrawList = world =>
         {
             world.BuildDrawList(_frames.Building);
@@ -101,7 +106,7 @@ public sealed partial class DesktopHost : IDisposable
         _focused = IsWindowFocused();
         Console.CancelKeyPress += OnCancelKey;
         _terminate = OperatingSystem.IsWindows() ? null : PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnTerminate);
-        app.Build(_world, () => work.Preparation.Progress);
+        app.Build(_world, () => work.Preparation.Progress, work.Preparation.IsComplete);
         _input.ScriptedPad = app.ScriptedPad;
         fonts.UseLetters(_world.Texts.Codepoints);
     }
@@ -124,6 +129,7 @@ public sealed partial class DesktopHost : IDisposable
         var log = new Log(sink);
         RaylibLog.Install(log);
         Task<IAudioDevice> audio = options.NoSound ? Task.FromResult(Silenced(log)) : Task.Run(() => AudioDeviceOpener.Open(log));
+        StartUpTrace.Mark("window opening");
         if (OpenWindow(options, sink, remembered) is not { } opened)
         {
             Console.Error.WriteLine(DisplayCheck.WindowFailedMessage(Environment.GetEnvironmentVariable("DISPLAY")));
@@ -133,11 +139,33 @@ public sealed partial class DesktopHost : IDisposable
         LaunchWork work = launchWork.GetAwaiter().GetResult();
         using var host = new DesktopHost(options, app, sink, work, audio) { _windowed = opened, _launchPicturesFolder = app.OpensAsLaunched ? stateFolder : null };
         StartUpTrace.Mark("game built");
-        if (options.ScreenshotPath is { } path) return host.RunForScreenshot(path, options.Frames, options.CheckCopies);
-        if (options.FrameStatsFrames is { } frames) return host.RunGame(new FrameStatsProbe(frames, host._log, host._renderer.TextureSummary, () => host._textures.PaintedCount + host._renderer.TextsKeptCount, () => host._lastPresent));
-        if (options.StartUpStats) return host.RunGame(new StartUpProbe(() => host._listShowsArrival, host._log));
-        if (options.IdleStatsSeconds is { } seconds) return host.RunGame(new IdleStatsProbe(seconds, () => app.SettleForIdle(host._world), IdleStartOf(options), host._log));
-        return host.RunGame();
+        int status = host.RunAsAsked(options, app);
+        host.KeepWhatLasts();
+        // the system takes back the window, the sound device, the renderer and the memory all at once
+        ProcessEnd.Now(status);
+        return status;
+    }
+
+    private int RunAsAsked(HostOptions options, IGameApp app)
+    {
+        if (options.ScreenshotPath is { } path) return RunForScreenshot(path, options.Frames, options.CheckCopies);
+        if (options.FrameStatsFrames is { } frames) return RunGame(new FrameStatsProbe(frames, _log, _renderer.TextureSummary, () => _textures.PaintedCount + _renderer.TextsKeptCount, () => _lastPresent));
+        if (options.StartUpStats) return RunGame(new StartUpProbe(() => _listShowsArrival, _log));
+        if (options.IdleStatsSeconds is { } seconds) return RunGame(new IdleStatsProbe(seconds, () => app.SettleForIdle(_world), IdleStartOf(options), _log));
+        return RunGame();
+    }
+
+    /// <summary>
+    /// What must be on disk before the program ends: the window's place, the progress file, the save folder given
+    /// back, and the files still being written on other threads (a screenshot, the launch's list of pictures).
+    /// </summary>
+    private void KeepWhatLasts()
+    {
+        RememberWindow();
+        _world.Progress.Flush();
+        _saveLock?.Dispose();
+        if (!Task.WaitAll(_fileWrites.ToArray(), TimeSpan.FromSeconds(FileWriteSeconds)))
+            _log.Warning("files: a file being written did not finish before the program ended.");
     }
 
     private static IdleStart IdleStartOf(HostOptions options) =>
@@ -161,14 +189,11 @@ public sealed partial class DesktopHost : IDisposable
         _quitAsked = true;
     }
 
+    /// <summary>Where the program cannot end at once: everything taken apart in turn (the engine store writes through on every change).</summary>
     public void Dispose()
     {
-        RememberWindow();
         Console.CancelKeyPress -= OnCancelKey;
         _terminate?.Dispose();
-        // the engine store writes through on every change; the progress file waits for its flush
-        _world.Progress.Flush();
-        _saveLock?.Dispose();
         _renderer.Dispose();
         if (_audio is RaylibAudioDevice device)
         {

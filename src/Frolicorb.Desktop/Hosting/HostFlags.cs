@@ -11,6 +11,8 @@ namespace Frolicorb.Desktop.Hosting;
 public static class HostFlags
 {
     public const int LargestWindow = 8192, SmallestWindow = 100;
+    /// <summary>The smallest window the game allows: below it the key hints and the small print would not read.</summary>
+    public const int SmallestWindowWidth = 360, SmallestWindowHeight = 600;
     public const int MostShowcaseSprites = 100_000;
 
     public static readonly IReadOnlyList<HostFlag> All =
@@ -24,12 +26,18 @@ public static class HostFlags
         new("--level", "N", $"open level N (1 to {GameInfo.LevelCount}) directly; then N and B step through the levels",
             (o, v) => Whole(v, 1, GameInfo.LevelCount) is int n ? o with { Level = n } : null,
             $"needs a level number from 1 to {GameInfo.LevelCount}"),
-        new("--scene", "home|map", "open the home screen or the level map directly instead of the loading screen",
-            (o, v) => v is "home" or "map" ? o with { Scene = v } : null,
-            "needs home or map"),
+        new("--scene", "home|map|editor|mine", "open the home screen, the level map, the level editor or My levels directly instead of the loading screen",
+            (o, v) => v is "home" or "map" or "editor" or "mine" ? o with { Scene = v } : null,
+            "needs home, map, editor or mine"),
+        new("--open", "FILE", "import the text board FILE into My levels and show My levels (or say in one sentence why it was refused)",
+            (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { OpenFile = v },
+            "needs the path of a level board"),
+        new("--measure", "FILE", "play the level file FILE with every bot skill, print one line per run and exit (the editor's \"How hard?\" runs this)",
+            (o, v) => string.IsNullOrWhiteSpace(v) ? null : o with { MeasureFile = v },
+            "needs the path of a level file"),
         new("--window", "WxH", "open the window at W by H pixels instead of 540x900 (for example 1200x900)",
             (o, v) => WindowSize(v) is var (w, h) ? o with { WindowWidth = w, WindowHeight = h, WindowSizeGiven = true } : null,
-            $"needs a size such as 1200x900 ({SmallestWindow} to {LargestWindow} pixels each way)"),
+            $"needs a size such as 1200x900 (at least {SmallestWindowWidth}x{SmallestWindowHeight}, at most {LargestWindow} pixels each way)"),
         new("--autoplay", null, "let the bot play every level that opens, about one shot a second", (o, _) => o with { Autoplay = true }),
         new("--seed", "S", "the game's random seed (a whole number)",
             (o, v) => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s) ? o with { Seed = s } : null,
@@ -90,7 +98,7 @@ public static class HostFlags
     {
         string[] parts = (value ?? "").Split('x');
         if (parts.Length != 2) return null;
-        return Whole(parts[0], SmallestWindow, LargestWindow) is int w && Whole(parts[1], SmallestWindow, LargestWindow) is int h
+        return Whole(parts[0], SmallestWindowWidth, LargestWindow) is int w && Whole(parts[1], SmallestWindowHeight, LargestWindow) is int h
             ? (w, h) : null;
     }
 

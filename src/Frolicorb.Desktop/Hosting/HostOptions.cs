@@ -26,8 +26,12 @@ public sealed record HostOptions
     /// <summary>Open the showcase scene with this many moving sprites.</summary>
     public int? ShowcaseSprites { get; init; }
     public int? Level { get; init; }
-    /// <summary>Open this scene instead of the loading screen: "home" or "map".</summary>
+    /// <summary>Open this scene instead of the loading screen: "home", "map", "editor" or "mine" (My levels).</summary>
     public string? Scene { get; init; }
+    /// <summary>A text board to import into My levels at the start, from outside the game.</summary>
+    public string? OpenFile { get; init; }
+    /// <summary>A level file to play with the bots, one line per run on standard output, without a window.</summary>
+    public string? MeasureFile { get; init; }
     public bool Autoplay { get; init; }
     public int Seed { get; init; } = 1;
     public int WindowWidth { get; init; } = DefaultWindowWidth;

@@ -24,8 +24,9 @@ public sealed record WindowState(int X, int Y, int Width, int Height, bool Fulls
             try { state = JsonSerializer.Deserialize(text, WindowStateJson.Default.WindowState); }
             catch (JsonException e) { problem = e.Message; }
         }
+        // a window left smaller than the game now allows opens at the smallest it allows
         if (state is { Width: >= HostFlags.SmallestWindow and <= HostFlags.LargestWindow, Height: >= HostFlags.SmallestWindow and <= HostFlags.LargestWindow })
-            return state;
+            return state with { Width = Math.Max(state.Width, HostFlags.SmallestWindowWidth), Height = Math.Max(state.Height, HostFlags.SmallestWindowHeight) };
         log.Info($"window: {path} is not a window's place and size ({problem ?? "values out of range"}); the window opens as usual.");
         return null;
     }

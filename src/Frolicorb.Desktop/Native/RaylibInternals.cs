@@ -15,7 +15,7 @@ internal sealed unsafe class RaylibInternals
         "InitWindow", "CloseWindow",
         "glfwSetMouseButtonCallback", "glfwSetKeyCallback", "MouseButtonCallback", "KeyCallback",
         "glfwWaitEventsTimeout", "glfwPostEmptyEvent", "glfwSetWindowRefreshCallback",
-        "glfwSetScrollCallback", "MouseScrollCallback",
+        "glfwSetScrollCallback", "MouseScrollCallback", "glfwSetCharCallback", "CharCallback",
     };
 
     private static readonly Lazy<RaylibInternals?> Loaded = new(Load);

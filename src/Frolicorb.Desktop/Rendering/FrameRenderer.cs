@@ -9,17 +9,17 @@ using static Raylib_cs.Raylib;
 namespace Frolicorb.Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame's draw list on the window: the margins around the letterboxed game, then world sprites
-/// (already sorted) and world texts through the camera, then the user interface in its paint order.
+/// Draws a frame's draw list on the window: the scenery to every edge of the window (or plain margins around the
+/// letterboxed game when the list has none), then world sprites (already sorted) and world texts through the
+/// camera, then the user interface in its paint order.
 /// </summary>
 public sealed partial class FrameRenderer : IDrawnArea, IDisposable
 {
     private static readonly Raylib_cs.Color MarginColor = new(14, 12, 26, 255);
-    private static readonly Platform.Rendering.Color MarginDimming = new(0.55f, 0.55f, 0.6f);
 
     private readonly SpriteTextures _textures;
     private readonly TextFonts _fonts;
-    private readonly Sprite? _marginSprite;
+    private readonly SceneryLayer _scenery;
     private readonly IReadOnlyList<Sprite> _paintAhead;
     private int _paintedAheadFor;
     private Blending _blending = Blending.Straight;
@@ -31,12 +31,12 @@ public sealed partial class FrameRenderer : IDrawnArea, IDisposable
     private DrawList? _areaList;
     private Letterbox _areaBox;
 
-    public FrameRenderer(SpriteTextures textures, TextFonts fonts, Sprite? marginSprite, IReadOnlyList<Sprite> paintAhead)
+    public FrameRenderer(SpriteTextures textures, TextFonts fonts, SceneryLayer scenery, IReadOnlyList<Sprite> paintAhead)
     {
         _textures = textures;
         _fonts = fonts;
+        _scenery = scenery;
         _paintAhead = paintAhead;
-        _marginSprite = marginSprite is not null && textures.CanPaint(marginSprite.Name) ? marginSprite : null;
     }
 
     /// <summary>What the renderer holds in textures: sprites, font atlases, outlined texts.</summary>
@@ -48,8 +48,8 @@ public sealed partial class FrameRenderer : IDrawnArea, IDisposable
     /// <summary>While set, nothing is painted ahead: the painters' time goes to the first screen's own pictures.</summary>
     public bool HoldsPaintingAhead { get; set; }
 
-    /// <summary>Some sprite was last drawn from a picture of another size, and its own is ready now.</summary>
-    public bool HasBetterPictures => _textures.HasBetterPictures;
+    /// <summary>Some sprite or the scenery was last drawn from a picture of another size, and its own is ready now.</summary>
+    public bool HasBetterPictures => _textures.HasBetterPictures || _scenery.HasNewPicture;
 
     /// <summary>
     /// Between frames: asks for the game's pictures at the window's size when that changed, and uploads some of
@@ -89,11 +89,12 @@ public sealed partial class FrameRenderer : IDrawnArea, IDisposable
     private void DrawFrame(DrawList list, Letterbox box, int windowWidth, int windowHeight)
     {
         if (_limit is { } limit) BeginScissorMode(limit.X, limit.Y, limit.Width, limit.Height);
-        if (box.Width < windowWidth || box.Height < windowHeight) DrawMargins(box, windowWidth, windowHeight);
+        bool scenery = DrawScenery(list, box, windowWidth, windowHeight);
+        if (!scenery && (box.Width < windowWidth || box.Height < windowHeight)) ClearBackground(MarginColor);
         // a clear limited by the scissor costs far less than drawing a rectangle over the game area
         SetScissor(ScissorBox.Of(box));
         TargetView world = TargetView.World(list, box);
-        if (list.WorldSprites.Count == 0 || !HidesArea(list.WorldSprites[0], world, ScissorBox.Of(box)))
+        if (!scenery && (list.WorldSprites.Count == 0 || !HidesArea(list.WorldSprites[0], world, ScissorBox.Of(box))))
             ClearBackground(ToRaylib(list.Background with { A = 1f }));
 
         foreach (SpriteCommand sprite in list.WorldSprites) DrawSprite(sprite, world);
@@ -156,30 +157,15 @@ public sealed partial class FrameRenderer : IDrawnArea, IDisposable
         }
     }
 
-    /// <summary>
-    /// Covers the window beside the game with the dimmed background art, scaled to fill the whole window as if it
-    /// went on under the game (which hides that part); the margin colour goes under it unless the art is opaque.
-    /// </summary>
-    private void DrawMargins(Letterbox box, int windowWidth, int windowHeight)
+    /// <summary>The list's scenery over the whole window, opaque and unblended; false when there is none to draw.</summary>
+    private bool DrawScenery(DrawList list, Letterbox box, int windowWidth, int windowHeight)
     {
-        SpriteRegion region = default;
-        float cover = _marginSprite is null ? 1f : MathF.Max(windowWidth / (float)_marginSprite.Width, windowHeight / (float)_marginSprite.Height);
-        bool shown = _marginSprite is not null && _textures.TryGet(_marginSprite, cover, out region);
-        if (!shown || !region.Opaque) ClearBackground(MarginColor);
-        if (!shown) return;
-        var size = new Vector2(_marginSprite!.Width, _marginSprite.Height) * cover;
-        Vector2 topLeft = (new Vector2(windowWidth, windowHeight) - size) * 0.5f;
-        var quad = new QuadMapping(Vector2.Zero, size, region, flipX: false, flipY: true);
-        var toWindow = Matrix3x2.CreateTranslation(topLeft);
-        Raylib_cs.Color tint = Premultiplied(MarginDimming);
-        if (region.Opaque) UseNoBlending();
-        else UsePremultipliedAlpha();
-        // the picture's own coordinates are window pixels shifted by its corner
-        Vector2 window = new(windowWidth, windowHeight), gameMin = new(box.X, box.Y), gameMax = new(box.X + box.Width, box.Y + box.Height);
-        EmitQuad(quad, -topLeft, new Vector2(gameMin.X, window.Y) - topLeft, toWindow, tint);
-        EmitQuad(quad, new Vector2(gameMax.X, 0) - topLeft, window - topLeft, toWindow, tint);
-        EmitQuad(quad, new Vector2(gameMin.X, 0) - topLeft, new Vector2(gameMax.X, gameMin.Y) - topLeft, toWindow, tint);
-        EmitQuad(quad, new Vector2(gameMin.X, gameMax.Y) - topLeft, new Vector2(gameMax.X, window.Y) - topLeft, toWindow, tint);
+        if (!_scenery.TryGet(list.Scenery, windowWidth, windowHeight, box, out SpriteRegion region)) return false;
+        UseNoBlending();
+        // the quad's own coordinates are window pixels, y down
+        var window = new Vector2(windowWidth, windowHeight);
+        EmitQuad(new QuadMapping(Vector2.Zero, window, region, flipX: false, flipY: true), Vector2.Zero, window, Matrix3x2.Identity, Raylib_cs.Color.White);
+        return true;
     }
 
     private void SetScissor(ScissorBox scissor)
@@ -230,6 +216,7 @@ public sealed partial class FrameRenderer : IDrawnArea, IDisposable
     public void Dispose()
     {
         _textures.Dispose();
+        _scenery.Dispose();
         _fonts.Dispose();
         _outlinedTexts.Dispose();
     }

@@ -16,6 +16,9 @@ public sealed class LaunchPreparation
         if (font is not null) _fonts.Add(font);
     }
 
+    /// <summary>Whether there was something to make ahead (a launch after the first) and all of it is made.</summary>
+    public bool IsComplete => _pictures.Count + _fonts.Count > 0 && _pictures.All(p => p.IsFinished) && _fonts.All(f => f.IsCompleted);
+
     /// <summary>The share made so far, 0 to 1; 1 when nothing was asked for (a first launch paints for its first frame).</summary>
     public float Progress
     {

@@ -60,7 +60,7 @@ public sealed unsafe class SpriteTextures : IDisposable
     public long TextureBytes => _pages.Count * (long)PageSize * PageSize * 4 + _ownTextures.Sum(t => (long)t.Width * t.Height * 4);
 
     /// <summary>Some sprite was last shown from a picture of another size, and its own has been painted since.</summary>
-    public bool HasBetterPictures => _substituted && _jobs.HasFinished;
+    public bool HasBetterPictures { get; private set; }
 
     /// <summary>"3 atlas pages and 2 textures of their own, 14.2 MiB; 180 pictures": what the sprites hold in texture memory.</summary>
     public string Summary() => string.Create(System.Globalization.CultureInfo.InvariantCulture,
@@ -86,13 +86,16 @@ public sealed unsafe class SpriteTextures : IDisposable
     /// <summary>Starts a frame: uploads some of the pictures painted in the background since the last one.</summary>
     public void BeginFrame()
     {
-        _substituted = false;
-        int bytes = 0;
+        int bytes = 0, accepted = 0;
         while (bytes < UploadBytesPerFrame && _jobs.TryTakeFinished(out PaintJobs.Job job))
         {
-            if (!_regions.ContainsKey((job.Sprite, job.Bucket))) Accept(job, out _);
+            if (!_regions.ContainsKey((job.Sprite, job.Bucket)) && Accept(job, out _)) accepted++;
             bytes += job.Image?.Rgba.Length ?? 0;
         }
+        // a stand-in stays on the window until its own picture comes, however many frames that takes; the whole
+        // frame drawn then asks again whether any sprite still needs one
+        HasBetterPictures = _substituted && accepted > 0;
+        if (HasBetterPictures) _substituted = false;
     }
 
     /// <summary>Asks for the pictures of <paramref name="sprites"/> at the scale each is shown at its natural size, painted in the background.</summary>

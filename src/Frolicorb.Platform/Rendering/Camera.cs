@@ -11,6 +11,9 @@ public sealed class Camera : Component
 {
     public float OrthographicSize { get; set; } = 4.3f;
     public Color BackgroundColor { get; set; } = new(0.1f, 0.12f, 0.2f);
+
+    /// <summary>The scenery painted behind everything, to every edge of the window; none when null.</summary>
+    public string? Scenery { get; set; }
     public bool IsMain { get; set; } = true;
 
     public float ScreenWidth => World.Screen.Width;

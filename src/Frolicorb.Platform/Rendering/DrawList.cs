@@ -67,6 +67,8 @@ public sealed class DrawList
     public float CameraOrthographicSize = 4.3f;
     public Color Background = new(0.1f, 0.12f, 0.2f);
     public Vector2 CanvasSize = new(480, 800);
+    /// <summary>The camera's scenery: painted for the whole window behind everything else.</summary>
+    public string? Scenery;
 
     public void Clear()
     {
@@ -102,6 +104,7 @@ public sealed class DrawList
     public bool SameLayoutAs(DrawList other) =>
         CameraPosition == other.CameraPosition && CameraOrthographicSize == other.CameraOrthographicSize
         && Background == other.Background && CanvasSize == other.CanvasSize
+        && string.Equals(Scenery, other.Scenery, StringComparison.Ordinal)
         && WorldSprites.Count == other.WorldSprites.Count && WorldTexts.Count == other.WorldTexts.Count
         && OverlaySprites.Count == other.OverlaySprites.Count && OverlayTexts.Count == other.OverlayTexts.Count
         && CollectionsMarshal.AsSpan(OverlayOrder).SequenceEqual(CollectionsMarshal.AsSpan(other.OverlayOrder));

@@ -1,25 +1,29 @@
 using Frolicorb.Platform.App;
+using Frolicorb.Platform.Texts;
 
 namespace Frolicorb.Platform.Storage;
 
 /// <summary>
 /// Whether the player's progress reaches the disk. The first thing that stops it is said once in the log and
 /// raised once for the screen, however many saves fail after it; the game carries on with its values in memory.
+/// The log hears the sentence in English, the screen in the player's language.
 /// </summary>
 public sealed class SaveStatus
 {
     private readonly Log _log;
+    private readonly TextService _texts;
     private bool _failing;
 
-    internal SaveStatus(string? folder, bool sharedWithAnotherCopy, Log log)
+    internal SaveStatus(string? folder, bool sharedWithAnotherCopy, Log log, TextService texts)
     {
         Folder = folder;
         _log = log;
+        _texts = texts;
         Writable = !sharedWithAnotherCopy;
         if (sharedWithAnotherCopy) Report(AnotherCopySentence, $"{folder} is in use");
     }
 
-    public const string AnotherCopySentence = "Another copy of the game is running: this one plays without saving progress";
+    public static Phrase AnotherCopySentence => Tr.Text("saves", "Another copy of the game is running: this one plays without saving progress");
 
     /// <summary>The folder the stores live in; null when they are kept in memory only.</summary>
     public string? Folder { get; }
@@ -28,14 +32,17 @@ public sealed class SaveStatus
     public bool Writable { get; }
 
     /// <summary>The sentence for the player about the first problem, or null while saves work.</summary>
-    public string? Problem { get; private set; }
+    public Phrase? ProblemPhrase { get; private set; }
 
-    /// <summary>Raised once, with the sentence, when the first problem is found.</summary>
+    /// <summary>That sentence in the player's language as it is now.</summary>
+    public string? Problem => ProblemPhrase is { } problem ? _texts.Resolve(problem) : null;
+
+    /// <summary>Raised once, with the sentence in the player's language, when the first problem is found.</summary>
     public event Action<string>? ProblemFound;
 
-    public static string NotWritableSentence(string folder) => $"Progress cannot be saved: {folder} is not writable";
+    public static Phrase NotWritableSentence(string folder) => Tr.Text("saves", "Progress cannot be saved: {folder} is not writable").With("folder", folder);
 
-    public static string DiskFullSentence(string folder) => $"Progress cannot be saved: the disk holding {folder} is full";
+    public static Phrase DiskFullSentence(string folder) => Tr.Text("saves", "Progress cannot be saved: the disk holding {folder} is full").With("folder", folder);
 
     internal void WriteFailed(string file, Exception e)
     {
@@ -52,12 +59,12 @@ public sealed class SaveStatus
     }
 
     /// <summary>Says the problem in the log and to the screen, unless one was said already.</summary>
-    public void Report(string sentence, string detail)
+    public void Report(Phrase sentence, string detail)
     {
-        if (Problem is not null) return;
-        Problem = sentence;
-        _log.Warning($"{sentence} ({detail}).");
-        ProblemFound?.Invoke(sentence);
+        if (ProblemPhrase is not null) return;
+        ProblemPhrase = sentence;
+        _log.Warning($"{TextCatalogue.English.Resolve(sentence)} ({detail}).");
+        ProblemFound?.Invoke(_texts.Resolve(sentence));
     }
 
     // no space (28 on Linux and macOS) or a full disk on Windows

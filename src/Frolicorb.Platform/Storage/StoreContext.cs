@@ -13,5 +13,5 @@ public sealed class StoreContext(Log log, SaveStatus status, SaveDisk disk, Date
 
     /// <summary>Stores for tests and tools: the real disk, a folder of their own.</summary>
     public static StoreContext For(string? folder, Log log, DateTime startTime, SaveDisk? disk = null) =>
-        new(log, new SaveStatus(folder, sharedWithAnotherCopy: false, log), disk ?? SaveDisk.Real, startTime);
+        new(log, new SaveStatus(folder, sharedWithAnotherCopy: false, log, new Texts.TextService()), disk ?? SaveDisk.Real, startTime);
 }

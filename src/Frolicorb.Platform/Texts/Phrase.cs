@@ -36,6 +36,9 @@ public sealed class Phrase : IEquatable<Phrase>
     /// <summary>A text shown as it is in every language.</summary>
     public static Phrase Verbatim(string text) => new("", text, null, 0, Array.Empty<KeyValuePair<string, object>>(), verbatim: true);
 
+    /// <summary>A number alone (a balance, a price, a count on a badge), written the language's way.</summary>
+    public static Phrase Number(long value) => Verbatim("{number}").With("number", value);
+
     /// <summary>
     /// The same phrase with its gap <c>{name}</c> filled by <paramref name="value"/>: a number is written the
     /// language's way, a phrase is put in the same language, anything else is shown as its text.

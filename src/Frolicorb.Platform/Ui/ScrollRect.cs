@@ -162,7 +162,8 @@ public sealed partial class ScrollRect : Component, IDragHandler, IScrollHandler
         Vector2 push = new(Horizontal ? notches.X * WheelSpeed : 0f, Vertical ? -notches.Y * WheelSpeed : 0f);
         if (!Inertia)
         {
-            Content.AnchoredPosition += push * 0.1f;
+            // without a glide the content jumps as far as the glide would have taken it
+            Content.AnchoredPosition += push / MathF.Log(1f / Math.Clamp(DecelerationRate, 0.01f, 0.99f));
             return;
         }
         // a turn against the glide stops it first, as a hand on a spinning wheel would

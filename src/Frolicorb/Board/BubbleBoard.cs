@@ -39,7 +39,9 @@ public sealed partial class BubbleBoard : IBubbleBoard
     public float lowestBubblePos;
     public int lowestBubbleY;
     public int lengthY;
-    public float reduceY = -0.06f;
+    /// <summary>Rows pack this much tighter than the cell pitch, in world units, on every screen.</summary>
+    public const float DefaultReduceY = -0.06f;
+    public float reduceY = DefaultReduceY;
     public float movingspeed = 0.03f;
     public float movingDelay;
     public float distance;

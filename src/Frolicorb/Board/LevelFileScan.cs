@@ -105,7 +105,7 @@ internal sealed class LevelFileScan
                 continue;
             }
             if (name is not null)
-                Settings[name] = new Member(reader.TokenType, reader.TokenType == JsonTokenType.String ? reader.GetString() : null);
+                Settings[name] = new Member(reader.TokenType, reader.TokenType == JsonTokenType.String ? TextOf(ref reader, $"\"{name}\"") : null);
             reader.Skip();
         }
     }
@@ -115,9 +115,33 @@ internal sealed class LevelFileScan
     {
         if (reader.ValueSpan.Length > LongestKnownName) return null;
         Span<char> name = stackalloc char[LongestKnownName];
-        int length = reader.CopyString(name);
+        int length;
+        try
+        {
+            length = reader.CopyString(name);
+        }
+        catch (InvalidOperationException)
+        {
+            throw NotUtf8("a name in \"Level\"");
+        }
         return KnownSettings.TryGetValue(name[..length], out string? key) ? key : null;
     }
+
+    /// <summary>A string's text; the parser passes bytes that are no UTF-8 through, and they come to light only here.</summary>
+    /// <exception cref="LevelFileException">the string is not valid UTF-8</exception>
+    private static string TextOf(ref Utf8JsonReader reader, string what)
+    {
+        try
+        {
+            return reader.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            throw NotUtf8(what);
+        }
+    }
+
+    private static LevelFileException NotUtf8(string what) => new($"{what} is not valid UTF-8 text");
 
     private void ReadBubbles(ref Utf8JsonReader reader)
     {
@@ -170,7 +194,7 @@ internal sealed class LevelFileScan
             entry[EntryPlace[key]] = fast;
             return;
         }
-        string text = reader.GetString()!;
+        string text = TextOf(ref reader, $"bubble {BubbleList.Count}: \"{BubbleKeys[key]}\"");
         if (MapDataList.TryParseInt(text, out int value)) entry[EntryPlace[key]] = value;
         else BubbleFaults[at] = new Member(JsonTokenType.String, text);
     }

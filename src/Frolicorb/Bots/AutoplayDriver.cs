@@ -8,12 +8,15 @@ namespace Frolicorb.Bots;
 
 /// <summary>
 /// The bot in the window: about once a second it picks a shot, sweeps the guide line visibly to it and releases,
-/// all through the controller's own touch paths.
+/// all through the controller's own touch paths. A help panel that says "Click to continue" it reads for a while
+/// before it clicks it, so that one watching can read it too, or click it first.
 /// </summary>
 public sealed class AutoplayDriver : Behaviour
 {
     public const float ThinkSeconds = 0.5f;
     public const float SweepSeconds = 0.5f;
+    /// <summary>How long a help panel that waits for a click stays up before the bot clicks it.</summary>
+    public const float PanelReadingSeconds = 6f;
 
     public GameplayController? controller;
     private readonly ShotPlanner _planner = new();
@@ -21,6 +24,18 @@ public sealed class AutoplayDriver : Behaviour
     private float _sweepElapsed;
     private float _fromAngle = 90f;
     private ShotPlan? _plan;
+    private float _panelUpSeconds;
+
+    /// <summary>The frame of the bot's last release of an aim, or −1: a launch soon after it is the bot's shot.</summary>
+    public int ReleaseFrame { get; private set; } = -1;
+
+    /// <summary>A launch was seen: true when it followed the bot's own release.</summary>
+    public bool TakeRelease(int launchFrame)
+    {
+        bool ours = ReleaseFrame >= 0 && launchFrame - ReleaseFrame <= 30;
+        ReleaseFrame = -1;
+        return ours;
+    }
 
     protected override void Update()
     {
@@ -30,6 +45,12 @@ public sealed class AutoplayDriver : Behaviour
             Sweep(c, plan);
             return;
         }
+        if (TutorialController.PanelTakesClicks)
+        {
+            ReadPanel();
+            return;
+        }
+        _panelUpSeconds = 0f;
         if (TutorialFollower.Act(c)) return;
         if (!Ready(c))
         {
@@ -59,8 +80,15 @@ public sealed class AutoplayDriver : Behaviour
         c.TouchMoved(p);
         if (t < 1f) return;
         c.TouchEnded(AimPoint(c, plan.Angle));
+        ReleaseFrame = Clock.FrameCount;
         _plan = null;
         _idleSeconds = 0f;
+    }
+
+    private void ReadPanel()
+    {
+        _panelUpSeconds += Clock.DeltaTime;
+        if (_panelUpSeconds >= PanelReadingSeconds && TutorialController.instance?.tutorial is { } panel) panel.OnClicked();
     }
 
     /// <summary>The shooter can take a shot and no tutorial holds it.</summary>

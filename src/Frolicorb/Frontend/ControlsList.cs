@@ -7,26 +7,45 @@ namespace Frolicorb.Frontend;
 /// <summary>Every control of the game, as the settings panel lists it: what it does, and the keys or the mouse (or the pad's buttons) that do it.</summary>
 public static class ControlsList
 {
-    /// <summary>The list with the keys the player chose.</summary>
-    public static IReadOnlyList<(string what, string how)> For(KeyBindings keys)
+    /// <summary>What each line of the list is for, in the order of <see cref="For"/> and <see cref="ForPad"/>.</summary>
+    public static readonly Phrase[] What =
     {
-        string Of(ControlAction action) => KeyNames.Of(keys.KeysOf(action));
-        string boosters = string.Join(" ", Enumerable.Range(0, ControlNames.BoosterKeys).Select(slot => Of(ControlNames.Booster(slot))));
+        Tr.Text("controls", "Aim"),
+        Tr.Text("controls", "Shoot"),
+        Tr.Text("controls", "Turn the aim"),
+        Tr.Text("controls", "Swap bubbles"),
+        Tr.Text("controls", "Boosters"),
+        Tr.Text("controls", "Hint"),
+        Tr.Text("controls", "Lantern power"),
+        Tr.Text("controls", "Pause"),
+        Tr.Text("controls", "Scroll the map"),
+        Tr.Text("controls", "Pick a level"),
+        Tr.Text("controls", "Open a level"),
+        Tr.Text("controls", "Back"),
+        Tr.Text("controls", "Fullscreen"),
+    };
+
+    /// <summary>How each control is done with the mouse and the keys the player chose.</summary>
+    public static IReadOnlyList<Phrase> For(KeyBindings keys)
+    {
+        Phrase Of(ControlAction action) => KeyNames.Of(keys.KeysOf(action));
+        Phrase boosters = Phrase.Verbatim(string.Join(" ", Enumerable.Range(0, ControlNames.BoosterKeys).Select(slot => "{key" + slot + "}")));
+        for (int slot = 0; slot < ControlNames.BoosterKeys; slot++) boosters = boosters.With("key" + slot, Of(ControlNames.Booster(slot)));
         return new[]
         {
-            ("Aim", "hold the mouse button and move"),
-            ("Shoot", "release the button, or " + Of(ControlAction.Fire)),
-            ("Turn the aim", Of(ControlAction.AimLeft) + " and " + Of(ControlAction.AimRight)),
-            ("Swap bubbles", "click the shooter, or " + Of(ControlAction.Swap)),
-            ("Boosters", "click a slot, or " + boosters),
-            ("Hint", "the bulb button, or " + Of(ControlAction.Hint)),
-            ("Lantern power", "click a full lantern"),
-            ("Pause", "Escape, or " + Of(ControlAction.Pause)),
-            ("Scroll the map", "mouse wheel or drag"),
-            ("Pick a level", "arrows, Page Up / Down, Home / End"),
-            ("Open a level", "click it, or Enter"),
-            ("Back", "Escape"),
-            ("Fullscreen", "F11 or Alt + Enter"),
+            Tr.Text("controls", "hold the mouse button and move"),
+            Tr.Text("controls", "release the button, or {keys}").With("keys", Of(ControlAction.Fire)),
+            Tr.Text("controls", "{left} and {right}").With("left", Of(ControlAction.AimLeft)).With("right", Of(ControlAction.AimRight)),
+            Tr.Text("controls", "click the shooter, or {keys}").With("keys", Of(ControlAction.Swap)),
+            Tr.Text("controls", "click a slot, or {keys}").With("keys", boosters),
+            Tr.Text("controls", "the bulb button, or {keys}").With("keys", Of(ControlAction.Hint)),
+            Tr.Text("controls", "click a full lantern"),
+            Tr.Text("controls", "Escape, or {keys}").With("keys", Of(ControlAction.Pause)),
+            Tr.Text("controls", "mouse wheel or drag"),
+            Tr.Text("controls", "arrows, Page Up / Down, Home / End"),
+            Tr.Text("controls", "click it, or Enter"),
+            KeyNames.Of(Key.Escape),
+            Tr.Text("controls", "F11 or Alt + Enter"),
         };
     }
 
@@ -34,7 +53,7 @@ public static class ControlsList
     /// The same list for the pad, with the buttons the player chose; its lines are phrases of the catalogue, in the
     /// player's language.
     /// </summary>
-    public static IReadOnlyList<(string what, Phrase how)> ForPad(PadBindings pad)
+    public static IReadOnlyList<Phrase> ForPad(PadBindings pad)
     {
         Phrase Of(PadControl control) => PadNames.Of(pad.ButtonsOf(control));
         Phrase Pick(Phrase words) => words.With("previous", Of(PadControl.BoosterPrevious)).With("next", Of(PadControl.BoosterNext));
@@ -46,19 +65,19 @@ public static class ControlsList
             .With("fineLeft", Of(PadControl.FineAimLeft)).With("fineRight", Of(PadControl.FineAimRight));
         return new[]
         {
-            ("Aim", Tr.Text("controls", "lean the left stick")),
-            ("Shoot", Of(PadControl.Fire)),
-            ("Turn the aim", turn),
-            ("Swap bubbles", Of(PadControl.Swap)),
-            ("Boosters", Pick(Tr.Text("controls", "{previous} or {next} to pick, then A"))),
-            ("Hint", Of(PadControl.Hint)),
-            ("Lantern power", Pick(Tr.Text("controls", "{previous} or {next} to a full lantern, then A"))),
-            ("Pause", Of(PadControl.Pause)),
-            ("Scroll the map", Tr.Text("controls", "LB and RB, ten levels at a time")),
-            ("Pick a level", Tr.Text("controls", "d-pad or left stick")),
-            ("Open a level", Phrase.Verbatim("A")),
-            ("Back", Phrase.Verbatim("B")),
-            ("Fullscreen", Tr.Text("controls", "F11 or Alt + Enter")),
+            Tr.Text("controls", "lean the left stick"),
+            Of(PadControl.Fire),
+            turn,
+            Of(PadControl.Swap),
+            Pick(Tr.Text("controls", "{previous} or {next} to pick, then A")),
+            Of(PadControl.Hint),
+            Pick(Tr.Text("controls", "{previous} or {next} to a full lantern, then A")),
+            Of(PadControl.Pause),
+            Tr.Text("controls", "LB and RB, ten levels at a time"),
+            Tr.Text("controls", "d-pad or left stick"),
+            Phrase.Verbatim("A"),
+            Phrase.Verbatim("B"),
+            Tr.Text("controls", "F11 or Alt + Enter"),
         };
     }
 }

@@ -22,10 +22,10 @@ public sealed partial class GameSceneController
 
     public IEnumerator WaitToShowInterstitial(int index)
     {
-        if (CommonLib.Live is { } ads && gamePlayController is { isRated: false })
+        if (CommonLib.Live is { } ads && gamePlayController is { isRated: false } && OwnLevelPlay.Current is null)
         {
-            bool onward = index == NextLevelAction && GlobalData.Level < PersistentKeys.LastLevel;
-            ads.ShowInterstitial(onward ? GlobalData.Level + 1 : GlobalData.Level);
+            // after the last level there is none to give a tip for, and no card comes
+            ads.ShowInterstitial(index == NextLevelAction ? GlobalData.Level + 1 : GlobalData.Level);
             // the scene changes once the advert the player is looking at has been closed
             yield return null;
             while (ads.IsAlive && (ads._isInterstitialopen || CommonLib.IsShowingFullScreen)) yield return null;
@@ -42,6 +42,11 @@ public sealed partial class GameSceneController
     public void NextLevel()
     {
         if (GlobalData.gameMode != GameMode.PUZZLE_MODE) return;
+        if (OwnLevelPlay.Current is not null)
+        {
+            GoToHomeScene();
+            return;
+        }
         if (GlobalData.Level >= PersistentKeys.LastLevel)
         {
             GoToHomeScene();
@@ -66,6 +71,11 @@ public sealed partial class GameSceneController
     public void GoToHomeScene()
     {
         AudioClipManager.instance?.ReleaseButton();
+        if (OwnLevelPlay.Current is not null)
+        {
+            OwnLevelPlay.Leave(World);
+            return;
+        }
         BranchPairSetup.ResetAllValue();
         World.Scenes.LoadScene(GlobalData.gameMode == GameMode.PUZZLE_MODE ? SceneNames.LevelSelect : SceneNames.Home);
     }

@@ -51,7 +51,7 @@ public sealed partial class GameSceneController
         RateMenu.Transform.Position = Const.back;
         RateMenu.SetActive(true);
         World.Tweens.Cancel(RateMenu);
-        World.Tweens.Move(RateMenu, Vector3.Zero, RatePanelSlideSeconds);
+        World.Tweens.Move(RateMenu, Vector3.Zero, ReducedMotion.Seconds(RatePanelSlideSeconds));
     }
 
     public void HideRateMenu()

@@ -89,6 +89,21 @@ public sealed class HomeScene : Behaviour
 
     public void GotoLevelScene() => Invoke(doGotoLevelScene, 0.01f);
 
+    /// <summary>Create: the level editor on an empty board.</summary>
+    public void OpenEditor()
+    {
+        AudioClipManager.instance?.ReleaseButton();
+        Editor.Screen.EditorSession.Open(Editor.Screen.EditorSession.NewDraft(World), null, SceneNames.Home);
+        World.Scenes.LoadScene(SceneNames.Editor);
+    }
+
+    /// <summary>My levels: the player's own levels.</summary>
+    public void OpenMyLevels()
+    {
+        AudioClipManager.instance?.ReleaseButton();
+        World.Scenes.LoadScene(SceneNames.MyLevels);
+    }
+
     public void doGotoLevelScene()
     {
         BranchPairSetup.ResetAllValue();
@@ -141,7 +156,7 @@ public sealed class HomeScene : Behaviour
         World.Tweens.Cancel(popupRate);
         popupRate.Transform.Position = RatePopupEnter;
         popupRate.SetActive(true);
-        World.Tweens.Move(popupRate, Vector3.Zero, RatePopupSeconds).SetEase(Ease.OutBack);
+        World.Tweens.Move(popupRate, Vector3.Zero, ReducedMotion.Seconds(RatePopupSeconds)).SetEase(Ease.OutBack);
     }
 
     public void CloseRateMenu()
@@ -152,7 +167,7 @@ public sealed class HomeScene : Behaviour
             return;
         }
         World.Tweens.Cancel(popupRate);
-        World.Tweens.Move(popupRate, RatePopupLeave, RatePopupSeconds).SetEase(Ease.InBack).OnComplete(() =>
+        World.Tweens.Move(popupRate, RatePopupLeave, ReducedMotion.Seconds(RatePopupSeconds)).SetEase(Ease.InBack).OnComplete(() =>
         {
             popupRate.SetActive(false);
             background?.SetActive(false);
@@ -174,7 +189,7 @@ public sealed class HomeScene : Behaviour
     {
         if (button is null) return null;
         World.Tweens.Cancel(button);
-        return World.Tweens.MoveLocal(button, to, movingtime).SetDelay(delay).SetEase(ease);
+        return World.Tweens.MoveLocal(button, to, ReducedMotion.Seconds(movingtime)).SetDelay(ReducedMotion.Seconds(delay)).SetEase(ease);
     }
 
     private static Vector3 PositionOf(GameObject? obj) => obj?.Transform.LocalPosition ?? Vector3.Zero;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Tweening;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation.SoundPlayback;
@@ -30,7 +31,7 @@ public sealed partial class LevelSelectController : IPlayDialog
     public BoosterItem? Item1, Item2;
     /// <summary>Booster icons and descriptions by booster type.</summary>
     public Sprite?[] helps = new Sprite?[BoosterTable.StockedCount];
-    public string[] descs = new string[BoosterTable.StockedCount];
+    public Phrase?[] descs = new Phrase?[BoosterTable.StockedCount];
     public Button? PlayButton;
 
     public bool IsPlayDialogOpen => ConfirmPlayMenu is { ActiveSelf: true };
@@ -58,7 +59,7 @@ public sealed partial class LevelSelectController : IPlayDialog
             IconPos = button;
         }
         LastVisit = CurrentID = QueuedLevel;
-        if (LevelText is not null) LevelText.Value = "Level " + QueuedLevel;
+        if (LevelText is not null) LevelText.Phrase = Tr.Text("map", "Level {level}").With("level", QueuedLevel);
         FillSlot(Item1, BoosterType.SUPERAIM);
         FillSlot(Item2, BoosterType.SUPERSWAP);
         SetRemainCoin();
@@ -72,7 +73,7 @@ public sealed partial class LevelSelectController : IPlayDialog
         if (slot is null) return;
         int index = (int)type;
         slot.SetIcon(helps[index]);
-        slot.SetDesc(descs[index] ?? "");
+        slot.SetDesc(descs[index] ?? BoosterTable.Descriptions[index]);
         slot.SetInfo(type);
     }
 
@@ -86,7 +87,7 @@ public sealed partial class LevelSelectController : IPlayDialog
             return;
         }
         World.Tweens.Cancel(ConfirmPlayPopup);
-        World.Tweens.Move(ConfirmPlayPopup, PopupLeave, PopupSeconds).SetEase(Ease.InBack).OnComplete(AfterDialogClosed);
+        World.Tweens.Move(ConfirmPlayPopup, PopupLeave, ReducedMotion.Seconds(PopupSeconds)).SetEase(Ease.InBack).OnComplete(AfterDialogClosed);
     }
 
     /// <summary>The store takes the dialog's place: its panel leaves, the choice of level stays.</summary>
@@ -99,7 +100,7 @@ public sealed partial class LevelSelectController : IPlayDialog
             return;
         }
         World.Tweens.Cancel(ConfirmPlayPopup);
-        World.Tweens.Move(ConfirmPlayPopup, PopupLeave, PopupSeconds).SetEase(Ease.InBack).OnComplete(() =>
+        World.Tweens.Move(ConfirmPlayPopup, PopupLeave, ReducedMotion.Seconds(PopupSeconds)).SetEase(Ease.InBack).OnComplete(() =>
         {
             ConfirmPlayMenu?.SetActive(false);
             whenGone();
@@ -113,7 +114,7 @@ public sealed partial class LevelSelectController : IPlayDialog
         World.Tweens.Cancel(ConfirmPlayPopup);
         ConfirmPlayPopup.Transform.Position = PopupEnter;
         ConfirmPlayMenu.SetActive(true);
-        World.Tweens.Move(ConfirmPlayPopup, Vector3.Zero, PopupSeconds).SetEase(Ease.OutBack);
+        World.Tweens.Move(ConfirmPlayPopup, Vector3.Zero, ReducedMotion.Seconds(PopupSeconds)).SetEase(Ease.OutBack);
     }
 
     /// <summary>The dialog of the level last chosen, filled afresh (stock, balance, a slot just bought).</summary>
@@ -152,8 +153,8 @@ public sealed partial class LevelSelectController : IPlayDialog
     /// <summary>Shows the coin balance in the dialog and on the map's top bar, as far as a reward's count-up has got.</summary>
     public void SetRemainCoin()
     {
-        string coins = CommonLib.ShownCoins().ToString();
-        if (PlayDialogRemailCoinText is not null) PlayDialogRemailCoinText.Value = coins;
-        if (CoinText is not null) CoinText.Value = coins;
+        Phrase coins = Phrase.Number(CommonLib.ShownCoins());
+        if (PlayDialogRemailCoinText is not null) PlayDialogRemailCoinText.Phrase = coins;
+        if (CoinText is not null) CoinText.Phrase = coins;
     }
 }

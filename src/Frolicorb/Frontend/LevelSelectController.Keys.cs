@@ -86,7 +86,7 @@ public sealed partial class LevelSelectController
         float target = MapLayout.FocusHeight(LevelHeight(_focusLevel), ViewportHeight);
         float from = rt.AnchoredPosition.Y;
         World.Tweens.Cancel(_focusScroll);
-        _focusScroll = World.Tweens.Value(GameObject, from, target, FocusScrollSeconds,
+        _focusScroll = World.Tweens.Value(GameObject, from, target, ReducedMotion.Seconds(FocusScrollSeconds),
             y => rt.AnchoredPosition = new Vector2(rt.AnchoredPosition.X, y)).SetEase(Ease.OutQuad).OnComplete(ShowFocusRing);
         ShowFocusRing();
     }

@@ -33,8 +33,8 @@ public sealed partial class LevelSelectController
         FinishedMoveSquirrelIcon = false;
         Shine?.SetActive(false);
         Place(SquirrelIcon, from, ICON_OFFSET);
-        World.Tweens.Move(SquirrelIcon, to.Transform.Position + ICON_OFFSET, WalkSeconds).SetEase(Platform.Tweening.Ease.InOutSine);
-        yield return new WaitForSeconds(WalkSeconds + AfterWalkSeconds);
+        World.Tweens.Move(SquirrelIcon, to.Transform.Position + ICON_OFFSET, ReducedMotion.Seconds(WalkSeconds)).SetEase(Platform.Tweening.Ease.InOutSine);
+        yield return new WaitForSeconds(ReducedMotion.Seconds(WalkSeconds) + AfterWalkSeconds);
         Place(SquirrelIcon, to, ICON_OFFSET);
         AudioClipManager.instance?.UnLockEnd();
         Restyle(LastButtonID, current: false);

@@ -63,7 +63,7 @@ public static class MapLayout
     }
 
     /// <summary>The scenery's theme of a page: a new one every fifty levels, the last going on above level 300.</summary>
-    public static int ThemeOfPage(int page) => Math.Clamp(page / 5, 0, MapArt.Themes.Length - 1);
+    public static int ThemeOfPage(int page) => LevelThemes.Of(LevelAt(page, 0));
 
     /// <summary>The content height that puts a point <paramref name="height"/> above the content's bottom in the view's middle.</summary>
     public static float FocusHeight(float height, float viewportHeight) =>

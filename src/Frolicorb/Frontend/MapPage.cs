@@ -1,5 +1,6 @@
 using System.Numerics;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
@@ -24,6 +25,17 @@ public sealed class MapPage : Behaviour
 
     public int Page { get; private set; } = -1;
 
+    /// <summary>The name on the sign where a stretch of the map begins, in the order of <see cref="MapArt.Themes"/>.</summary>
+    public static Phrase ThemeName(int theme) => theme switch
+    {
+        0 => Tr.Text("map", "Meadow"),
+        1 => Tr.Text("map", "Orchard"),
+        2 => Tr.Text("map", "Seaside"),
+        3 => Tr.Text("map", "Autumn Wood"),
+        4 => Tr.Text("map", "Snowy Peaks"),
+        _ => Tr.Text("map", "Starry Sky"),
+    };
+
     public void ShowPage(int page)
     {
         Page = page;
@@ -34,7 +46,7 @@ public sealed class MapPage : Behaviour
         bool themeStarts = page % PagesPerTheme == 0 && page < MapLayout.MAXFULLMAP;
         seam?.SetActive(themeStarts && page > 0);
         sign?.SetActive(themeStarts);
-        if (signText is not null) signText.Value = MapArt.Themes[theme].Name;
+        if (signText is not null) signText.Phrase = ThemeName(theme);
         finale?.SetActive(page == MapLayout.MAXFULLMAP);
     }
 

@@ -28,6 +28,9 @@ public static class PersistentKeys
     public const string LevelUnlockedPrefix = "LevelUnlocked-";
     public const string LevelStarPrefix = "LevelStar-";
     public const string LevelHighScorePrefix = "LevelHighScore-";
+    /// <summary>A player's own level's stars and best score, by the level's file id ("OwnLevelStar-big-heart"), apart from the 300.</summary>
+    public const string OwnLevelStarPrefix = "OwnLevelStar-";
+    public const string OwnLevelHighScorePrefix = "OwnLevelHighScore-";
 
     public const string Rated = "Rated";
     public const string WinStreak = "WinStreak";

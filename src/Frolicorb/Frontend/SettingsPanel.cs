@@ -71,10 +71,9 @@ public sealed class SettingsPanel : Behaviour
     {
         listPage?.SetActive(false);
         _controlsFor = World.Input.LastDevice;
-        // the keys' lines are not in the catalogue yet: they show as they are
         IReadOnlyList<Phrase> lines = _controlsFor == InputDevice.Pad
-            ? ControlsList.ForPad(PadBindings.Read(World.Progress, World.Log)).Select(e => e.how).ToArray()
-            : ControlsList.For(KeyBindings.Read(World.Progress, World.Log)).Select(e => Phrase.Verbatim(e.how)).ToArray();
+            ? ControlsList.ForPad(PadBindings.Read(World.Progress, World.Log))
+            : ControlsList.For(KeyBindings.Read(World.Progress, World.Log));
         for (int i = 0; i < controlTexts.Length && i < lines.Count; i++)
             if (controlTexts[i] is { } how) how.Phrase = lines[i];
         controlsPage?.SetActive(true);

@@ -25,6 +25,8 @@ public sealed class ArrowController : Behaviour
     public int LimitLevel = 10;
     public Template? DotObject;
     public Sprite?[] colorPack = new Sprite?[7];
+    /// <summary>The dots by colour index while super aim is on.</summary>
+    public Sprite?[] aimedPack = new Sprite?[7];
     public List<SpriteRenderer> ArrowParts = new();
     public List<SpriteRenderer> extenderParts = new();
     public GameplayController? gameplayController;
@@ -211,7 +213,24 @@ public sealed class ArrowController : Behaviour
         if (effectID == Const.NoEffect && id == currentID) return;
         int index = DotColorIndex(id, effectID);
         currentID = index;
-        Sprite? sprite = colorPack.Length > index ? colorPack[index] : null;
+        ApplyDots();
+    }
+
+    /// <summary>Whether the dots wear super aim's gold, which shows the player the booster is on.</summary>
+    public bool ShowsSuperAim { get; private set; }
+
+    public void ShowSuperAim(bool on)
+    {
+        if (ShowsSuperAim == on) return;
+        ShowsSuperAim = on;
+        ApplyDots();
+    }
+
+    private void ApplyDots()
+    {
+        if (currentID < 0) return;
+        Sprite?[] pack = ShowsSuperAim ? aimedPack : colorPack;
+        Sprite? sprite = pack.Length > currentID ? pack[currentID] ?? colorPack.ElementAtOrDefault(currentID) : null;
         foreach (SpriteRenderer dot in ArrowParts) dot.Sprite = sprite;
         foreach (SpriteRenderer dot in extenderParts) dot.Sprite = sprite;
     }

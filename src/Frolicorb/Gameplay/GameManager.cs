@@ -8,18 +8,18 @@ public sealed partial class GameManager : Behaviour
 {
     public static GameManager? instance;
 
-    // the 40 seats of rescued babies, in the order they are taken
-    private static readonly Vector2[] Seats =
-    {
-        new(0.88f, -2.33f), new(0.6f, -2.12f), new(1.2f, -2.12f), new(0.88f, -2.02f), new(0.6f, -2.42f),
-        new(1.16f, -2.42f), new(0.88f, -2.65f), new(1.48f, -2.27f), new(1.48f, -2.6f), new(1.15f, -2.73f),
-        new(0.55f, -2.7f), new(0.28f, -2.4f), new(0.2f, -2.7f), new(-0.1f, -2.25f), new(1.48f, -1.92f),
-        new(1.18f, -1.83f), new(0.62f, -1.8f), new(0.9f, -1.72f), new(1.72f, -2.05f), new(1.68f, -2.74f),
-        new(1.5f, -1.6f), new(-0.38f, -2.72f), new(1.7f, -2.1f), new(0.6f, -2.0f), new(1.7f, -2.5f),
-        new(0.8f, -2.0f), new(0.8f, -2.0f), new(0.8f, -2.0f), new(0.8f, -2.0f), new(0.8f, -2.0f),
-        new(0.7f, -2.5f), new(1.7f, -2.3f), new(1.7f, -2.1f), new(0.6f, -2.0f), new(1.7f, -2.5f),
-        new(0.8f, -2.0f), new(0.8f, -2.0f), new(0.8f, -2.0f), new(0.8f, -2.0f), new(0.8f, -2.0f),
-    };
+    // the 40 seats of rescued babies, in the order they are taken: the rescued pile up on the mother, the first on her
+    // head, the next two on her shoulders, and each later one on the baby below it, so that none sits in the air; the
+    // piles stop four high, where later babies share the top seats
+    private static readonly Vector2[] PileFeet = { new(1.1f, -2.64f), new(0.74f, -3.2f), new(1.46f, -3.2f) };
+    // a sitting baby's height, less a little so that each sits into the one below
+    private const float PileStep = 0.3f;
+    private static readonly Vector2[] Seats = Enumerable.Range(0, 40).Select(Seat).ToArray();
+
+    private const int PileRows = 4;
+
+    private static Vector2 Seat(int k) =>
+        PileFeet[k % PileFeet.Length] + new Vector2(0f, PileStep * Math.Min(k / PileFeet.Length, PileRows - 1));
 
     public int CurrentScore;
     public int CurrentHighScore;

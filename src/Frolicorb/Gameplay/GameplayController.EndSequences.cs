@@ -73,16 +73,18 @@ public sealed partial class GameplayController
         showPopup("You win", true, false);
         yield return onePointThree;
         int star = StarsEarned = SaveVictory();
-        if (!World.Progress.GetBool(PersistentKeys.Rated, false))
+        // a player's own level pays no coins and counts no win towards the rating prompt: it could be won at will
+        int coins = OwnLevelPlay.Current is null ? CoinsPerStar * star : 0;
+        if (!World.Progress.GetBool(PersistentKeys.Rated, false) && OwnLevelPlay.Current is null)
         {
             WinStreak += 1;
             if (WinStreak % RatingPromptEvery == 0 && RatingLink.Available && gameSceneController is { } scene)
             {
-                scene.ShowRateMenu(ShowWinMenuSequence(star, CoinsPerStar * star));
+                scene.ShowRateMenu(ShowWinMenuSequence(star, coins));
                 yield break;
             }
         }
-        StartCoroutine(ShowWinMenuSequence(star, CoinsPerStar * star));
+        StartCoroutine(ShowWinMenuSequence(star, coins));
     }
 
     /// <summary>The last baby is on its way to its seat; nothing to wait for when none travels.</summary>

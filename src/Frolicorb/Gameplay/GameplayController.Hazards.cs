@@ -197,6 +197,7 @@ public sealed partial class GameplayController
         if (id == 2)
         {
             _arrowUpgraded = true;
+            _shootArrow?.ShowSuperAim(true);
             return;
         }
         if (id is not (0 or 1)) return;

@@ -1,3 +1,5 @@
+using Frolicorb.Platform.Texts;
+
 namespace Frolicorb.Gameplay;
 
 public sealed partial class GameplayController
@@ -18,13 +20,13 @@ public sealed partial class GameplayController
         if (manager is null) return;
         if (needUpdateRemainBubble && txtRemain is not null)
         {
-            txtRemain.Text = MovesShown.ToString();
+            txtRemain.Phrase = Phrase.Number(MovesShown);
             needUpdateRemainBubble = false;
         }
         if (txtScore is not null && _shownScore != manager.CurrentScore)
         {
             _shownScore = manager.CurrentScore;
-            txtScore.Value = _shownScore.ToString();
+            txtScore.Phrase = Phrase.Number(_shownScore);
         }
     }
 

@@ -3,6 +3,7 @@ using Frolicorb.Board;
 using Frolicorb.Frontend;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Tweening;
 using Frolicorb.Presentation.SoundPlayback;
 using Frolicorb.Tutorial;
@@ -19,7 +20,7 @@ public sealed partial class GameplayController
     {
         if (TutorialController.instance is { } tutorial && dataList is not null) tutorial.list = dataList.lstTutorial;
         FitPlayFieldToScreen();
-        if (txtLevel is not null) txtLevel.Value = $"Level {GlobalData.Level}";
+        if (txtLevel is not null) txtLevel.Value = OwnLevelPlay.LevelName;
         if (GlobalData.gameMode == GameMode.PUZZLE_MODE) SetUpPuzzleLevel();
         UpdateHUD();
         shootDelay = 0f;
@@ -45,7 +46,7 @@ public sealed partial class GameplayController
         GameManager? manager = GameManager.instance;
         if (manager is null || _bubbleBoard is null) return;
         strTmp.Clear().Append("LevelHighScore-").Append(GlobalData.Level);
-        manager.CurrentHighScore = World.Progress.GetInt(strTmp.ToString(), 0);
+        manager.CurrentHighScore = OwnLevelPlay.Current is null ? World.Progress.GetInt(strTmp.ToString(), 0) : OwnLevelPlay.BestScore(World);
         manager.CurrentScore = 0;
         manager.RequiredResource = 1;
         _bubbleBoard.InitBubbleBoard();
@@ -111,7 +112,7 @@ public sealed partial class GameplayController
         float wait = 0f;
         if (isboosterAvailable && booster is not null)
         {
-            World.Tweens.Move(booster.GameObject, booster.orgPosition, 0.5f);
+            World.Tweens.Move(booster.GameObject, booster.orgPosition, ReducedMotion.Seconds(0.5f));
             wait = 0.6f;
         }
         Invoke(ShowReadyGo, wait);
@@ -130,6 +131,14 @@ public sealed partial class GameplayController
         gameStarted = true;
         gameSceneController?.SetPauseButtonInteractable(true);
         TutorialController.instance?.ShowTutorial(GlobalData.Level, TutorialAppear.afterReadyGo);
+    }
+
+    /// <summary>The banner with a message from the text catalogue, shown in the player's language.</summary>
+    public void showPopup(Phrase text, bool isWin, bool isLose)
+    {
+        showPopup(text.ToString(), isWin, isLose);
+        if (popup is not null && popup.Transform.ChildCount >= 3 && popup.Transform.GetChild(2).GameObject.GetComponent<TextMesh>() is { } label)
+            label.Phrase = text;
     }
 
     /// <summary>Slides the banner in with a message and out again a second later.</summary>
@@ -153,8 +162,8 @@ public sealed partial class GameplayController
         }
         banner.Position = banner.Position with { X = -5f };
         popup.SetActive(true);
-        World.Tweens.MoveX(popup, 0f, 0.4f).SetEase(Ease.OutBack);
+        World.Tweens.MoveX(popup, 0f, ReducedMotion.Seconds(0.4f)).SetEase(Ease.OutBack);
         _popupHide = World.Tweens.DelayedCall(GameObject, 1f, () =>
-            World.Tweens.MoveX(popup, 5f, 0.4f).SetEase(Ease.InBack).OnComplete(() => popup.SetActive(false)));
+            World.Tweens.MoveX(popup, 5f, ReducedMotion.Seconds(0.4f)).SetEase(Ease.InBack).OnComplete(() => popup.SetActive(false)));
     }
 }

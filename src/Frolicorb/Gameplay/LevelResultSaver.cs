@@ -19,6 +19,12 @@ public static class LevelResultSaver
     /// </summary>
     public static void SaveWinAtOnce(int level, int finalScore, IReadOnlyList<int> targets)
     {
+        if (OwnLevelPlay.Current is not null)
+        {
+            // an own level unlocks nothing and counts no win of the game's
+            if (OwnLevelPlay.KeepBest(World.Current, finalScore, targets)) World.Current.Progress.Flush();
+            return;
+        }
         KeepBest(level, finalScore, targets);
         Unlock(level);
         World.Current.Progress.Flush();
@@ -34,6 +40,7 @@ public static class LevelResultSaver
     // stars and best score never go down; true when either went up
     private static bool KeepBest(int level, int score, IReadOnlyList<int> targets)
     {
+        if (OwnLevelPlay.Current is not null) return OwnLevelPlay.KeepBest(World.Current, score, targets);
         var progress = World.Current.Progress;
         string starKey = PersistentKeys.LevelStar(level), bestKey = PersistentKeys.LevelHighScore(level);
         int stars = StarsFor(score, targets), oldStars = progress.GetInt(starKey, 0), oldBest = progress.GetInt(bestKey, 0);
@@ -45,6 +52,7 @@ public static class LevelResultSaver
     /// <summary>The result at the end of the celebration, with one flush; returns the stars this win earned.</summary>
     public static int SaveWin(int level, int score, int highScore, IReadOnlyList<int> targets)
     {
+        if (OwnLevelPlay.Current is not null) return OwnLevelPlay.SaveWin(World.Current, score, targets);
         var progress = World.Current.Progress;
         int star = StarsFor(score, targets);
         string starKey = PersistentKeys.LevelStar(level);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frolicorb.Bots;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 
 namespace Frolicorb.Gameplay;
 
@@ -16,7 +17,8 @@ public sealed class ShotHint : Behaviour
     public const float ShownSeconds = 2f;
     public const int FreeLevels = 20;
     public const int HintsPerLevel = 3;
-    public const string NothingPopsText = "No shot pops";
+    // translators: on the banner, when the hint finds no shot that pops or drops a bubble; keep it short
+    public static readonly Phrase NothingPops = Tr.Text("play", "No shot pops");
 
     public GameplayController? controller;
     public int level = 1;
@@ -51,7 +53,7 @@ public sealed class ShotHint : Behaviour
         if (HintsLeft is not null) _used++;
         Shown = plan;
         SaidNothingPops = !Takes(plan);
-        if (SaidNothingPops) c.showPopup(NothingPopsText, false, false);
+        if (SaidNothingPops) c.showPopup(NothingPops, false, false);
         _shownFor = 0f;
         c.ShowGuideOnly(plan.Angle);
         if (plan.SwapFirst && c._waitingBubble is { } other) Bob(other.GameObject);

@@ -1,6 +1,7 @@
 using Frolicorb.Frontend;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Store;
 
@@ -15,7 +16,7 @@ public sealed class BoosterItem : Behaviour
     public BoosterType item;
     public Text? price;
     public Image? icon;
-    public string desc = "";
+    public Phrase? desc;
     public Text? count;
     public GameObject? countObj;
     public GameObject? tick;
@@ -28,7 +29,7 @@ public sealed class BoosterItem : Behaviour
     public void SetInfo(BoosterType _item)
     {
         item = _item;
-        if (price is not null) price.Value = BoosterTable.Price(item).ToString();
+        if (price is not null) price.Phrase = Phrase.Number(BoosterTable.Price(item));
         if (isPurchased)
         {
             isPurchased = false;
@@ -47,7 +48,7 @@ public sealed class BoosterItem : Behaviour
 
     public void SelectedBooster()
     {
-        if (count is not null) count.Value = Stock.ToString();
+        if (count is not null) count.Phrase = Phrase.Number(Stock);
         ShowSelectedFace();
         isSelected = true;
         SetFlag(true);
@@ -81,7 +82,7 @@ public sealed class BoosterItem : Behaviour
         if (icon is not null) icon.Sprite = ic;
     }
 
-    public void SetDesc(string str) => desc = str;
+    public void SetDesc(Phrase? words) => desc = words;
 
     private void ShowStockFace()
     {
@@ -91,7 +92,7 @@ public sealed class BoosterItem : Behaviour
         if (count is not null)
         {
             count.GameObject.SetActive(owned);
-            count.Value = owned ? stock.ToString() : "";
+            count.Phrase = owned ? Phrase.Number(stock) : null;
         }
         tick?.SetActive(false);
         addObj?.SetActive(!owned);

@@ -64,6 +64,7 @@ public sealed partial class BoosterManager
         c.isSuperAim = true;
         LevelSelectController.UseSuperAimBooster = false;
         SetBoosterItemCount(stock, BoosterTable.StockKey(BoosterType.SUPERAIM), slot);
+        ShowOn(slot);
     }
 
     private void UseSuperSwap(GameplayController c, int stock, GameObject slot)
@@ -102,6 +103,13 @@ public sealed partial class BoosterManager
         c.isAntiDeath |= item == BoosterType.ANTI_DEATH;
         c.isAntiLaternDrain |= item == BoosterType.ANTI_LATERNDRAIN;
         c._bubbleBoard?.ResetBadBubbles(typeID, id);
+    }
+
+    /// <summary>Rings the slot of a booster that is on for the rest of the level.</summary>
+    private static void ShowOn(GameObject slot)
+    {
+        for (int i = 0; i < slot.Transform.ChildCount; i++)
+            if (slot.Transform.GetChild(i).GameObject is { Name: OnRingName } ring) ring.SetActive(true);
     }
 
     /// <summary>Spends the super aim and super swap chosen on the map; called once, right after the start signal.</summary>

@@ -3,6 +3,7 @@ using Frolicorb.Frontend;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Store;
 
@@ -25,6 +26,8 @@ public sealed partial class BoosterManager : Behaviour
     public GameplayController? gamePlayController;
     public GameObject? rainBow;
     public GameObject? superAim;
+    /// <summary>The name of a slot's ring shown while its booster is on.</summary>
+    public const string OnRingName = "On";
     public GameObject? superSwap;
     public GameObject? dragonBubble;
     public GameObject? antiBadboon;
@@ -145,7 +148,7 @@ public sealed partial class BoosterManager : Behaviour
         if (count is not null)
         {
             count.GameObject.SetActive(owned);
-            count.Value = owned ? itemNumber.ToString() : "";
+            count.Phrase = owned ? Phrase.Number(itemNumber) : null;
         }
         buySign?.SetActive(!owned);
     }

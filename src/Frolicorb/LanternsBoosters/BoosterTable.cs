@@ -1,5 +1,6 @@
 using Frolicorb.Board;
 using Frolicorb.Frontend;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Store;
 
 namespace Frolicorb.LanternsBoosters;
@@ -23,26 +24,38 @@ public static class BoosterTable
     public static readonly string[] SlotNames =
         { "RainbowBubble", "SuperAim", "SuperSwap", "DragonEgg", "AntiBadboon", "AntiDeath", "AntiLanternDrain" };
 
-    public static readonly string[] Titles =
+    /// <summary>Each item's name, as the store, the play dialog and the tooltips show it.</summary>
+    public static readonly Phrase[] Titles =
     {
-        "Rainbow Bubble", "Super Aim", "Super Swap", "Dragon Egg", "Anti Badboon", "Anti Death", "Anti Lantern Drain",
-        "10 Extra Moves", "Blue Lantern Fill", "Red Lantern Fill", "Yellow Lantern Fill", "Green Lantern Fill",
+        Tr.Text("boosters", "Rainbow Bubble"),
+        Tr.Text("boosters", "Super Aim"),
+        Tr.Text("boosters", "Super Swap"),
+        Tr.Text("boosters", "Dragon Egg"),
+        Tr.Text("boosters", "Anti Imp"),
+        Tr.Text("boosters", "Anti Death"),
+        Tr.Text("boosters", "Anti Lantern Drain"),
+        Tr.Text("boosters", "10 Extra Moves"),
+        Tr.Text("boosters", "Blue Lantern Fill"),
+        Tr.Text("boosters", "Red Lantern Fill"),
+        Tr.Text("boosters", "Yellow Lantern Fill"),
+        Tr.Text("boosters", "Green Lantern Fill"),
     };
 
-    public static readonly string[] Descriptions =
+    /// <summary>What each item does, short enough for one row of the store.</summary>
+    public static readonly Phrase[] Descriptions =
     {
-        "Your next bubble matches any colour.",
-        "A longer guide line for the rest of the level.",
-        "Keep a third bubble in the shooter for the rest of the level.",
-        "Your next bubble carries all four elements.",
-        "Clears every bad animal from the board.",
-        "Turns every death bubble harmless.",
-        "Turns every lantern-drain bubble harmless.",
-        "Ten more shots.",
-        "Fills the blue lantern at once.",
-        "Fills the red lantern at once.",
-        "Fills the yellow lantern at once.",
-        "Fills the green lantern at once.",
+        Tr.Text("boosters", "Your next bubble matches any colour."),
+        Tr.Text("boosters", "A longer guide line all level."),
+        Tr.Text("boosters", "A third bubble in the shooter all level."),
+        Tr.Text("boosters", "Your next bubble carries all four elements."),
+        Tr.Text("boosters", "Clears every imp off the board."),
+        Tr.Text("boosters", "Makes every death bubble harmless."),
+        Tr.Text("boosters", "Makes every drain bubble harmless."),
+        Tr.Text("boosters", "Ten more moves."),
+        Tr.Text("boosters", "Fills the blue lantern at once."),
+        Tr.Text("boosters", "Fills the red lantern at once."),
+        Tr.Text("boosters", "Fills the yellow lantern at once."),
+        Tr.Text("boosters", "Fills the green lantern at once."),
     };
 
     public static int Price(BoosterType item) => CoinManager.BOOSTER_PRICE[(int)item];

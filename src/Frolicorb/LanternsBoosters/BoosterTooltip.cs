@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frolicorb.Frontend.Keys;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Texts;
@@ -51,9 +52,9 @@ public sealed class BoosterTooltip : Behaviour
     private void Show(GameObject target)
     {
         if (panel is null || Describe(target) is not var (name, what, count)) return;
-        if (title is not null) title.Value = name;
-        if (description is not null) description.Value = what;
-        if (stock is not null) stock.Value = count;
+        if (title is not null) title.Phrase = name;
+        if (description is not null) description.Phrase = what;
+        if (stock is not null) stock.Phrase = count;
         Vector3 at = target.Transform.Position;
         (float x, float y) = InsideView(new Vector2(at.X, at.Y + Lift));
         panel.Transform.Position = new Vector3(x, y, panel.Transform.Position.Z);
@@ -89,25 +90,22 @@ public sealed class BoosterTooltip : Behaviour
         return null;
     }
 
-    /// <summary>
-    /// Name, description and stock line of a slot or a lantern. The pad's wordings are in the player's language; the
-    /// rest is not in the catalogue yet.
-    /// </summary>
-    public (string name, string what, string count)? Describe(GameObject target)
+    /// <summary>Name, description and stock line of a slot or a lantern, naming the player's keys or the pad's buttons.</summary>
+    public (Phrase name, Phrase what, Phrase count)? Describe(GameObject target)
     {
         if (target.GetComponent<Bottle>() is { } lantern) return DescribeLantern(lantern);
         if (BoosterTable.BySlotName(target.Name) is not { } item) return null;
         int i = (int)item;
         int owned = BoosterTable.Stock(item);
-        string count = OnPad
-            ? Shown(owned > 0 ? Tr.Text("tooltip", "In stock: {count}   (A uses it)").With("count", owned) : Tr.Text("tooltip", "None left: A to buy"))
-            : owned > 0 ? $"In stock: {owned}   (click it or press {i + 1})" : $"None left: click to buy   (key {i + 1})";
+        object key = KeyWords.BoosterKey(i, Gameplay.GameplayController.Instance?.Keys ?? KeyBindings.Defaults());
+        Phrase count = OnPad
+            ? owned > 0 ? Tr.Text("tooltip", "In stock: {count}   (A uses it)").With("count", owned) : Tr.Text("tooltip", "None left: A to buy")
+            : owned > 0 ? Tr.Text("tooltip", "In stock: {count}   (click it or press {key})").With("count", owned).With("key", key)
+            : Tr.Text("tooltip", "None left: click or press {key} to buy").With("key", key);
         return (BoosterTable.Titles[i], BoosterTable.Descriptions[i], count);
     }
 
     private bool OnPad => World.Input.LastDevice == Platform.Input.InputDevice.Pad;
-
-    private string Shown(Phrase phrase) => World.Texts.Resolve(phrase);
 
     private static Phrase ElementOf(Bottle.Type type) => type switch
     {
@@ -118,21 +116,39 @@ public sealed class BoosterTooltip : Behaviour
         _ => Tr.Text("tooltip", "leaf"),
     };
 
-    private (string, string, string) DescribeLantern(Bottle lantern)
+    private static Phrase NameOf(Bottle.Type type) => type switch
+    {
+        Bottle.Type.Blue => Tr.Text("tooltip", "Blue Lantern"),
+        Bottle.Type.Red => Tr.Text("tooltip", "Red Lantern"),
+        Bottle.Type.Yellow => Tr.Text("tooltip", "Yellow Lantern"),
+        _ => Tr.Text("tooltip", "Green Lantern"),
+    };
+
+    /// <summary>How a lantern fills and what it gives, one sentence for each, so that the colour agrees with its bubbles in every language.</summary>
+    private static Phrase FillingOf(Bottle.Type type) => type switch
+    {
+        Bottle.Type.Blue => Tr.Text("tooltip", "Fills as you pop blue bubbles; full, it gives water."),
+        Bottle.Type.Red => Tr.Text("tooltip", "Fills as you pop red bubbles; full, it gives fire."),
+        Bottle.Type.Yellow => Tr.Text("tooltip", "Fills as you pop yellow bubbles; full, it gives sun."),
+        _ => Tr.Text("tooltip", "Fills as you pop green bubbles; full, it gives leaf."),
+    };
+
+    private (Phrase, Phrase, Phrase) DescribeLantern(Bottle lantern)
     {
         BoosterType fill = BoosterTable.LanternFillOf((int)lantern.type);
-        string name = lantern.type + " Lantern";
-        Phrase element = ElementOf(lantern.type);
-        string english = TextCatalogue.English.Resolve(element);
+        Phrase name = NameOf(lantern.type), element = ElementOf(lantern.type);
         int percent = (int)MathF.Round(lantern.Gauge * 100f), price = BoosterTable.Price(fill);
         if (lantern.IsFull)
             return (name, OnPad
                 // translators: {element} is one of water, fire, sun and leaf
-                ? Shown(Tr.Text("tooltip", "Full: A to give the loaded bubble its {element}.").With("element", element))
-                : $"Full: click it to give the loaded bubble its {english}.", "Ready");
-        return (name, $"Fills as you pop {lantern.type.ToString().ToLowerInvariant()} bubbles; full, it gives {english}.",
-            OnPad
-                ? Shown(Tr.Plural("tooltip", "{percent}% full   (A to buy a fill: {count} coin)", "{percent}% full   (A to buy a fill: {count} coins)", price).With("percent", percent))
-                : $"{percent}% full   (click to buy a fill: {price} coins)");
+                ? Tr.Text("tooltip", "Full: A to give the loaded bubble its {element}.").With("element", element)
+                // translators: {element} is one of water, fire, sun and leaf
+                : Tr.Text("tooltip", "Full: click it to give the loaded bubble its {element}.").With("element", element),
+                Tr.Text("tooltip", "Ready"));
+        return (name, FillingOf(lantern.type),
+            (OnPad
+                ? Tr.Plural("tooltip", "{percent}% full   (A to buy a fill: {count} coin)", "{percent}% full   (A to buy a fill: {count} coins)", price)
+                : Tr.Plural("tooltip", "{percent}% full   (click to buy a fill: {count} coin)", "{percent}% full   (click to buy a fill: {count} coins)", price))
+            .With("percent", percent));
     }
 }

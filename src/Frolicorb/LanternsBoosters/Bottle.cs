@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Frolicorb.Frontend;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Routines;
@@ -67,7 +68,7 @@ public sealed partial class Bottle : Behaviour
         float side = type is Type.Blue or Type.Red ? SlideDistance : -SlideDistance;
         Transform.Position = showPosition + new Vector3(side, 0f, 0f);
         GameObject.SetActive(true);
-        World.Tweens.Move(GameObject, showPosition, Board.Const.Bottle_Appear_Time);
+        World.Tweens.Move(GameObject, showPosition, ReducedMotion.Seconds(Board.Const.Bottle_Appear_Time));
     }
 
     /// <summary>The lantern's tap.</summary>

@@ -72,6 +72,13 @@ public static class SpriteNames
     {
         "dot/blue", "dot/red", "dot/yellow", "dot/green", "dot/other", "dot/gray", "dot/pink",
     };
+    /// <summary>The sparks of a lantern's burst, by colour index: blue, red, yellow, green.</summary>
+    public static readonly string[] Sparks = { "fx/spark-blue", "fx/spark-red", "fx/spark-yellow", "fx/spark-green" };
+    /// <summary>The same dots while super aim is on: gold-ringed and glowing.</summary>
+    public static readonly string[] GuideDotsAimed =
+    {
+        "dot/aimed-blue", "dot/aimed-red", "dot/aimed-yellow", "dot/aimed-green", "dot/aimed-other", "dot/aimed-gray", "dot/aimed-pink",
+    };
     public const string HudBand = "hud/band";
     public const string StarBarFrame = "hud/star-bar-frame";
     public const string StarBarFill = "hud/star-bar-fill";
@@ -92,6 +99,10 @@ public static class SpriteNames
 
     // user interface
     public const string Panel = "ui/panel";
+    /// <summary>The plate behind a line the program shows for a moment ("Screenshot saved").</summary>
+    public const string NoticePlate = "ui/notice-plate";
+    /// <summary>The ring round a booster slot whose booster is on for the level.</summary>
+    public const string BoosterOn = "ui/booster-on";
     public const string ButtonGreen = "ui/button-green";
     public const string ButtonBlue = "ui/button-blue";
     public const string ButtonRed = "ui/button-red";
@@ -151,7 +162,6 @@ public static class SpriteNames
     public const string SwitchOff = "ui/switch-off";
 
     // home and loading screens
-    public const string HomeBackground = "ui/home-background";
     public const string Logo = "ui/logo";
 
     // the level map: one page painting per theme, its scenery, the buttons and their marks
@@ -169,6 +179,24 @@ public static class SpriteNames
     public const string MapShine = "map/shine";
     public const string MapFocusRing = "map/focus-ring";
     public const string MapPlayerIcon = "map/player-icon";
+
+    // the level editor: the looks of what has none in play, the marks on its board and its tools
+    /// <summary>A random bubble, which play shows only once it has become a colour.</summary>
+    public const string EditorRandom = "editor/random";
+    /// <summary>A clear bubble, which play shows as nothing.</summary>
+    public const string EditorClear = "editor/clear";
+    /// <summary>An empty cell of the grid.</summary>
+    public const string EditorSlot = "editor/slot";
+    public const string EditorHover = "editor/hover";
+    public const string EditorProblem = "editor/problem";
+    public const string EditorPaint = "editor/paint";
+    public const string EditorErase = "editor/erase";
+    public const string EditorFill = "editor/fill";
+    public const string EditorPick = "editor/pick";
+    public const string EditorUndo = "editor/undo";
+    public const string EditorRedo = "editor/redo";
+    /// <summary>The frame around the chosen kind or tool.</summary>
+    public const string EditorChosen = "editor/chosen";
 
     // the pad: the focus ring's pieces, and a glyph for each of its buttons in the hints
     public const string PadFocusCorner = "pad/focus-corner";

@@ -6,5 +6,7 @@ public enum FirstScene
     Loading,
     Home,
     Map,
+    Editor,
+    MyLevels,
     Level,
 }

@@ -24,6 +24,7 @@ public sealed class GameApp
     private readonly FirstScene _first;
     private readonly bool _levelKeys;
     private readonly bool _autoplay;
+    private Editor.Screen.LevelDropReceiver? _drops;
 
     public GameApp(World world, FirstScene first = FirstScene.Loading, int? level = null, bool autoplay = false)
     {
@@ -35,10 +36,11 @@ public sealed class GameApp
         LoadingScreen.Register(world);
         HomeScreen.Register(world);
         LevelMap.Register(world);
-        GameScene.Register(world, () => new GameSceneOptions { Level = Math.Clamp(GlobalData.Level, 1, GameInfo.LevelCount) });
+        GameScene.Register(world, GameSceneOptionsNow);
+        LevelEditor.EditorScreen.Register(world);
+        MyLevelsScreen.Register(world);
         world.Scenes.SceneLoaded += OnSceneLoaded;
         LoadingSceneController.StepsFor = StepsFor;
-        SaveNotice.Create(world);
         world.Ui.Focus.Ring = new FocusRing(ArtCatalog.Sprite(SpriteNames.PadFocusCorner), ArtCatalog.Sprite(SpriteNames.PadFocusEdge),
             PadArt.CornerBox / 2f, PadArt.Band / 2f, 4f);
         // the ads service is there before the home screen's first frame, which shows its banner
@@ -46,6 +48,14 @@ public sealed class GameApp
     }
 
     public int Level => GlobalData.Level;
+
+    /// <summary>The game scene plays the own level on its way in, if any, else the level of <see cref="GlobalData.Level"/>.</summary>
+    private static GameSceneOptions GameSceneOptionsNow() => OwnLevelPlay.Current is { } own
+        ? new GameSceneOptions { Level = Editor.OwnLevelRules.PlayedAs, Fixture = own.Data.Copy() }
+        : new GameSceneOptions { Level = Math.Clamp(GlobalData.Level, 1, GameInfo.LevelCount) };
+
+    /// <summary>A level board from outside the game (named on the command line) to take into My levels as the game opens, which then shows My levels.</summary>
+    public string? ImportAtStart { get; init; }
 
     /// <summary>How far the host has come making the first screens' pictures (0 to 1): what the launch's loading screen waits for.</summary>
     public Func<float>? LaunchPreparation { get; init; }
@@ -62,7 +72,10 @@ public sealed class GameApp
     public void Open()
     {
         LanguageChoice.Start(_world, Texts ?? ShippedTexts.Get(_world.Log), SystemLanguages, LanguageForRun);
-        switch (_first)
+        // the notice of a save problem found while the world was made speaks the language just chosen
+        _drops = Editor.Screen.LevelDropReceiver.Create(_world, SaveNotice.Create(_world));
+        if (ImportAtStart is { } file) _drops.Import(file);
+        switch (ImportAtStart is null ? _first : FirstScene.MyLevels)
         {
             case FirstScene.Home:
                 _world.Scenes.LoadScene(SceneNames.Home);
@@ -70,6 +83,12 @@ public sealed class GameApp
             case FirstScene.Map:
                 BranchPairSetup.ResetAllValue();
                 _world.Scenes.LoadScene(SceneNames.LevelSelect);
+                break;
+            case FirstScene.Editor:
+                _world.Scenes.LoadScene(SceneNames.Editor);
+                break;
+            case FirstScene.MyLevels:
+                _world.Scenes.LoadScene(SceneNames.MyLevels);
                 break;
             case FirstScene.Level:
                 GlobalData.gameMode = GameMode.PUZZLE_MODE;
@@ -100,7 +119,13 @@ public sealed class GameApp
         if (scene.Name != SceneNames.Game) return;
         if (_levelKeys) new GameObject(_world, "GameAppKeys").AddComponent<LevelKeys>().app = this;
         if (_autoplay && GameplayController.Instance is { IsAlive: true } controller)
-            new GameObject(_world, "Autoplay").AddComponent<AutoplayDriver>().controller = controller;
+        {
+            var bot = new GameObject(_world, "Autoplay");
+            AutoplayDriver driver = bot.AddComponent<AutoplayDriver>();
+            driver.controller = controller;
+            AutoplayLog log = bot.AddComponent<AutoplayLog>();
+            (log.controller, log.driver) = (controller, driver);
+        }
     }
 
     internal void OnKeys(InputState input)

@@ -3,6 +3,7 @@ using Frolicorb.Frontend;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
@@ -33,7 +34,7 @@ public static partial class GameScene
         Text left = Label(world, "HintsLeft", box.Transform, new Vector2(17f, -15f), new Vector2(24f, 20f), "", 18f, Light);
         left.OutlineColor = new Platform.Rendering.Color(0.2f, 0.12f, 0.35f);
         left.OutlineWidth = HudTextOutline;
-        void ShowLeft() => left.Value = hint.HintsLeft is { } n ? n.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+        void ShowLeft() => left.Phrase = hint.HintsLeft is { } n ? Phrase.Number(n) : null;
         ShowLeft();
         hint.Changed += ShowLeft;
         return hint;

@@ -31,6 +31,7 @@ public static partial class GameScene
         arrow.LimitLevel = LongExtenderFromLevel;
         arrow.DotObject = DotTemplate();
         arrow.colorPack = SpriteNames.GuideDots.Select(n => (Sprite?)ArtCatalog.Sprite(n)).ToArray();
+        arrow.aimedPack = SpriteNames.GuideDotsAimed.Select(n => (Sprite?)ArtCatalog.Sprite(n)).ToArray();
         arrow.gameplayController = c;
         arrow.extender = extender;
         arrow.partsContainer = parts;

@@ -8,6 +8,7 @@ using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
+using Frolicorb.Presentation.Art.Scenery;
 using Frolicorb.Presentation.Looks;
 using Frolicorb.Presentation.SoundPlayback;
 using Frolicorb.Scenes.Templates;
@@ -17,13 +18,12 @@ using Frolicorb.Store.Ads;
 namespace Frolicorb.Scenes;
 
 /// <summary>
-/// Builds the play screen: camera and background, the board's parent, the shooter's three slots with the mother
+/// Builds the play screen: the camera on the level's scenery, the board's parent, the shooter's three slots with the mother
 /// beside them, the aim and swap areas, the guide line, the banner, the counters and the "-2"/"+2" texts.
 /// </summary>
 public static partial class GameScene
 {
     public const string Name = "GameScene";
-    private const string BackgroundName = "Background";
 
     public static readonly Vector3 BannerPosition = new(-5f, 0.6f, -4f);
     /// <summary>The moves plate lies just behind its number.</summary>
@@ -40,8 +40,7 @@ public static partial class GameScene
         GlobalData.Level = options.Level;
         var fitter = new GameObject(world, "PlayScreenFitter").AddComponent<PlayScreenFitter>();
         // the camera's view follows the screen's shape from the start: the canvases and the panel align with it
-        fitter.cameraView = MakeCamera(world, PlayScreenLayout.For(world.Screen.Width, world.Screen.Height));
-        fitter.background = MakeBackground(world);
+        fitter.cameraView = MakeCamera(world, PlayScreenLayout.For(world.Screen.Width, world.Screen.Height), options.Level);
         fitter.hudBand = MakeHudBand(world);
         EnsureSoundManager(world);
         // the banner belongs to the home screen; in play it would cover the shooter
@@ -64,23 +63,17 @@ public static partial class GameScene
         return controller;
     }
 
-    private static Camera MakeCamera(World world, PlayScreenLayout layout)
+    /// <summary>The camera, standing on the scenery of the level's theme.</summary>
+    private static Camera MakeCamera(World world, PlayScreenLayout layout, int level)
     {
         var obj = new GameObject(world, "Main Camera");
         obj.Transform.Position = new Vector3(0f, 0f, -10f);
         Camera camera = obj.AddComponent<Camera>();
         camera.OrthographicSize = layout.OrthographicSize;
+        int theme = LevelThemes.Of(level);
+        camera.Scenery = SceneryNames.Theme(theme);
+        camera.BackgroundColor = MenuScene.ToColor(SceneryArt.SkyOf(theme));
         return camera;
-    }
-
-    private static SpriteRenderer MakeBackground(World world)
-    {
-        var obj = new GameObject(world, BackgroundName);
-        obj.Transform.Position = new Vector3(0f, 0f, 10f);
-        SpriteRenderer r = obj.AddComponent<SpriteRenderer>();
-        r.Sprite = ArtCatalog.Sprite(SpriteNames.Background);
-        r.SortingOrder = -100;
-        return r;
     }
 
     /// <summary>The band the score, stars, babies, level and pause button stand on; the board hangs below it.</summary>

@@ -4,6 +4,7 @@ using Frolicorb.Frontend;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Skeleton;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
@@ -23,6 +24,9 @@ public static class HomeScreen
 {
     private static readonly Vector2 PlayCentre = new(0f, 40f);
     private static readonly Vector2 PlaySize = new(230f, 84f);
+    // the player's own levels, under Play
+    private static readonly Vector2 CreateCentre = new(-78f, -42f), MyLevelsCentre = new(78f, -42f);
+    private static readonly Vector2 SmallSize = new(146f, 54f);
     private static readonly Vector3 MotherPosition = new(-0.6f, -3.0f, 0f);
     private static readonly Vector3 BabyPosition = new(0.75f, -3.15f, 0f);
     private const float MotherScale = 1.3f, BabyScale = 1.7f;
@@ -36,7 +40,6 @@ public static class HomeScreen
     public static HomeScene Build(World world)
     {
         MenuScene.MakeCamera(world);
-        MenuScene.MakeBackdrop(world);
         MenuScene.EnsureSoundManager(world);
         // the advertising service is there before the home screen's first frame, so that its banner can show
         CommonLib.Ensure(world);
@@ -47,6 +50,8 @@ public static class HomeScreen
         HomeScene home = new GameObject(world, "HomeScene").AddComponent<HomeScene>();
         MenuScene.MakeLogo(world, canvas);
         Action(world, "Play", canvas, PlayCentre, SpriteNames.ButtonGreen, "Play", home.PlayHome, PlaySize);
+        Action(world, "Create", canvas, CreateCentre, SpriteNames.ButtonBlue, Tr.Text("home", "Create"), home.OpenEditor, SmallSize);
+        Action(world, "MyLevels", canvas, MyLevelsCentre, SpriteNames.ButtonBlue, Tr.Text("home", "My levels"), home.OpenMyLevels, SmallSize);
         MakeOptions(world, canvas, home);
         home.btnRate = RoundButton(world, "Rate", Corner(world, canvas, "RateCorner", new Vector2(1f, 0f)).Transform, Vector2.Zero, RoundSize,
             SpriteNames.IconRate, home.ShowRateMene).GameObject;
@@ -85,8 +90,8 @@ public static class HomeScreen
     {
         RectTransform corner = Corner(world, canvas, "OptionsCorner", Vector2.Zero);
         GameObject menu = Box(world, "OptionMenu", corner.Transform, Vector2.Zero, Vector2.Zero).GameObject;
-        CustomToggle sound = Switch(world, menu.Transform, "Sound", SpriteNames.IconSound, SpriteNames.IconSoundOff);
-        CustomToggle music = Switch(world, menu.Transform, "Music", SpriteNames.IconMusic, SpriteNames.IconMusicOff);
+        CustomToggle sound = IconSwitch(world, menu.Transform, "Sound", Vector2.Zero, RoundSize, SpriteNames.IconSound, SpriteNames.IconSoundOff);
+        CustomToggle music = IconSwitch(world, menu.Transform, "Music", Vector2.Zero, RoundSize, SpriteNames.IconMusic, SpriteNames.IconMusicOff);
         home.settings = RoundButton(world, "Settings", menu.Transform, Vector2.Zero, RoundSize, SpriteNames.IconSettings, home.OpenSettings).GameObject;
         home.sound = sound.GameObject;
         home.music = music.GameObject;
@@ -95,17 +100,6 @@ public static class HomeScreen
         home.OptionMenu = menu;
         menu.SetActive(false);
         RoundButton(world, "Options", corner.Transform, Vector2.Zero, RoundSize, SpriteNames.IconOptions, home.ShowOptionMenu);
-    }
-
-    private static CustomToggle Switch(World world, Transform parent, string name, string onIcon, string offIcon)
-    {
-        RectTransform box = Box(world, name, parent, Vector2.Zero, new Vector2(RoundSize));
-        box.GameObject.AddComponent<Image>();
-        CustomToggle toggle = box.GameObject.AddComponent<CustomToggle>();
-        toggle.OnGroup = Picture(world, "On", box.Transform, Vector2.Zero, new Vector2(RoundSize), onIcon).GameObject;
-        toggle.OffGroup = Picture(world, "Off", box.Transform, Vector2.Zero, new Vector2(RoundSize), offIcon).GameObject;
-        box.GameObject.AddComponent<Button>().OnClick += toggle.Toggle;
-        return toggle;
     }
 
     /// <summary>

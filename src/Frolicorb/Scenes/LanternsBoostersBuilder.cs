@@ -164,7 +164,10 @@ public static class LanternsBoostersBuilder
         return panel;
     }
 
-    /// <summary>A slot: child 0 the plate, child 1 the icon, child 2 the count text (its child 0) and the buy sign (its child 1).</summary>
+    /// <summary>
+    /// A slot: child 0 the plate, child 1 the icon, child 2 the count text (its child 0) and the buy sign (its child 1),
+    /// child 3 the ring shown while the booster is on.
+    /// </summary>
     private static GameObject MakeSlot(World world, Transform panelRect, BoosterManager panel, int index, Vector2 at)
     {
         RectTransform slot = Box(world, BoosterTable.SlotNames[index], panelRect, at, SlotSize);
@@ -186,6 +189,10 @@ public static class LanternsBoostersBuilder
         count.OutlineWidth = 2f;
         count.RaycastTarget = false;
         PlusSign(world, "BuySign", holder.Transform, new Vector2(11f, 9f));
+        Image on = Box(world, BoosterManager.OnRingName, slot.Transform, SlotSize / 2f, SlotSize + new Vector2(18f, 18f)).GameObject.AddComponent<Image>();
+        on.Sprite = ArtCatalog.Sprite(SpriteNames.BoosterOn);
+        on.RaycastTarget = false;
+        on.GameObject.SetActive(false);
         obj.SetActive(false);
         return obj;
     }

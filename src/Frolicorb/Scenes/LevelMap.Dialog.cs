@@ -30,7 +30,7 @@ public static partial class LevelMap
         plate.Sprite = ArtCatalog.Sprite(SpriteNames.ScorePlate);
         coins.GameObject.AddComponent<Button>().OnClick += map.OpenCoinStore;
         Picture(world, "Coin", coins.Transform, new Vector2(-48f, 0f), new Vector2(40f), SpriteNames.Coin).RaycastTarget = false;
-        map.CoinText = Label(world, "Balance", coins.Transform, new Vector2(14f, 0f), new Vector2(86f, 36f), "0", 28f, Light);
+        map.CoinText = Label(world, "Balance", coins.Transform, new Vector2(14f, 0f), new Vector2(86f, 36f), Phrase.Number(0), 28f, Light);
         map.CoinText.OutlineColor = PageNumberInk;
         map.CoinText.OutlineWidth = 2f;
     }
@@ -45,21 +45,21 @@ public static partial class LevelMap
         RectTransform popup = Box(world, "ConfirmPlayPopup", menu.Transform, Vector2.Zero, DialogSize);
         popup.GameObject.AddComponent<Image>().Sprite = ArtCatalog.Sprite(SpriteNames.Panel);
         Transform t = popup.Transform;
-        map.LevelText = Title(world, "Level", t, new Vector2(0f, 200f), new Vector2(300f, 56f), "Level");
+        map.LevelText = Title(world, "Level", t, new Vector2(0f, 200f), new Vector2(300f, 56f), Phrase.Verbatim(""));
         for (int i = 0; i < 3; i++)
         {
             var at = new Vector2((i - 1) * 80f, 125f + (i == 1 ? 14f : 0f));
             Picture(world, "StarSlot" + i, t, at, new Vector2(64f), SpriteNames.StarDark).RaycastTarget = false;
             map.HighestStars[i] = Picture(world, "Star" + i, t, at, new Vector2(70f), SpriteNames.StarLit).GameObject;
         }
-        Label(world, "TakeAlong", t, new Vector2(0f, 60f), new Vector2(300f, 34f), "Take along", 26f, Ink);
+        Label(world, "TakeAlong", t, new Vector2(0f, 60f), new Vector2(300f, 34f), Tr.Text("map", "Take along"), 26f, Ink);
         map.Item1 = MakeSlot(world, t, new Vector2(-70f, -20f), BoosterType.SUPERAIM, SpriteNames.SuperAimIcon, map);
         map.Item2 = MakeSlot(world, t, new Vector2(70f, -20f), BoosterType.SUPERSWAP, SpriteNames.SuperSwapIcon, map);
         Picture(world, "Coin", t, new Vector2(-40f, -118f), new Vector2(38f), SpriteNames.Coin).RaycastTarget = false;
-        map.PlayDialogRemailCoinText = Label(world, "Coins", t, new Vector2(30f, -118f), new Vector2(100f, 38f), "0", 30f, Ink);
+        map.PlayDialogRemailCoinText = Label(world, "Coins", t, new Vector2(30f, -118f), new Vector2(100f, 38f), Phrase.Number(0), 30f, Ink);
         map.PlayDialogRemailCoinText.Alignment = TextAnchor.MiddleLeft;
-        map.PlayButton = Action(world, "Play", t, new Vector2(0f, -185f), SpriteNames.ButtonGreen, "Play", map.PlayGame, new Vector2(200f, 70f));
-        KeyHints(world, t, new Vector2(0f, -DialogSize.Y / 2f + 32f), DialogSize.X - 60f, "1, 2: take along   Enter: play   Esc: close", PadHints.Menu(Tr.Text("pad hints", "close")));
+        map.PlayButton = Action(world, "Play", t, new Vector2(0f, -185f), SpriteNames.ButtonGreen, Tr.Text("map", "Play"), map.PlayGame, new Vector2(200f, 70f));
+        KeyHints(world, t, new Vector2(0f, -DialogSize.Y / 2f + 32f), DialogSize.X - 60f, Tr.Text("map", "1, 2: take along   Enter: play   Esc: close"), PadHints.Menu(Tr.Text("pad hints", "close")));
         RoundButton(world, "Close", t, new Vector2(DialogSize.X / 2f - 28f, DialogSize.Y / 2f - 32f), 54f, SpriteNames.IconClose, map.ClosePlayDialog);
         map.ConfirmPlayMenu = menu;
         map.ConfirmPlayPopup = popup.GameObject;
@@ -83,7 +83,7 @@ public static partial class LevelMap
         badgeFace.Sprite = ArtCatalog.Sprite(SpriteNames.CountBadge);
         badgeFace.RaycastTarget = false;
         item.countObj = badge.GameObject;
-        item.count = Label(world, "Count", badge.Transform, Vector2.Zero, new Vector2(28f, 24f), "0", 20f, Light);
+        item.count = Label(world, "Count", badge.Transform, Vector2.Zero, new Vector2(28f, 24f), Phrase.Number(0), 20f, Light);
         item.tick = Picture(world, "Tick", slot.Transform, new Vector2(34f, 34f), new Vector2(36f), SpriteNames.Tick).GameObject;
         item.tick.SetActive(false);
         Image tag = Picture(world, "Buy", slot.Transform, new Vector2(22f, -34f), new Vector2(76f, 32f), SpriteNames.PriceTag);

@@ -58,6 +58,8 @@ public static partial class LevelMap
         ScrollRect scroll = view.GameObject.AddComponent<ScrollRect>();
         scroll.Horizontal = false;
         scroll.WheelSpeed = MapWheelSpeed;
+        // with less motion the map stops where the drag lets go, and a notch of the wheel jumps instead of gliding
+        scroll.Inertia = !ReducedMotion.On;
         RectTransform content = Box(world, "Content", view.Transform, Vector2.Zero, Vector2.Zero);
         content.AnchorMin = new Vector2(0f, 0f);
         content.AnchorMax = new Vector2(1f, 0f);
@@ -67,6 +69,7 @@ public static partial class LevelMap
         scroll.Content = content;
         map.scrollRect = pages.scrollRect = scroll;
         map.rt = pages.rt = content;
+        view.GameObject.AddComponent<MapScenery>().content = content;
         pages.CurrentIcon[0] = ArtCatalog.Sprite(SpriteNames.MapButtonCurrent);
         pages.CurrentIcon[1] = ArtCatalog.Sprite(SpriteNames.MapButtonOpen);
 

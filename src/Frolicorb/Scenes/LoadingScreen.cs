@@ -21,8 +21,7 @@ public static class LoadingScreen
 
     public static LoadingSceneController Build(World world)
     {
-        MenuScene.MakeCamera(world);
-        MenuScene.MakeBackdrop(world);
+        MenuScene.MakeCamera(world, Scenery());
         var canvasObj = new GameObject(world, "LoadingCanvas");
         canvasObj.AddComponent<Canvas>();
         Transform canvas = canvasObj.Transform;
@@ -42,7 +41,12 @@ public static class LoadingScreen
         return controller;
     }
 
+    /// <summary>The scenery of the level on the way to a level; the home screen's morning on the way to the menus.</summary>
+    private static string Scenery() =>
+        LoadingSceneController.NextSceneName == SceneNames.Game ? SceneryNames.Theme(LevelThemes.Of(GlobalData.Level)) : SceneryNames.Home;
+
     /// <summary>"Level 12" on the way to a level; nothing on the way to the home screen.</summary>
     private static Phrase Heading() =>
-        LoadingSceneController.NextSceneName == SceneNames.Game ? Tr.Text("loading", "Level {level}").With("level", GlobalData.Level) : Phrase.Verbatim("");
+        LoadingSceneController.NextSceneName != SceneNames.Game ? Phrase.Verbatim("")
+        : OwnLevelPlay.Current is { } own ? Phrase.Verbatim(own.Title) : Tr.Text("loading", "Level {level}").With("level", GlobalData.Level);
 }

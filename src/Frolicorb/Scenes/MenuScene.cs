@@ -4,33 +4,26 @@ using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
-using Frolicorb.Presentation.Art;
-using Frolicorb.Presentation.Components;
 using Frolicorb.Presentation.SoundPlayback;
 
 namespace Frolicorb.Scenes;
 
-/// <summary>What the loading screen, the home screen and the map are built on: the camera, the morning sky, the sound manager.</summary>
+/// <summary>What the loading screen, the home screen and the map are built on: the camera on its scenery, the logo, the sound manager.</summary>
 public static class MenuScene
 {
-    public static void MakeCamera(World world)
+    /// <summary>The camera, on the home screen's morning unless <paramref name="scenery"/> names another scenery.</summary>
+    public static Camera MakeCamera(World world, string scenery = SceneryNames.Home)
     {
         var obj = new GameObject(world, "Main Camera");
         obj.Transform.Position = new Vector3(0f, 0f, -10f);
         Camera camera = obj.AddComponent<Camera>();
         camera.OrthographicSize = Canvas.DefaultOrthographicSize;
         camera.BackgroundColor = new Color(0.72f, 0.84f, 0.95f);
+        camera.Scenery = scenery;
+        return camera;
     }
 
-    public static void MakeBackdrop(World world)
-    {
-        var obj = new GameObject(world, "Background");
-        obj.Transform.Position = new Vector3(0f, 0f, 10f);
-        SpriteRenderer r = obj.AddComponent<SpriteRenderer>();
-        r.Sprite = ArtCatalog.Sprite(SpriteNames.HomeBackground);
-        r.SortingOrder = -100;
-        obj.AddComponent<ViewCover>();
-    }
+    public static Color ToColor(SkiaSharp.SKColor c) => new(c.Red / 255f, c.Green / 255f, c.Blue / 255f);
 
     private static readonly Vector2 LogoCentre = new(0f, 235f);
     private static readonly Vector2 LogoSize = new(440f, 163f);

@@ -19,7 +19,6 @@ public sealed class PlayScreenFitter : Behaviour
 {
     public Camera? cameraView;
     public GameplayController? controller;
-    public SpriteRenderer? background;
     public SpriteRenderer? hudBand;
     public Transform? nest;
     public Transform? mother;
@@ -57,7 +56,7 @@ public sealed class PlayScreenFitter : Behaviour
         if (controller?.txtRemain is { } moves) moves.Transform.Position = layout.Moves;
         if (GameManager.instance is { } manager) manager.SetKitPosition(layout.BottomShift);
         FitAreas(layout);
-        FitBackdrop(layout);
+        FitBand(layout);
         PlaceLanterns();
     }
 
@@ -142,15 +141,9 @@ public sealed class PlayScreenFitter : Behaviour
         }
     }
 
-    /// <summary>The sky keeps its shape and covers the view; the band hangs from the top edge.</summary>
-    private void FitBackdrop(PlayScreenLayout layout)
+    /// <summary>The band hangs from the top edge.</summary>
+    private void FitBand(PlayScreenLayout layout)
     {
-        if (background is { Sprite: { } sky })
-        {
-            Vector2 design = sky.WorldSize;
-            float cover = MathF.Max(2f * PlayScreenLayout.HalfWidth / design.X, 2f * layout.HalfHeight / design.Y);
-            background.Size = design * MathF.Max(1f, cover);
-        }
         if (hudBand is not null)
         {
             (Vector3 centre, Vector2 size) = layout.HudBand;

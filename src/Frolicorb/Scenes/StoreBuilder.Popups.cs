@@ -19,9 +19,9 @@ public static partial class StoreBuilder
 
     private static GameObject MakeStore(World world, Transform canvas, CartController cart, List<Text?> coins)
     {
-        Transform t = Popup(world, canvas, "StorePopup", StoreSize, "Boosters", "1 - 7: buy   Enter or Esc: close", Tr.Text("pad hints", "close"), cart.CloseStorePopup);
+        Transform t = Popup(world, canvas, "StorePopup", StoreSize, Tr.Text("store", "Boosters"), Tr.Text("store", "1 - 7: buy   Enter or Esc: close"), Tr.Text("pad hints", "close"), cart.CloseStorePopup);
         CoinRow(world, t, new Vector2(-70f, 222f), coins);
-        Button(world, t, "FreeCoins", new Vector2(110f, 222f), new Vector2(130f, 44f), SpriteNames.ButtonBlue, "Free coins", cart.OpenFreeCoinPopup);
+        Button(world, t, "FreeCoins", new Vector2(110f, 222f), new Vector2(130f, 44f), SpriteNames.ButtonBlue, Tr.Text("store", "Free coins"), cart.OpenFreeCoinPopup);
         var prices = new Text?[BoosterTable.StockedCount];
         var counts = new Text?[BoosterTable.StockedCount];
         for (int i = 0; i < prices.Length; i++)
@@ -35,84 +35,90 @@ public static partial class StoreBuilder
         return t.GameObject;
     }
 
-    /// <summary>One booster of the store: its key, picture, name, how many are owned and its buy button.</summary>
+    /// <summary>One booster of the store: its key, picture with the number owned on it, name, what it does and its buy button.</summary>
     private static (Text price, Text count) StoreRow(World world, Transform popup, CartController cart, BoosterType item, Vector2 centre)
     {
         RectTransform row = Box(world, "Row" + (int)item, popup, centre, new Vector2(StoreSize.X - 50f, RowPitch - 6f));
         Transform t = row.Transform;
         Label(world, "Key", t, new Vector2(-172f, 0f), new Vector2(20f, 24f), ((int)item + 1).ToString(), 15f, Faded);
         Picture(world, "Icon", t, new Vector2(-138f, 0f), new Vector2(44f), SpriteNames.Helps[(int)item]).RaycastTarget = false;
-        Text name = Label(world, "Name", t, new Vector2(-30f, 8f), new Vector2(160f, 26f), BoosterTable.Titles[(int)item], 18f, Ink);
+        Text count = Label(world, "Count", t, new Vector2(-121f, -17f), new Vector2(30f, 20f), "0", 16f, Ink);
+        count.OutlineColor = Color.White;
+        count.OutlineWidth = 2f;
+        Text name = Label(world, "Name", t, new Vector2(-30f, 13f), new Vector2(160f, 24f), BoosterTable.Titles[(int)item], 18f, Ink);
         name.Alignment = TextAnchor.MiddleLeft;
-        Label(world, "Owned", t, new Vector2(-79f, -15f), new Vector2(62f, 20f), "Owned:", 15f, Faded).Alignment = TextAnchor.MiddleLeft;
-        Text count = Label(world, "Count", t, new Vector2(-10f, -15f), new Vector2(70f, 20f), "0", 15f, Faded);
-        count.Alignment = TextAnchor.MiddleLeft;
-        Text price = PriceButton(world, t, "Buy", new Vector2(116f, 0f), new Vector2(132f, 46f), SpriteNames.ButtonGreen, "Buy", "",
+        Text what = Line(world, t, "Description", new Vector2(-30f, -11f), new Vector2(160f, 30f), BoosterTable.Descriptions[(int)item], 13f);
+        what.Color = Faded;
+        what.Alignment = TextAnchor.MiddleLeft;
+        Text price = PriceButton(world, t, "Buy", new Vector2(116f, 0f), new Vector2(132f, 46f), SpriteNames.ButtonGreen, Tr.Text("store", "Buy"), null,
             () => cart.BuyItem(item));
         return (price, count);
     }
 
     private static GameObject MakeBuyBooster(World world, Transform canvas, CartController cart, List<Text?> coins)
     {
-        Transform t = Popup(world, canvas, "BuyBoosterPopup", new Vector2(380f, 460f), "", "Enter: buy   Esc: close", Tr.Text("pad hints", "close"), cart.CloseBuyBoosterPopup);
+        Transform t = Popup(world, canvas, "BuyBoosterPopup", new Vector2(380f, 460f), Phrase.Verbatim(""), Tr.Text("store", "Enter: buy   Esc: close"), Tr.Text("pad hints", "close"), cart.CloseBuyBoosterPopup);
         cart.title = t.Find("Title")?.GameObject.GetComponent<Text>();
         cart.icon = Picture(world, "Icon", t, new Vector2(0f, 100f), new Vector2(100f), SpriteNames.BubbleRainbow);
         cart.icon.RaycastTarget = false;
-        cart.desc = Line(world, t, "Description", new Vector2(0f, 5f), new Vector2(300f, 70f), "", 20f);
-        Label(world, "Have", t, new Vector2(-92f, -62f), new Vector2(110f, 30f), "You have", 18f, Faded).Alignment = TextAnchor.MiddleRight;
+        cart.desc = Line(world, t, "Description", new Vector2(0f, 5f), new Vector2(300f, 70f), Phrase.Verbatim(""), 20f);
+        Label(world, "Have", t, new Vector2(-92f, -62f), new Vector2(110f, 30f), Tr.Text("store", "You have"), 18f, Faded).Alignment = TextAnchor.MiddleRight;
         CoinRow(world, t, new Vector2(20f, -62f), coins, 28f);
-        cart.price = PriceButton(world, t, "Buy", new Vector2(0f, -135f), new Vector2(200f, 62f), SpriteNames.ButtonGreen, "Buy", "",
+        cart.price = PriceButton(world, t, "Buy", new Vector2(0f, -135f), new Vector2(200f, 62f), SpriteNames.ButtonGreen, Tr.Text("store", "Buy"), null,
             cart.BuyBooster);
         return t.GameObject;
     }
 
     private static GameObject MakeWarning(World world, Transform canvas, CartController cart, List<Text?> coins)
     {
-        Transform t = Popup(world, canvas, "NotEnoughPopup", new Vector2(380f, 440f), "Not enough coins", "Enter: watch or get coins   Esc: back", Tr.Text("pad hints", "back"), cart.CloseWarning);
+        Transform t = Popup(world, canvas, "NotEnoughPopup", new Vector2(380f, 440f), Tr.Text("store", "Not enough coins"), Tr.Text("store", "Enter: watch or get coins   Esc: back"), Tr.Text("pad hints", "back"), cart.CloseWarning);
         Picture(world, "Coins", t, new Vector2(0f, 85f), new Vector2(84f), SpriteNames.Coin).RaycastTarget = false;
-        Label(world, "Have", t, new Vector2(-82f, 15f), new Vector2(110f, 30f), "You have", 18f, Faded).Alignment = TextAnchor.MiddleRight;
+        Label(world, "Have", t, new Vector2(-82f, 15f), new Vector2(110f, 30f), Tr.Text("store", "You have"), 18f, Faded).Alignment = TextAnchor.MiddleRight;
         CoinRow(world, t, new Vector2(30f, 15f), coins, 28f);
         cart.btnWatchNE = PriceButton(world, t, "WatchVideo", new Vector2(0f, -60f), new Vector2(250f, 60f), SpriteNames.ButtonGreen,
-            "Watch video", "+" + CoinManager.VIDEO_REWARD_COINS, cart.PlayVideo).Transform.Parent!.GameObject;
-        Button(world, t, "GetCoins", new Vector2(0f, -135f), new Vector2(200f, 56f), SpriteNames.ButtonBlue, "Get coins", cart.OpenFreeCoinPopup);
+            Tr.Text("store", "Watch video"), Plus(CoinManager.VIDEO_REWARD_COINS), cart.PlayVideo).Transform.Parent!.GameObject;
+        Button(world, t, "GetCoins", new Vector2(0f, -135f), new Vector2(200f, 56f), SpriteNames.ButtonBlue, Tr.Text("store", "Get coins"), cart.OpenFreeCoinPopup);
         return t.GameObject;
     }
 
     private static GameObject MakeExtraMoves(World world, Transform canvas, CartController cart, List<Text?> coins)
     {
-        Transform t = Popup(world, canvas, "ExtraMovesPopup", new Vector2(380f, 480f), "Out of moves!", "Enter: take the moves   Esc: give up", Tr.Text("pad hints", "give up"), cart.OpenConfirmPopup);
+        Transform t = Popup(world, canvas, "ExtraMovesPopup", new Vector2(380f, 480f), Tr.Text("store", "Out of moves!"), Tr.Text("store", "Enter: take the moves   Esc: give up"), Tr.Text("pad hints", "give up"), cart.OpenConfirmPopup);
         Picture(world, "Bubble", t, new Vector2(-60f, 110f), new Vector2(80f), SpriteNames.BubbleBlue).RaycastTarget = false;
-        Label(world, "Plus", t, new Vector2(40f, 110f), new Vector2(130f, 70f), "+" + CoinManager.EXTRA_MOVES, 60f, Ink);
-        Line(world, t, "Offer", new Vector2(0f, 35f), new Vector2(300f, 50f), "Ten more moves to rescue the babies.", 20f);
+        Label(world, "Plus", t, new Vector2(40f, 110f), new Vector2(130f, 70f), Plus(CoinManager.EXTRA_MOVES), 60f, Ink);
+        Line(world, t, "Offer", new Vector2(0f, 35f), new Vector2(300f, 50f), Tr.Plural("store", "{count} more move to rescue the babies.", "{count} more moves to rescue the babies.", CoinManager.EXTRA_MOVES), 20f);
         CoinRow(world, t, new Vector2(10f, -15f), coins, 26f);
         cart.txtPrice10Extra = PriceButton(world, t, "Buy", new Vector2(0f, -85f), new Vector2(240f, 62f), SpriteNames.ButtonGreen,
-            "+10 moves", CoinManager.COST_10EXTRA.ToString(), cart.Buy10Extra);
+            Tr.Plural("store", "+{count} move", "+{count} moves", CoinManager.EXTRA_MOVES), Phrase.Number(CoinManager.COST_10EXTRA), cart.Buy10Extra);
         cart.btnBuy = cart.txtPrice10Extra.Transform.Parent!.GameObject;
-        cart.btnWatch = Button(world, t, "WatchVideo", new Vector2(0f, -85f), new Vector2(240f, 62f), SpriteNames.ButtonGreen, "Watch video", cart.PlayVideo).GameObject;
-        Button(world, t, "NoThanks", new Vector2(0f, -158f), new Vector2(170f, 50f), SpriteNames.ButtonRed, "No thanks", cart.OpenConfirmPopup);
+        cart.btnWatch = Button(world, t, "WatchVideo", new Vector2(0f, -85f), new Vector2(240f, 62f), SpriteNames.ButtonGreen, Tr.Text("store", "Watch video"), cart.PlayVideo).GameObject;
+        Button(world, t, "NoThanks", new Vector2(0f, -158f), new Vector2(170f, 50f), SpriteNames.ButtonRed, Tr.Text("store", "No thanks"), cart.OpenConfirmPopup);
         return t.GameObject;
     }
 
     private static GameObject MakeConfirm(World world, Transform canvas, CartController cart)
     {
-        Transform t = Popup(world, canvas, "ConfirmPopup", new Vector2(360f, 360f), "Give up?", "Enter: give up   Esc: back", Tr.Text("pad hints", "back"), cart.BackToExtraBubbleOffer);
+        Transform t = Popup(world, canvas, "ConfirmPopup", new Vector2(360f, 360f), Tr.Text("store", "Give up?"), Tr.Text("store", "Enter: give up   Esc: back"), Tr.Text("pad hints", "back"), cart.BackToExtraBubbleOffer);
         Picture(world, "Baby", t, new Vector2(0f, 60f), new Vector2(80f), SpriteNames.BabyFace).RaycastTarget = false;
-        Line(world, t, "Question", new Vector2(0f, -10f), new Vector2(290f, 50f), "The babies still need you. Leave this level?", 19f);
-        Button(world, t, "GiveUp", new Vector2(-80f, -95f), new Vector2(140f, 54f), SpriteNames.ButtonRed, "Give up", cart.CloseConfirmPopup);
-        Button(world, t, "KeepPlaying", new Vector2(80f, -95f), new Vector2(140f, 54f), SpriteNames.ButtonGreen, "Go back", cart.BackToExtraBubbleOffer);
+        Line(world, t, "Question", new Vector2(0f, -10f), new Vector2(290f, 50f), Tr.Text("store", "The babies still need you. Leave this level?"), 19f);
+        Button(world, t, "GiveUp", new Vector2(-80f, -95f), new Vector2(140f, 54f), SpriteNames.ButtonRed, Tr.Text("store", "Give up"), cart.CloseConfirmPopup);
+        Button(world, t, "KeepPlaying", new Vector2(80f, -95f), new Vector2(140f, 54f), SpriteNames.ButtonGreen, Tr.Text("store", "Go back"), cart.BackToExtraBubbleOffer);
         return t.GameObject;
     }
 
     private static GameObject MakeFreeCoins(World world, Transform canvas, CartController cart, List<Text?> coins)
     {
-        Transform t = Popup(world, canvas, "FreeCoinPopup", new Vector2(380f, 460f), "Free coins", "Enter: watch   Esc: back", Tr.Text("pad hints", "back"), cart.CloseFreeCoinPopup);
+        Transform t = Popup(world, canvas, "FreeCoinPopup", new Vector2(380f, 460f), Tr.Text("store", "Free coins"), Tr.Text("store", "Enter: watch   Esc: back"), Tr.Text("pad hints", "back"), cart.CloseFreeCoinPopup);
         Picture(world, "Coins", t, new Vector2(0f, 95f), new Vector2(80f), SpriteNames.Coin).RaycastTarget = false;
         CoinRow(world, t, new Vector2(10f, 30f), coins, 28f);
-        Line(world, t, "Offer", new Vector2(0f, -20f), new Vector2(300f, 44f), "Watch a short video to earn " + CoinManager.VIDEO_REWARD_COINS + " coins.", 18f);
+        Line(world, t, "Offer", new Vector2(0f, -20f), new Vector2(300f, 44f), Tr.Plural("store", "Watch a short video to earn {count} coin.", "Watch a short video to earn {count} coins.", CoinManager.VIDEO_REWARD_COINS), 18f);
         Text watch = PriceButton(world, t, "WatchVideo", new Vector2(0f, -80f), new Vector2(250f, 60f), SpriteNames.ButtonGreen,
-            "Watch video", "+" + CoinManager.VIDEO_REWARD_COINS, cart.PlayVideo);
+            Tr.Text("store", "Watch video"), Plus(CoinManager.VIDEO_REWARD_COINS), cart.PlayVideo);
         cart.watchVideo = watch.Transform.Parent!.GameObject.GetComponent<Button>();
-        cart.rateApp = Button(world, t, "Rate", new Vector2(0f, -146f), new Vector2(210f, 52f), SpriteNames.ButtonBlue, "Rate the game", cart.RateGame);
+        cart.rateApp = Button(world, t, "Rate", new Vector2(0f, -146f), new Vector2(210f, 52f), SpriteNames.ButtonBlue, Tr.Text("store", "Rate the game"), cart.RateGame);
         return t.GameObject;
     }
+
+    /// <summary>"+25": what a video or an offer adds, the number written the language's way.</summary>
+    private static Phrase Plus(long count) => Phrase.Verbatim("+{number}").With("number", count);
 }

@@ -42,7 +42,7 @@ public static partial class StoreBuilder
     }
 
     /// <summary>A hidden popup plate of <paramref name="size"/> with its title, a close cross and a line of key hints (<paramref name="back"/>: what B does).</summary>
-    private static Transform Popup(World world, Transform canvas, string name, Vector2 size, string heading, string keys, Phrase back, Action close)
+    private static Transform Popup(World world, Transform canvas, string name, Vector2 size, Phrase heading, Phrase keys, Phrase back, Action close)
     {
         Image plate = Picture(world, name, canvas, Vector2.Zero, size, SpriteNames.Panel);
         plate.PreserveAspect = false;
@@ -68,7 +68,7 @@ public static partial class StoreBuilder
     private static Text CoinRow(World world, Transform parent, Vector2 centre, List<Text?> coins, float size = 34f)
     {
         Picture(world, "Coin", parent, centre + new Vector2(-size * 0.9f, 0f), new Vector2(size), SpriteNames.Coin).RaycastTarget = false;
-        Text number = Label(world, "CoinNumber", parent, centre + new Vector2(size * 0.9f, 0f), new Vector2(size * 2.6f, size), "0", size * 0.85f, Ink);
+        Text number = Label(world, "CoinNumber", parent, centre + new Vector2(size * 0.9f, 0f), new Vector2(size * 2.6f, size), Phrase.Number(0), size * 0.85f, Ink);
         number.Alignment = TextAnchor.MiddleLeft;
         coins.Add(number);
         return number;
@@ -76,9 +76,9 @@ public static partial class StoreBuilder
 
     /// <summary>A button whose face says what it does and, after a coin, what it costs; the price text is returned.</summary>
     private static Text PriceButton(World world, Transform parent, string name, Vector2 centre, Vector2 size, string sprite,
-        string caption, string priceText, Action onClick)
+        Phrase caption, Phrase? priceText, Action onClick)
     {
-        Button button = Button(world, parent, name, centre, size, sprite, "", onClick);
+        Button button = Button(world, parent, name, centre, size, sprite, Phrase.Verbatim(""), onClick);
         Transform t = button.Transform;
         float coin = size.X * 0.13f - size.Y * 0.1f, coinHalf = size.Y * 0.25f;
         // caption and price keep off the button's rounded ends, whose rim would cut a long word or price
@@ -87,12 +87,12 @@ public static partial class StoreBuilder
             caption, size.Y * 0.42f, Light);
         Picture(world, "Coin", t, new Vector2(coin, 0f), new Vector2(coinHalf * 2f), SpriteNames.Coin).RaycastTarget = false;
         float left = coin + coinHalf + 3f, right = size.X / 2f - size.Y * 0.25f;
-        Text price = Label(world, "Price", t, new Vector2((left + right) / 2f, 0f), new Vector2(right - left, size.Y * 0.7f), priceText, size.Y * 0.42f, Light);
+        Text price = Label(world, "Price", t, new Vector2((left + right) / 2f, 0f), new Vector2(right - left, size.Y * 0.7f), priceText ?? Phrase.Verbatim(""), size.Y * 0.42f, Light);
         price.Alignment = TextAnchor.MiddleLeft;
         return price;
     }
 
-    private static Button Button(World world, Transform parent, string name, Vector2 centre, Vector2 size, string sprite, string caption, Action onClick)
+    private static Button Button(World world, Transform parent, string name, Vector2 centre, Vector2 size, string sprite, Phrase caption, Action onClick)
     {
         Button button = PanelParts.Action(world, name, parent, centre, sprite, caption, onClick);
         button.GameObject.GetComponent<RectTransform>()!.SizeDelta = size;
@@ -104,7 +104,7 @@ public static partial class StoreBuilder
         return button;
     }
 
-    private static Text Line(World world, Transform parent, string name, Vector2 centre, Vector2 size, string value, float fontSize)
+    private static Text Line(World world, Transform parent, string name, Vector2 centre, Vector2 size, Phrase value, float fontSize)
     {
         Text text = Label(world, name, parent, centre, size, value, fontSize, Ink);
         text.Wrap = true;

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Frolicorb.Frontend;
 using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Tweening;
 using Frolicorb.Presentation;
 using Frolicorb.Presentation.Art;
@@ -16,7 +18,7 @@ public sealed partial class CartController
     private readonly HashSet<GameObject> _leaving = new();
     private Sprite? _shownIcon;
     private int _shownPrice;
-    private string? _shownDesc;
+    private Phrase? _shownDesc;
 
     /// <summary>True while <paramref name="popup"/> is on its way out: its buttons no longer act.</summary>
     public bool IsLeaving(GameObject? popup) => popup is not null && _leaving.Contains(popup);
@@ -38,7 +40,7 @@ public sealed partial class CartController
         Vector3 centre = CentreOf(popup);
         popup.Transform.Position = centre + inPositon;
         popup.SetActive(true);
-        World.Tweens.Move(popup, centre, CoinManager.POPUP_DELAY_TIME).SetEase(Ease.OutBack);
+        World.Tweens.Move(popup, centre, ReducedMotion.Seconds(CoinManager.POPUP_DELAY_TIME)).SetEase(Ease.OutBack);
     }
 
     /// <summary>Moves the popup off to the right, hides it, then runs <paramref name="then"/>; at once if it is not shown.</summary>
@@ -52,7 +54,7 @@ public sealed partial class CartController
         }
         World.Tweens.Cancel(popup);
         _leaving.Add(popup);
-        World.Tweens.Move(popup, CentreOf(popup) + outPositon, CoinManager.POPUP_DELAY_TIME).SetEase(Ease.InBack).OnComplete(() =>
+        World.Tweens.Move(popup, CentreOf(popup) + outPositon, ReducedMotion.Seconds(CoinManager.POPUP_DELAY_TIME)).SetEase(Ease.InBack).OnComplete(() =>
         {
             popup.SetActive(false);
             _leaving.Remove(popup);
@@ -86,7 +88,7 @@ public sealed partial class CartController
     {
         _videoFailed = false;
         RefreshVideoButtons();
-        if (txtPrice10Extra is not null) txtPrice10Extra.Value = CoinManager.COST_10EXTRA.ToString();
+        if (txtPrice10Extra is not null) txtPrice10Extra.Phrase = Phrase.Number(CoinManager.COST_10EXTRA);
         SetcoinNumber(CommonLib.ShownCoins());
         ShowBackground();
         Enter(_10ExtraPopup);
@@ -104,16 +106,16 @@ public sealed partial class CartController
     public void BackToExtraBubbleOffer() => Leave(ConfirmPopup, ShowAddExtraBubblePopup);
 
     /// <summary>The purchase of one booster or lantern fill; on the map it takes the play dialog's place.</summary>
-    public void ShowBuyBoosterPopup(BoosterType _item, int _price, Sprite? _icon, string? _desc)
+    public void ShowBuyBoosterPopup(BoosterType _item, int _price, Sprite? _icon, Phrase? _desc)
     {
         IPlayDialog? map = FindMap();
         if (TutorialController.instance is { } tutorial) tutorial.isWaitingCoin = false;
         item = _item;
         (_shownPrice, _shownIcon, _shownDesc) = (_price, _icon, _desc);
-        if (price is not null) price.Value = _price.ToString();
+        if (price is not null) price.Phrase = Phrase.Number(_price);
         if (icon is not null) icon.Sprite = _icon ?? ArtCatalog.Sprite(SpriteNames.Helps[(int)_item]);
-        if (desc is not null) desc.Value = _desc ?? "";
-        if (title is not null) title.Value = BoosterTable.Titles[(int)_item];
+        if (desc is not null) desc.Phrase = _desc ?? BoosterTable.Descriptions[(int)_item];
+        if (title is not null) title.Phrase = BoosterTable.Titles[(int)_item];
         SetcoinNumber(CommonLib.ShownCoins());
         ShowBackground();
         if (map is { IsPlayDialogOpen: true })

@@ -2,6 +2,7 @@ using System.Numerics;
 using Frolicorb.Frontend;
 using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Store.Ads;
 
@@ -76,16 +77,16 @@ public sealed partial class CartController : Behaviour
 
     public void SetcoinNumber(int coins)
     {
-        string shown = coins.ToString();
+        Phrase shown = Phrase.Number(coins);
         foreach (Text? t in coinNumbers)
-            if (t is not null) t.Value = shown;
+            if (t is not null) t.Phrase = shown;
         if (OnMap) FindMap()?.SetRemainCoin();
     }
 
     public void SetItemPrices()
     {
         for (int i = 0; i < ItemPrices.Length && i < CoinManager.BOOSTER_PRICE.Length; i++)
-            if (ItemPrices[i] is { } label) label.Value = CoinManager.BOOSTER_PRICE[i].ToString();
+            if (ItemPrices[i] is { } label) label.Phrase = Phrase.Number(CoinManager.BOOSTER_PRICE[i]);
     }
 
     /// <summary>Reads the seven stocks and shows them on the store's labels and on the booster panel's slots.</summary>
@@ -97,7 +98,7 @@ public sealed partial class CartController : Behaviour
         (antiBadboonCount, antiDeathCount, antiLaternDrainCount) = (counts[4], counts[5], counts[6]);
         Text?[] labels = boosterTextCount.InBoosterOrder();
         for (int i = 0; i < labels.Length; i++)
-            if (labels[i] is { } label) label.Value = counts[i].ToString();
+            if (labels[i] is { } label) label.Phrase = Phrase.Number(counts[i]);
         BoosterManager? panel = booster ?? BoosterManager._instance;
         if (panel is null) return;
         for (int i = 0; i < counts.Length; i++)

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Frolicorb.Frontend;
+using Frolicorb.Frontend.Keys;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Rendering;
@@ -19,7 +21,7 @@ namespace Frolicorb.Tutorial;
 /// </summary>
 public sealed class TutorialPanel : Behaviour
 {
-    public const string ContinueText = "Click to continue";
+    public static Phrase ContinueText => Tr.Text("tutorial", "Click to continue");
     /// <summary>Where the panel's centre sits, in canvas pixels from the screen's centre: low over the board, or high when an arrow points low.</summary>
     public static readonly Vector2 LowSlot = new(0f, -150f);
     public static readonly Vector2 HighSlot = new(0f, -20f);
@@ -55,7 +57,7 @@ public sealed class TutorialPanel : Behaviour
         if (!wasShowing && frame is not null)
         {
             frame.Transform.LocalScale = new Vector3(0.85f, 0.85f, 1f);
-            World.Tweens.Scale(frame.GameObject, Vector3.One, 0.18f).SetEase(Ease.OutBack);
+            World.Tweens.Scale(frame.GameObject, Vector3.One, ReducedMotion.Seconds(0.18f)).SetEase(Ease.OutBack);
         }
     }
 
@@ -142,14 +144,11 @@ public sealed class TutorialPanel : Behaviour
     private bool KeepsClearOfArrows() =>
         controller is not null && controller.ShownArrowPositions().Any(p => p.Y < ArrowLowWorldY);
 
-    /// <summary>
-    /// "Click to continue" (not in the catalogue yet, as the help texts are not), or with the pad the fire button
-    /// that dismisses the panel as a click does.
-    /// </summary>
+    /// <summary>"Click to continue", or with the pad the fire button that dismisses the panel as a click does.</summary>
     private static Phrase ContinueLine(InputDevice device) =>
         device == InputDevice.Pad && GameplayController.Instance?.Pad is { } pad
             ? Tr.Text("tutorial", "Press {button} to continue").With("button", Frontend.Keys.PadNames.Of(pad.ButtonsOf(Frontend.Keys.PadControl.Fire)[0]))
-            : Phrase.Verbatim(ContinueText);
+            : ContinueText;
 
     private static void FillRow(TutorialPanelRow row, TutorialItem? item, float height, int index, InputDevice device)
     {
@@ -157,7 +156,8 @@ public sealed class TutorialPanel : Behaviour
         if (item is not { } shown) return;
         float y = height / 2f - PadTop - TutorialArt.RowHeight * (index + 0.5f);
         row.Root.AnchoredPosition = new Vector2(0f, y);
-        row.Text.Value = GameplayController.Instance?.Controls is { } controls ? Frontend.Keys.KeyWords.Follow(shown.text, controls, device) : shown.text;
+        PlayControls controls = GameplayController.Instance?.Controls ?? new PlayControls(KeyBindings.Defaults(), PadBindings.Defaults());
+        row.Text.Phrase = KeyWords.Follow(shown.text, controls, device);
         IReadOnlyList<string> layers = TutorialIcons.For(shown.useArtPrefab);
         for (int i = 0; i < row.Layers.Length; i++)
         {

@@ -1,3 +1,4 @@
+using System.Text;
 using Frolicorb.Board;
 
 namespace Frolicorb.Tests.Board;
@@ -150,6 +151,29 @@ public sealed class LevelReaderTests : IDisposable
         Assert.Contains("(level 1)", line);
         Assert.Contains(reason, line);
         Assert.DoesNotContain('\n', line);
+    }
+
+    public static TheoryData<string, LevelReaderText, string> NotUtf8 => new()
+    {
+        { "a setting", new LevelReaderText().With("@remainingBubble", "2BROKEN"), "\"@remainingBubble\" is not valid UTF-8 text" },
+        { "a bubble's number", new LevelReaderText().WithFirstBubbleRaw("@grid_x", "\"BROKEN\""), "bubble 0: \"@grid_x\" is not valid UTF-8 text" },
+        { "a member's name", new LevelReaderText().WithRaw("BROKEN", "\"1\""), "a name in \"Level\" is not valid UTF-8 text" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotUtf8))]
+    public void Bytes_that_are_no_utf8_text_refuse_the_file_with_a_reason_in_the_files_own_terms(string where, LevelReaderText text, string reason)
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(text.ToJson());
+        // a byte no UTF-8 text holds, which the parser passes through inside a string until its text is asked for
+        bytes[Encoding.UTF8.GetString(bytes).IndexOf("BROKEN", StringComparison.Ordinal)] = 0xFF;
+        File.WriteAllBytes(_fixture.LevelPath(1), bytes);
+
+        _fixture.Catalogue.LoadData(1);
+
+        MapData data = _fixture.Catalogue.mapDataList[^1];
+        Assert.True(reason == data.Problem, $"{where}: {data.Problem}");
+        Assert.DoesNotContain("Exception", Assert.Single(_fixture.Log.Messages));
     }
 
     [Fact]

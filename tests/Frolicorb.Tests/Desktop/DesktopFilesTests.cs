@@ -18,6 +18,14 @@ public class DesktopFilesTests
         Assert.Equal(kept, WindowState.Read(folder.Path, Quiet));
     }
 
+    [Fact]
+    public void A_window_left_smaller_than_the_game_allows_opens_at_the_smallest_size()
+    {
+        using var folder = new TempFolder();
+        new WindowState(10, 20, 300, 300, Fullscreen: false).Write(folder.Path);
+        Assert.Equal(new WindowState(10, 20, HostFlags.SmallestWindowWidth, HostFlags.SmallestWindowHeight, false), WindowState.Read(folder.Path, Quiet));
+    }
+
     [Theory]
     [InlineData("not json")]
     [InlineData("{\"X\":0,\"Y\":0,\"Width\":20,\"Height\":900,\"Fullscreen\":false}")]

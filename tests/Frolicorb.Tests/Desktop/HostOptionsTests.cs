@@ -53,6 +53,8 @@ public class HostOptionsTests
     [InlineData("--showcase", "-1", "--showcase needs")]
     [InlineData("--window", "1200", "--window needs a size")]
     [InlineData("--window", "50x50", "--window needs a size")]
+    [InlineData("--window", "300x300", "--window needs a size such as 1200x900 (at least 360x600")]
+    [InlineData("--window", "800x599", "--window needs a size")]
     [InlineData("--screenshot", "--frames", "--screenshot needs the path")]
     [InlineData("--full-screen", null, "Unknown option '--full-screen'")]
     [InlineData("--write-icons", null, "--write-icons needs the folder to write the icons into.")]

@@ -1,4 +1,6 @@
+using System.Net.Sockets;
 using Frolicorb.Desktop.Hosting;
+using Frolicorb.Desktop.Native;
 using Frolicorb.Desktop.Rendering;
 using Frolicorb.Platform.Rendering;
 
@@ -21,6 +23,36 @@ public class HostSeamTests
         if (expected is null) Assert.Null(problem);
         else Assert.StartsWith(expected, problem);
     }
+
+    [Theory]
+    [InlineData(":0", 0)]
+    [InlineData(":117.0", 117)]
+    [InlineData("unix:3", 3)]
+    [InlineData("otherhost:0", null)]
+    [InlineData(":", null)]
+    [InlineData(":x1", null)]
+    public void A_local_display_is_known_by_its_number(string name, int? number) =>
+        Assert.Equal(number, X11Display.LocalDisplayNumber(name));
+
+    [Fact]
+    public void A_local_display_whose_socket_answers_can_be_opened_and_one_without_a_server_cannot()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        int number = 40000 + Environment.ProcessId % 20000;
+        using var server = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        server.Bind(new UnixDomainSocketEndPoint("\0/tmp/.X11-unix/X" + number));
+        server.Listen(1);
+        Assert.True(X11Display.CanOpen(":" + number));
+        Assert.False(X11Display.CanOpen(":" + (number + 1)));
+    }
+
+    [Theory]
+    [InlineData(15, null, 4)]
+    [InlineData(2, null, 2)]
+    [InlineData(1, null, 1)]
+    [InlineData(15, "12", null)]  // the player's own choice stands
+    public void The_software_rasteriser_draws_on_a_few_threads_unless_the_player_chose(int processors, string? chosen, int? asked) =>
+        Assert.Equal(asked, RasteriserThreads.ToAskFor(processors, chosen));
 
     [Fact]
     public void The_first_painter_that_can_paint_a_name_paints_it()

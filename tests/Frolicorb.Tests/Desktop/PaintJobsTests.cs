@@ -71,4 +71,21 @@ public class PaintJobsTests
         Assert.Equal("no painter paints it", done[2].Problem);
         Assert.Equal(0, jobs.Pending);
     }
+    [Fact]
+    public void A_launch_is_prepared_only_once_what_it_asked_for_is_made()
+    {
+        var painter = new CountingPainter();
+        using var jobs = new PaintJobs(painter, workers: 1);
+        var nothingAsked = new LaunchPreparation();
+        Assert.False(nothingAsked.IsComplete);
+        Assert.Equal(1f, nothingAsked.Progress);
+
+        var launch = new LaunchPreparation();
+        launch.Add(jobs.Ask(Named("slow"), 0));
+        launch.Add(Task.CompletedTask);
+        Assert.False(launch.IsComplete);
+        painter.Slow.Set();
+        Assert.True(SpinWait.SpinUntil(() => launch.IsComplete, TimeSpan.FromSeconds(5)));
+        Assert.Equal(1f, launch.Progress);
+    }
 }

@@ -70,6 +70,22 @@ public class UnchangedFrameSkipTests
     }
 
     [Fact]
+    public void A_change_of_scenery_draws_again_and_whole()
+    {
+        Ball();
+        Camera camera = _tw.Object("camera").AddComponent<Camera>();
+        camera.Scenery = "scenery/meadow";
+        Assert.Equal(FrameChange.All, StepAndAsk());
+        Assert.Equal(FrameChange.None, StepAndAsk());
+        camera.Scenery = "scenery/seaside";
+        Assert.Equal(FrameChange.Some, StepAndAsk());
+        Assert.Equal("scenery/seaside", _skip.Shown.Scenery);
+        // the scenery lies under every pixel: a frame on another one is not patched in places
+        Assert.False(_skip.Previous.SameLayoutAs(_skip.Shown));
+        Assert.Equal(FrameChange.None, StepAndAsk());
+    }
+
+    [Fact]
     public void The_overlay_counts_too()
     {
         var list = new DrawList();

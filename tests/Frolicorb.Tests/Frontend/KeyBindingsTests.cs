@@ -37,8 +37,8 @@ public class KeyBindingsTests
         KeyBindings bindings = KeyBindings.Defaults();
         Rebinding result = bindings.Bind(action, key);
         Assert.Equal((kind, other), (result.Kind, result.Other));
-        Assert.Equal(keys, KeyNames.Of(bindings.KeysOf(action)));
-        if (other is { } o) Assert.Equal(otherKeys, KeyNames.Of(bindings.KeysOf(o)));
+        Assert.Equal(keys, English(KeyNames.Of(bindings.KeysOf(action))));
+        if (other is { } o) Assert.Equal(otherKeys, English(KeyNames.Of(bindings.KeysOf(o))));
         // whatever happened, no key belongs to two controls
         Assert.Equal(KeyBindings.All.Sum(a => bindings.KeysOf(a).Count), KeyBindings.All.SelectMany(bindings.KeysOf).Distinct().Count());
     }
@@ -159,15 +159,35 @@ public class KeyBindingsTests
         Assert.Equal(1, h.Shots);
     }
 
+    private const string HelpText = "aim with the arrow keys and press Space. Click or press Tab to swap, press 2 for a Super Aim";
+
     [Theory]
-    [InlineData(null, Key.None, "aim with the arrow keys and press Space. Click or press Tab to swap")]
-    [InlineData(ControlAction.Fire, Key.W, "aim with the arrow keys and press W. Click or press Tab to swap")]
-    [InlineData(ControlAction.AimLeft, Key.A, "aim with A and Right and press Space. Click or press Tab to swap")]
-    [InlineData(ControlAction.Swap, Key.LeftShift, "aim with the arrow keys and press Space. Click or press Left Shift to swap")]
+    [InlineData(null, Key.None, "aim with the arrow keys and press Space. Click or press Tab to swap, press 2 for a Super Aim")]
+    [InlineData(ControlAction.Fire, Key.W, "aim with the arrow keys and press W. Click or press Tab to swap, press 2 for a Super Aim")]
+    [InlineData(ControlAction.AimLeft, Key.A, "aim with A and Right and press Space. Click or press Tab to swap, press 2 for a Super Aim")]
+    [InlineData(ControlAction.Swap, Key.LeftShift, "aim with the arrow keys and press Space. Click or press Left Shift to swap, press 2 for a Super Aim")]
+    [InlineData(ControlAction.Booster2, Key.S, "aim with the arrow keys and press Space. Click or press Tab to swap, press S for a Super Aim")]
+    // Tab given to fire: swap takes Space, and each key is named once, not replaced again
+    [InlineData(ControlAction.Fire, Key.Tab, "aim with the arrow keys and press Tab. Click or press Space to swap, press 2 for a Super Aim")]
+    // 2 given to the first booster: the second takes 1
+    [InlineData(ControlAction.Booster1, Key.Digit2, "aim with the arrow keys and press Space. Click or press Tab to swap, press 1 for a Super Aim")]
     public void Help_texts_name_the_keys_the_player_chose(ControlAction? action, Key key, string expected)
     {
         KeyBindings keys = KeyBindings.Defaults();
         if (action is { } a) keys.Bind(a, key);
-        Assert.Equal(expected, KeyWords.Follow("aim with the arrow keys and press Space. Click or press Tab to swap", keys));
+        Assert.Equal(expected, English(KeyWords.Follow(HelpText, keys)));
     }
+
+    [Fact]
+    public void A_booster_slots_tooltip_names_the_key_the_player_chose()
+    {
+        HeadlessGame h = Frolicorb.Tests.LanternsBoosters.LanternBoosterFixtures.Ready();
+        h.Controller.Keys.Bind(ControlAction.Booster1, Key.R);
+        var tooltip = Frolicorb.Platform.Scene.GameObject.FindObjectOfType<Frolicorb.LanternsBoosters.BoosterTooltip>()!;
+        Frolicorb.Platform.Scene.GameObject rainbow = Frolicorb.Tests.LanternsBoosters.LanternBoosterFixtures.Panel(h).Slots[0]!;
+
+        Assert.Contains("press R", English(tooltip.Describe(rainbow)!.Value.count));
+    }
+
+    private static string English(Frolicorb.Platform.Texts.Phrase phrase) => Frolicorb.Platform.Texts.TextCatalogue.English.Resolve(phrase);
 }

@@ -100,7 +100,7 @@ public class PadHintTests
     public void Help_texts_name_the_stick_and_the_pads_buttons_while_the_pad_is_in_use(string text, string onPad)
     {
         var controls = new PlayControls(KeyBindings.Defaults(), PadBindings.Defaults());
-        Assert.Equal(onPad, KeyWords.Follow(text, controls, InputDevice.Pad));
-        Assert.Equal(text, KeyWords.Follow(text, controls, InputDevice.KeysAndMouse));
+        Assert.Equal(onPad, TextCatalogue.English.Resolve(KeyWords.Follow(text, controls, InputDevice.Pad)));
+        Assert.Equal(text, TextCatalogue.English.Resolve(KeyWords.Follow(text, controls, InputDevice.KeysAndMouse)));
     }
 }

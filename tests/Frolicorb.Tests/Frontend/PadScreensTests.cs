@@ -27,8 +27,8 @@ public class PadScreensTests
 
     public static TheoryData<string, string, string, string> Screens => new()
     {
-        // screen, first focus, d-pad moves (Up Down Left Right), focus after them
-        { "home", "Play", "D", "Options" },
+        // screen, first focus, d-pad moves (Up Down Left Right), focus after them; on the home screen Create lies between Play and the options
+        { "home", "Play", "DD", "Options" },
         { "settings", "Switch0", "D", "Switch1" },
         // the language in force (System) first; down to the first language of the left column
         { "languages", "Choice0", "D", "Choice1" },

@@ -37,7 +37,7 @@ public sealed class SaveNoticeTests : IDisposable
         world.Step(60);
 
         Assert.True(notice.Showing);
-        Assert.Equal(SaveStatus.NotWritableSentence(folder) + ".", notice.text!.Value);
+        Assert.Equal(English(SaveStatus.NotWritableSentence(folder)) + ".", notice.text!.Value);
         world.Step((int)(SaveNotice.ShownSeconds * 60));
         Assert.False(notice.Showing);
 
@@ -60,7 +60,9 @@ public sealed class SaveNoticeTests : IDisposable
         world.Step();
 
         Assert.True(notice.Showing);
-        Assert.Equal(SaveStatus.AnotherCopySentence + ".", notice.text!.Value);
+        Assert.Equal(English(SaveStatus.AnotherCopySentence) + ".", notice.text!.Value);
         Assert.False(world.Saves.Writable);
     }
+
+    private static string English(Frolicorb.Platform.Texts.Phrase sentence) => Frolicorb.Platform.Texts.TextCatalogue.English.Resolve(sentence);
 }

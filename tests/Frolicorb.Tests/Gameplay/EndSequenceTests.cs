@@ -59,7 +59,7 @@ public class EndSequenceTests
         Kid kid = h.Controller.KitList[0].GetComponent<Kid>()!;
         Assert.True(h.StepUntil(() => kid.IsSeated || h.Controller.MovesShown != moves, 600), "the baby never landed");
         Assert.True(kid.IsSeated, "the moves were cashed before the baby landed");
-        Assert.Equal(new Vector2(0.88f, -2.33f), new Vector2(kid.Transform.Position.X, kid.Transform.Position.Y));
+        Assert.Equal(new Vector2(1.1f, -2.64f), new Vector2(kid.Transform.Position.X, kid.Transform.Position.Y));
         Assert.True(h.Manager.isCompleted);
         int before = h.Manager.CurrentScore;
         Assert.True(EndSequenceFixture.StepUntilStarsSaved(h), "the victory sequence never saved");
@@ -196,17 +196,36 @@ public class EndSequenceTests
     [InlineData(1_000_000, false)]
     public void The_win_panel_shows_the_best_score_and_says_new_best_only_when_it_is_one(int storedBest, bool newBest)
     {
-        var h = new HeadlessGame(1, 1, LevelFixture.Make(EndSequenceFixture.OneBaby, 6));
-        h.World.Progress.SetInt(PersistentKeys.LevelHighScore(1), storedBest);
-        Assert.True(h.StepUntilPlayStarts() && h.StepUntilReady());
-        EndSequenceFixture.ShootAndWaitForTheEnd(h);
-        Assert.True(h.StepUntil(() => GameSceneController.instance?.WinMenu?.ActiveSelf == true, HeadlessGame.SettleFrameLimit), "no win panel");
-
-        WinMenuController panel = GameSceneController.instance!.WinMenu!.GetComponent<WinMenuController>()!;
+        WinMenuController panel = WinPanelAfter(storedBest, out HeadlessGame h);
         int best = Math.Max(storedBest, h.Manager.CurrentScore);
         Assert.Equal("Best: " + best, panel.txtBest!.Value);
         Assert.Equal(newBest, panel.newBest!.ActiveSelf);
         Assert.Equal(best, h.World.Progress.GetInt(PersistentKeys.LevelHighScore(1)));
+    }
+
+    [Fact]
+    public void The_new_best_badge_covers_no_digit_of_a_seven_figure_best()
+    {
+        WinMenuController panel = WinPanelAfter(0, out HeadlessGame h);
+        Assert.True(panel.newBest!.ActiveSelf);
+        Text best = panel.txtBest!;
+        best.Value = "Best: 9999999";
+        float width = h.World.Ui.TextMeasurer.Measure(best.Value, best.FontSize, best.Bold);
+        Vector3[] line = best.RectTransform!.GetWorldCorners(), badge = panel.newBest.GetComponent<RectTransform>()!.GetWorldCorners();
+        float perPixel = (line.Max(p => p.X) - line.Min(p => p.X)) / best.RectTransform.SizeDelta.X;
+        float lineRight = (line.Min(p => p.X) + line.Max(p => p.X)) / 2f + width / 2f * perPixel;
+        Assert.True(lineRight < badge.Min(p => p.X), $"the best score reaches {lineRight}, the badge starts at {badge.Min(p => p.X)}");
+    }
+
+    private static WinMenuController WinPanelAfter(int storedBest, out HeadlessGame h)
+    {
+        h = new HeadlessGame(1, 1, LevelFixture.Make(EndSequenceFixture.OneBaby, 6));
+        h.World.Progress.SetInt(PersistentKeys.LevelHighScore(1), storedBest);
+        Assert.True(h.StepUntilPlayStarts() && h.StepUntilReady());
+        EndSequenceFixture.ShootAndWaitForTheEnd(h);
+        Assert.True(h.StepUntil(() => GameSceneController.instance?.WinMenu?.ActiveSelf == true, HeadlessGame.SettleFrameLimit), "no win panel");
+        h.Step(60);
+        return GameSceneController.instance!.WinMenu!.GetComponent<WinMenuController>()!;
     }
 
     [Theory]

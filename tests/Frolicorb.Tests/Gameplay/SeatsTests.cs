@@ -14,16 +14,20 @@ namespace Frolicorb.Tests.Gameplay;
 public class SeatsTests
 {
     [Theory]
-    [InlineData(0, 0.88f, -2.33f)]
-    [InlineData(13, -0.1f, -2.25f)]
-    [InlineData(21, -0.38f, -2.72f)]
-    [InlineData(39, 0.8f, -2.0f)]
-    public void Seats_are_handed_out_in_table_order(int k, float x, float y)
+    // on the mother's head, on her shoulders, then each on the baby below, four high at most
+    [InlineData(0, 1.1f, -2.64f)]
+    [InlineData(1, 0.74f, -3.2f)]
+    [InlineData(2, 1.46f, -3.2f)]
+    [InlineData(3, 1.1f, -2.34f)]
+    [InlineData(11, 1.46f, -2.3f)]
+    [InlineData(39, 1.1f, -1.74f)]
+    public void Seats_pile_up_on_the_mother_in_the_order_they_are_taken(int k, float x, float y)
     {
         GameManager manager = TestWorld.Create().Add<GameManager>();
         Vector3 seat = Vector3.Zero;
         for (int i = 0; i <= k; i++) seat = manager.TakeSeat();
-        Assert.Equal(new Vector3(x, y, 0f), seat);
+        Assert.Equal(x, seat.X, 4);
+        Assert.Equal(y, seat.Y, 4);
         Assert.Equal(k + 1, manager.ind);
     }
 
@@ -67,7 +71,7 @@ public class SeatsTests
         EndSequenceFixture.ShootAndWaitForTheEnd(h);
         Assert.True(h.StepUntil(() => h.Controller.KitList.Count == 2 && h.Controller.KitList.All(k => k.GetComponent<Kid>()!.IsSeated), 900));
         var seats = h.Controller.KitList.Select(k => new Vector2(k.Transform.Position.X, k.Transform.Position.Y)).ToHashSet();
-        Assert.Equal(new HashSet<Vector2> { new(0.88f, -2.33f), new(0.6f, -2.12f) }, seats);
+        Assert.Equal(new HashSet<Vector2> { new(1.1f, -2.64f), new(0.74f, -3.2f) }, seats);
         Assert.True(h.StepUntil(() => h.Controller.displayTarget == 2, 300), "both faces should reach the counter");
         Assert.Equal("2/2", h.Controller.txtTarget!.Value);
     }

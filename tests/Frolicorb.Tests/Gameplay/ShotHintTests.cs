@@ -79,7 +79,7 @@ public class ShotHintTests
         Assert.True(hint.Ask(), $"{name}: no hint");
         ShotPlan shown = hint.Shown!.Value;
         Assert.Equal((takes, !takes), (ShotHint.Takes(shown), hint.SaidNothingPops));
-        if (!takes) Assert.Equal(ShotHint.NothingPopsText, Banner(h));
+        if (!takes) Assert.Equal(ShotHint.NothingPops.ToString(), Banner(h));
         if (shown.SwapFirst) h.Swap();
         Assert.True(h.StepUntilReady());
         h.AimAndRelease(shown.Angle);

@@ -92,16 +92,30 @@ public class BoosterTests
     }
 
     [Fact]
-    public void Super_aim_upgrades_the_guide_line_once_for_the_level()
+    public void Super_aim_upgrades_the_guide_line_once_for_the_level_and_shows_that_it_is_on()
     {
         HeadlessGame h = Ready();
         SetStock(h, BoosterType.SUPERAIM, 2);
+        ArrowController line = h.Controller._shootArrow!;
+        GameObject ring = OnRing(Panel(h).superAim!);
+        Assert.False(ring.ActiveSelf);
+        Assert.All(line.ArrowParts, d => Assert.Contains(d.Sprite, line.colorPack));
+
         Panel(h).UseBooster(Panel(h).superAim);
         Panel(h).UseBooster(Panel(h).superAim);
         Assert.True(h.Controller._arrowUpgraded);
         Assert.True(h.Controller.isSuperAim);
         Assert.Equal(1, Stock(h, BoosterType.SUPERAIM));
+        Assert.True(ring.ActiveSelf, "the super aim slot should wear its ring while super aim is on");
+        Assert.All(line.ArrowParts.Concat(line.extenderParts), d => Assert.Contains(d.Sprite, line.aimedPack));
+
+        // the next bubble's colour keeps the gold dots
+        Assert.True(h.Shoot(100f));
+        Assert.All(line.ArrowParts, d => Assert.Contains(d.Sprite, line.aimedPack));
     }
+
+    private static GameObject OnRing(GameObject slot) =>
+        Enumerable.Range(0, slot.Transform.ChildCount).Select(i => slot.Transform.GetChild(i).GameObject).Single(o => o.Name == BoosterManager.OnRingName);
 
     [Fact]
     public void Super_swap_loads_a_third_bubble_and_the_queue_barrel_once_for_the_level()

@@ -27,7 +27,7 @@ public class PanelPointerTests
         StepSeconds(h, BoosterTooltip.RestSeconds);
         Assert.True(tooltip.Showing);
         Assert.Equal("Dragon Egg", tooltip.title!.Value);
-        Assert.Equal(BoosterTable.Descriptions[(int)BoosterType.DRAGONEGG], tooltip.description!.Value);
+        Assert.Equal("Your next bubble carries all four elements.", tooltip.description!.Value);
         Assert.Contains("In stock: 2", tooltip.stock!.Value);
 
         h.Input.MoveTo(h.ToScreen(h.AimPoint(90f)));

@@ -50,8 +50,8 @@ public class PanelCoverTests
     }
 
     private static HashSet<string> PaintedBy(GameObject panel) =>
-        panel.GetComponentsInChildren<Image>().Select(i => i.Sprite!.Name)
-            .Concat(panel.GetComponentsInChildren<Text>().Select(t => t.Value)).ToHashSet();
+        panel.GetComponentsInChildren<Image>().Where(i => i.Sprite is not null).Select(i => i.Sprite!.Name)
+            .Concat(panel.GetComponentsInChildren<Text>().Select(t => t.ShownLines)).ToHashSet();
 
     private static void AssertCovered(World world, GameObject panel)
     {

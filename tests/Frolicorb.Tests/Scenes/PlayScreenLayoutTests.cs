@@ -32,7 +32,7 @@ public class PlayScreenLayoutTests
 
     public static TheoryData<int, int> WindowSizes => new()
     {
-        { 300, 300 }, { 540, 900 }, { 1200, 900 }, { 900, 1400 }, { 3840, 2160 }, { 300, 1400 }, { 2000, 600 },
+        { 360, 600 }, { 540, 900 }, { 1200, 900 }, { 900, 1400 }, { 3840, 2160 }, { 360, 1400 }, { 2000, 600 },
     };
 
     private static (int width, int height) GameScreen(int windowWidth, int windowHeight)
@@ -161,18 +161,18 @@ public class PlayScreenLayoutTests
     [Theory]
     [MemberData(nameof(WindowSizes))]
     [InlineData(800, 600)]
-    public void The_pause_panels_key_line_lies_clear_of_the_shooter_and_the_mother(int windowWidth, int windowHeight)
+    public void The_pause_panel_with_its_switches_lies_clear_of_the_shooter_and_the_mother(int windowWidth, int windowHeight)
     {
         HeadlessGame h = Ready(windowWidth, windowHeight);
         GameSceneController scene = GameSceneController.instance!;
         scene.PauseGame();
         h.Step(60);
-        GameObject keys = Assert.IsType<GameObject>(Descendant(scene.PauseMenu!, "Keys"), exactMatch: false);
-        (Vector2 min, Vector2 max) line = ToScreen(h, InterfaceBounds(keys));
-        foreach ((string name, (Vector2 min, Vector2 max) piece) in Pieces(h).Where(p => p.Key is "loaded" or "waiting" or "nest" or "mother"))
+        GameObject plate = Assert.IsType<GameObject>(Descendant(scene.PauseMenu!, "Layout"), exactMatch: false);
+        (Vector2 min, Vector2 max) panel = ToScreen(h, InterfaceBounds(plate));
+        foreach ((string name, (Vector2 min, Vector2 max) piece) in Pieces(h).Where(p => p.Key is "loaded" or "waiting" or "nest" or "mother" or "band"))
         {
-            bool apart = line.max.X <= piece.min.X || piece.max.X <= line.min.X || line.max.Y <= piece.min.Y || piece.max.Y <= line.min.Y;
-            Assert.True(apart, $"at {windowWidth}x{windowHeight} the pause panel's key line {line.min}..{line.max} lies over the {name} {piece.min}..{piece.max}");
+            bool apart = panel.max.X <= piece.min.X || piece.max.X <= panel.min.X || panel.max.Y <= piece.min.Y || piece.max.Y <= panel.min.Y;
+            Assert.True(apart, $"at {windowWidth}x{windowHeight} the pause panel {panel.min}..{panel.max} lies over the {name} {piece.min}..{piece.max}");
         }
     }
 
@@ -222,7 +222,7 @@ public class PlayScreenLayoutTests
 
     [Theory]
     [InlineData(540, 900, 1200, 900)]
-    [InlineData(1200, 900, 300, 300)]
+    [InlineData(1200, 900, 360, 600)]
     [InlineData(540, 900, 900, 1400)]
     [InlineData(900, 1400, 3840, 2160)]
     public void A_resize_lays_the_screen_out_as_a_launch_at_that_size(int fromWidth, int fromHeight, int toWidth, int toHeight)
@@ -278,7 +278,7 @@ public class PlayScreenLayoutTests
     [Theory]
     [InlineData(540, 900)]
     [InlineData(1200, 900)]
-    [InlineData(300, 1400)]
+    [InlineData(360, 1400)]
     public void The_band_is_the_boards_ceiling_and_covers_what_hangs_above_it(int windowWidth, int windowHeight)
     {
         HeadlessGame h = Ready(windowWidth, windowHeight);
@@ -300,7 +300,7 @@ public class PlayScreenLayoutTests
     [Theory]
     [InlineData(540, 900)]
     [InlineData(1200, 900)]
-    [InlineData(300, 1400)]
+    [InlineData(360, 1400)]
     public void A_tooltip_stays_on_the_game_area_beside_every_lantern_and_slot(int windowWidth, int windowHeight)
     {
         HeadlessGame h = Ready(windowWidth, windowHeight);

@@ -150,6 +150,36 @@ public class AdTests
     }
 
     [Theory]
+    [InlineData(6, false, true)]
+    [InlineData(6, true, false)]
+    [InlineData(GameInfo.LevelCount + 1, false, false)]
+    [InlineData(0, false, false)]
+    public void A_tip_card_comes_only_for_a_level_that_will_be_played(int upcoming, bool refused, bool shown)
+    {
+        World world = Tests.Frontend.GameSceneActionTests.OpenLevel(5, adverts: true);
+        if (refused) GameObject.FindObjectOfType<Frolicorb.Board.MapDataList>(includeInactive: true)!.Record(upcoming)!.Problem = "\"@remainingBubble\" 0";
+
+        CommonLib.Live!.ShowInterstitial(upcoming);
+        world.Step();
+
+        Assert.Equal(shown, CommonLib.IsShowingFullScreen);
+    }
+
+    [Fact]
+    public void After_the_last_level_the_way_on_shows_no_tip_card()
+    {
+        World world = Tests.Frontend.GameSceneActionTests.OpenLevel(GameInfo.LevelCount, adverts: true);
+        var loaded = new List<string>();
+        world.Scenes.SceneLoaded += s => loaded.Add(s.Name);
+
+        GameSceneController.instance!.DoAction(GameSceneController.NextLevelAction);
+        world.Step(2);
+
+        Assert.False(CommonLib.IsShowingFullScreen);
+        Assert.NotEmpty(loaded);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void With_tip_cards_switched_off_in_the_settings_the_next_level_follows_at_once(bool cards)

@@ -48,7 +48,7 @@ public class PopupTests
         Assert.Equal(back, Shown(cart));
         Assert.Equal(back is not null, cart.IsOpen);
         Assert.Equal((-1, -1), (cart.PrevOfNotEnoughCoin, cart.PrevOfFreeCoin));
-        if (back == "BuyBoosterPopup") Assert.Equal((BoosterType.SUPERAIM, "25", "aims far"), (cart.item, cart.price!.Value, cart.desc!.Value));
+        if (back == "BuyBoosterPopup") Assert.Equal((BoosterType.SUPERAIM, "25", "Your next bubble carries all four elements."), (cart.item, cart.price!.Value, cart.desc!.Value));
     }
 
     [Fact]
@@ -101,7 +101,8 @@ public class PopupTests
         {
             case "store": cart.OpenStorePopup(); break;
             case "offer": cart.ShowAddExtraBubblePopup(); break;
-            case "booster": cart.ShowBuyBoosterPopup(BoosterType.SUPERAIM, 25, null, "aims far"); break;
+            // a description not the item's own, which the popup must bring back as it was given
+            case "booster": cart.ShowBuyBoosterPopup(BoosterType.SUPERAIM, 25, null, BoosterTable.Descriptions[(int)BoosterType.DRAGONEGG]); break;
         }
     }
 }

@@ -110,7 +110,7 @@ public class PurchaseTests
         HeadlessGame h = Level(30, NoVideos);
         CartController cart = Cart;
         int shots = h.Shots;
-        cart.ShowBuyBoosterPopup(BoosterType.SUPERSWAP, CoinManager.COST_SUPERSWAP, null, "");
+        cart.ShowBuyBoosterPopup(BoosterType.SUPERSWAP, CoinManager.COST_SUPERSWAP, null, null);
         Settle(h, 1);
         h.Input.TapKey(Key.Enter);
         Settle(h);

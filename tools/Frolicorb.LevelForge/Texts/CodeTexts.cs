@@ -7,7 +7,8 @@ namespace Frolicorb.LevelForge.Texts;
 /// <summary>
 /// The texts the code names for the catalogue: every <c>Tr.Text("place", "English")</c> and
 /// <c>Tr.Plural("place", "one", "other", n)</c> in the game's sources, read from the files themselves, with where
-/// each is used. A call whose place or words are not plain string literals cannot be read, and is a problem.
+/// each is used, and after them the help texts of the tutorial list (<see cref="TutorialTexts"/>). A call whose place
+/// or words are not plain string literals cannot be read, and is a problem.
 /// </summary>
 public static partial class CodeTexts
 {
@@ -54,6 +55,8 @@ public static partial class CodeTexts
                     Read(lines[n], call, relative, n + 1, note, keys, index, problems);
             }
         }
+        foreach (Key listed in TutorialTexts.Keys(repository, problems))
+            if (index.TryAdd((listed.Context, listed.Id), keys.Count)) keys.Add(listed);
         return (keys, problems);
     }
 

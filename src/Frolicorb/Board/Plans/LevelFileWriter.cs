@@ -13,6 +13,12 @@ public static class LevelFileWriter
     /// <summary>Each gift slot opens into an element: fire, water, leaf, sun.</summary>
     public const string DefaultGiftTable = "5|-1|1:6|-1|1:7|-1|1:8|-1|1";
 
+    /// <summary>The booster list of a level that offers none: a code of no booster, since the game reads no empty list.</summary>
+    public const int NoBooster = 0;
+
+    /// <summary>Keys a player's own level adds to the file; the game's reader passes over them.</summary>
+    public const string TitleKey = "@title", AuthorKey = "@author";
+
     // the chance keys and the colour each stands for, in the order the file lists them
     private static readonly (string key, int colour)[] CannonChances =
     {
@@ -33,13 +39,15 @@ public static class LevelFileWriter
         };
         settings.AddRange(CannonSettings(plan.Cannons));
         settings.AddRange(RandomChances(plan.RandomLists ?? DefaultRandomLists(plan.Colours)));
-        settings.Add(("@suiType", string.Join(",", plan.Boosters.Select(Number))));
+        settings.Add(("@suiType", plan.Boosters.Count == 0 ? Number(NoBooster) : string.Join(",", plan.Boosters.Select(Number))));
         settings.Add(("@bombFill", Number(plan.RedFill)));
         settings.Add(("@horzFill", Number(plan.BlueFill)));
         settings.Add(("@snakeFill", Number(plan.GreenFill)));
         settings.Add(("@fireFill", Number(plan.YellowFill)));
         settings.Add(("@forcedFirstBubble", Number(plan.ForcedFirst)));
         settings.Add(("@forcedSecondBubble", Number(plan.ForcedSecond)));
+        if (plan.Title is not null) settings.Add((TitleKey, plan.Title));
+        if (plan.Author is not null) settings.Add((AuthorKey, plan.Author));
 
         var text = new StringBuilder();
         text.Append("{\n  \"Level\": {\n    \"Bubble\": [\n");

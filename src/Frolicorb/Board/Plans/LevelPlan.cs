@@ -21,4 +21,7 @@ public sealed class LevelPlan
     public string Gift { get; set; } = LevelFileWriter.DefaultGiftTable;
     /// <summary>The colours each random list may become; null gives the two lists made from <see cref="Colours"/>.</summary>
     public List<int[]>? RandomLists { get; set; }
+    /// <summary>A player's own level carries its title and its author's name; the 300 levels carry neither.</summary>
+    public string? Title { get; set; }
+    public string? Author { get; set; }
 }

@@ -134,6 +134,8 @@ public static class TextBoardReader
                 plan.ForcedSecond = Forced(words[1], line);
                 break;
             case "gifts": plan.Gift = value; break;
+            case "title": plan.Title = value; break;
+            case "author": plan.Author = value; break;
             case "colours": plan.Colours = words.Select(w => Colour(w, line)).ToArray(); break;
             default:
                 if (key.StartsWith("cannon ", StringComparison.Ordinal)) Cannon(plan, key, words, line);

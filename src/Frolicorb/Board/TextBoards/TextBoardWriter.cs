@@ -27,7 +27,7 @@ public static class TextBoardWriter
             YellowFill = data.fireFill, GreenFill = data.snakeFill, ForcedFirst = forcedFirst, ForcedSecond = forcedSecond, Gift = data.gift,
             Colours = data.normalList.ToArray(), RandomLists = data.randomlist.Select(l => l.arrays.ToArray()).ToList(),
         };
-        plan.Boosters.AddRange(data.suiTypes);
+        plan.Boosters.AddRange(data.suiTypes.Where(code => code != LevelFileWriter.NoBooster));
         foreach (IntegerList e in data.bubbleData) plan.Bubbles.Add(new BubbleEntry(e[0], e[1], e[2], e[3], e[4]));
         for (int k = 0; k < Math.Min(data.canon.Count, plan.Cannons.Length); k++)
         {
@@ -37,11 +37,20 @@ public static class TextBoardWriter
         return plan;
     }
 
-    public static string Write(LevelPlan plan)
+    /// <summary>
+    /// The text of <paramref name="plan"/>; a player's own level, which has no place among the 300, is written
+    /// without a level number (<paramref name="numbered"/> false) and with its title and author.
+    /// </summary>
+    public static string Write(LevelPlan plan, bool numbered = true)
     {
         var text = new StringBuilder();
-        text.AppendLine($"# level {plan.Level}");
-        text.AppendLine(Invariant($"level: {plan.Level}"));
+        if (numbered)
+        {
+            text.AppendLine($"# level {plan.Level}");
+            text.AppendLine(Invariant($"level: {plan.Level}"));
+        }
+        if (plan.Title is not null) text.AppendLine($"title: {plan.Title}");
+        if (plan.Author is not null) text.AppendLine($"author: {plan.Author}");
         text.AppendLine(Invariant($"moves: {plan.Moves}"));
         text.AppendLine(Invariant($"stars: {plan.StarScores[0]} {plan.StarScores[1]} {plan.StarScores[2]}"));
         string lanterns = Lanterns(plan);

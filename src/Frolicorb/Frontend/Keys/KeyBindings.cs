@@ -1,6 +1,7 @@
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Storage;
+using Frolicorb.Platform.Texts;
 
 namespace Frolicorb.Frontend.Keys;
 
@@ -55,13 +56,13 @@ public sealed class KeyBindings
     public ControlAction? ActionOf(Key key) => ButtonChoices<Key>.HolderOf(_keys, key) is int holder and >= 0 ? (ControlAction)holder : null;
 
     /// <summary>Keys the game keeps for itself: the back key (which also cancels a choice), the frame-rate read-outs, full screen, and Alt for Alt+Enter.</summary>
-    public static string? WhyReserved(Key key) => key switch
+    public static Phrase? WhyReserved(Key key) => key switch
     {
-        Key.None => "that key is not one the game can read",
-        Key.Escape => "Escape is the back key",
-        Key.F3 => "F3 shows the frame-rate read-outs",
-        Key.F11 => "F11 switches full screen",
-        Key.LeftAlt or Key.RightAlt => "Alt is kept for Alt + Enter",
+        Key.None => Tr.Text("keys page", "That key is not one the game can read"),
+        Key.Escape => Tr.Text("keys page", "Escape is the back key"),
+        Key.F3 => Tr.Text("keys page", "F3 shows the frame-rate read-outs"),
+        Key.F11 => Tr.Text("keys page", "F11 switches full screen"),
+        Key.LeftAlt or Key.RightAlt => Tr.Text("keys page", "Alt is kept for Alt + Enter"),
         _ => null,
     };
 
@@ -100,7 +101,7 @@ public sealed class KeyBindings
 
     private string? Clash() =>
         ButtonChoices<Key>.FirstClash(_keys) is var (key, first, second)
-            ? $"{KeyNames.Of(key)} is kept for both {ControlNames.Of((ControlAction)first)} and {ControlNames.Of((ControlAction)second)}"
+            ? $"{KeyNames.InEnglish(key)} is kept for both {ControlNames.InEnglish((ControlAction)first)} and {ControlNames.InEnglish((ControlAction)second)}"
             : null;
 
     private static KeyBindings Damaged(Log log, string why)

@@ -1,5 +1,6 @@
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 
 namespace Frolicorb.Frontend.Keys;
@@ -11,7 +12,7 @@ namespace Frolicorb.Frontend.Keys;
 /// </summary>
 public sealed class KeysPage : Behaviour
 {
-    public const string Hint = "Click a control, then press its new key.";
+    public static Phrase Hint => Tr.Text("keys page", "Click a control, then press its new key.");
 
     /// <summary>The caption of each control's button, in <see cref="KeyBindings.All"/> order.</summary>
     public Text?[] captions = Array.Empty<Text?>();
@@ -54,7 +55,7 @@ public sealed class KeysPage : Behaviour
         _pickedOnFrame = World.Clock.FrameCount;
         Focus((int)action);
         ShowKeys();
-        Say($"Press the new key for {ControlNames.Of(action)}. Escape cancels.");
+        Say(Tr.Text("keys page", "Press the new key for {control}. Escape cancels.").With("control", ControlNames.Of(action)));
     }
 
     /// <summary>The back key while a key is awaited: nothing changes. Says whether there was a wait to cancel.</summary>
@@ -63,7 +64,7 @@ public sealed class KeysPage : Behaviour
         if (_picking is not { } action) return false;
         _picking = null;
         ShowKeys();
-        Say($"{ControlNames.Of(action)} keeps {KeyNames.Of(_bindings.KeysOf(action))}.");
+        Say(Keeps(action));
         return true;
     }
 
@@ -72,7 +73,7 @@ public sealed class KeysPage : Behaviour
         _picking = null;
         _bindings = KeyBindings.Reset(World.Progress);
         ShowKeys();
-        Say("The default keys are back.");
+        Say(Tr.Text("keys page", "The default keys are back."));
     }
 
     /// <summary>Gives <paramref name="key"/> to the control being picked, keeps the keys and says what happened.</summary>
@@ -82,21 +83,30 @@ public sealed class KeysPage : Behaviour
         Rebinding result = _bindings.Bind(action, key);
         if (result.Kind == RebindingKind.Refused)
         {
-            Say($"{Capitalised(result.Reason!)}: choose another key for {ControlNames.Of(action)}, or Escape.");
+            Say(Tr.Text("keys page", "{reason}: choose another key for {control}, or Escape.").With("reason", result.Reason!).With("control", ControlNames.Of(action)));
             return;
         }
         _picking = null;
         if (result.Changed) _bindings.Write(World.Progress);
         ShowKeys();
-        string name = ControlNames.Of(action), keys = KeyNames.Of(_bindings.KeysOf(action));
-        Say(result.Kind switch
-        {
-            RebindingKind.TakenFrom => $"{name}: {keys}. {ControlNames.Of(result.Other!.Value)} keeps {KeyNames.Of(_bindings.KeysOf(result.Other.Value))}.",
-            RebindingKind.TradedWith => $"{name}: {keys}. {ControlNames.Of(result.Other!.Value)} takes {KeyNames.Of(_bindings.KeysOf(result.Other.Value))}.",
-            RebindingKind.Unchanged => $"{name} keeps {keys}.",
-            _ => $"{name}: {keys}.",
-        });
+        Say(Outcome(action, result));
     }
+
+    /// <summary>What choosing a key did: the control's keys now, and the other control's if it gave or traded one.</summary>
+    private Phrase Outcome(ControlAction action, Rebinding result)
+    {
+        if (result.Kind == RebindingKind.Unchanged) return Keeps(action);
+        Phrase phrase = result.Other is null ? Tr.Text("keys page", "{control}: {keys}.")
+            : result.Kind == RebindingKind.TradedWith ? Tr.Text("keys page", "{control}: {keys}. {other} takes {otherKeys}.")
+            : Tr.Text("keys page", "{control}: {keys}. {other} keeps {otherKeys}.");
+        phrase = phrase.With("control", ControlNames.Of(action)).With("keys", KeyNames.Of(_bindings.KeysOf(action)));
+        return result.Other is { } other
+            ? phrase.With("other", ControlNames.Of(other)).With("otherKeys", KeyNames.Of(_bindings.KeysOf(other)))
+            : phrase;
+    }
+
+    private Phrase Keeps(ControlAction action) =>
+        Tr.Text("keys page", "{control} keeps {keys}.").With("control", ControlNames.Of(action)).With("keys", KeyNames.Of(_bindings.KeysOf(action)));
 
     protected override void Update()
     {
@@ -142,14 +152,12 @@ public sealed class KeysPage : Behaviour
         {
             if (captions[i] is not { } caption) continue;
             ControlAction action = KeyBindings.All[i];
-            caption.Value = _picking == action ? "…" : KeyNames.Of(_bindings.KeysOf(action));
+            caption.Phrase = _picking == action ? Phrase.Verbatim("…") : KeyNames.Of(_bindings.KeysOf(action));
         }
     }
 
-    private void Say(string text)
+    private void Say(Phrase text)
     {
-        if (status is not null) status.Value = text;
+        if (status is not null) status.Phrase = text;
     }
-
-    private static string Capitalised(string text) => text.Length == 0 ? text : char.ToUpperInvariant(text[0]) + text[1..];
 }

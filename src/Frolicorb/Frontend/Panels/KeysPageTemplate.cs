@@ -3,6 +3,7 @@ using Frolicorb.Frontend.Keys;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
 using static Frolicorb.Scenes.Panels.PanelParts;
@@ -30,7 +31,7 @@ public static class KeysPageTemplate
         pageObject.SetActive(false);
         KeysPage keys = pageObject.AddComponent<KeysPage>();
         keys.back = back;
-        Title(world, "Title", page, new Vector2(0f, 200f), new Vector2(300f, 56f), "Keys");
+        Title(world, "Title", page, new Vector2(0f, 200f), new Vector2(300f, 56f), Tr.Text("settings", "Keys"));
         IReadOnlyList<ControlAction> actions = KeyBindings.All;
         keys.highlight = KeyboardBand(world, page, Vector2.Zero, new Vector2(176f, RowPitch - 4f));
         keys.captions = new Text?[actions.Count];
@@ -56,8 +57,8 @@ public static class KeysPageTemplate
         keys.status.Bold = false;
         var defaults = new Vector2(-80f, ButtonsY);
         var backAt = new Vector2(80f, ButtonsY);
-        Action(world, "Defaults", page, defaults, SpriteNames.ButtonGray, "Defaults", keys.ResetToDefaults, ButtonSize);
-        Action(world, "BackToList", page, backAt, SpriteNames.ButtonBlue, "Back", back, ButtonSize);
+        Action(world, "Defaults", page, defaults, SpriteNames.ButtonGray, Tr.Text("settings", "Defaults"), keys.ResetToDefaults, ButtonSize);
+        Action(world, "BackToList", page, backAt, SpriteNames.ButtonBlue, Tr.Text("settings", "Back"), back, ButtonSize);
         rows.Add(defaults);
         rows.Add(backAt);
         keys.rowCentres = rows.ToArray();

@@ -21,7 +21,7 @@ public sealed class LevelRefusedController : Behaviour
         Transform.Position = Const.back;
         GameObject.SetActive(true);
         World.Tweens.Cancel(GameObject);
-        World.Tweens.Move(GameObject, Vector3.Zero, WinMenuController.SlideSeconds);
+        World.Tweens.Move(GameObject, Vector3.Zero, ReducedMotion.Seconds(WinMenuController.SlideSeconds));
     }
 
     public void Back() => GameSceneController.instance?.DoAction(2);

@@ -23,12 +23,12 @@ public sealed class LoseUIController : Behaviour
         GameManager? manager = GameManager.instance;
         if (txtTitle is not null) txtTitle.Value = manager is { RemainBubbleShoot: > 0 } ? LevelLost : OutOfMoves;
         if (coinNumber is not null) coinNumber.Value = SavedValues.Coins().ToString();
-        if (txtLevel is not null) txtLevel.Value = "Level: " + GlobalData.Level;
+        if (txtLevel is not null) txtLevel.Value = OwnLevelPlay.Current is { } own ? own.Title : "Level: " + GlobalData.Level;
         if (txtBabies is not null) txtBabies.Value = $"Babies saved: {manager?.result ?? 0} of {manager?.targetPanda ?? 0}";
         Transform.Position = Const.back;
         GameObject.SetActive(true);
         World.Tweens.Cancel(GameObject);
-        World.Tweens.Move(GameObject, Vector3.Zero, WinMenuController.SlideSeconds);
+        World.Tweens.Move(GameObject, Vector3.Zero, ReducedMotion.Seconds(WinMenuController.SlideSeconds));
     }
 
     public void Map() => GameSceneController.instance?.DoAction(2);

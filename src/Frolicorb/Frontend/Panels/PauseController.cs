@@ -8,9 +8,11 @@ using Frolicorb.Platform.Ui;
 namespace Frolicorb.Frontend.Panels;
 
 /// <summary>
-/// The pause panel: three buttons slide in from the sides, the sound and music switches grow in, the title fades in.
-/// Showing and hiding cancel each other's pending moves, so quick toggles always end in the state last asked for.
-/// Up and Down pick one of the three buttons (it stands a little larger), Enter presses it; Resume is picked first.
+/// The pause panel: its plate, with the title, the three buttons and the sound and music switches on it, pops up from a
+/// little smaller while the title fades in, and shrinks away again; for a player who asked for less motion it is
+/// simply there and gone. Showing and hiding cancel each other's pending moves, so quick toggles always end in the
+/// state last asked for. Up and Down pick one of the three buttons (it stands a little larger), Enter presses it;
+/// Resume is picked first.
 /// </summary>
 public sealed class PauseController : Behaviour
 {
@@ -19,13 +21,13 @@ public sealed class PauseController : Behaviour
     public GameObject? title;
     public GameObject? btnResume, btnReplay, btnMap, btnSound, btnMusic;
     public Vector3 btnResumePosion, btnReplayPosition, btnMapPosition, btnSoundPosition, btnMusicPosition;
-    public Vector3 MinusVector = new(5f, 0f, 0f);
     public float movetime = 0.4f;
-    public float delaytime = 0.05f;
     public Color colorFadeIn = new(1f, 1f, 0f, 1f);
     public Color colorFadeOut = new(1f, 1f, 0f, 0f);
     public bool isFirstOpen = true;
     public const float PickedScale = 1.12f;
+    /// <summary>The plate's size, against its resting size, where its pop starts and its shrink ends.</summary>
+    public const float PoppedFrom = 0.8f;
 
     private readonly List<Tween> _pending = new();
     private int _picked;
@@ -74,19 +76,18 @@ public sealed class PauseController : Behaviour
         CancelPending();
         IsShowing = true;
         if (isFirstOpen) RecordRestingPlaces();
-        Place(btnResume, btnResumePosion - MinusVector);
-        Place(btnReplay, btnReplayPosition + MinusVector);
-        Place(btnMap, btnMapPosition - MinusVector);
-        SetScale(btnSound, 0f);
-        SetScale(btnMusic, 0f);
         bg?.SetActive(true);
         GameObject.SetActive(true);
         Pick(0);
-        Track(MoveTo(btnResume, btnResumePosion, 0f, Ease.OutBack));
-        Track(MoveTo(btnReplay, btnReplayPosition, delaytime, Ease.OutBack));
-        Tween? last = MoveTo(btnMap, btnMapPosition, 2f * delaytime, Ease.OutBack);
-        Track(last?.OnComplete(GrowSwitchesAndTitle));
-        if (last is null) GrowSwitchesAndTitle();
+        if (ReducedMotion.On)
+        {
+            SetScale(layout, 1f);
+            SetTitleAlpha(1f);
+            return;
+        }
+        SetScale(layout, PoppedFrom);
+        if (layout is not null) Track(World.Tweens.Scale(layout, Vector3.One, movetime).SetEase(Ease.OutBack));
+        if (title is not null) Track(World.Tweens.Alpha(title, 1f, movetime));
     }
 
     public void HidePausePopup()
@@ -94,14 +95,13 @@ public sealed class PauseController : Behaviour
         CancelPending();
         IsShowing = false;
         if (isFirstOpen) RecordRestingPlaces();
-        if (title is not null) Track(World.Tweens.Alpha(title, 0f, movetime));
-        Track(MoveTo(btnResume, btnResumePosion - MinusVector, 0f, Ease.InBack));
-        Track(MoveTo(btnReplay, btnReplayPosition + MinusVector, delaytime, Ease.InBack));
-        Track(MoveTo(btnMap, btnMapPosition - MinusVector, 2f * delaytime, Ease.InBack));
-        if (btnMusic is not null) Track(World.Tweens.Scale(btnMusic, Vector3.Zero, movetime).SetEase(Ease.InBack));
-        Tween? shrink = btnSound is null ? null : World.Tweens.Scale(btnSound, Vector3.Zero, movetime).SetEase(Ease.InBack);
-        Track(shrink?.OnComplete(CloseNow));
-        if (shrink is null) CloseNow();
+        if (ReducedMotion.On || layout is null)
+        {
+            CloseNow();
+            return;
+        }
+        if (title is not null) Track(World.Tweens.Alpha(title, 0f, movetime / 2f));
+        Track(World.Tweens.Scale(layout, new Vector3(PoppedFrom, PoppedFrom, 1f), movetime / 2f).SetEase(Ease.InBack).OnComplete(CloseNow));
     }
 
     public void Resume() => GameSceneController.instance?.ResumeButtonAction();
@@ -121,17 +121,16 @@ public sealed class PauseController : Behaviour
         isFirstOpen = false;
     }
 
-    private void GrowSwitchesAndTitle()
-    {
-        if (btnMusic is not null) Track(World.Tweens.Scale(btnMusic, Vector3.One, movetime).SetEase(Ease.OutBack));
-        if (btnSound is not null) Track(World.Tweens.Scale(btnSound, Vector3.One, movetime).SetEase(Ease.OutBack));
-        if (title is not null) Track(World.Tweens.Alpha(title, 1f, movetime));
-    }
-
     private void CloseNow()
     {
         bg?.SetActive(false);
         GameObject.SetActive(false);
+        SetTitleAlpha(0f);
+    }
+
+    private void SetTitleAlpha(float alpha)
+    {
+        if (title?.GetComponent<Text>() is { } text) text.Color = text.Color with { A = alpha };
     }
 
     private void CancelPending()
@@ -143,14 +142,6 @@ public sealed class PauseController : Behaviour
     private void Track(Tween? t)
     {
         if (t is not null) _pending.Add(t);
-    }
-
-    private Tween? MoveTo(GameObject? button, Vector3 to, float delay, Ease ease) =>
-        button is null ? null : World.Tweens.Move(button, to, movetime).SetDelay(delay).SetEase(ease);
-
-    private static void Place(GameObject? button, Vector3 at)
-    {
-        if (button is not null) button.Transform.Position = at;
     }
 
     private static void SetScale(GameObject? button, float s)

@@ -4,6 +4,7 @@ using Frolicorb.Board;
 using Frolicorb.Gameplay;
 using Frolicorb.Platform.Routines;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation.Looks;
 using Frolicorb.Presentation.SoundPlayback;
@@ -32,6 +33,8 @@ public sealed class WinMenuController : Behaviour
     /// <summary>The level's best score, with <see cref="newBest"/> shown when this win set it.</summary>
     public Text? txtBest;
     public GameObject? newBest;
+    /// <summary>Where the best score's line stands beside the "New best!" badge, from the panel's middle.</summary>
+    public const float BestBesideBadge = -58f;
     public Text? coinNumber;
     public GameObject?[] StarDisplay = new GameObject?[3];
 
@@ -48,13 +51,16 @@ public sealed class WinMenuController : Behaviour
         if (coinNumber is not null) coinNumber.Value = _balanceBefore.ToString();
         if (txtScore is not null) txtScore.Value = "Your score: " + (GameManager.instance?.CurrentScore ?? 0);
         if (txtBest is not null) txtBest.Value = "Best: " + (GameManager.instance?.CurrentHighScore ?? 0);
-        newBest?.SetActive(GameManager.instance?.NewHighScore ?? false);
-        if (txtLevel is not null) txtLevel.Value = "Level: " + GlobalData.Level;
+        bool isNew = GameManager.instance?.NewHighScore ?? false;
+        newBest?.SetActive(isNew);
+        // beside the badge the best score stands left of the middle, so the badge covers none of its digits
+        if (txtBest?.RectTransform is { } best) best.AnchoredPosition = best.AnchoredPosition with { X = isNew ? BestBesideBadge : 0f };
+        if (txtLevel is not null) txtLevel.Value = OwnLevelPlay.Current is { } own ? own.Title : "Level: " + GlobalData.Level;
         ShowWhatComesNext(GlobalData.Level >= Frontend.PersistentKeys.LastLevel);
         Transform.Position = Const.back;
         GameObject.SetActive(true);
         World.Tweens.Cancel(GameObject);
-        World.Tweens.Move(GameObject, Vector3.Zero, SlideSeconds).OnComplete(() =>
+        World.Tweens.Move(GameObject, Vector3.Zero, ReducedMotion.Seconds(SlideSeconds)).OnComplete(() =>
         {
             StartCoroutine(ShowStar(star));
             StartCoroutine(ShowBonusCoin(bonusCoin));
@@ -63,6 +69,14 @@ public sealed class WinMenuController : Behaviour
 
     private void ShowWhatComesNext(bool lastLevel)
     {
+        if (OwnLevelPlay.Current is not null)
+        {
+            // a player's own level leads back to where it was opened from
+            if (txtTitle is not null) txtTitle.Value = WellDone;
+            if (nextCaption is not null) nextCaption.Phrase = Tr.Text("game", "Back");
+            if (keyHints is not null) keyHints.Phrase = Tr.Text("game", "Enter or Esc: back");
+            return;
+        }
         if (txtTitle is not null) txtTitle.Value = lastLevel ? AllDone : WellDone;
         if (nextCaption is not null) nextCaption.Value = lastLevel ? MapCaption : NextCaption;
         if (keyHints is not null) keyHints.Value = lastLevel ? MapKeys : NextKeys;

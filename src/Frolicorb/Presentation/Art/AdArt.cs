@@ -26,8 +26,13 @@ public static class AdArt
         UiArt.Plate(c, new SKRect(3f, 3f, w - 3f, h - 6f), Palette.Mix(Palette.SkyTop, Palette.Blue, 0.25f), 14f, 2.5f);
         float cy = (h - 3f) / 2f;
         for (int i = 0; i < 3; i++) Gloss.Sphere(c, 24f + i * 17f, cy + (i == 1 ? -4f : 3f), 10f, Palette.Bubbles[i]);
-        Lettering.Centered(c, GameInfo.Title, w * 0.47f, cy - 2f, 25f, Palette.Cream, Palette.Ink, 4f);
-        Lettering.Centered(c, "300 levels", w * 0.82f, cy, 14f, Palette.Gold, Palette.Ink, 3f);
+        // the name from the bubbles on, the line at the right end; the name shrinks rather than meet the line
+        const float nameFrom = 76f, gap = 10f;
+        float line = Lettering.Width("300 levels", 14f, 3f), lineFrom = w - 16f - line;
+        float size = 25f * Math.Min(1f, (lineFrom - gap - nameFrom) / Lettering.Width(GameInfo.Title, 25f, 4f));
+        float name = Lettering.Width(GameInfo.Title, size, 4f);
+        Lettering.Centered(c, GameInfo.Title, nameFrom + name / 2f, cy - 2f, size, Palette.Cream, Palette.Ink, 4f);
+        Lettering.Centered(c, "300 levels", lineFrom + line / 2f, cy, 14f, Palette.Gold, Palette.Ink, 3f);
     }
 
     /// <summary>A sunny meadow under a soft sky, low in contrast so the figures stand out.</summary>

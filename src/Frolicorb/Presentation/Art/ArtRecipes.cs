@@ -10,7 +10,7 @@ public static class ArtRecipes
 
     public static ArtBook Book => Lazy.Value;
 
-    public static ArtEntry? Find(string name) => Book.Entries.GetValueOrDefault(name);
+    public static ArtEntry? Find(string name) => Book.Entries.GetValueOrDefault(name) ?? RuntimePictures.Find(name);
 
     /// <summary>Frame names of an effect; an unknown key gives none.</summary>
     public static IReadOnlyList<string> FramesOf(string key) =>
@@ -26,12 +26,14 @@ public static class ArtRecipes
             ObstacleArt.Register(book);
             LineArt.Register(book);
             AccessoryArt.Register(book);
+            EditorArt.RegisterCells(book);
         }
         ScreenArt.Register(book);
         HudArt.Register(book);
         LanternArt.Register(book);
         BoosterArt.Register(book);
         UiArt.Register(book);
+        EditorArt.RegisterTools(book);
         HomeArt.Register(book);
         MapArt.Register(book);
         AdArt.Register(book);

@@ -11,10 +11,29 @@ public static class BoosterArt
         book.Add(SpriteNames.SuperAimIcon, 56, 56, (c, w, h) => Reticle(c, w / 2f, h / 2f, w * 0.4f));
         book.Add(SpriteNames.SuperSwapIcon, 56, 56, SwapIcon);
         book.Add(SpriteNames.BanMark, 56, 56, (c, w, h) => Ban(c, w / 2f, h / 2f, w * 0.44f));
+        book.Add(SpriteNames.BoosterOn, 64, 64, OnRing);
         for (int i = 0; i < SpriteNames.LanternGauges.Length; i++)
         {
             int index = i;
             book.Add(SpriteNames.LanternGauges[i], 30, 40, (c, w, h) => Gauge(c, w, h, index));
+        }
+    }
+
+    /// <summary>The ring round a booster's slot while the booster works: a glowing gold band with a sparkle at each corner.</summary>
+    private static void OnRing(SKCanvas c, float w, float h)
+    {
+        var plate = new SKRect(w * 0.14f, h * 0.14f, w * 0.86f, h * 0.86f);
+        using (var glow = Gloss.Stroke(Palette.Gold.WithAlpha(150), 7f))
+        {
+            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f);
+            c.DrawRoundRect(plate, 9f, 9f, glow);
+        }
+        using (var band = Gloss.Stroke(new SKColor(0xFF, 0xE0, 0x6A), 3.2f)) c.DrawRoundRect(plate, 9f, 9f, band);
+        using (var rim = Gloss.Stroke(Palette.Dark(Palette.Gold, 0.35f), 1.2f)) c.DrawRoundRect(plate, 9f, 9f, rim);
+        foreach ((float x, float y) in new[] { (plate.Left, plate.Top), (plate.Right, plate.Bottom) })
+        {
+            using SKPath star = Shapes.Star(x, y, 7f, 2.2f, 4, 0f);
+            Gloss.FillPath(c, star, SKColors.White);
         }
     }
 

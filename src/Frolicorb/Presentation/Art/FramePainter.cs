@@ -1,13 +1,15 @@
 using System.Numerics;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Ui;
+using Frolicorb.Presentation.Art.Scenery;
 using SkiaSharp;
 
 namespace Frolicorb.Presentation.Art;
 
 /// <summary>
-/// Paints what one frame shows (a draw list) into a picture without a window: the world through the camera,
-/// then the user interface in its paint order, each sprite painted by the game's own art at the size it is shown.
+/// Paints what one frame shows (a draw list) into a picture without a window: the scenery, the world through the
+/// camera, then the user interface in its paint order, each sprite painted by the game's own art at the size it is
+/// shown. The picture is all game screen, so the scenery is painted as a window of the game's own shape shows it.
 /// </summary>
 public sealed class FramePainter(ArtPainter painter)
 {
@@ -16,6 +18,7 @@ public sealed class FramePainter(ArtPainter painter)
         var bitmap = new SKBitmap(width, height);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(new SKColor(ToByte(list.Background.R), ToByte(list.Background.G), ToByte(list.Background.B)));
+        if (list.Scenery is { } scenery && SceneryArt.Knows(scenery)) SceneryArt.Paint(canvas, scenery, SceneryFrame.Whole(width, height));
         float k = height / (2f * (list.CameraOrthographicSize > 0 ? list.CameraOrthographicSize : 4.3f));
         Matrix3x2 world = Matrix3x2.CreateTranslation(-list.CameraPosition) * Matrix3x2.CreateScale(k, -k)
                           * Matrix3x2.CreateTranslation(width * 0.5f, height * 0.5f);

@@ -2,40 +2,15 @@ using SkiaSharp;
 
 namespace Frolicorb.Presentation.Art;
 
-/// <summary>The home screen's backdrop and the game's name drawn as a logo of bubble letters.</summary>
+/// <summary>The game's name drawn as a logo of bubble letters, and the menus' round icons.</summary>
 public static class HomeArt
 {
     public const string Title = "Frolicorb";
 
     public static void Register(ArtBook book)
     {
-        book.Add(SpriteNames.HomeBackground, 480, 800, Background);
         book.Add(SpriteNames.Logo, 460, 170, Logo);
         IconArt.Register(book);
-    }
-
-    /// <summary>A bright morning over the hills: the play screen's sky with a sun, rays, and bubbles drifting up.</summary>
-    private static void Background(SKCanvas c, float w, float h)
-    {
-        ScreenArt.Background(c, w, h);
-        float sx = w * 0.78f, sy = h * 0.14f;
-        Fx.Rays(c, sx, sy, 50f, 360f, 14, 38f, 4f, SKColors.White.WithAlpha(45));
-        Gloss.Glow(c, sx, sy, 120f, Palette.Gold, 0.45f);
-        using (var sun = new SKPath())
-        {
-            sun.AddCircle(sx, sy, 44f);
-            Gloss.Shaded(c, sun, new SKColor(0xFF, 0xD8, 0x5A), 0f, 0.6f);
-        }
-        var random = new Random(7);
-        for (int i = 0; i < 14; i++)
-        {
-            float x = (float)random.NextDouble() * w, y = h * (0.3f + (float)random.NextDouble() * 0.5f);
-            float r = 8f + (float)random.NextDouble() * 16f;
-            SKColor colour = Palette.Bubbles[i % 5];
-            Gloss.Sphere(c, x, y, r, colour, 90);
-        }
-        using var meadow = Gloss.Fill(Palette.Mix(Palette.Hill, Palette.Leaf, 0.25f));
-        c.DrawOval(w * 0.5f, h * 1.02f, w * 0.8f, h * 0.12f, meadow);
     }
 
     /// <summary>
@@ -44,7 +19,7 @@ public static class HomeArt
     /// </summary>
     private static void Logo(SKCanvas c, float w, float h)
     {
-        using var font = new SKFont(Lettering.Typeface, 96f) { Embolden = true, Edging = SKFontEdging.Antialias };
+        using SKFont font = Lettering.Font(96f, heavy: true);
         float[] widths = Title.Select(ch => font.MeasureText(ch.ToString())).ToArray();
         float spacing = -2f, total = widths.Sum() + spacing * (Title.Length - 1);
         float scale = Math.Min(1f, (w - 40f) / total);
@@ -65,7 +40,25 @@ public static class HomeArt
 
     private static void DrawLetter(SKCanvas c, SKFont font, string letter, float x, float lift, SKColor fill)
     {
-        using SKPath glyph = font.GetTextPath(letter, new SKPoint(x, lift));
+        if (letter == "i" && Lettering.HasDotlessI(font))
+        {
+            DrawGlyph(c, font.GetTextPath(Lettering.DotlessI.ToString(), new SKPoint(x, lift)), fill);
+            // the dot is a bubble of the letter's colour, in the same white and plum rings, lifted clear of the stem
+            (float cx, float cy, float r) = Lettering.IDot(font, x, lift, DotGap);
+            using (var outer = Gloss.Fill(Palette.Ink)) c.DrawCircle(cx, cy, r + 7f, outer);
+            using (var inner = Gloss.Fill(SKColors.White)) c.DrawCircle(cx, cy, r + 3.5f, inner);
+            Gloss.Sphere(c, cx, cy, r + 1f, fill);
+            return;
+        }
+        DrawGlyph(c, font.GetTextPath(letter, new SKPoint(x, lift)), fill);
+    }
+
+    // how far above the face's own place the i's dot is lifted: its two rings still leave a gap to the stem
+    private const float DotGap = 9f;
+
+    private static void DrawGlyph(SKCanvas c, SKPath path, SKColor fill)
+    {
+        using SKPath glyph = path;
         SKRect b = glyph.Bounds;
         using (var shadow = Gloss.Fill(Palette.Ink.WithAlpha(90)))
         {

@@ -25,9 +25,9 @@ public static class IconArt
         book.Add(SpriteNames.SwitchOff, 96, 48, (c, w, h) => Switch(c, w, h, false));
     }
 
-    private delegate void Glyph(SKCanvas c, float cx, float cy, float r);
+    internal delegate void Glyph(SKCanvas c, float cx, float cy, float r);
 
-    private static void Round(ArtBook book, string name, SKColor colour, Glyph glyph) =>
+    internal static void Round(ArtBook book, string name, SKColor colour, Glyph glyph) =>
         book.Add(name, RoundBox, RoundBox, (c, w, h) =>
         {
             float cx = w / 2f, cy = h / 2f - 2f, r = w * 0.42f;

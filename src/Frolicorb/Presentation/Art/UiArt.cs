@@ -18,6 +18,7 @@ public static class UiArt
         book.Add(SpriteNames.ButtonGray, 200, 72, (c, w, h) => Button(c, w, h, ButtonGray));
         book.Add(SpriteNames.Coin, 48, 48, (c, w, h) => Coin(c, w / 2f, h / 2f, w * 0.44f));
         book.Add(SpriteNames.BabySad, 96, 96, SadBaby);
+        book.Add(SpriteNames.NoticePlate, 320, 64, (c, w, h) => Plate(c, new SKRect(4f, 4f, w - 4f, h - 7f), Palette.Mix(Palette.Plum, Palette.Ink, 0.3f), 18f, 2.5f));
         book.Add(SpriteNames.White, 8, 8, (c, w, h) =>
         {
             using var paint = new SKPaint { Color = SKColors.White };

@@ -1,5 +1,6 @@
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 
 namespace Frolicorb.Presentation.Looks;
 
@@ -12,7 +13,7 @@ public sealed class SpriteManager : Behaviour
     public Sprite? TransparentBubble;
     public Sprite?[] LeafActiveSprites = Array.Empty<Sprite?>();
     public Sprite?[] helps = new Sprite?[12];
-    public string[] descs = new string[12];
+    public Phrase?[] descs = new Phrase?[12];
 
     protected override void OnEnable() => _instance = this;
 

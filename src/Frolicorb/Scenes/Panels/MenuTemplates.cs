@@ -42,16 +42,16 @@ public static class MenuTemplates
         RectTransform root = Box(world, name, parent, Vector2.Zero, RateSize);
         root.GameObject.AddComponent<Image>().Sprite = ArtCatalog.Sprite(SpriteNames.Panel);
         Transform t = root.Transform;
-        Title(world, "Title", t, new Vector2(0f, 105f), new Vector2(320f, 50f), "Enjoying " + GameInfo.Title + "?");
+        Title(world, "Title", t, new Vector2(0f, 105f), new Vector2(320f, 50f), Tr.Text("rating", "Enjoying {game}?").With("game", GameInfo.Title));
         Text ask = Label(world, "Ask", t, new Vector2(0f, 35f), new Vector2(300f, 70f),
-            "A few kind words on our page help the babies find new friends.", 22f, Ink);
+            Tr.Text("rating", "A few kind words on our page help the babies find new friends."), 22f, Ink);
         ask.Wrap = true;
         for (int i = 0; i < 5; i++) Picture(world, "Star" + i, t, new Vector2((i - 2) * 46f, -30f), new Vector2(40f), SpriteNames.StarLit);
-        Action(world, "Later", t, new Vector2(-85f, -85f), SpriteNames.ButtonBlue, "Later", close).FocusFirst = true;
+        Action(world, "Later", t, new Vector2(-85f, -85f), SpriteNames.ButtonBlue, Tr.Text("rating", "Later"), close).FocusFirst = true;
         // nor does the pad's focus start on it
-        Action(world, "Rate", t, new Vector2(85f, -85f), SpriteNames.ButtonGreen, "Rate", rate).FocusFirst = false;
+        Action(world, "Rate", t, new Vector2(85f, -85f), SpriteNames.ButtonGreen, Tr.Text("rating", "Rate"), rate).FocusFirst = false;
         // Enter is left alone here: a press meant for the next panel must not open the game's page
-        KeyHints(world, t, new Vector2(0f, -RateSize.Y / 2f + 36f), RateSize.X - 60f, "Esc: later", PadHints.Back(Tr.Text("pad hints", "later")));
+        KeyHints(world, t, new Vector2(0f, -RateSize.Y / 2f + 36f), RateSize.X - 60f, Tr.Text("rating", "Esc: later"), PadHints.Back(Tr.Text("pad hints", "later")));
         return root.GameObject;
     }
 
@@ -132,24 +132,24 @@ public static class MenuTemplates
     private static GameObject ControlsPage(World world, Transform plate, SettingsPanel panel)
     {
         GameObject page = Box(world, "Controls", plate, Vector2.Zero, SettingsSize).GameObject;
-        Title(world, "Title", page.Transform, new Vector2(0f, 200f), new Vector2(300f, 56f), "Controls");
-        IReadOnlyList<(string what, string how)> entries = ControlsList.For(Frontend.Keys.KeyBindings.Defaults());
+        Title(world, "Title", page.Transform, new Vector2(0f, 200f), new Vector2(300f, 56f), Tr.Text("settings", "Controls"));
+        IReadOnlyList<Phrase> entries = ControlsList.For(Frontend.Keys.KeyBindings.Defaults());
         panel.controlTexts = new Text?[entries.Count];
         float pitch = Math.Min(30f, 330f / Math.Max(1, entries.Count));
         for (int i = 0; i < entries.Count; i++)
         {
             float y = 150f - i * pitch;
-            Text what = Label(world, "What" + i, page.Transform, new Vector2(-100f, y), new Vector2(140f, pitch), entries[i].what, 16f, Ink);
+            Text what = Label(world, "What" + i, page.Transform, new Vector2(-100f, y), new Vector2(140f, pitch), ControlsList.What[i], 16f, Ink);
             what.Alignment = TextAnchor.MiddleLeft;
             what.BestFit = false;
             // one size for the whole keys column, small enough for its longest line to end inside the plate's frame
-            Text how = Label(world, "How" + i, page.Transform, new Vector2(72f, y), new Vector2(196f, pitch), entries[i].how, 13f, new Color(0.35f, 0.25f, 0.5f));
+            Text how = Label(world, "How" + i, page.Transform, new Vector2(72f, y), new Vector2(196f, pitch), entries[i], 13f, new Color(0.35f, 0.25f, 0.5f));
             how.Alignment = TextAnchor.MiddleLeft;
             how.Bold = false;
             how.BestFit = false;
             panel.controlTexts[i] = how;
         }
-        Action(world, "BackToList", page.Transform, new Vector2(0f, -210f), SpriteNames.ButtonBlue, "Back", panel.ShowList, new Vector2(130f, 48f)).FocusFirst = true;
+        Action(world, "BackToList", page.Transform, new Vector2(0f, -210f), SpriteNames.ButtonBlue, Tr.Text("settings", "Back"), panel.ShowList, new Vector2(130f, 48f)).FocusFirst = true;
         page.SetActive(false);
         return page;
     }

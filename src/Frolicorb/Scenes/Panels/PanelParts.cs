@@ -1,4 +1,5 @@
 using System.Numerics;
+using Frolicorb.Frontend;
 using Frolicorb.Frontend.Keys;
 using Frolicorb.Platform;
 using Frolicorb.Platform.Rendering;
@@ -20,6 +21,8 @@ public static class PanelParts
     public const float TitleOutline = 3f;
     /// <summary>The small print of a panel, such as the line naming its keys.</summary>
     public static readonly Color Faded = new(0.22f, 0.12f, 0.35f, 0.6f);
+    /// <summary>The key hints' ink: lighter than the words, dark enough to read at their small size.</summary>
+    public static readonly Color HintInk = new(0.22f, 0.12f, 0.35f, 0.82f);
 
     /// <summary>A box anchored at its parent's centre, at <paramref name="centre"/> from it.</summary>
     public static RectTransform Box(World world, string name, Transform? parent, Vector2 centre, Vector2 size)
@@ -114,17 +117,28 @@ public static class PanelParts
 
     /// <summary>
     /// The line along a panel's foot that names the keys taking its buttons, or (<paramref name="pad"/>, while the pad
-    /// is in use) the pad's buttons.
+    /// is in use) the pad's buttons. It is the panels' small print, so it keeps a size that still reads in the smallest
+    /// window: a line too long for its width breaks in two rather than shrink.
     /// </summary>
     public static Text KeyHints(World world, Transform parent, Vector2 centre, float width, string keys, PadHint[] pad, Color? colour = null)
     {
-        Text hints = Label(world, "Keys", parent, centre, new Vector2(width, 20f), keys, 14f, colour ?? Faded);
+        Text hints = Label(world, "Keys", parent, centre, new Vector2(width, KeyHintsHeight), KeptTogether(keys), KeyHintsSize, colour ?? HintInk);
         hints.Bold = false;
+        hints.Wrap = true;
+        hints.MinFontSize = KeyHintsSize;
         HintLine line = hints.GameObject.AddComponent<HintLine>();
         line.keys = hints;
         line.pad = pad;
         return hints;
     }
+
+    /// <summary>The hints' groups ("Enter: choose") are three spaces apart; a line breaks between groups, never inside one.</summary>
+    private static string KeptTogether(string keys) =>
+        string.Join("   ", keys.Split("   ").Select(group => group.Replace(' ', '\u00A0')));
+
+    /// <summary>The key hints' size: 11 pixels in the smallest window (360 × 600), where the canvas is shown at three quarters.</summary>
+    public const float KeyHintsSize = 15f;
+    private const float KeyHintsHeight = 36f;
 
     public static Text KeyHints(World world, Transform parent, Vector2 centre, float width, Phrase keys, PadHint[] pad, Color? colour = null)
     {
@@ -140,6 +154,21 @@ public static class PanelParts
         Button button = face.GameObject.AddComponent<Button>();
         button.OnClick += onClick;
         return button;
+    }
+
+    /// <summary>
+    /// A sound or music switch as one round button: its icon when on, the same icon greyed with a red slash when off,
+    /// so the state reads at a glance without a word.
+    /// </summary>
+    public static CustomToggle IconSwitch(World world, Transform parent, string name, Vector2 centre, float size, string onIcon, string offIcon)
+    {
+        RectTransform box = Box(world, name, parent, centre, new Vector2(size));
+        box.GameObject.AddComponent<Image>();
+        CustomToggle toggle = box.GameObject.AddComponent<CustomToggle>();
+        toggle.OnGroup = Picture(world, "On", box.Transform, Vector2.Zero, new Vector2(size), onIcon).GameObject;
+        toggle.OffGroup = Picture(world, "Off", box.Transform, Vector2.Zero, new Vector2(size), offIcon).GameObject;
+        box.GameObject.AddComponent<Button>().OnClick += toggle.Toggle;
+        return toggle;
     }
 
     /// <summary>A box anchored at a point of its parent given as shares of it (0,0 the lower left, 1,1 the upper right).</summary>

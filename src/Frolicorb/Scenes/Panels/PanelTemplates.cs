@@ -33,8 +33,8 @@ public static class PanelTemplates
         }
         c.txtScore = Label(world, "Score", t, new Vector2(0f, -18f), new Vector2(320f, 38f), "Your score: 0", 28f, Ink);
         c.txtBest = Label(world, "Best", t, new Vector2(0f, -54f), new Vector2(320f, 30f), "Best: 0", 22f, Ink);
-        // beside a five-figure best and inside the plate's frame, tilt included
-        c.newBest = NewBestBadge(world, t, new Vector2(114f, -50f));
+        // right of the best score, which moves left when it shows, and inside the plate's frame, tilt included
+        c.newBest = NewBestBadge(world, t, new Vector2(100f, -52f));
         c.coinNumber = CoinRow(world, t, new Vector2(0f, -98f));
         Action(world, "Restart", t, new Vector2(-85f, -157f), SpriteNames.ButtonBlue, "Restart", () => c.Restart());
         Button next = Action(world, "Next", t, new Vector2(85f, -157f), SpriteNames.ButtonGreen, WinMenuController.NextCaption, () => c.Next());
@@ -55,9 +55,9 @@ public static class PanelTemplates
         c.txtLevel = Label(world, "Level", t, new Vector2(0f, top - 105f), new Vector2(300f, 36f), "Level: ", 28f, Ink);
         c.txtBabies = Label(world, "Babies", t, new Vector2(0f, top - 155f), new Vector2(320f, 40f), "Babies saved: 0 of 0", 28f, Ink);
         c.coinNumber = CoinRow(world, t, new Vector2(0f, top - 210f));
-        Action(world, "Map", t, new Vector2(-85f, -top + 78f), SpriteNames.ButtonBlue, "Map", () => c.Map());
+        Action(world, "Map", t, new Vector2(-85f, -top + 78f), SpriteNames.ButtonBlue, OwnLevelPlay.WayOut, () => c.Map());
         Action(world, "Restart", t, new Vector2(85f, -top + 78f), SpriteNames.ButtonGreen, "Restart", () => c.Restart());
-        FootHints(world, t, LosePanelSize, "Enter: restart   Esc: map", PadHints.Menu(Tr.Text("pad hints", "map")));
+        FootHints(world, t, LosePanelSize, OwnLevelPlay.LoseKeys, PadHints.Menu(OwnLevelPlay.Current is null ? Tr.Text("pad hints", "map") : Tr.Text("pad hints", "back")));
         return root.GameObject;
     });
 
@@ -75,6 +75,10 @@ public static class PanelTemplates
         return root.GameObject;
     });
 
+    /// <summary>
+    /// The pause panel: a plate with the title, the three buttons, the line naming their keys and the sound and music
+    /// switches, over a dim backdrop.
+    /// </summary>
     public static Template Pause() => new("UIPause", world =>
     {
         RectTransform root = Box(world, "PauseMenu", null, Vector2.Zero, Vector2.Zero);
@@ -82,24 +86,32 @@ public static class PanelTemplates
         root.AnchorMax = Vector2.One;
         PauseController c = root.GameObject.AddComponent<PauseController>();
         Transform t = root.Transform;
-        c.bg = Backdrop(world, "Backdrop", t, 0.55f);
-        RectTransform layout = Box(world, "Layout", t, Vector2.Zero, new Vector2(320f, 420f));
+        c.bg = Backdrop(world, "Backdrop", t, 0.45f);
+        RectTransform layout = Box(world, "Layout", t, PausePlateCentre, PausePlateSize);
+        layout.GameObject.AddComponent<Image>().Sprite = Presentation.Art.ArtCatalog.Sprite(SpriteNames.Panel);
         c.layout = layout.GameObject;
-        Text title = Title(world, "Title", layout.Transform, new Vector2(0f, 170f), new Vector2(300f, 60f), "Paused", c.colorFadeIn);
+        Transform plate = layout.Transform;
+        float top = PausePlateSize.Y / 2f;
+        Text title = Title(world, "Title", plate, new Vector2(0f, top - 48f), new Vector2(280f, 56f), "Paused", c.colorFadeIn);
         c.title = title.GameObject;
-        c.btnResume = Action(world, "Resume", layout.Transform, new Vector2(0f, 80f), SpriteNames.ButtonGreen, "Resume", () => c.Resume()).GameObject;
-        c.btnReplay = Action(world, "Replay", layout.Transform, new Vector2(0f, 10f), SpriteNames.ButtonBlue, "Restart", () => c.Restart()).GameObject;
-        c.btnMap = Action(world, "Map", layout.Transform, new Vector2(0f, -60f), SpriteNames.ButtonRed, "Map", () => c.Map()).GameObject;
-        c.btnSound = Switch(world, layout.Transform, "Sound", new Vector2(-60f, -150f));
-        c.btnMusic = Switch(world, layout.Transform, "Music", new Vector2(60f, -150f));
-        // on the dim backdrop, not on a plate: the small print is light; it sits between the buttons it names and
-        // the switches, as below them it met the shooter on screens shorter than the design's
-        KeyHints(world, layout.Transform, new Vector2(0f, -106f), 300f, "Up / Down: pick   Enter: choose   Esc: resume", PadHints.Menu(Tr.Text("pad hints", "resume")),
-            Light with { A = 0.8f });
-        root.GameObject.AddComponent<GameAudioSetting>().Connect(
-            c.btnSound.GetComponent<CustomToggle>()!, c.btnMusic.GetComponent<CustomToggle>()!);
+        c.btnResume = Action(world, "Resume", plate, new Vector2(0f, top - 126f), SpriteNames.ButtonGreen, "Resume", () => c.Resume(), PauseButtonSize).GameObject;
+        c.btnReplay = Action(world, "Replay", plate, new Vector2(0f, top - 196f), SpriteNames.ButtonBlue, "Restart", () => c.Restart(), PauseButtonSize).GameObject;
+        c.btnMap = Action(world, "Map", plate, new Vector2(0f, top - 266f), SpriteNames.ButtonRed, OwnLevelPlay.WayOut, () => c.Map(), PauseButtonSize).GameObject;
+        KeyHints(world, plate, new Vector2(0f, top - 314f), PausePlateSize.X - 40f, "Up / Down: pick   Enter: choose   Esc: resume",
+            PadHints.Menu(Tr.Text("pad hints", "resume")));
+        CustomToggle sound = IconSwitch(world, plate, "Sound", new Vector2(-48f, -top + 56f), PauseSwitchSize, SpriteNames.IconSound, SpriteNames.IconSoundOff);
+        CustomToggle music = IconSwitch(world, plate, "Music", new Vector2(48f, -top + 56f), PauseSwitchSize, SpriteNames.IconMusic, SpriteNames.IconMusicOff);
+        c.btnSound = sound.GameObject;
+        c.btnMusic = music.GameObject;
+        root.GameObject.AddComponent<GameAudioSetting>().Connect(sound, music);
         return root.GameObject;
     });
+
+    // the plate stands a little above the middle, so that its foot stays clear of the shooter and the mother
+    private static readonly Vector2 PausePlateCentre = new(0f, 30f);
+    private static readonly Vector2 PausePlateSize = new(330f, 440f);
+    private static readonly Vector2 PauseButtonSize = new(190f, 58f);
+    private const float PauseSwitchSize = 64f;
 
     private static RectTransform PanelRoot(World world, string name) => PanelRoot(world, name, PanelSize);
 
@@ -112,6 +124,9 @@ public static class PanelTemplates
     }
 
     private static Text FootHints(World world, Transform panel, Vector2 size, string keys, PadHint[] pad) =>
+        KeyHints(world, panel, new Vector2(0f, -size.Y / 2f + 36f), size.X - 60f, keys, pad);
+
+    private static Text FootHints(World world, Transform panel, Vector2 size, Phrase keys, PadHint[] pad) =>
         KeyHints(world, panel, new Vector2(0f, -size.Y / 2f + 36f), size.X - 60f, keys, pad);
 
     private static void HiddenStarSlot(World world, Transform parent, Vector2 centre) =>
@@ -128,40 +143,6 @@ public static class PanelTemplates
         // the coin and the number both take the click
         number.RaycastTarget = true;
         return number;
-    }
-
-    /// <summary>
-    /// A sound or music switch: on, a blue button with the word in light letters; off, a grey button with the word
-    /// in ink and a stroke through it, so that either state reads at a glance.
-    /// </summary>
-    private static GameObject Switch(World world, Transform parent, string name, Vector2 centre)
-    {
-        var size = new Vector2(100f, 56f);
-        Image face = Picture(world, name, parent, centre, size, SpriteNames.White);
-        face.PreserveAspect = false;
-        face.Color = Platform.Rendering.Color.Clear;
-        CustomToggle toggle = face.GameObject.AddComponent<CustomToggle>();
-        toggle.OnGroup = SwitchFace(world, face.Transform, "On", size, SpriteNames.ButtonBlue, name, Light, Ink);
-        toggle.OffGroup = SwitchFace(world, face.Transform, "Off", size, SpriteNames.ButtonGray, name, Ink, Light);
-        Image stroke = Picture(world, "Stroke", toggle.OffGroup.Transform, Vector2.Zero, new Vector2(70f, 4f), SpriteNames.White);
-        stroke.PreserveAspect = false;
-        stroke.Color = Ink;
-        stroke.RaycastTarget = false;
-        stroke.Transform.LocalRotation = -18f;
-        face.GameObject.AddComponent<Button>().OnClick += toggle.Toggle;
-        return face.GameObject;
-    }
-
-    private static GameObject SwitchFace(World world, Transform parent, string name, Vector2 size, string plate, string word,
-        Platform.Rendering.Color letters, Platform.Rendering.Color outline)
-    {
-        Image face = Picture(world, name, parent, Vector2.Zero, size, plate);
-        face.PreserveAspect = false;
-        face.RaycastTarget = false;
-        Text label = Label(world, "Word", face.Transform, Vector2.Zero, size - new Vector2(10f, 12f), word, 24f, letters);
-        label.OutlineColor = outline;
-        label.OutlineWidth = 1.5f;
-        return face.GameObject;
     }
 
     /// <summary>"New best!" in gold, tilted beside the best score; shown only when the score beat the level's best.</summary>

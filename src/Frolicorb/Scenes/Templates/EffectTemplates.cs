@@ -29,7 +29,7 @@ public static class EffectTemplates
     private static readonly string[] ExplosionSprites =
     {
         SpriteNames.BubbleCloud, SpriteNames.BubbleFire, SpriteNames.BubbleIce, SpriteNames.BubbleCloud,
-        SpriteNames.BubbleRainbow, SpriteNames.GuideDots[0], SpriteNames.Chains[0], SpriteNames.BubbleLeaf,
+        SpriteNames.BubbleRainbow, SpriteNames.Sparks[0], SpriteNames.Chains[0], SpriteNames.BubbleLeaf,
         SpriteNames.BubbleSun, SpriteNames.BubbleTransparent, SpriteNames.BubbleBlue, SpriteNames.BubbleRed,
         SpriteNames.BubbleYellow, SpriteNames.BubbleGreen,
     };
@@ -44,7 +44,7 @@ public static class EffectTemplates
         for (int colour = 0; colour < 4; colour++)
         {
             catalogue.firstEffectBottle[colour] = BurstOf("LanternFirstEffect " + colour, SpriteNames.LanternFills[colour], 0.6f);
-            catalogue.particles[colour] = BurstOf("LanternParticle " + colour, SpriteNames.GuideDots[colour], 0.6f);
+            catalogue.particles[colour] = BurstOf("LanternParticle " + colour, SpriteNames.Sparks[colour], 0.6f);
         }
         catalogue.LanternDrainExplosion = BurstOf("LanternDrainExplosion", SpriteNames.BubbleLanternDrain, 1.5f);
         catalogue.ComboEffect = BurstOf("ComboEffect", SpriteNames.BubbleDragonEgg, 1.2f);

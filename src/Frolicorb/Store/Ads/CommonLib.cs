@@ -109,12 +109,13 @@ public sealed partial class CommonLib : Behaviour
     public void ShowInterstitial() => ShowInterstitial(GlobalData.Level);
 
     /// <summary>
-    /// A tip card about <paramref name="upcomingLevel"/>, unless the player turned tip cards off: the first network's
-    /// when it has one, otherwise the second network's on every second request.
+    /// A tip card about <paramref name="upcomingLevel"/>, unless the player turned tip cards off or no such level will
+    /// be played (past the last level, or one whose file the game refused): the first network's when it has one,
+    /// otherwise the second network's on every second request.
     /// </summary>
     public void ShowInterstitial(int upcomingLevel)
     {
-        if (!SavedValues.TipCardsEnabled) return;
+        if (!SavedValues.TipCardsEnabled || !PlayableLevel(upcomingLevel)) return;
         PrepareTip(upcomingLevel);
         if (first?.IsLoaded(AdKind.Interstitial) == true)
         {
@@ -188,6 +189,10 @@ public sealed partial class CommonLib : Behaviour
         screen.NextTipLevel = level;
         screen.NextTip = TipCards.Pick(LevelRecord(level), _tipTurn++);
     }
+
+    // a scene without a catalogue has only the rescue tip to give, which fits any level
+    private static bool PlayableLevel(int level) =>
+        level is >= 1 and <= GameInfo.LevelCount && LevelRecord(level) is not { IsPlayable: false };
 
     /// <summary>The level's record when the scene has a catalogue; none otherwise.</summary>
     private static MapData? LevelRecord(int level) =>

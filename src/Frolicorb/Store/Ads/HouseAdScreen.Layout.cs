@@ -61,15 +61,15 @@ public sealed partial class HouseAdScreen
         Image plate = Picture(world, "Card", root.Transform, Vector2.Zero, CardSize, SpriteNames.Panel);
         plate.PreserveAspect = false;
         Transform t = plate.Transform;
-        cardHeading = Label(world, "Heading", t, new Vector2(0f, 210f), new Vector2(300f, 44f), "Tip", 30f, Ink);
+        cardHeading = Label(world, "Heading", t, new Vector2(0f, 210f), new Vector2(300f, 44f), Tr.Text("tip cards", "Tip"), 30f, Ink);
         tipPicture = Picture(world, "Picture", t, new Vector2(0f, 110f), new Vector2(110f, 110f), SpriteNames.BabyFace);
         tipPicture.RaycastTarget = false;
         tipTitle = Label(world, "Title", t, new Vector2(0f, 25f), new Vector2(310f, 40f), "", 28f, Ink);
         tipText = Label(world, "Text", t, new Vector2(0f, -70f), new Vector2(310f, 140f), "", 21f, Ink);
         tipText.Wrap = true;
         tipText.Bold = false;
-        cardClose = PanelParts.Action(world, "Close", t, new Vector2(0f, -184f), SpriteNames.ButtonBlue, "Close", Close);
-        KeyHints(world, t, new Vector2(0f, -CardSize.Y / 2f + 36f), CardSize.X - 60f, "Enter or Esc: close", PadHints.Either(Tr.Text("pad hints", "close")));
+        cardClose = PanelParts.Action(world, "Close", t, new Vector2(0f, -184f), SpriteNames.ButtonBlue, Tr.Text("tip cards", "Close"), Close);
+        KeyHints(world, t, new Vector2(0f, -CardSize.Y / 2f + 36f), CardSize.X - 60f, Tr.Text("tip cards", "Enter or Esc: close"), PadHints.Either(Tr.Text("pad hints", "close")));
         cardClose.GameObject.GetComponent<RectTransform>()!.SizeDelta = new Vector2(190f, 56f);
         cardCloseCaption = cardClose.GameObject.GetComponentInChildren<Text>(includeInactive: true);
         // greyed, but the countdown on it must stay readable
@@ -101,7 +101,7 @@ public sealed partial class HouseAdScreen
         timerRing.FillMethod = FillMethod.Radial360;
         // a clock face: the ring fills from the top
         timerRing.FillOrigin = 2;
-        timerText = Label(world, "Seconds", timerRing.Transform, Vector2.Zero, new Vector2(40f, 34f), "5", 24f, Ink);
+        timerText = Label(world, "Seconds", timerRing.Transform, Vector2.Zero, new Vector2(40f, 34f), Phrase.Number(5), 24f, Ink);
         videoClose = CloseButton(world, t, new Vector2(-160f, 230f));
         videoCaption = Label(world, "Caption", t, new Vector2(0f, -248f), new Vector2(340f, 40f), "", 22f, Ink);
         video = root;

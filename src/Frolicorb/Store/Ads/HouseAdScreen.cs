@@ -2,6 +2,7 @@ using System.Numerics;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 
 namespace Frolicorb.Store.Ads;
@@ -97,9 +98,9 @@ public sealed partial class HouseAdScreen : Behaviour
     private void OpenCard()
     {
         TipCards.Tip tip = NextTip ?? TipCards.Rescue;
-        if (cardHeading is not null) cardHeading.Value = NextTipLevel > 0 ? "Tip for level " + NextTipLevel : "Tip";
-        if (tipTitle is not null) tipTitle.Value = tip.Title;
-        if (tipText is not null) tipText.Value = tip.Text;
+        if (cardHeading is not null) cardHeading.Phrase = NextTipLevel > 0 ? Tr.Text("tip cards", "Tip for level {level}").With("level", NextTipLevel) : Tr.Text("tip cards", "Tip");
+        if (tipTitle is not null) tipTitle.Phrase = tip.Title;
+        if (tipText is not null) tipText.Phrase = tip.Text;
         if (tipPicture is not null) tipPicture.Sprite = Presentation.Art.ArtCatalog.Sprite(tip.Sprite);
         card?.SetActive(true);
         TickCard();
@@ -108,13 +109,15 @@ public sealed partial class HouseAdScreen : Behaviour
     private void TickCard()
     {
         int left = (int)MathF.Ceiling(CardCloseAfter - Elapsed);
-        if (cardCloseCaption is not null) cardCloseCaption.Value = left > 0 ? "Close in " + left : "Close";
+        if (cardCloseCaption is not null)
+            // translators: the tip card's button while it cannot be pressed yet, {seconds} counting down from 3
+            cardCloseCaption.Phrase = left > 0 ? Tr.Text("tip cards", "Close in {seconds}").With("seconds", left) : Tr.Text("tip cards", "Close");
         if (cardClose is not null) cardClose.Interactable = left <= 0;
     }
 
     private void OpenVideo()
     {
-        if (videoCaption is not null) videoCaption.Value = "Watch to the end for your reward";
+        if (videoCaption is not null) videoCaption.Phrase = Tr.Text("video", "Watch to the end for your reward");
         video?.SetActive(true);
         TickVideo();
     }
@@ -123,7 +126,7 @@ public sealed partial class HouseAdScreen : Behaviour
     {
         float t = MathF.Min(Elapsed, VideoLength);
         if (timerRing is not null) timerRing.FillAmount = t / VideoLength;
-        if (timerText is not null) timerText.Value = _paid ? "" : ((int)MathF.Ceiling(VideoLength - t)).ToString();
+        if (timerText is not null) timerText.Phrase = _paid ? null : Phrase.Number((int)MathF.Ceiling(VideoLength - t));
         AnimateScene(Elapsed);
         if (!_paid && Elapsed >= VideoLength) FinishVideo();
         else if (_paid && Elapsed >= VideoLength + VideoLinger) Close();
@@ -132,7 +135,7 @@ public sealed partial class HouseAdScreen : Behaviour
     private void FinishVideo()
     {
         _paid = true;
-        if (videoCaption is not null) videoCaption.Value = "Reward earned!";
+        if (videoCaption is not null) videoCaption.Phrase = Tr.Text("video", "Reward earned!");
         _earned?.Invoke();
     }
 

@@ -4,9 +4,9 @@ using Frolicorb.Frontend.Panels;
 using Frolicorb.Headless;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Rendering;
+using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Presentation;
-using Frolicorb.Presentation.Art;
 using Frolicorb.Scenes.Panels;
 using Frolicorb.Tests.Gameplay;
 
@@ -77,35 +77,43 @@ public class PauseTests
     }
 
     [Fact]
-    public void A_switched_off_sound_reads_at_a_glance_and_the_title_is_outlined_like_every_title()
+    public void The_panel_is_a_plate_whose_switches_show_their_state_by_icon_and_the_title_is_outlined_like_every_title()
     {
         (HeadlessGame h, GameSceneController scene) = Ready();
         scene.PauseGame();
         h.Step(60);
         PauseController panel = scene.PauseMenu!.GetComponent<PauseController>()!;
-        CustomToggle sound = panel.btnSound!.GetComponent<CustomToggle>()!;
-        if (sound.toggleState) sound.Toggle();
-        h.Step();
+        Assert.Equal(SpriteNames.Panel, panel.layout!.GetComponent<Image>()!.Sprite!.Name);
+        foreach (GameObject? part in new[] { panel.title, panel.btnResume, panel.btnReplay, panel.btnMap, panel.btnSound, panel.btnMusic })
+            Assert.True(Inside(part!, panel.layout), $"{part!.Name} stands off the pause panel's plate");
 
-        Assert.False(sound.OnGroup!.ActiveSelf);
-        Assert.Equal(SpriteNames.ButtonGray, sound.OffGroup!.GetComponent<Image>()!.Sprite!.Name);
-        Assert.NotEqual(sound.OnGroup.GetComponent<Image>()!.Sprite!.Name, sound.OffGroup.GetComponent<Image>()!.Sprite!.Name);
-        Text word = sound.OffGroup.GetComponentsInChildren<Text>(true).Single();
-        Assert.True(Contrast(word.Color, UiArt.ButtonGray) >= 3f, "the word of a switched-off sound fades into its button");
-        Assert.NotNull(sound.OffGroup.Transform.Find("Stroke"));
+        foreach ((GameObject? button, string on, string off) in new[]
+                 {
+                     (panel.btnSound, SpriteNames.IconSound, SpriteNames.IconSoundOff), (panel.btnMusic, SpriteNames.IconMusic, SpriteNames.IconMusicOff),
+                 })
+        {
+            CustomToggle toggle = button!.GetComponent<CustomToggle>()!;
+            if (!toggle.toggleState) toggle.Toggle();
+            h.Step();
+            Assert.True(toggle.OnGroup!.ActiveSelf && !toggle.OffGroup!.ActiveSelf);
+            Assert.Equal(on, toggle.OnGroup.GetComponent<Image>()!.Sprite!.Name);
+            toggle.Toggle();
+            h.Step();
+            Assert.True(!toggle.OnGroup.ActiveSelf && toggle.OffGroup.ActiveSelf);
+            Assert.Equal(off, toggle.OffGroup.GetComponent<Image>()!.Sprite!.Name);
+            Assert.Empty(button.GetComponentsInChildren<Text>(true));
+        }
 
         Text title = panel.title!.GetComponent<Text>()!;
         Assert.Equal(PanelParts.TitleOutline, title.OutlineWidth);
         Assert.Equal(PanelParts.Ink, title.OutlineColor);
     }
 
-    /// <summary>The contrast ratio of two colours by their relative luminance (1 to 21).</summary>
-    private static float Contrast(Color a, SkiaSharp.SKColor b)
+    private static bool Inside(GameObject part, GameObject plate)
     {
-        static float Channel(float c) => c <= 0.03928f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
-        static float Luminance(float r, float g, float bl) => 0.2126f * Channel(r) + 0.7152f * Channel(g) + 0.0722f * Channel(bl);
-        float la = Luminance(a.R, a.G, a.B), lb = Luminance(b.Red / 255f, b.Green / 255f, b.Blue / 255f);
-        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+        Vector3[] p = part.GetComponent<RectTransform>()!.GetWorldCorners(), q = plate.GetComponent<RectTransform>()!.GetWorldCorners();
+        float minX = q.Min(v => v.X), maxX = q.Max(v => v.X), minY = q.Min(v => v.Y), maxY = q.Max(v => v.Y);
+        return p.All(v => v.X >= minX - 1e-3f && v.X <= maxX + 1e-3f && v.Y >= minY - 1e-3f && v.Y <= maxY + 1e-3f);
     }
 
     [Fact]

@@ -107,11 +107,13 @@ public sealed class SaveFolderStateTests : IDisposable
 
     private string? ExpectedProblem(State state) => state switch
     {
-        State.FolderIsAFile or State.ReadOnlyFolder => SaveStatus.NotWritableSentence(Folder),
-        State.FullDisk => SaveStatus.DiskFullSentence(Folder),
-        State.AnotherCopyRunning => SaveStatus.AnotherCopySentence,
+        State.FolderIsAFile or State.ReadOnlyFolder => English(SaveStatus.NotWritableSentence(Folder)),
+        State.FullDisk => English(SaveStatus.DiskFullSentence(Folder)),
+        State.AnotherCopyRunning => English(SaveStatus.AnotherCopySentence),
         _ => null,
     };
+
+    private static string English(Frolicorb.Platform.Texts.Phrase sentence) => Frolicorb.Platform.Texts.TextCatalogue.English.Resolve(sentence);
 
     private void AssertOnDisk(State state)
     {
@@ -140,46 +142,6 @@ public sealed class SaveFolderStateTests : IDisposable
                 Assert.Equal((OldProgress, OldSettings), (progress, settings));
                 Assert.DoesNotContain(files, f => f.EndsWith(".tmp", StringComparison.Ordinal));
                 break;
-        }
-    }
-
-    /// <summary>A disk that refuses writes: <paramref name="fault"/> gets the bytes written so far and may give the error.</summary>
-    private sealed class FailingDisk(Func<long, Exception?> fault) : SaveDisk
-    {
-        public override Stream Create(string path)
-        {
-            if (fault(0) is { } refused) throw refused;
-            return new FailingStream(base.Create(path), fault);
-        }
-    }
-
-    /// <summary>Writes through to the real temporary file until the fault says the disk is full.</summary>
-    private sealed class FailingStream(Stream inner, Func<long, Exception?> fault) : Stream
-    {
-        public override bool CanRead => false;
-        public override bool CanSeek => false;
-        public override bool CanWrite => true;
-        public override long Length => inner.Length;
-        public override long Position { get => inner.Position; set => throw new NotSupportedException(); }
-
-        public override void Write(byte[] buffer, int offset, int count)
-        {
-            int room = (int)Math.Min(count, 10);
-            inner.Write(buffer, offset, room);
-            inner.Flush();
-            if (fault(inner.Length) is { } full) throw full;
-            if (room < count) Write(buffer, offset + room, count - room);
-        }
-
-        public override void Flush() => inner.Flush();
-        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-        public override void SetLength(long value) => throw new NotSupportedException();
-
-        protected override void Dispose(bool disposing)
-        {
-            if (disposing) inner.Dispose();
-            base.Dispose(disposing);
         }
     }
 }
