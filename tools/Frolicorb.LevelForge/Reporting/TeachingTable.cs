@@ -29,6 +29,13 @@ public static class TeachingTable
         [12] = Const.suiType_Rainbow, [13] = Const.suiType_SuperAim, [14] = Const.suiType_SuperSwap, [22] = Const.suiType_Dragon,
     };
 
+    /// <summary>The level whose lantern tutorial first shows a lantern of <paramref name="colour"/> and what its element does; past the table when none does.</summary>
+    public static int LanternLesson(int colour) =>
+        Lanterns.Where(p => p.Value.Contains(colour)).Select(p => p.Key).DefaultIfEmpty(int.MaxValue).Min();
+
+    /// <summary>The level whose first shot must be able to reach a baby straight, off no wall.</summary>
+    public const int FirstShotLevel = 1;
+
     /// <summary>The level whose moves counter the tutorial points at: its moves should run low.</summary>
     public const int MovesLevel = 3;
 
