@@ -30,6 +30,14 @@ public sealed class SkeletonAnimation : Component, IWorldDrawable, IAlphaTarget
     private int[] _drawOrder = Array.Empty<int>();
     private Matrix3x2[] _drawnWorld = Array.Empty<Matrix3x2>();
     private float[] _drawnAlpha = Array.Empty<float>();
+    // the beat of slow poses in which the drawn pose was last looked at
+    private int _lookedBeat = -1;
+
+    /// <summary>The most new poses a second a slow movement is drawn with (a beat every fifth logic frame).</summary>
+    public const int SlowPosesPerSecond = 12;
+    private const int SlowPoseBeatFrames = 60 / SlowPosesPerSecond;
+    // a part that moved this many tolerances since it was drawn moves quickly, and is drawn at once
+    private const float QuickMoveTolerances = 4f;
 
     private struct BonePose
     {
@@ -185,7 +193,7 @@ public sealed class SkeletonAnimation : Component, IWorldDrawable, IAlphaTarget
     {
         if (_data is null || Color.A <= 0f) return;
         Pose();
-        if (!DrawnPoseStillFits()) RememberDrawnPose();
+        if (TakesNewPose()) RememberDrawnPose();
         float z = Transform.Position.Z;
         foreach (int i in _drawOrder)
         {
@@ -202,17 +210,33 @@ public sealed class SkeletonAnimation : Component, IWorldDrawable, IAlphaTarget
         }
     }
 
-    /// <summary>Whether the pose last drawn is within <see cref="PoseTolerance"/> of the current one, part by part.</summary>
-    private bool DrawnPoseStillFits()
+    /// <summary>
+    /// Whether the current pose replaces the one last drawn: always without a tolerance; with one, once a part has moved
+    /// past it, but a part that moves slowly only at the first look of a beat of slow poses, which all figures of the
+    /// world share: figures breathing side by side then change the frame together, at most
+    /// <see cref="SlowPosesPerSecond"/> times a second, rather than each on frames of its own.
+    /// </summary>
+    private bool TakesNewPose()
     {
-        if (PoseTolerance <= 0f || _drawnWorld.Length != _pose.Length) return false;
+        int beat = Clock.FrameCount / SlowPoseBeatFrames;
+        bool onBeat = beat != _lookedBeat;
+        _lookedBeat = beat;
+        float moved = DrawnPoseMove();
+        return moved > PoseTolerance && (onBeat || moved >= PoseTolerance * QuickMoveTolerances);
+    }
+
+    /// <summary>How far, in world units, any corner of any part is from where it was last drawn; infinite when a part shows or hides.</summary>
+    private float DrawnPoseMove()
+    {
+        if (PoseTolerance <= 0f || _drawnWorld.Length != _pose.Length) return float.PositiveInfinity;
+        float farthest = 0f;
         for (int i = 0; i < _pose.Length; i++)
         {
-            if (_pose[i].Alpha != _drawnAlpha[i]) return false;
+            if (_pose[i].Alpha != _drawnAlpha[i]) return float.PositiveInfinity;
             if (_data!.Bones[i].Attachment is not { } sprite || _pose[i].Alpha <= 0f) continue;
-            if (FarthestCornerMove(_drawnWorld[i], _pose[i].World, sprite) > PoseTolerance) return false;
+            farthest = MathF.Max(farthest, FarthestCornerMove(_drawnWorld[i], _pose[i].World, sprite));
         }
-        return true;
+        return farthest;
     }
 
     private static float FarthestCornerMove(in Matrix3x2 drawn, in Matrix3x2 now, Sprite sprite)

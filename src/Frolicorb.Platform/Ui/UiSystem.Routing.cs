@@ -50,6 +50,15 @@ public sealed partial class UiSystem
     /// </summary>
     public bool HoverEachFrame { get; set; } = true;
 
+    /// <summary>
+    /// A pointer resting with nothing pressed is looked under every this many frames: what moves under it (a panel
+    /// sliding in) is hovered a moment later, and a still screen does not walk its whole interface on every step.
+    /// </summary>
+    public const int RestingHoverFrames = 10;
+
+    private Vector2 _searchedAt = new(float.NaN);
+    private int _searchedFrame;
+
     partial void RoutePointer(InputState input)
     {
         if (!HoverEachFrame && !_pressActive && !input.RawPointerPressed)
@@ -57,8 +66,11 @@ public sealed partial class UiSystem
             Hovered = null;
             return;
         }
+        if (Resting(input)) return;
         _collector.Collect(_world);
         Vector2 screen = input.PointerPosition;
+        _searchedAt = screen;
+        _searchedFrame = _world.Clock.FrameCount;
         Hovered = _collector.Hit(screen)?.GameObject;
         if (input.RawPointerPressed) BeginPress(input, screen);
         else if (_pressActive && input.RawPointerHeld) MovePress(screen);
@@ -67,6 +79,12 @@ public sealed partial class UiSystem
         if (input.WheelDelta != Vector2.Zero && Hovered is { } under) Call(FindHandler<IScrollHandler>(under), input.WheelDelta);
         UpdatePressedLook();
     }
+
+    /// <summary>Nothing pressed or turned, the pointer where it was last looked under, on something still shown, and looked under lately.</summary>
+    private bool Resting(InputState input) =>
+        !_pressActive && !input.RawPointerPressed && input.WheelDelta == Vector2.Zero && input.PointerPosition == _searchedAt
+        && (Hovered is null || Hovered is { IsAlive: true, ActiveInHierarchy: true })
+        && _world.Clock.FrameCount - _searchedFrame < RestingHoverFrames;
 
     private void BeginPress(InputState input, Vector2 screen)
     {

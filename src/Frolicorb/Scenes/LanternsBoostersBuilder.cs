@@ -33,6 +33,7 @@ public static class LanternsBoostersBuilder
     // left of centre under the nest, clear of the moves counter at the lower right
     public static readonly Vector2 PanelCentre = new(-48f, 32f);
     public static readonly Vector2 TooltipCentre = new(0f, 140f);
+    private const float TooltipHeight = 116f;
     public static readonly Vector2 SlotSize = new(36f, 36f);
     public const float SlotPitch = 46f;
     public const float IconScale = 0.82f;
@@ -239,24 +240,26 @@ public static class LanternsBoostersBuilder
     private static BoosterTooltip MakeTooltip(World world, Transform canvas)
     {
         var watcher = new GameObject(world, "TooltipWatcher");
-        RectTransform rect = OnBottom(world, "Tooltip", canvas, TooltipCentre, new Vector2(300f, 86f));
+        RectTransform rect = OnBottom(world, "Tooltip", canvas, TooltipCentre, new Vector2(300f, TooltipHeight));
         Image back = rect.GameObject.AddComponent<Image>();
         back.Sprite = ArtCatalog.Sprite(SpriteNames.Panel);
         back.RaycastTarget = false;
         BoosterTooltip tooltip = watcher.AddComponent<BoosterTooltip>();
-        tooltip.title = Line(world, rect.Transform, "Title", 62f, 17f, true);
-        tooltip.description = Line(world, rect.Transform, "Description", 40f, 13f, false);
-        tooltip.stock = Line(world, rect.Transform, "Stock", 18f, 13f, true);
+        tooltip.title = Line(world, rect.Transform, "Title", 98f, 22f, 17f, true);
+        // what it does and what it costs take two lines each where a language needs them
+        tooltip.description = Line(world, rect.Transform, "Description", 62f, 40f, 13f, false);
+        tooltip.stock = Line(world, rect.Transform, "Stock", 22f, 34f, 13f, true);
         tooltip.panel = rect.GameObject;
         return tooltip;
     }
 
-    private static Text Line(World world, Transform parent, string name, float y, float size, bool bold)
+    private static Text Line(World world, Transform parent, string name, float y, float height, float size, bool bold)
     {
-        Text text = Box(world, name, parent, new Vector2(150f, y), new Vector2(280f, 22f)).GameObject.AddComponent<Text>();
+        Text text = Box(world, name, parent, new Vector2(150f, y), new Vector2(280f, height)).GameObject.AddComponent<Text>();
         text.FontSize = size;
         text.Bold = bold;
         text.BestFit = true;
+        text.Wrap = true;
         text.Color = new Color(0.2f, 0.15f, 0.35f);
         text.RaycastTarget = false;
         return text;

@@ -95,12 +95,19 @@ public sealed class TutorialPanel : Behaviour
         int n = _entries.Count;
         frame.GameObject.SetActive(n > 0);
         if (n == 0) return;
-        float height = TutorialArt.PlateHeight(n);
+        int[] spans = FillRows(n);
+        int units = spans.Sum();
+        float height = TutorialArt.PlateHeight(units);
         frame.SizeDelta = new Vector2(TutorialArt.PlateWidth, height);
         frame.AnchoredPosition = KeepsClearOfArrows() ? HighSlot : LowSlot;
         PlaceInFreeBand();
-        if (plate is not null) plate.Sprite = Presentation.Art.ArtCatalog.Sprite(SpriteNames.TutorialPlates[n - 1]);
-        for (int k = 0; k < rows.Length; k++) FillRow(rows[k], k < n ? _entries[k].item : null, height, k, _device);
+        if (plate is not null) plate.Sprite = Presentation.Art.ArtCatalog.Sprite(SpriteNames.TutorialPlates[units - 1]);
+        float top = height / 2f - PadTop;
+        for (int k = 0; k < n; k++)
+        {
+            rows[k].Root.AnchoredPosition = new Vector2(0f, top - TutorialArt.RowHeight * spans[k] / 2f);
+            top -= TutorialArt.RowHeight * spans[k];
+        }
         bool click = ClickDismisses;
         continueLine?.GameObject.SetActive(click);
         if (continueLine is not null) continueLine.Phrase = ContinueLine(_device);
@@ -150,12 +157,43 @@ public sealed class TutorialPanel : Behaviour
             ? Tr.Text("tutorial", "Press {button} to continue").With("button", Frontend.Keys.PadNames.Of(pad.ButtonsOf(Frontend.Keys.PadControl.Fire)[0]))
             : ContinueText;
 
-    private static void FillRow(TutorialPanelRow row, TutorialItem? item, float height, int index, InputDevice device)
+    /// <summary>
+    /// Fills a row for each of the first <paramref name="n"/> entries and hides the rest; a row whose words do not fit
+    /// one row's height at their smallest size takes the height of two, while the plates go that high. Returns how
+    /// many rows' heights each takes.
+    /// </summary>
+    private int[] FillRows(int n)
+    {
+        var spans = new int[n];
+        int free = SpriteNames.TutorialPlates.Length - n;
+        for (int k = 0; k < rows.Length; k++)
+        {
+            FillRow(rows[k], k < n ? _entries[k].item : null, _device);
+            if (k >= n) continue;
+            Span(rows[k], spans[k] = 1);
+            if (free > 0 && !rows[k].Text.FitsAsDesigned)
+            {
+                Span(rows[k], spans[k] = 2);
+                free--;
+            }
+        }
+        return spans;
+    }
+
+    private static void Span(TutorialPanelRow row, int rowsHigh)
+    {
+        float height = TutorialArt.RowHeight * rowsHigh;
+        row.Root.SizeDelta = row.Root.SizeDelta with { Y = height };
+        if (row.Text.RectTransform is { } text) text.SizeDelta = text.SizeDelta with { Y = height - RowTextMargin };
+    }
+
+    // the text's box is this much lower than its row
+    private const float RowTextMargin = 6f;
+
+    private static void FillRow(TutorialPanelRow row, TutorialItem? item, InputDevice device)
     {
         row.GameObject.SetActive(item is not null);
         if (item is not { } shown) return;
-        float y = height / 2f - PadTop - TutorialArt.RowHeight * (index + 0.5f);
-        row.Root.AnchoredPosition = new Vector2(0f, y);
         PlayControls controls = GameplayController.Instance?.Controls ?? new PlayControls(KeyBindings.Defaults(), PadBindings.Defaults());
         row.Text.Phrase = KeyWords.Follow(shown.text, controls, device);
         IReadOnlyList<string> layers = TutorialIcons.For(shown.useArtPrefab);

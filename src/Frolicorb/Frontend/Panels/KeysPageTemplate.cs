@@ -45,6 +45,8 @@ public static class KeysPageTemplate
             ControlAction action = actions[i];
             Text label = Label(world, "Control" + i, page, centre + new Vector2(LabelOffset, 0f), LabelSize, ControlNames.Of(action), 17f, Ink);
             label.Alignment = TextAnchor.MiddleLeft;
+            // a control's name too long for one line ("Apuntar izquierda") takes two
+            label.Wrap = true;
             Button key = Action(world, "Key" + i, page, centre + new Vector2(KeyOffset, 0f), SpriteNames.ButtonBlue, "", () => keys.Pick(action), KeySize);
             key.FocusFirst = i == 0;
             Text? caption = key.GetComponentInChildren<Text>(includeInactive: true);

@@ -142,11 +142,12 @@ public static class MenuTemplates
             Text what = Label(world, "What" + i, page.Transform, new Vector2(-100f, y), new Vector2(140f, pitch), ControlsList.What[i], 16f, Ink);
             what.Alignment = TextAnchor.MiddleLeft;
             what.BestFit = false;
-            // one size for the whole keys column, small enough for its longest line to end inside the plate's frame
+            // the keys column's size, small enough for English's longest line to end inside the plate's frame; a longer
+            // language's line breaks in two and shrinks as it must
             Text how = Label(world, "How" + i, page.Transform, new Vector2(72f, y), new Vector2(196f, pitch), entries[i], 13f, new Color(0.35f, 0.25f, 0.5f));
             how.Alignment = TextAnchor.MiddleLeft;
             how.Bold = false;
-            how.BestFit = false;
+            how.Wrap = true;
             panel.controlTexts[i] = how;
         }
         Action(world, "BackToList", page.Transform, new Vector2(0f, -210f), SpriteNames.ButtonBlue, Tr.Text("settings", "Back"), panel.ShowList, new Vector2(130f, 48f)).FocusFirst = true;

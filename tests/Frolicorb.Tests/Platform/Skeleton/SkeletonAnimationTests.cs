@@ -67,6 +67,8 @@ public class SkeletonAnimationTests
                 new BoneTimeline("arm", BoneProperty.Rotation, new[] { (0f, 0f), (1f, 6f) }),
                 new BoneTimeline("hand", BoneProperty.Alpha, new[] { (0f, 1f), (0.49f, 1f), (0.5f, 0f), (1f, 0f) }),
             }),
+            new SkeletonAnimationData("breathe", 4f, new[] { new BoneTimeline("arm", BoneProperty.Rotation, new[] { (0f, 0f), (4f, 24f) }) }),
+            new SkeletonAnimationData("swing", 1f, new[] { new BoneTimeline("arm", BoneProperty.Rotation, new[] { (0f, 0f), (1f, 90f) }) }),
         });
 
     private static Matrix3x2[] Drawn(SkeletonAnimation skeleton)
@@ -92,8 +94,8 @@ public class SkeletonAnimationTests
             if (!now.SequenceEqual(first)) changes++;
             first = now;
         }
-        // the arm's far end moves about 0.1 units in the first 0.4 s, smoothly: a handful of redraws, not 24
-        Assert.InRange(changes, 3, 12);
+        // the arm's far end moves about 0.1 units in the first 0.4 s, smoothly: a few redraws, not 24
+        Assert.InRange(changes, 1, 12);
     }
 
     [Fact]
@@ -106,5 +108,53 @@ public class SkeletonAnimationTests
         Assert.Equal(2, Drawn(skeleton).Length);
         t.StepUntil(() => Drawn(skeleton).Length == 1, limit: 40);
         Assert.Equal(0.5f, (float)t.World.Clock.Time, 1);
+    }
+
+    /// <summary>The frames, of the next <paramref name="frames"/>, on which each figure is drawn in a new pose.</summary>
+    private static List<int>[] NewPoseFrames(TestWorld t, int frames, params SkeletonAnimation[] figures)
+    {
+        var changes = figures.Select(_ => new List<int>()).ToArray();
+        Matrix3x2[][] last = figures.Select(Drawn).ToArray();
+        for (int frame = 1; frame <= frames; frame++)
+        {
+            t.Step();
+            for (int f = 0; f < figures.Length; f++)
+            {
+                Matrix3x2[] now = Drawn(figures[f]);
+                if (!now.SequenceEqual(last[f])) changes[f].Add(frame);
+                last[f] = now;
+            }
+        }
+        return changes;
+    }
+
+    [Fact]
+    public void Figures_moving_slowly_take_their_new_poses_together_a_dozen_times_a_second_at_most()
+    {
+        var t = TestWorld.Create();
+        SkeletonAnimation mother = t.Add<SkeletonAnimation>("mother", s => s.Data = SlowFigure());
+        mother.PoseTolerance = 0.005f;
+        mother.SetAnimation(0, "breathe", loop: true);
+        t.Step(2);
+        // the second one starts two frames later, with its parts out of step with the first one's
+        SkeletonAnimation baby = t.Add<SkeletonAnimation>("baby", s => s.Data = SlowFigure());
+        baby.PoseTolerance = 0.005f;
+        baby.SetAnimation(0, "breathe", loop: true);
+
+        List<int>[] changes = NewPoseFrames(t, 120, mother, baby);
+        Assert.InRange(changes[0].Count, 10, 2 * SkeletonAnimation.SlowPosesPerSecond);
+        Assert.Equal(changes[0], changes[1]);
+    }
+
+    [Fact]
+    public void A_quick_movement_is_drawn_on_every_frame_whatever_the_beat()
+    {
+        var t = TestWorld.Create();
+        SkeletonAnimation figure = t.Add<SkeletonAnimation>("figure", s => s.Data = SlowFigure());
+        figure.PoseTolerance = 0.005f;
+        figure.SetAnimation(0, "swing", loop: false);
+        t.Step(20);
+
+        Assert.Equal(Enumerable.Range(1, 20), NewPoseFrames(t, 20, figure)[0]);
     }
 }

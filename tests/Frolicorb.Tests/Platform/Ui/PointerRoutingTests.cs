@@ -100,6 +100,32 @@ public class PointerRoutingTests
         Assert.False(ui.World.Ui.IsPointerOverUi);
     }
 
+    public enum UnderARestingPointer { Appears, Hides, Destroyed }
+
+    [Theory]
+    [InlineData(UnderARestingPointer.Appears, "panel", RestingHoverFrames)]
+    [InlineData(UnderARestingPointer.Hides, null, 1)]
+    [InlineData(UnderARestingPointer.Destroyed, null, 2)] // destroyed at the end of the frame it is asked for
+    public void What_changes_under_a_resting_pointer_is_hovered_soon_after(UnderARestingPointer change, string? expected, int withinFrames)
+    {
+        var ui = new UiFixture();
+        Image panel = ui.ImageBox("panel", new Vector2(100, 100), new Vector2(50, 50));
+        panel.GameObject.SetActive(change != UnderARestingPointer.Appears);
+        ui.MoveTo(new Vector2(100, 100));
+        ui.World.Step(3);
+        switch (change)
+        {
+            case UnderARestingPointer.Appears: panel.GameObject.SetActive(true); break;
+            case UnderARestingPointer.Hides: panel.GameObject.SetActive(false); break;
+            case UnderARestingPointer.Destroyed: Frolicorb.Platform.Scene.GameObject.Destroy(panel.GameObject); break;
+        }
+
+        ui.World.Step(withinFrames);
+        Assert.Equal(expected, ui.World.Ui.Hovered?.Name);
+    }
+
+    private const int RestingHoverFrames = UiSystem.RestingHoverFrames;
+
     [Fact]
     public void Pointer_is_read_in_canvas_pixels_on_a_scaled_screen()
     {
