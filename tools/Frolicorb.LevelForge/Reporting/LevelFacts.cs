@@ -60,10 +60,8 @@ public sealed record LevelFacts(
         {
             int slot = gift - Const.Gift65;
             if (slot >= slots.Length) continue;
-            foreach (string choice in slots[slot].Split(','))
+            foreach ((int first, int second) in BubbleBoard.EnabledGiftChoices(slots[slot]))
             {
-                string[] f = choice.Split('|');
-                if (f.Length < 3 || f[2].Trim() == "0" || !int.TryParse(f[0], out int first) || !int.TryParse(f[1], out int second)) continue;
                 IEnumerable<SpecialKind> kinds = second == -1 ? Reporting.Kinds.OfId(first) is { } k ? new[] { k } : Array.Empty<SpecialKind>()
                     : Reporting.Kinds.Of(second, first);
                 foreach (SpecialKind kind in kinds) prizes.Add((kind, gift));
