@@ -166,4 +166,23 @@ public class LevelRulesTests
         Assert.True(chosen.Fits, chosen.Why);
         Assert.DoesNotContain(flags, f => f.StartsWith("stars:", StringComparison.Ordinal));
     }
+
+    /// <summary>Eighty wins a skill scores: a dense spread of scores, or the same four scores over and over as on an early level.</summary>
+    public static TheoryData<string, Func<int, int>, double, double> WinsToStar => new()
+    {
+        { "a dense spread", i => 10000 + 125 * i, 0.12, 0.28 },
+        { "four tied scores, the best three in ten", i => i < 24 ? 7940 : i < 40 ? 8810 : i < 56 ? 9900 : 11210, 0.29, 0.31 },
+    };
+
+    /// <summary>Star 3 goes to about the best fifth even where the wins crowd together, never above every win.</summary>
+    [Theory]
+    [MemberData(nameof(WinsToStar))]
+    public void Star_three_goes_to_the_best_wins_however_they_crowd(string wins, Func<int, int> score, double fewest, double most)
+    {
+        var runs = new[] { "perfect", "expert", "casual", "greedy" }.ToDictionary(skill => skill,
+            skill => Enumerable.Range(0, 80).Select(i => new ProbeRun(1001 + i, true, 10, 10, score(i))).ToList());
+        StarChoice.Stars chosen = StarChoice.From(runs, moves: 20, babies: 1);
+        double share = runs.Values.SelectMany(r => r).Count(r => r.Score >= chosen.Thresholds[2]) / 320.0;
+        Assert.True(share >= fewest && share <= most, $"{wins}: 3 stars for {share:0.00} of the wins at {chosen.Thresholds[2]}");
+    }
 }

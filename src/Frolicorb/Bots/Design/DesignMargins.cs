@@ -35,7 +35,6 @@ public static class DesignMargins
     /// <summary>Past the first ten levels and the lessons, at least this share of the player-like runs runs out of moves.</summary>
     public const double RunOutShare = 0.10;
 
-
     /// <summary>
     /// The expert's median run takes at least this many shots (a handful on the first ten levels and on a lesson,
     /// three on the two before the moves counter matters), so that a level is never a one-shot puzzle and its

@@ -37,33 +37,42 @@ public static class StarChoice
         int three = ThreeFor(wins, expertScores, two + 10);
         int one = Math.Max(10, Round(two / 2.0));
         double share = Share(wins, three);
-        bool fits = share >= ThreeStarLow && share <= ThreeStarHigh && Share(expertScores, three) <= 1 - ExpertTwoStarsTo && Near(wins, three) <= Crowd;
-        return new Stars(new[] { one, two, three }, fits, fits ? "" : $"3 stars would go to {share:0.00} of the wins, with {Near(wins, three):0.00} of them close to the threshold");
+        bool fits = share >= ThreeStarLow && share <= ThreeStarHigh && Share(expertScores, three) <= 1 - ExpertTwoStarsTo && Drift(wins, three) <= MostDrift;
+        return new Stars(new[] { one, two, three }, fits, fits ? "" : $"3 stars would go to {share:0.00} of the wins, {Share(wins, three * (1 - Room)):0.00} a little lower");
     }
 
     /// <summary>How far, as a share of the score, a win may land from a threshold on fresh runs.</summary>
     public const double Room = 0.04;
 
-    /// <summary>The most of the wins that may lie within <see cref="Room"/> of star 3: a crowd of like wins there tips the share either way on fresh runs.</summary>
-    public const double Crowd = 0.12;
+    /// <summary>The most that the three-star share may leave the report's bounds on runs that score a little differently.</summary>
+    public const double MostDrift = 0.05;
+
+    /// <summary>The report's bounds on the share of the wins that earn three stars.</summary>
+    public const double ReportLow = 0.10, ReportHigh = 0.30;
+
+    /// <summary>Star 3 never goes to more than this share of the expert's wins, so that its median win stays on two.</summary>
+    public const double ExpertThreeStarsAtMost = 0.35;
 
     /// <summary>
-    /// Star 3: of the thresholds halfway between two winning scores, above star 2 and above all but a quarter of
-    /// the expert's wins, the one that gives three stars to the share of the wins nearest a fifth with the fewest
-    /// wins close by; many bot runs win the same way and score the same, and a threshold beside such a crowd would
-    /// give it three stars on one set of runs and two on the next.
+    /// Star 3: of the thresholds halfway between two winning scores, above star 2 and giving three stars to few
+    /// enough of the expert's wins, the one whose share of three-star wins stays nearest the report's bounds when
+    /// every win scores a little more or less, then one that leaves three quarters of the expert's wins on two
+    /// stars, then the one nearest a fifth. Many bot runs win the same way and
+    /// score the same, and a threshold beside such a crowd would give it three stars on one set of runs and two on
+    /// the next; but a threshold above every win, which no crowd tips, gives three stars to nobody.
     /// </summary>
     private static int ThreeFor(List<int> scores, List<int> expert, int lowest)
     {
         var distinct = scores.Concat(expert).Distinct().Order().ToList();
         var candidates = distinct.Zip(distinct.Skip(1), (a, b) => Round((a + b) / 2.0)).Append(distinct[^1] + 10)
-            .Where(t => t >= lowest && Share(expert, t) <= 1 - ExpertTwoStarsTo).DefaultIfEmpty(distinct[^1] + 10).Distinct();
-        return candidates.OrderBy(t => Math.Abs(Share(scores, t) - ThreeStarShare) + 2 * Near(scores, t)).ThenBy(t => t).First();
+            .Where(t => t >= lowest && Share(expert, t) <= ExpertThreeStarsAtMost).DefaultIfEmpty(distinct[^1] + 10).Distinct();
+        return candidates.OrderBy(t => Drift(scores, t)).ThenBy(t => Share(expert, t) > 1 - ExpertTwoStarsTo)
+            .ThenBy(t => Math.Abs(Share(scores, t) - ThreeStarShare)).ThenBy(t => t).First();
     }
 
-    /// <summary>The share of the wins within <see cref="Room"/> of a threshold.</summary>
-    private static double Near(List<int> scores, double threshold) =>
-        (double)scores.Count(s => Math.Abs(s - threshold) <= Room * threshold) / scores.Count;
+    /// <summary>How far the share of three-star wins leaves the report's bounds when every win scores <see cref="Room"/> more or less.</summary>
+    private static double Drift(List<int> scores, double threshold) =>
+        Math.Max(0, Share(scores, threshold * (1 - Room)) - ReportHigh) + Math.Max(0, ReportLow - Share(scores, threshold * (1 + Room)));
 
     private static double Share(List<int> scores, double three) => scores.Count == 0 ? 0 : (double)scores.Count(s => s >= three) / scores.Count;
 
