@@ -41,6 +41,12 @@ public sealed class Designer(string dataFolder, int runs = Designer.Runs, Action
                 Say($"level {level} attempt {attempt}: no baby in reach of a straight first shot");
                 continue;
             }
+            if (!StartInSight.Holds(level, dataFolder, _probe.Read(plan, LevelProbe.SpareMoves)))
+            {
+                Say($"level {level} attempt {attempt}: starts with its top row or a baby under the heads-up band");
+                knobs = Adjust(knobs, MovesChoice.Problem.TooLong, attempt);
+                continue;
+            }
             // runs that would need more moves than any count allowed here are cut short: they only show that they lose
             Dictionary<string, List<ProbeRun>> probed = _probe.Play(plan, seeds, BotSkill.All, ProbeMoves(movesAllowed));
             MovesChoice.Choice choice = MovesChoice.Choose(level, teaching, probed, m => movesAllowed(m) && MovesMatter(level, probed["expert"], m));
@@ -178,8 +184,8 @@ public sealed class Designer(string dataFolder, int runs = Designer.Runs, Action
     /// <summary>
     /// A board the perfect bot loses takes fewer colours or bigger regions; one too hard for players loses its
     /// cages and buried colour first, then takes bigger regions and lower babies; one too quick or too easy takes
-    /// higher babies, more of them, more colours, cages, a buried colour, then more rows and smaller regions; one too
-    /// long fewer rows.
+    /// higher babies, more of them, more colours, cages, a buried colour, then more rows and smaller regions, and
+    /// once it is as tall as a board may be, smaller regions and a little more scatter; one too long fewer rows.
     /// A board simply off the curve is built again a little different.
     /// </summary>
     public static BoardKnobs Adjust(BoardKnobs k, MovesChoice.Problem problem, int attempt) => problem switch
@@ -195,7 +201,8 @@ public sealed class Designer(string dataFolder, int runs = Designer.Runs, Action
             : k.Colours < 5 ? k with { Colours = k.Colours + 1 }
             : !k.Cage ? k with { Cage = true }
             : !k.Buried ? k with { Buried = true }
-            : k with { Rows = k.Rows + 1, Region = Math.Max(3, k.Region - 1) },
+            : k.Rows < MostRows ? k with { Rows = k.Rows + 1, Region = Math.Max(3, k.Region - 1) }
+            : k with { Region = Math.Max(3, k.Region - 1), Scatter = Math.Min(MostScatter, k.Scatter + 0.03f) },
         MovesChoice.Problem.TooLong => k.Rows > 6 ? k with { Rows = k.Rows - 1 } : k with { Region = Math.Min(MostRegion, k.Region + 2) },
         // a board that only misses: the next one a little different, so that the same layout is not tried again
         _ => k with { Region = Math.Clamp(k.Region + (attempt % 2 == 0 ? 1 : -1), 3, MostRegion), BabyHeight = Math.Clamp(k.BabyHeight + (attempt % 4 < 2 ? 0.1f : -0.1f), 0f, 0.95f) },
@@ -203,6 +210,12 @@ public sealed class Designer(string dataFolder, int runs = Designer.Runs, Action
 
     /// <summary>Regions bigger than this no longer read as parts of a picture.</summary>
     public const int MostRegion = 16;
+
+    /// <summary>A board grows no taller than this to be harder: twelve rows hang whole below the heads-up band.</summary>
+    public const int MostRows = 12;
+
+    /// <summary>A board grows no more scattered than this to be harder, so that it stays composed.</summary>
+    public const float MostScatter = 0.08f;
 
     private static string Describe(BoardKnobs k) =>
         $"rows {k.Rows} colours {k.Colours} region {k.Region} scatter {k.Scatter:0.00} babies {k.Babies} height {k.BabyHeight:0.00} cage {k.Cage} buried {k.Buried}";

@@ -8,9 +8,10 @@ namespace Frolicorb.LevelForge.Reporting;
 /// </summary>
 public static class TeachingTable
 {
+    // the cells the game's tutorial arrows point at on these levels
     public static readonly IReadOnlyDictionary<int, (int x, int y)> Bubbles = new Dictionary<int, (int, int)>
     {
-        [1] = (5, 1), [6] = (6, 3), [9] = (8, 3), [16] = (8, 2),
+        [1] = (5, 1), [6] = (8, 4), [9] = (8, 3), [16] = (8, 2),
     };
 
     public static readonly IReadOnlyDictionary<int, int[]> Lanterns = new Dictionary<int, int[]>

@@ -36,12 +36,12 @@ public static class DesignMargins
     public const double RunOutShare = 0.10;
 
     /// <summary>
-    /// The expert's median run takes at least this many shots (a handful on the first ten levels and on a lesson,
-    /// three on the two before the moves counter matters), so that a level is never a one-shot puzzle and its
-    /// wins are not all the same.
+    /// The expert's median run takes at least this many shots (a handful on the first ten levels, one more than a
+    /// quick win on a lesson, three on the two before the moves counter matters), so that a level is never a
+    /// one-shot puzzle and its wins are not all the same.
     /// </summary>
     public static int FewestShots(int level, bool teaching) =>
-        level <= GentleLevels ? 3 : level <= DifficultyCurve.FirstTen || teaching ? MovesChoice.QuickShots + 2 : 7;
+        level <= GentleLevels ? 3 : level <= DifficultyCurve.FirstTen ? MovesChoice.QuickShots + 2 : teaching ? MovesChoice.QuickShots + 1 : 7;
 
     /// <summary>The first levels, before the moves counter is taught, may be won in three shots.</summary>
     public const int GentleLevels = 2;

@@ -40,14 +40,23 @@ public static class MovesChoice
 
     public static Choice Choose(int level, bool teaching, IReadOnlyDictionary<string, List<ProbeRun>> probe, Func<int, bool> allowed)
     {
-        List<ProbeRun> expert = probe["expert"], casual = probe["casual"], perfect = probe["perfect"];
-        // a probe without the greedy player (a level made by hand and tried by the three planning skills) is not held to its margin
-        List<ProbeRun>? greedy = probe.GetValueOrDefault("greedy");
-        (double low, double high) = DifficultyCurve.Band(level);
+        List<ProbeRun> expert = probe["expert"];
         double medianNeed = Quantiles.Of(expert.Where(r => r.Won).Select(r => (double)r.Shots), 0.5);
         if (expert.Count(r => r.Won) > 0 && medianNeed < DesignMargins.FewestShots(level, teaching))
             return new Choice(null, Problem.TooQuick, 0, 0, 0, 0);
-        Choice best = new(null, Problem.OffTheCurve, 0, 0, 0, 0);
+        // where no count keeps the players' margins with the expert inside its band, the players come first: the
+        // expert may then win more often than its curve asks, which twenty fresh runs cannot tell from the band
+        (double low, double high) = DifficultyCurve.Band(level);
+        Choice? best = Best(level, teaching, probe, allowed, low, high) ?? Best(level, teaching, probe, allowed, low, 1.0);
+        return best ?? new Choice(null, Diagnose(level, teaching, probe, allowed), 0, 0, 0, 0);
+    }
+
+    private static Choice? Best(int level, bool teaching, IReadOnlyDictionary<string, List<ProbeRun>> probe, Func<int, bool> allowed, double low, double high)
+    {
+        List<ProbeRun> expert = probe["expert"], casual = probe["casual"], perfect = probe["perfect"];
+        // a probe without the greedy player (a level made by hand and tried by the three planning skills) is not held to its margin
+        List<ProbeRun>? greedy = probe.GetValueOrDefault("greedy");
+        Choice? best = null;
         double bestCost = double.MaxValue;
         for (int moves = FewestMoves; moves <= MostMoves; moves++)
         {
@@ -62,7 +71,7 @@ public static class MovesChoice
                 best = new Choice(moves, Problem.None, e, c, p, g);
             }
         }
-        return best.Moves is not null ? best : new Choice(null, Diagnose(level, teaching, probe, allowed), 0, 0, 0, 0);
+        return best;
     }
 
     /// <summary>Every skill keeps the design's margin above its floor.</summary>

@@ -51,7 +51,7 @@ public static class StarChoice
     public const double ReportLow = 0.10, ReportHigh = 0.30;
 
     /// <summary>Star 3 never goes to more than this share of the expert's wins, so that its median win stays on two.</summary>
-    public const double ExpertThreeStarsAtMost = 0.35;
+    public const double ExpertThreeStarsAtMost = 0.45;
 
     /// <summary>
     /// Star 3: of the thresholds halfway between two winning scores, above star 2 and giving three stars to few
