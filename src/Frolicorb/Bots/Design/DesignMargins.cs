@@ -20,7 +20,7 @@ public static class DesignMargins
     public static double Casual(int level, bool teaching) =>
         level == 1 ? 1.0 : level <= DifficultyCurve.FirstTen ? 0.97 : teaching ? 0.88 : DifficultyCurve.IsPinch(level) ? 0.50 : 0.58;
 
-    public static double Greedy(bool teaching) => teaching ? 0.82 : 0.50;
+    public static double Greedy(bool teaching) => teaching ? 0.72 : 0.50;
 
     /// <summary>
     /// What the design aims the casual and greedy players at, a sawtooth through each block of ten like the
