@@ -1,9 +1,9 @@
 #!/usr/bin/env bash
 # The desktop host's figures, each beside the bare raylib window (the floor, bench/Frolicorb.Floor) in one run:
 # idle processor time (the home screen over its first 12 s with its figures moving and once they rest, a level left
-# alone at the shooter, a paused level), memory in play, launch to the home screen drawn (whole process, median of
-# 10, and its ratio to the floor's first frame), frame work over 20 s of autoplay on level 250, and key to visible
-# change.
+# alone at the shooter, in the default window and in 1280x800 and 1920x1080 ones, a paused level), memory in play,
+# launch to the home screen drawn (whole process, median of 10, and its ratio to the floor's first frame), frame work
+# over 20 s of autoplay on level 250, and key to visible change.
 #
 #   DISPLAY=:NN bench/measure-desktop.sh [OUT]
 #
@@ -38,6 +38,9 @@ load
 home_moving=$("$game" --idle-stats 12 2>/dev/null | after "idle cpu %")
 home_rest=$("$game" --idle-stats 30 2>/dev/null | after "at rest cpu %")
 level_idle=$("$game" --level 30 --idle-stats 10 2>/dev/null | after "idle cpu %")
+# a handheld's landscape screen and a desktop monitor's: the column beside its side panels
+level_idle_handheld=$("$game" --level 30 --window 1280x800 --idle-stats 10 2>/dev/null | after "idle cpu %")
+level_idle_monitor=$("$game" --level 30 --window 1920x1080 --idle-stats 10 2>/dev/null | after "idle cpu %")
 paused_idle=$("$game" --level 30 --idle-stats 10 --paused 2>/dev/null | after "idle cpu %")
 floor_idle=$("$floor" --idle-stats 10 | after "idle cpu %")
 load
@@ -90,6 +93,8 @@ figure "figure" "game" "floor"
 figure "idle cpu %, home screen, first 12 s" "$home_moving" "$floor_idle (waiting for events)"
 figure "idle cpu %, home screen, its figures at rest" "$home_rest" "$floor_idle"
 figure "idle cpu %, level 30 left alone (10 s)" "$level_idle" "$floor_idle"
+figure "idle cpu %, level 30 left alone, 1280x800" "$level_idle_handheld" "$floor_idle"
+figure "idle cpu %, level 30 left alone, 1920x1080" "$level_idle_monitor" "$floor_idle"
 figure "idle cpu %, level 30 paused (10 s)" "$paused_idle" "$floor_idle"
 figure "resident memory in play, MiB" \
   "$(echo "$game_frames" | grep -oE 'resident [0-9.]+ MiB, of it anonymous [0-9.]+ MiB' | sed 's/, of it / (/; s/$/)/')" \

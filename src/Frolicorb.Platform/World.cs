@@ -115,6 +115,7 @@ public sealed class World
             Ui.ProcessFocus(Input);
             Routines.ResumeFrameWaits();
             Tweens.Advance();
+            MainCamera?.LiftSceneryVeil();
             Lifecycle.RunLateUpdates();
             Audio.Update(Clock.UnscaledDeltaTime);
             draw?.Invoke(this);
@@ -157,12 +158,14 @@ public sealed class World
     {
         list.Clear();
         list.Scenery = null;
+        list.SceneryVeil = Rendering.Color.Clear;
         if (MainCamera is { IsAlive: true } cam)
         {
             list.CameraPosition = new System.Numerics.Vector2(cam.Transform.Position.X, cam.Transform.Position.Y);
             list.CameraOrthographicSize = cam.OrthographicSize;
             list.Background = cam.BackgroundColor;
             list.Scenery = cam.Scenery;
+            list.SceneryVeil = cam.SceneryVeil;
         }
         _drawScratch.Clear();
         Scenes.CollectRoots(_rootScratch);

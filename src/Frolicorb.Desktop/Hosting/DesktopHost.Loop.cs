@@ -4,6 +4,7 @@ using Frolicorb.Desktop.Native;
 using Frolicorb.Desktop.Rendering;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -37,6 +38,8 @@ public sealed partial class DesktopHost
         bool visible = !_minimised;
         for (int i = 0; i < logicSteps; i++) _world.Step(visible && i == logicSteps - 1 ? _buildDrawList : null);
         if (!visible) return false;
+        // a scene opened during the steps may have asked for a screen of another shape
+        _box = Letterbox.Of(_world.Screen);
         _notice.AddTo(_frames.Building);
         _renderer.TakePictures(_frames.Building, _box);
         if (WindowEvents.TakeRedrawRequest() || _renderer.HasBetterPictures) _frames.Forget();
@@ -97,9 +100,8 @@ public sealed partial class DesktopHost
         // a minimised window reports no height: the game keeps the screen it last saw
         if (GetScreenHeight() > 0 && GetScreenWidth() > 0 && !IsWindowMinimized())
         {
-            _box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
-            _world.Screen.Width = _box.Width;
-            _world.Screen.Height = _box.Height;
+            _world.Screen.ShowIn(GetScreenWidth(), GetScreenHeight());
+            _box = Letterbox.Of(_world.Screen);
         }
         _input.Gather(_box);
         if (_input.FullscreenRequested) _windowMode.SetFullscreen(!_windowMode.IsFullscreen);
@@ -254,7 +256,7 @@ public sealed partial class DesktopHost
     {
         var captured = ScreenshotWriter.Capture();
         string path = PicturesFolder.NewScreenshotPath(_picturesFolder!, DateTime.Now);
-        _notice.Show($"Screenshot saved\n{Path.GetFileName(path)}");
+        _notice.Show(_world.Texts.Resolve(Tr.Text("notices", "Screenshot saved\n{file}").With("file", Path.GetFileName(path))));
         _fileWrites.RemoveAll(t => t.IsCompleted);
         _fileWrites.Add(Task.Run(() =>
         {

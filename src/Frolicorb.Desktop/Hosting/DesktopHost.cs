@@ -81,6 +81,7 @@ public sealed partial class DesktopHost : IDisposable
             ScreenWidth = _box.Width,
             ScreenHeight = _box.Height,
         });
+        _world.Screen.ShowIn(GetScreenWidth(), GetScreenHeight());
         StartUpTrace.Mark("world");
         _world.Ui.TextMeasurer = new FontTextMeasurer(fonts);
         _fonts = fonts;

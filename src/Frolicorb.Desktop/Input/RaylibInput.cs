@@ -95,7 +95,7 @@ public sealed class RaylibInput : IInputSource
     {
         Vector2 at = box.ToGameScreen(input.WindowPosition);
         bool secondary = input.Code == SecondaryButton;
-        if (input.Down && box.Contains(input.WindowPosition) && _buttonsDown.Add(input.Code))
+        if (input.Down && box.Takes(input.WindowPosition) && _buttonsDown.Add(input.Code))
             _pending.Add(secondary ? InputEvent.SecondaryDown(at) : InputEvent.MiddleDown(at));
         else if (!input.Down && _buttonsDown.Remove(input.Code))
             _pending.Add(secondary ? InputEvent.SecondaryUp(at) : InputEvent.MiddleUp(at));

@@ -90,9 +90,10 @@ public sealed partial class FrameRenderer : IDrawnArea, IDisposable
     {
         if (_limit is { } limit) BeginScissorMode(limit.X, limit.Y, limit.Width, limit.Height);
         bool scenery = DrawScenery(list, box, windowWidth, windowHeight);
+        if (scenery && list.SceneryVeil.A > 0f) VeilScenery(list.SceneryVeil, box, windowWidth, windowHeight);
         if (!scenery && (box.Width < windowWidth || box.Height < windowHeight)) ClearBackground(MarginColor);
         // a clear limited by the scissor costs far less than drawing a rectangle over the game area
-        SetScissor(ScissorBox.Of(box));
+        SetScissor(ScissorBox.Reach(box, windowWidth, windowHeight));
         TargetView world = TargetView.World(list, box);
         if (!scenery && (list.WorldSprites.Count == 0 || !HidesArea(list.WorldSprites[0], world, ScissorBox.Of(box))))
             ClearBackground(ToRaylib(list.Background with { A = 1f }));
@@ -100,7 +101,7 @@ public sealed partial class FrameRenderer : IDrawnArea, IDisposable
         foreach (SpriteCommand sprite in list.WorldSprites) DrawSprite(sprite, world);
         foreach (TextCommand text in list.WorldTexts) DrawText(text, world);
 
-        DrawOverlay(list, box);
+        DrawOverlay(list, box, ScissorBox.Reach(box, windowWidth, windowHeight));
         EndScissorMode();
     }
 
@@ -142,10 +143,9 @@ public sealed partial class FrameRenderer : IDrawnArea, IDisposable
     }
 
     /// <summary>The user interface in paint order; a run of items under the same clip shares one scissor.</summary>
-    private void DrawOverlay(DrawList list, Letterbox box)
+    private void DrawOverlay(DrawList list, Letterbox box, ScissorBox game)
     {
         TargetView canvas = TargetView.Canvas(list, box);
-        ScissorBox game = ScissorBox.Of(box);
         foreach ((bool isText, int index) in list.OverlayOrder)
         {
             Rect? clip = isText ? list.OverlayTexts[index].Clip : list.OverlaySprites[index].Clip;
@@ -166,6 +166,18 @@ public sealed partial class FrameRenderer : IDrawnArea, IDisposable
         var window = new Vector2(windowWidth, windowHeight);
         EmitQuad(new QuadMapping(Vector2.Zero, window, region, flipX: false, flipY: true), Vector2.Zero, window, Matrix3x2.Identity, Raylib_cs.Color.White);
         return true;
+    }
+
+    /// <summary>A panel's backdrop dims the scenery beside the screen (the margins around the box) as it dims the screen.</summary>
+    private void VeilScenery(Platform.Rendering.Color veil, Letterbox box, int windowWidth, int windowHeight)
+    {
+        UseStraightAlpha();
+        Raylib_cs.Color colour = ToRaylib(veil);
+        int right = box.X + box.Width, bottom = box.Y + box.Height;
+        DrawRectangle(0, 0, box.X, windowHeight, colour);
+        DrawRectangle(right, 0, windowWidth - right, windowHeight, colour);
+        DrawRectangle(box.X, 0, box.Width, box.Y, colour);
+        DrawRectangle(box.X, bottom, box.Width, windowHeight - bottom, colour);
     }
 
     private void SetScissor(ScissorBox scissor)

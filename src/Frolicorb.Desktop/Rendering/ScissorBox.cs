@@ -4,7 +4,8 @@ using Frolicorb.Platform.Ui;
 namespace Frolicorb.Desktop.Rendering;
 
 /// <summary>
-/// A rectangle of window pixels (origin at the top left) that drawing is limited to: the letterboxed game, or a
+/// A rectangle of window pixels (origin at the top left) that drawing is limited to: the letterboxed game (the whole
+/// window when it spreads), or a
 /// scroll view's or mask's clip mapped from canvas pixels and kept inside the game.
 /// </summary>
 public readonly record struct ScissorBox(int X, int Y, int Width, int Height)
@@ -40,6 +41,10 @@ public readonly record struct ScissorBox(int X, int Y, int Width, int Height)
     }
 
     public static ScissorBox Of(Letterbox box) => new(box.X, box.Y, box.Width, box.Height);
+
+    /// <summary>Where the game draws: its letterboxed area, or the whole window when it spreads beyond it.</summary>
+    public static ScissorBox Reach(Letterbox box, int windowWidth, int windowHeight) =>
+        box.Spreads ? new ScissorBox(0, 0, windowWidth, windowHeight) : Of(box);
 
     /// <summary>
     /// The window pixels whose centres lie inside <paramref name="clip"/> (canvas pixels, origin at the bottom left,

@@ -4,7 +4,7 @@ namespace Frolicorb.Platform.Input;
 
 public enum InputEventKind
 {
-    PointerDown, PointerUp, PointerMove, KeyDown, KeyUp, FocusLost, Wheel,
+    PointerDown, PointerUp, PointerMove, PointerShifted, KeyDown, KeyUp, FocusLost, Wheel,
     SecondaryDown, SecondaryUp, MiddleDown, MiddleUp, TextTyped, FileDropped,
     PadDown, PadUp, PadAxis, PadConnected, PadDisconnected,
 }
@@ -14,7 +14,8 @@ public enum InputEventKind
 /// turn in notches (positive: away from the player, or to the right) as its position. The secondary (right) and
 /// middle buttons are the world's alone: the user interface takes presses of the primary button only. Typed text
 /// carries the characters, a dropped file its full path, in <see cref="Text"/>. A pad axis event carries the axis's
-/// new value as its position's x.
+/// new value as its position's x. A shifted pointer stands elsewhere on the screen because the screen moved under it
+/// (a scene of another shape, a resized window): the player did not move it.
 /// </summary>
 public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position = default, Key Key = Key.None, string? Text = null,
     PadButton Button = PadButton.None, PadAxis Axis = PadAxis.LeftX)
@@ -22,6 +23,7 @@ public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position =
     public static InputEvent Down(Vector2 position) => new(InputEventKind.PointerDown, position);
     public static InputEvent Up(Vector2 position) => new(InputEventKind.PointerUp, position);
     public static InputEvent Move(Vector2 position) => new(InputEventKind.PointerMove, position);
+    public static InputEvent Shifted(Vector2 position) => new(InputEventKind.PointerShifted, position);
     public static InputEvent KeyDown(Key key) => new(InputEventKind.KeyDown, default, key);
     public static InputEvent KeyUp(Key key) => new(InputEventKind.KeyUp, default, key);
     public static InputEvent FocusLost() => new(InputEventKind.FocusLost);

@@ -120,6 +120,11 @@ public sealed partial class InputState
             case InputEventKind.PointerMove:
                 PointerPosition = e.Position;
                 break;
+            case InputEventKind.PointerShifted:
+                // the pointer the pad took over from has not moved: where it stood moves with the screen
+                _pointerWhenPadTookOver += e.Position - PointerPosition;
+                PointerPosition = e.Position;
+                break;
             case InputEventKind.Wheel:
                 WheelDelta += e.Position;
                 break;

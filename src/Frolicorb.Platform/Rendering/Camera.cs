@@ -14,6 +14,21 @@ public sealed class Camera : Component
 
     /// <summary>The scenery painted behind everything, to every edge of the window; none when null.</summary>
     public string? Scenery { get; set; }
+
+    /// <summary>
+    /// A veil over the scenery beside the screen: a panel's backdrop dims the scenery with the screen. Asked for anew
+    /// in each frame's late updates (<see cref="VeilScenery"/>), so that it goes with the last backdrop that asks.
+    /// </summary>
+    public Color SceneryVeil { get; private set; } = Color.Clear;
+
+    /// <summary>Veils the scenery this frame with <paramref name="veil"/>, unless a deeper veil is already asked for.</summary>
+    public void VeilScenery(Color veil)
+    {
+        if (veil.A > SceneryVeil.A) SceneryVeil = veil;
+    }
+
+    /// <summary>A frame's late updates begin: the veil is asked for again.</summary>
+    public void LiftSceneryVeil() => SceneryVeil = Color.Clear;
     public bool IsMain { get; set; } = true;
 
     public float ScreenWidth => World.Screen.Width;

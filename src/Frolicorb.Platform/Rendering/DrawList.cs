@@ -69,6 +69,8 @@ public sealed class DrawList
     public Vector2 CanvasSize = new(480, 800);
     /// <summary>The camera's scenery: painted for the whole window behind everything else.</summary>
     public string? Scenery;
+    /// <summary>What is laid over the scenery beside the game's screen, under the game: clear when nothing is.</summary>
+    public Color SceneryVeil;
 
     public void Clear()
     {
@@ -104,7 +106,7 @@ public sealed class DrawList
     public bool SameLayoutAs(DrawList other) =>
         CameraPosition == other.CameraPosition && CameraOrthographicSize == other.CameraOrthographicSize
         && Background == other.Background && CanvasSize == other.CanvasSize
-        && string.Equals(Scenery, other.Scenery, StringComparison.Ordinal)
+        && string.Equals(Scenery, other.Scenery, StringComparison.Ordinal) && SceneryVeil == other.SceneryVeil
         && WorldSprites.Count == other.WorldSprites.Count && WorldTexts.Count == other.WorldTexts.Count
         && OverlaySprites.Count == other.OverlaySprites.Count && OverlayTexts.Count == other.OverlayTexts.Count
         && CollectionsMarshal.AsSpan(OverlayOrder).SequenceEqual(CollectionsMarshal.AsSpan(other.OverlayOrder));

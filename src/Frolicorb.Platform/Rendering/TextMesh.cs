@@ -40,6 +40,14 @@ public sealed class TextMesh : Component, IWorldDrawable, IAlphaTarget
     public int SortingOrder { get; set; } = 100;
     public int SortingLayer { get; set; }
 
+    /// <summary>
+    /// The widest the line may be, in the units of the parent's space (the banner's plate, say); a longer text, as
+    /// a longer language writes it, is drawn smaller to fit. 0 for no limit.
+    /// </summary>
+    public float MaxWidth { get; set; }
+
+    private FittedLine _fitted;
+
     public float Alpha
     {
         get => Color.A;
@@ -47,6 +55,20 @@ public sealed class TextMesh : Component, IWorldDrawable, IAlphaTarget
     }
 
     public float LineHeight => FontSize * CharacterSize / 10f * MathF.Abs(Transform.LossyScale.Y);
+
+    /// <summary>The height of the line as drawn: <see cref="LineHeight"/>, or less where the text would be wider than <see cref="MaxWidth"/>.</summary>
+    public float ShownLineHeight(string text)
+    {
+        float line = LineHeight;
+        if (MaxWidth <= 0f || line <= 0f) return line;
+        if (_fitted.Text == text && _fitted.Line == line) return _fitted.Shown;
+        // the painter draws a line's letters at four fifths of its height
+        float width = World.Ui.TextMeasurer.Measure(text, line * 0.8f, Bold);
+        float room = MaxWidth * MathF.Abs(Transform.Parent?.LossyScale.X ?? 1f);
+        float shown = width > room ? line * room / width : line;
+        _fitted = new FittedLine(text, line, shown);
+        return shown;
+    }
 
     public void Draw(DrawList list)
     {
@@ -57,7 +79,7 @@ public sealed class TextMesh : Component, IWorldDrawable, IAlphaTarget
         {
             Text = text,
             Position = new Vector2(p.X, p.Y),
-            LineHeight = LineHeight,
+            LineHeight = ShownLineHeight(text),
             Rotation = Transform.Rotation,
             Color = Color,
             Align = ((int)Anchor % 3) switch { 0 => TextAlign.Left, 1 => TextAlign.Center, _ => TextAlign.Right },
@@ -68,4 +90,6 @@ public sealed class TextMesh : Component, IWorldDrawable, IAlphaTarget
             OutlineWidth = OutlineWidth,
         });
     }
+
+    private readonly record struct FittedLine(string? Text, float Line, float Shown);
 }

@@ -99,6 +99,8 @@ public sealed class SceneManager
         int index = _registered.FindIndex(r => r.name == name);
         foreach (GameObject obj in ActiveScene.RootObjects.ToArray()) _world.Lifecycle.DestroyNow(obj);
         ActiveScene = new Scene(name, index);
+        // a scene lays itself out on the design's shape of screen unless it asks for another
+        _world.Screen.ShapeAsDesigned();
         using (_world.Lifecycle.SuspendAwake()) _registered[index].build(_world);
         SceneLoaded?.Invoke(ActiveScene);
     }

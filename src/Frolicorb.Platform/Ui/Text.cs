@@ -42,6 +42,12 @@ public sealed class Text : Graphic
     public bool BestFit { get; set; } = true;
     public float MinFontSize { get; set; } = 10f;
 
+    /// <summary>
+    /// A line of groups three spaces apart ("Enter: next   Esc: map") wraps only between its groups, never inside one,
+    /// in whatever language its phrase is shown.
+    /// </summary>
+    public bool KeepsGroupsTogether { get; set; }
+
     /// <summary>The font size the text is shown at in its current rectangle, after fitting.</summary>
     public float ShownFontSize => Layout(RectTransform?.Rect ?? default).Size;
 
@@ -88,13 +94,22 @@ public sealed class Text : Graphic
     private FittedText Layout(Rect rect)
     {
         ITextMeasurer measurer = World.Ui.TextMeasurer;
-        var key = new LayoutKey(Value, rect.Width, rect.Height, FontSize, MinFontSize, LineSpacing, Bold, Wrap, BestFit, measurer, World.Texts.Version);
+        var key = new LayoutKey(Value, rect.Width, rect.Height, FontSize, MinFontSize, LineSpacing, Bold, Wrap, BestFit, KeepsGroupsTogether, measurer,
+            World.Texts.Version);
         if (key == _laidOut) return _layout;
-        _layout = new TextFitter(measurer, Bold, LineSpacing).Fit(key.Value, rect, FontSize, BestFit ? MinFontSize : FontSize, Wrap);
+        string shown = KeepsGroupsTogether ? KeptTogether(key.Value) : key.Value;
+        _layout = new TextFitter(measurer, Bold, LineSpacing).Fit(shown, rect, FontSize, BestFit ? MinFontSize : FontSize, Wrap);
         _laidOut = key;
         return _layout;
     }
 
+    /// <summary>
+    /// The spaces inside each short group (a key and what it does: four words at most) made no-break spaces, so that
+    /// the line breaks between groups; a longer group, a sentence, may still break inside.
+    /// </summary>
+    private static string KeptTogether(string groups) =>
+        string.Join("   ", groups.Split("   ").Select(group => group.Count(c => c == ' ') <= 3 ? group.Replace(' ', '\u00A0') : group));
+
     private readonly record struct LayoutKey(string Value, float Width, float Height, float FontSize, float MinFontSize, float LineSpacing,
-        bool Bold, bool Wrap, bool BestFit, ITextMeasurer? Measurer, int LanguageVersion);
+        bool Bold, bool Wrap, bool BestFit, bool KeepsGroupsTogether, ITextMeasurer? Measurer, int LanguageVersion);
 }

@@ -54,7 +54,8 @@ internal readonly struct TextFitter(ITextMeasurer measurer, bool bold, float lin
                 string candidate = line.Length == 0 ? word : line + " " + word;
                 if (line.Length > 0 && measurer.Measure(candidate, size, bold) > width)
                 {
-                    result.Append(line).Append('\n');
+                    // the spaces before a break are not drawn: a centred line stays centred
+                    result.Append(line.ToString().TrimEnd(' ')).Append('\n');
                     line.Clear().Append(word);
                 }
                 else line.Clear().Append(candidate);

@@ -16,13 +16,13 @@ public static class OwnLevelPlay
     public static OwnLevelInPlay? Current { get; private set; }
 
     /// <summary>What the panels call the way out of a level: the map for the 300, back for an own level.</summary>
-    public static Phrase WayOut => Current is null ? Phrase.Verbatim("Map") : Tr.Text("game", "Back");
+    public static Phrase WayOut => Current is null ? Tr.Text("game", "Map") : Tr.Text("game", "Back");
 
     /// <summary>The lose panel's keys: restart, or the way out.</summary>
-    public static Phrase LoseKeys => Current is null ? Phrase.Verbatim("Enter: restart   Esc: map") : Tr.Text("game", "Enter: restart   Esc: back");
+    public static Phrase LoseKeys => Current is null ? Tr.Text("game", "Enter: restart   Esc: map") : Tr.Text("game", "Enter: restart   Esc: back");
 
     /// <summary>"Level 12", or an own level's title: what the screens call the level in play.</summary>
-    public static string LevelName => Current?.Title ?? $"Level {GlobalData.Level}";
+    public static Phrase LevelName => Current is { } own ? Phrase.Verbatim(own.Title) : Tr.Text("play", "Level {level}").With("level", GlobalData.Level);
 
     public static void Start(World world, OwnLevelInPlay level)
     {

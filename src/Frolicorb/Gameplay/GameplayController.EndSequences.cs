@@ -4,6 +4,7 @@ using Frolicorb.Frontend;
 using Frolicorb.Frontend.Panels;
 using Frolicorb.Platform.Routines;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Presentation;
 using Frolicorb.Presentation.Looks;
 using Frolicorb.Presentation.SoundPlayback;
 using Frolicorb.Store;
@@ -70,7 +71,7 @@ public sealed partial class GameplayController
             yield return zeroPointOne;
         }
         yield return onePointThree;
-        showPopup("You win", true, false);
+        showPopup(BannerWords.YouWin, true, false);
         yield return onePointThree;
         int star = StarsEarned = SaveVictory();
         // a player's own level pays no coins and counts no win towards the rating prompt: it could be won at will
@@ -229,7 +230,7 @@ public sealed partial class GameplayController
     {
         foreach (GameObject _ in KitList) AudioClipManager.instance?.Cry();
         AudioClipManager.instance?.BadBoonLaugh();
-        showPopup("You lose", false, true);
+        showPopup(BannerWords.YouLose, false, true);
         yield return new WaitForSeconds(1.4f);
         AudioClipManager.instance?.Fail();
         needUpdateRemainBubble = true;

@@ -5,6 +5,7 @@ using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Tweening;
+using Frolicorb.Presentation;
 using Frolicorb.Presentation.SoundPlayback;
 using Frolicorb.Tutorial;
 
@@ -20,7 +21,7 @@ public sealed partial class GameplayController
     {
         if (TutorialController.instance is { } tutorial && dataList is not null) tutorial.list = dataList.lstTutorial;
         FitPlayFieldToScreen();
-        if (txtLevel is not null) txtLevel.Value = OwnLevelPlay.LevelName;
+        if (txtLevel is not null) txtLevel.Phrase = OwnLevelPlay.LevelName;
         if (GlobalData.gameMode == GameMode.PUZZLE_MODE) SetUpPuzzleLevel();
         UpdateHUD();
         shootDelay = 0f;
@@ -112,7 +113,7 @@ public sealed partial class GameplayController
         float wait = 0f;
         if (isboosterAvailable && booster is not null)
         {
-            World.Tweens.Move(booster.GameObject, booster.orgPosition, ReducedMotion.Seconds(0.5f));
+            booster.SlideIn(ReducedMotion.Seconds(0.5f));
             wait = 0.6f;
         }
         Invoke(ShowReadyGo, wait);
@@ -120,7 +121,7 @@ public sealed partial class GameplayController
 
     private void ShowReadyGo()
     {
-        showPopup("Ready...Go", false, false);
+        showPopup(BannerWords.ReadyGo, false, false);
         AudioClipManager.instance?.ReadyGo();
         Invoke(StartPlay, 1.4f);
     }

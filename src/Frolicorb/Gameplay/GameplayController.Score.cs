@@ -3,6 +3,7 @@ using Frolicorb.Frontend;
 using Frolicorb.Platform.Routines;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
+using Frolicorb.Presentation;
 
 namespace Frolicorb.Gameplay;
 
@@ -108,7 +109,7 @@ public sealed partial class GameplayController
     public IEnumerator Appear10MoveLeftPopup()
     {
         yield return new WaitForSeconds(waitToFinishTime + 0.2f);
-        showPopup("10 Moves Left", false, false);
+        showPopup(BannerWords.TenMovesLeft, false, false);
     }
 
     public void IncreaseResource()

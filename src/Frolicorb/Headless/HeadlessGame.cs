@@ -27,11 +27,12 @@ public sealed class HeadlessGame
 
     /// <summary>
     /// A level in a world of its own; <paramref name="screen"/> is the game screen in pixels, the 480 × 800 design
-    /// screen when not given; the level files are those of <paramref name="dataFolder"/> when given.
+    /// screen when not given, or the screen is fitted into a <paramref name="window"/> of that size as the desktop's is;
+    /// the level files are those of <paramref name="dataFolder"/> when given.
     /// </summary>
     public HeadlessGame(int level, int seed = 1, MapData? fixture = null, ILogSink? log = null, IAudioDevice? audio = null,
         string? saveFolder = null, IReadOnlyList<TutorialItem>? tutorials = null, (int width, int height)? screen = null,
-        string? dataFolder = null)
+        string? dataFolder = null, (int width, int height)? window = null)
     {
         World = new World(new WorldOptions
         {
@@ -43,6 +44,7 @@ public sealed class HeadlessGame
             ScreenWidth = screen?.width ?? 480,
             ScreenHeight = screen?.height ?? 800,
         });
+        if (window is { } shown) World.Screen.ShowIn(shown.width, shown.height);
         var options = new GameSceneOptions { Level = level, Fixture = fixture, Tutorials = tutorials, DataFolder = dataFolder };
         GameScene.Register(World, () => options);
         World.Scenes.LoadScene(GameScene.Name);

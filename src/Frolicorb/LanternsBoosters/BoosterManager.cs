@@ -18,8 +18,29 @@ public sealed partial class BoosterManager : Behaviour
     /// <summary>How far below the view's bottom edge the panel waits, out of view, until the level slides it in.</summary>
     public const float HiddenDepth = 1.7f;
 
-    /// <summary>World height the panel waits at: below the view's bottom edge, whatever the screen's shape.</summary>
-    public float HiddenHeight => -(World.MainCamera?.OrthographicSize ?? Platform.Ui.Canvas.DefaultOrthographicSize) - HiddenDepth;
+    /// <summary>World height the panel waits at: all of it below the view's bottom edge, whatever the screen's shape.</summary>
+    public float HiddenHeight
+    {
+        get
+        {
+            Camera? camera = World.MainCamera;
+            float bottom = (camera?.Transform.Position.Y ?? 0f) - (camera?.OrthographicSize ?? Platform.Ui.Canvas.DefaultOrthographicSize);
+            return bottom - HiddenDepth - HalfHeightInWorld;
+        }
+    }
+
+    private float HalfHeightInWorld
+    {
+        get
+        {
+            if (GetComponent<RectTransform>() is not { } rect) return 0f;
+            Vector3[] corners = rect.GetWorldCorners();
+            return (corners.Max(c => c.Y) - corners.Min(c => c.Y)) / 2f;
+        }
+    }
+
+    /// <summary>Whether the level has slid the panel into view.</summary>
+    public bool SlidIn { get; private set; }
 
     public static BoosterManager? _instance;
 
@@ -70,6 +91,28 @@ public sealed partial class BoosterManager : Behaviour
     {
         orgPosition = Transform.Position;
         Transform.Position = orgPosition with { Y = HiddenHeight };
+        Ready = true;
+    }
+
+    /// <summary>The panel knows its place and waits out of view (or stands there) from its first frame on.</summary>
+    public bool Ready { get; private set; }
+
+    /// <summary>Slides the panel up from below the view into its place.</summary>
+    public void SlideIn(float seconds)
+    {
+        SlidIn = true;
+        World.Tweens.Move(GameObject, orgPosition, seconds);
+    }
+
+    /// <summary>
+    /// The layout has put the panel in a new place: the place it slides to is where it stands now. A panel not slid in
+    /// yet goes back out of view below it; one on its way arrives at once.
+    /// </summary>
+    public void Replaced()
+    {
+        orgPosition = Transform.Position;
+        World.Tweens.Cancel(GameObject);
+        if (!SlidIn) Transform.Position = orgPosition with { Y = HiddenHeight };
     }
 
     protected override void OnDestroy()
@@ -106,16 +149,33 @@ public sealed partial class BoosterManager : Behaviour
     /// <summary>Canvas pixels between the centres of neighbouring slots.</summary>
     public float slotPitch = 46f;
 
-    /// <summary>The offered slots sit side by side in the middle of the panel, in booster order, the store button last.</summary>
+    /// <summary>The slots stand in a column from the panel's top (beside a landscape column), not in a row.</summary>
+    public bool Stacked { get; private set; }
+
+    /// <summary>Turns the panel into a column of slots or a row of them, the panel's rectangle with it.</summary>
+    public void Stack(bool stacked)
+    {
+        if (GetComponent<RectTransform>() is not { } panel) return;
+        if (stacked != Stacked) panel.SizeDelta = new Vector2(panel.SizeDelta.Y, panel.SizeDelta.X);
+        Stacked = stacked;
+        CentreShownSlots();
+    }
+
+    /// <summary>
+    /// The offered slots sit side by side in the middle of the panel, in booster order, the store button last; in a
+    /// stacked panel one under another from its top.
+    /// </summary>
     private void CentreShownSlots()
     {
         if (GetComponent<RectTransform>() is not { } panel) return;
         List<RectTransform> shown = Slots.Append(storeButton).Where(s => s is { ActiveSelf: true })
             .Select(s => s!.GetComponent<RectTransform>()).OfType<RectTransform>().ToList();
+        Vector2 size = panel.SizeDelta;
         for (int k = 0; k < shown.Count; k++)
         {
-            float x = panel.SizeDelta.X / 2f + (k - (shown.Count - 1) / 2f) * slotPitch;
-            shown[k].AnchoredPosition = new Vector2(x, shown[k].AnchoredPosition.Y);
+            shown[k].AnchoredPosition = Stacked
+                ? new Vector2(size.X / 2f, size.Y - (k + 0.5f) * slotPitch)
+                : new Vector2(size.X / 2f + (k - (shown.Count - 1) / 2f) * slotPitch, size.Y / 2f);
         }
     }
 

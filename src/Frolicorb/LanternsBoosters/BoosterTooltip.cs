@@ -8,8 +8,9 @@ using Frolicorb.Platform.Ui;
 namespace Frolicorb.LanternsBoosters;
 
 /// <summary>
-/// When the pointer rests on a booster slot or a lantern (or the pad's focus does), a small panel above it tells its
-/// name, what it does and how many are in stock (for a lantern, how full it is).
+/// When the pointer rests on a booster slot or a lantern (or the pad's focus does), a small panel above it (under the
+/// slots, for a slot in the column beside a landscape column) tells its name, what it does and how many are in stock
+/// (for a lantern, how full it is).
 /// </summary>
 public sealed class BoosterTooltip : Behaviour
 {
@@ -56,9 +57,41 @@ public sealed class BoosterTooltip : Behaviour
         if (description is not null) description.Phrase = what;
         if (stock is not null) stock.Phrase = count;
         Vector3 at = target.Transform.Position;
-        (float x, float y) = InsideView(new Vector2(at.X, at.Y + Lift));
+        bool beside = booster is { Stacked: true } && target.GetComponent<Bottle>() is null;
+        (float x, float y) = beside ? BesideTheColumn(at) : InsideView(new Vector2(at.X, at.Y + Lift));
         panel.Transform.Position = new Vector3(x, y, panel.Transform.Position.Z);
         panel.SetActive(true);
+    }
+
+    /// <summary>
+    /// Where the panel stands for a slot in the column beside a landscape column: in the right panel under the lowest
+    /// slot, off the board, when the window leaves it room there; else beside the slot, over the board's edge.
+    /// </summary>
+    private (float x, float y) BesideTheColumn(Vector3 slot)
+    {
+        Vector2 half = PanelHalfSize();
+        if (RightPanel() is not var (left, right) || right - left < 2f * (half.X + EdgeMargin) || LowestSlotFoot() is not { } foot)
+            return InsideView(new Vector2(slot.X - 2f * half.X, slot.Y));
+        float x = Math.Min(left + EdgeMargin + half.X, right - EdgeMargin - half.X);
+        return (x, InsideView(new Vector2(0f, foot - EdgeMargin - half.Y)).y);
+    }
+
+    /// <summary>The right panel's edges in world units: from the column's right edge to the window's.</summary>
+    private (float left, float right)? RightPanel()
+    {
+        Platform.ScreenSize s = World.Screen;
+        if (World.MainCamera is not { } cam || !s.Spreads || s.Width <= 0) return null;
+        float left = cam.Transform.Position.X + cam.HalfWidth;
+        return (left, left + (s.WindowWidth - s.Left - s.Width) * 2f * cam.HalfWidth / s.Width);
+    }
+
+    /// <summary>The lowest edge of the shown slots and the store button, in world units.</summary>
+    private float? LowestSlotFoot()
+    {
+        if (booster is null) return null;
+        IEnumerable<float> feet = booster.Slots.Append(booster.storeButton).Where(s => s is { ActiveSelf: true })
+            .Select(s => s!.GetComponent<RectTransform>()).OfType<RectTransform>().Select(r => r.GetWorldCorners().Min(c => c.Y));
+        return feet.Any() ? feet.Min() : null;
     }
 
     /// <summary>The panel's centre moved, where needed, so that the whole panel stays inside the view.</summary>

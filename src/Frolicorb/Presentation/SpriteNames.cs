@@ -80,6 +80,10 @@ public static class SpriteNames
         "dot/aimed-blue", "dot/aimed-red", "dot/aimed-yellow", "dot/aimed-green", "dot/aimed-other", "dot/aimed-gray", "dot/aimed-pink",
     };
     public const string HudBand = "hud/band";
+    /// <summary>The landscape column's slim ceiling: the band's foot with its brass rim.</summary>
+    public const string HudCeiling = "hud/ceiling";
+    /// <summary>The plate the score, stars, babies and level stand on beside the landscape column.</summary>
+    public const string HudSidePlate = "hud/side-plate";
     public const string StarBarFrame = "hud/star-bar-frame";
     public const string StarBarFill = "hud/star-bar-fill";
     public const string StarBarMark = "hud/star-bar-mark";

@@ -14,12 +14,13 @@ public static partial class GameScene
     private static readonly Vector2 FrameRateLineSize = new(200f, 22f);
     private const float FrameRateLineGap = 24f;
 
-    /// <summary>The two frame-rate read-outs under the band's left end, hidden until F3.</summary>
-    private static void MakeFrameRateReadOuts(World world, Transform hud)
+    /// <summary>The two frame-rate read-outs under the band's left end (under the left panel beside a landscape column), hidden until F3.</summary>
+    private static void MakeFrameRateReadOuts(World world, Transform hud, HudPlacement placement)
     {
         RectTransform group = PanelParts.Box(world, "FrameRate", hud, Vector2.Zero, FrameRateLineSize);
         group.AnchorMin = group.AnchorMax = new Vector2(0f, 1f);
         group.AnchoredPosition = FrameRateFromCorner;
+        placement.Add(group, new HudPlacement.Spot(HudPlacement.TopLeft, FrameRateFromCorner), HudPlacement.LeftPanel(290f));
         Text averaged = ReadOutLine(world, "Fps", group.Transform, 0f);
         averaged.GameObject.AddComponent<FPSDisplay>();
         Text smoothed = ReadOutLine(world, "FrameTime", group.Transform, -FrameRateLineGap);

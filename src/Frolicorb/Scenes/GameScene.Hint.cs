@@ -16,9 +16,10 @@ public static partial class GameScene
     // in the band between the baby counter and the pause button
     private static readonly Vector2 HintFromCorner = new(-98f, -46f);
     private static readonly Vector2 HintButtonSize = new(48f, 48f);
+    private static readonly HudPlacement.Spot HintSpot = HudPlacement.RightPanel(-34f, 46f);
 
     /// <summary>The hint (H, or the bulb button in the band) and the button's count of hints left.</summary>
-    private static ShotHint MakeHint(World world, Transform hud, GameplayController c)
+    private static ShotHint MakeHint(World world, Transform hud, GameplayController c, HudPlacement placement)
     {
         ShotHint hint = new GameObject(world, "ShotHint").AddComponent<ShotHint>();
         hint.controller = c;
@@ -26,6 +27,7 @@ public static partial class GameScene
         RectTransform box = Box(world, "HintButton", hud, Vector2.Zero, HintButtonSize);
         box.AnchorMin = box.AnchorMax = Vector2.One;
         box.AnchoredPosition = HintFromCorner;
+        placement.Add(box, new HudPlacement.Spot(HudPlacement.TopRight, HintFromCorner), HintSpot);
         Image face = box.GameObject.AddComponent<Image>();
         face.Sprite = ArtCatalog.Sprite(SpriteNames.HintButton);
         face.PreserveAspect = true;

@@ -26,11 +26,19 @@ public static partial class GameScene
     private static readonly Vector2 LevelCentre = new(30f, -77f);
     private static readonly Vector2 LevelSize = new(148f, 28f);
     private static readonly Vector2 PauseFromCorner = new(-40f, -46f);
+    // in the landscape layout: the band's pieces down the left panel, on its plate, the pause beside the hint on the right
+    private static readonly Vector2 SidePlateSize = new(HudPlacement.SidePanelWidth, 248f);
+    private static readonly HudPlacement.Spot SidePlateSpot = HudPlacement.LeftPanel(136f);
+    private static readonly HudPlacement.Spot LevelSpot = HudPlacement.LeftPanel(40f);
+    private static readonly HudPlacement.Spot ScoreSpot = HudPlacement.LeftPanel(84f);
+    private static readonly HudPlacement.Spot StarBarSpot = HudPlacement.LeftPanel(150f);
+    private static readonly HudPlacement.Spot BabyCounterSpot = HudPlacement.LeftPanel(210f);
+    private static readonly HudPlacement.Spot PauseSpot = HudPlacement.RightPanel(34f, 46f);
     // canvas pixels of plum around the band's numbers and words
     private const float HudTextOutline = 2f;
 
     /// <summary>The interface over the play field: the star bar, the pause button, the backdrop and the panels' root.</summary>
-    private static void MakeInterface(World world, GameplayController c)
+    private static void MakeInterface(World world, GameplayController c, HudPlacement placement)
     {
         var hudObj = new GameObject(world, "HUD");
         // its rectangle from the start: the pieces anchored to its top edge are placed against it as they are made
@@ -39,17 +47,19 @@ public static partial class GameScene
         canvas.SortingOrder = InterfaceSortingOrder;
         // the band and its pieces keep their size to the board, which always spans the design screen's width
         canvas.MatchWidthOrHeight = 0f;
-        c.txtScore = MakeCounter(world, hudObj.Transform, "Score", ScoreCentre, ScorePlateSize, SpriteNames.ScorePlate, 0f, "0");
-        c.txtTarget = MakeCounter(world, hudObj.Transform, "Target", BabyCounterCentre, BabyCounterPlateSize, SpriteNames.BabyCounterPlate, 14f, "0/0");
+        MakeSidePlate(world, hudObj.Transform, placement);
+        c.txtScore = MakeCounter(world, hudObj.Transform, "Score", ScoreCentre, ScorePlateSize, SpriteNames.ScorePlate, 0f, "0", placement, ScoreSpot);
+        c.txtTarget = MakeCounter(world, hudObj.Transform, "Target", BabyCounterCentre, BabyCounterPlateSize, SpriteNames.BabyCounterPlate, 14f, "0/0",
+            placement, BabyCounterSpot);
         c.CFP = c.txtTarget.GameObject;
-        MakeStarBar(world, hudObj.Transform, c);
-        c.txtLevel = MakeLevelLabel(world, hudObj.Transform);
+        MakeStarBar(world, hudObj.Transform, c, placement);
+        c.txtLevel = MakeLevelLabel(world, hudObj.Transform, placement);
         GameSceneController scene = new GameObject(world, "GameSceneController").AddComponent<GameSceneController>();
         scene.gamePlayController = c;
         scene.hud = hudObj.Transform;
-        scene.PauseButton = MakePauseButton(world, hudObj.Transform, scene);
-        MakeHint(world, hudObj.Transform, c);
-        MakeFrameRateReadOuts(world, hudObj.Transform);
+        scene.PauseButton = MakePauseButton(world, hudObj.Transform, scene, placement);
+        MakeHint(world, hudObj.Transform, c, placement);
+        MakeFrameRateReadOuts(world, hudObj.Transform, placement);
         scene.PopupBackground = Backdrop(world, "PopupBackground", hudObj.Transform, 0.5f);
         scene.PopupBackground.SetActive(false);
         c.gameSceneController = scene;
@@ -68,9 +78,19 @@ public static partial class GameScene
         looks.UIRatePrefab = MenuTemplates.InGameRate();
     }
 
-    private static Text MakeCounter(World world, Transform hud, string name, Vector2 centre, Vector2 size, string plate, float textShift, string initial)
+    /// <summary>The plate the band's pieces stand on in the left panel; the band itself is their plate in a portrait window.</summary>
+    private static void MakeSidePlate(World world, Transform hud, HudPlacement placement)
+    {
+        Image plate = Picture(world, "SidePlate", hud, Vector2.Zero, SidePlateSize, SpriteNames.HudSidePlate);
+        plate.RaycastTarget = false;
+        placement.AddLandscapeOnly(plate.RectTransform!, SidePlateSpot);
+    }
+
+    private static Text MakeCounter(World world, Transform hud, string name, Vector2 centre, Vector2 size, string plate, float textShift, string initial,
+        HudPlacement placement, HudPlacement.Spot landscape)
     {
         RectTransform box = TopCentreBox(world, name + "Plate", hud, centre, size);
+        placement.Add(box, new HudPlacement.Spot(HudPlacement.TopCentre, centre), landscape);
         Image image = box.GameObject.AddComponent<Image>();
         image.Sprite = ArtCatalog.Sprite(plate);
         image.RaycastTarget = false;
@@ -80,9 +100,10 @@ public static partial class GameScene
         return text;
     }
 
-    private static void MakeStarBar(World world, Transform hud, GameplayController c)
+    private static void MakeStarBar(World world, Transform hud, GameplayController c, HudPlacement placement)
     {
         RectTransform bar = TopCentreBox(world, "StarBar", hud, StarBarCentre, StarBarSize);
+        placement.Add(bar, new HudPlacement.Spot(HudPlacement.TopCentre, StarBarCentre), StarBarSpot);
         Image frame = bar.GameObject.AddComponent<Image>();
         frame.Sprite = ArtCatalog.Sprite(SpriteNames.StarBarFrame);
         Image fill = Box(world, "Fill", bar.Transform, Vector2.Zero, StarBarSize - new Vector2(10f, 10f)).GameObject.AddComponent<Image>();
@@ -103,11 +124,12 @@ public static partial class GameScene
         c.Particle = GameObject.FindObjectOfType<BubblePrefabManager>(includeInactive: true)?.starEff;
     }
 
-    private static Button MakePauseButton(World world, Transform hud, GameSceneController scene)
+    private static Button MakePauseButton(World world, Transform hud, GameSceneController scene, HudPlacement placement)
     {
         RectTransform box = Box(world, "PauseButton", hud, Vector2.Zero, new Vector2(56f, 56f));
         box.AnchorMin = box.AnchorMax = Vector2.One;
         box.AnchoredPosition = PauseFromCorner;
+        placement.Add(box, new HudPlacement.Spot(HudPlacement.TopRight, PauseFromCorner), PauseSpot);
         Image face = box.GameObject.AddComponent<Image>();
         face.Sprite = ArtCatalog.Sprite(SpriteNames.PauseButton);
         face.PreserveAspect = true;
@@ -124,9 +146,10 @@ public static partial class GameScene
         return button;
     }
 
-    private static Text MakeLevelLabel(World world, Transform hud)
+    private static Text MakeLevelLabel(World world, Transform hud, HudPlacement placement)
     {
         RectTransform box = TopCentreBox(world, "Level", hud, LevelCentre, LevelSize);
+        placement.Add(box, new HudPlacement.Spot(HudPlacement.TopCentre, LevelCentre), LevelSpot);
         Text text = Label(world, "LevelText", box.Transform, Vector2.Zero, LevelSize, "", 21f, PanelParts.Light);
         text.OutlineColor = new Platform.Rendering.Color(0.2f, 0.12f, 0.35f);
         text.OutlineWidth = HudTextOutline;

@@ -57,6 +57,9 @@ public static partial class GameScene
         return dot;
     });
 
+    // the ribbon's band between its tails, in world units, less a margin at each end
+    private const float BannerTextWidth = 300f / ArtCatalog.PixelsPerUnit;
+
     /// <summary>The banner: child 0 holds the win and lose decorations, child 1 the plate, child 2 the text.</summary>
     private static GameObject MakeBanner(World world)
     {
@@ -75,6 +78,7 @@ public static partial class GameScene
         text.SortingOrder = HudSortingOrder + 2;
         text.OutlineColor = new Color(0.15f, 0.1f, 0.3f);
         text.OutlineWidth = 0.04f;
+        text.MaxWidth = BannerTextWidth;
         banner.SetActive(false);
         return banner;
     }

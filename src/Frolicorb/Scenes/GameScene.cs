@@ -40,7 +40,7 @@ public static partial class GameScene
         GlobalData.Level = options.Level;
         var fitter = new GameObject(world, "PlayScreenFitter").AddComponent<PlayScreenFitter>();
         // the camera's view follows the screen's shape from the start: the canvases and the panel align with it
-        fitter.cameraView = MakeCamera(world, PlayScreenLayout.For(world.Screen.Width, world.Screen.Height), options.Level);
+        fitter.cameraView = MakeCamera(world, PlayScreenLayout.For(world.Screen), options.Level);
         fitter.hudBand = MakeHudBand(world);
         EnsureSoundManager(world);
         // the banner belongs to the home screen; in play it would cover the shooter
@@ -51,7 +51,7 @@ public static partial class GameScene
         BubbleBoard board = new GameObject(world, "BubbleBoard").AddComponent<BubbleBoard>();
         GameplayController controller = MakeController(world, catalogue, board, fitter);
         board._gameplayController = controller;
-        MakeInterface(world, controller);
+        MakeInterface(world, controller, fitter.hud);
         TutorialBuilder.Build(world, controller, controller.gameSceneController!);
         MakeEffects(world, controller);
         var starter = new GameObject(world, "GameSceneStarter").AddComponent<GameSceneStarter>();
@@ -59,7 +59,7 @@ public static partial class GameScene
         starter.catalogue = catalogue;
         starter.options = options;
         fitter.controller = controller;
-        fitter.Apply(PlayScreenLayout.For(world.Screen.Width, world.Screen.Height));
+        fitter.Apply(PlayScreenLayout.For(world.Screen));
         return controller;
     }
 

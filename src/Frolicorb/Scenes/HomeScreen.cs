@@ -49,7 +49,7 @@ public static class HomeScreen
         Transform canvas = canvasObj.Transform;
         HomeScene home = new GameObject(world, "HomeScene").AddComponent<HomeScene>();
         MenuScene.MakeLogo(world, canvas);
-        Action(world, "Play", canvas, PlayCentre, SpriteNames.ButtonGreen, "Play", home.PlayHome, PlaySize);
+        Action(world, "Play", canvas, PlayCentre, SpriteNames.ButtonGreen, Tr.Text("home", "Play"), home.PlayHome, PlaySize);
         Action(world, "Create", canvas, CreateCentre, SpriteNames.ButtonBlue, Tr.Text("home", "Create"), home.OpenEditor, SmallSize);
         Action(world, "MyLevels", canvas, MyLevelsCentre, SpriteNames.ButtonBlue, Tr.Text("home", "My levels"), home.OpenMyLevels, SmallSize);
         MakeOptions(world, canvas, home);

@@ -32,6 +32,9 @@ public static class LanternsBoostersBuilder
     public static readonly Vector2 LowerLeftLantern = new(-208f, 145f);
     // left of centre under the nest, clear of the moves counter at the lower right
     public static readonly Vector2 PanelCentre = new(-48f, 32f);
+    // beside a landscape column: larger slots in a column down the right panel, under the hint and the pause
+    public const float StackedScale = 1.35f;
+    public const float StackedTop = 92f;
     public static readonly Vector2 TooltipCentre = new(0f, 140f);
     private const float TooltipHeight = 116f;
     public static readonly Vector2 SlotSize = new(36f, 36f);
@@ -69,6 +72,20 @@ public static class LanternsBoostersBuilder
         BoosterTooltip tooltip = MakeTooltip(world, MakeCanvas(world, "TooltipCanvas", TooltipCanvasOrder));
         tooltip.bottles = c.bottles;
         tooltip.booster = c.booster;
+    }
+
+    /// <summary>
+    /// Where the booster panel stands: its row from the bottom edge's middle, or, beside a landscape column, its
+    /// column of slots hanging from the right panel's top (its rectangle is already a column then).
+    /// </summary>
+    public static void PlacePanel(RectTransform panel, bool landscape)
+    {
+        panel.AnchorMin = panel.AnchorMax = landscape ? Vector2.One : new Vector2(0.5f, 0f);
+        float scale = landscape ? StackedScale : 1f;
+        panel.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        panel.AnchoredPosition = landscape
+            ? new Vector2(HudPlacement.SidePanelCentre, -StackedTop - panel.SizeDelta.Y * scale / 2f)
+            : PanelCentre;
     }
 
     /// <summary>A canvas that keeps its size to the board (it matches the width), like the interface's.</summary>

@@ -6,14 +6,17 @@ using Frolicorb.Platform.Physics2D;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
 using Frolicorb.Platform.Ui;
+using Frolicorb.Presentation;
+using Frolicorb.Presentation.Art;
 
 namespace Frolicorb.Scenes;
 
 /// <summary>
-/// Lays the play screen out for the screen's shape: when the scene is built, and again whenever the window
+/// Lays the play screen out for the window's shape: when the scene is built, and again whenever the window
 /// changes shape, the same way, so that a resized window shows what a window opened at that size would. A change
 /// that comes while something moves (a shot, a swap, a scroll, the opening, a baby on its way to its seat) waits
-/// until the play has settled, so that nothing is moved in the middle of its path.
+/// until the play has settled, so that nothing is moved in the middle of its path. The screen takes the layout's
+/// shape with it: the landscape column, spreading into the window for its side panels, or the portrait screen.
 /// </summary>
 public sealed class PlayScreenFitter : Behaviour
 {
@@ -24,6 +27,8 @@ public sealed class PlayScreenFitter : Behaviour
     public Transform? mother;
     public Transform? movesPlate;
     public Transform? guideStart;
+    /// <summary>Where the heads-up pieces stand in each layout.</summary>
+    public HudPlacement hud = new();
 
     private PlayScreenLayout? _applied;
 
@@ -32,7 +37,7 @@ public sealed class PlayScreenFitter : Behaviour
     /// <summary>True while a new screen shape waits for the play to settle.</summary>
     public bool RefitPending => _applied is { } applied && applied != Current;
 
-    private PlayScreenLayout Current => PlayScreenLayout.For(World.Screen.Width, World.Screen.Height);
+    private PlayScreenLayout Current => PlayScreenLayout.For(World.Screen);
 
     protected override void Update()
     {
@@ -45,7 +50,8 @@ public sealed class PlayScreenFitter : Behaviour
     public void Apply(PlayScreenLayout layout)
     {
         _applied = layout;
-        if (cameraView is not null) cameraView.OrthographicSize = layout.OrthographicSize;
+        World.Screen.Shape(layout.ScreenAspect, spreads: layout.Landscape);
+        PlaceCamera(layout);
         GameplayController.TopLimit = layout.TopLimit;
         GameplayController.BotLimit = layout.BotLimit;
         GameplayScaler.FitPlayField();
@@ -57,7 +63,28 @@ public sealed class PlayScreenFitter : Behaviour
         if (GameManager.instance is { } manager) manager.SetKitPosition(layout.BottomShift);
         FitAreas(layout);
         FitBand(layout);
+        hud.Apply(layout.Landscape);
         PlaceLanterns();
+        PlaceBoosters(layout);
+    }
+
+    /// <summary>The camera shows the layout's view, and the canvases over it follow at once, for what is placed on them next.</summary>
+    private void PlaceCamera(PlayScreenLayout layout)
+    {
+        if (cameraView is null) return;
+        cameraView.OrthographicSize = layout.OrthographicSize;
+        cameraView.Transform.Position = cameraView.Transform.Position with { X = 0f, Y = layout.CentreY };
+        foreach (Canvas canvas in World.Scenes.FindObjectsOfType<Canvas>(includeInactive: true))
+            if (canvas.IsRootCanvas) canvas.AlignWithCamera();
+    }
+
+    /// <summary>The booster panel: a row along the bottom edge, or a column of larger slots in the right panel.</summary>
+    private void PlaceBoosters(PlayScreenLayout layout)
+    {
+        if (controller?.booster is not { } panel || panel.GetComponent<RectTransform>() is not { } rect) return;
+        panel.Stack(layout.Landscape);
+        LanternsBoostersBuilder.PlacePanel(rect, layout.Landscape);
+        if (panel.Ready) panel.Replaced();
     }
 
     /// <summary>The lanterns stand on the bottom edge, below the lowest row a board rests with.</summary>
@@ -81,7 +108,6 @@ public sealed class PlayScreenFitter : Behaviour
         foreach (GameObject kid in controller.KitList)
             if (kid.IsAlive) kid.Transform.Position += new Vector3(0f, shift, 0f);
         controller.bottles?.FollowBottomEdge(shift);
-        if (controller.booster is { } panel) panel.orgPosition += new Vector3(0f, shift, 0f);
         SettleShooterBubbles();
         controller._bubbleBoard?.RestAfterRefit(controller.SHOOT_COUNT == 0);
         controller.needUpdateArrowPosition = true;
@@ -141,12 +167,13 @@ public sealed class PlayScreenFitter : Behaviour
         }
     }
 
-    /// <summary>The band hangs from the top edge.</summary>
+    /// <summary>The band hangs from the top edge; over the landscape column, its slim ceiling.</summary>
     private void FitBand(PlayScreenLayout layout)
     {
         if (hudBand is not null)
         {
             (Vector3 centre, Vector2 size) = layout.HudBand;
+            hudBand.Sprite = ArtCatalog.Sprite(layout.Landscape ? SpriteNames.HudCeiling : SpriteNames.HudBand);
             hudBand.Transform.Position = centre;
             hudBand.Size = size;
         }

@@ -47,7 +47,7 @@ public static partial class StoreBuilder
         count.OutlineWidth = 2f;
         Text name = Label(world, "Name", t, new Vector2(-30f, 13f), new Vector2(160f, 24f), BoosterTable.Titles[(int)item], 18f, Ink);
         name.Alignment = TextAnchor.MiddleLeft;
-        Text what = Line(world, t, "Description", new Vector2(-30f, -11f), new Vector2(160f, 30f), BoosterTable.Descriptions[(int)item], 13f);
+        Text what = Line(world, t, "Description", new Vector2(-30f, -11f), new Vector2(160f, 30f), BoosterTable.Descriptions[(int)item], 14f);
         what.Color = Faded;
         what.Alignment = TextAnchor.MiddleLeft;
         Text price = PriceButton(world, t, "Buy", new Vector2(116f, 0f), new Vector2(132f, 46f), SpriteNames.ButtonGreen, Tr.Text("store", "Buy"), null,

@@ -10,7 +10,8 @@ namespace Frolicorb.Tutorial;
 /// <summary>
 /// Where the arrow points on each teaching level: a board bubble it sits below, the moves counter, a lantern or a
 /// booster slot beside it. Levels 10 and 17 point at several lanterns through copies of the arrow. A slot's arrow
-/// comes down at it from above, or slantwise from the side that keeps it off the shooter's bubbles.
+/// comes down at it from above, or slantwise from the side that keeps it off the shooter's bubbles; beside a landscape
+/// column, where the slots stand one under another, from the right.
 /// </summary>
 public sealed partial class TutorialController
 {
@@ -102,7 +103,10 @@ public sealed partial class TutorialController
     private bool Place(GameObject shown, ArrowTarget target)
     {
         if (target.Find(this) is not { } at) return false;
-        (Vector3 offset, float rotation) = target.KeepsOffShooter ? SideClearOfShooter(shown, at) : (target.Offset, target.Rotation);
+        (Vector3 offset, float rotation) = !target.KeepsOffShooter ? (target.Offset, target.Rotation)
+            // a slot in the column beside a landscape column is pointed at from the scenery beyond it
+            : _gamePlayController?.booster is { Stacked: true } ? (RightOf, 90f)
+            : SideClearOfShooter(shown, at);
         Vector3 p = at.Position + offset;
         shown.Transform.Position = p with { Z = shown.Transform.Position.Z };
         shown.Transform.LocalRotation = rotation;
@@ -227,8 +231,16 @@ public sealed partial class TutorialController
 
     /// <summary>
     /// How high and low each arrow up now reaches, in world units, and whether it points up (at a board bubble from
-    /// below, so that it belongs to the board's part of the screen).
+    /// below, so that it belongs to the board's part of the screen). An arrow that stands wholly beside the view (at a
+    /// slot or the moves counter beside a landscape column) is not among them: it bounds nothing in the column.
     /// </summary>
+    private bool BesideTheView(Vector3 tip, Vector3 tail)
+    {
+        if (World.MainCamera is not { } camera) return false;
+        float left = camera.Transform.Position.X - camera.HalfWidth, right = camera.Transform.Position.X + camera.HalfWidth;
+        return MathF.Max(tip.X, tail.X) < left || MathF.Min(tip.X, tail.X) > right;
+    }
+
     public IEnumerable<(float bottom, float top, bool pointsUp)> ShownArrowReaches()
     {
         foreach ((GameObject shown, _) in _placed)
@@ -240,6 +252,7 @@ public sealed partial class TutorialController
             float reach = (shown.GetComponent<TutorialArrow>()?.art?.AnchoredPosition.Y ?? 0f) * shown.Transform.LossyScale.Y;
             Vector3 tip = shown.Transform.Position + pointing * reach, tail = tip - pointing * length;
             float across = halfWidth * MathF.Abs(pointing.X);
+            if (BesideTheView(tip, tail)) continue;
             yield return (MathF.Min(tip.Y, tail.Y) - across, MathF.Max(tip.Y, tail.Y) + across, pointing.Y > 0.5f);
         }
     }

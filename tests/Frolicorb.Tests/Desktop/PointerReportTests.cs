@@ -64,6 +64,20 @@ public class PointerReportTests
     }
 
     [Fact]
+    public void A_still_pointer_under_a_screen_that_moved_is_shifted_and_only_a_moved_one_is_a_move()
+    {
+        var report = new PointerReport();
+        var events = new List<InputEvent>();
+        Letterbox portrait = Letterbox.Fit(1280, 800), landscape = new(373, 0, 534, 800);
+        report.Pointer(new Vector2(600f, 300f), portrait, events);
+        report.Pointer(new Vector2(600f, 300f), portrait, events);
+        report.Pointer(new Vector2(600f, 300f), landscape, events);
+        report.Pointer(new Vector2(640f, 300f), landscape, events);
+        Assert.Equal(new[] { InputEventKind.PointerMove, InputEventKind.PointerShifted, InputEventKind.PointerMove }, events.Select(e => e.Kind));
+        Assert.Equal(new Vector2(227f, 500f), events[1].Position);
+    }
+
+    [Fact]
     public void The_pointer_is_reported_where_it_is_while_the_button_is_held()
     {
         var report = new PointerReport();

@@ -45,4 +45,22 @@ public sealed class OwnLevelStoreTests : IDisposable
         Assert.Equal("Open elsewhere", store.Read(id).Title);
         Assert.Equal(new[] { "open-elsewhere.json" }, Directory.GetFiles(store.Folder!).Select(Path.GetFileName));
     }
+
+    [Theory]
+    [InlineData("Big heart", "Big heart Kopie")]
+    // a copy's title keeps to the longest a name may be: the original is cut, not the word that says it is a copy
+    [InlineData("A very long title that fills the box up", "A very long title that fills the b Kopie")]
+    public void A_copy_is_titled_in_the_players_words_and_never_longer_than_a_name_may_be(string title, string copied)
+    {
+        OwnLevelStore store = OwnLevelStore.For(_saves.Path);
+        var draft = new LevelDraft { Title = title };
+        draft.Set(0, 11, new DraftCell(0, 51));
+        string id = store.Write(draft.ToPlan(OwnLevelRules.PlayedAs)).Written!;
+
+        OwnLevelResult copy = store.Copy(id, name => name + " Kopie");
+
+        Assert.Equal(copied, store.Read(copy.Written!).Title);
+        Assert.True(copied.Length <= OwnLevelNames.LongestName);
+        Assert.Equal(title, store.Read(id).Title);
+    }
 }

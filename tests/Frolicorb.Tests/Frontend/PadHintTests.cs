@@ -38,7 +38,7 @@ public class PadHintTests
         }
 
         List<string> shown = ui.Draw().OverlaySprites.Select(s => s.Sprite.Name).Where(n => n.StartsWith("pad/", StringComparison.Ordinal)).ToList();
-        List<string> words = ui.Draw().OverlayTexts.Select(t => t.Text).ToList();
+        List<string> words = ui.Draw().OverlayTexts.Select(t => t.Text.Replace('\u00A0', ' ')).ToList();
         if (showsPad)
         {
             Assert.Equal(new[] { SpriteNames.PadDpad, SpriteNames.PadGlyph(PadButton.A), SpriteNames.PadGlyph(PadButton.B) }, shown);

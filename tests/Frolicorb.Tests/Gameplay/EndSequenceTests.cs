@@ -198,7 +198,7 @@ public class EndSequenceTests
     {
         WinMenuController panel = WinPanelAfter(storedBest, out HeadlessGame h);
         int best = Math.Max(storedBest, h.Manager.CurrentScore);
-        Assert.Equal("Best: " + best, panel.txtBest!.Value);
+        Assert.Equal("Best: " + best.ToString("#,0", System.Globalization.CultureInfo.InvariantCulture), panel.txtBest!.Value);
         Assert.Equal(newBest, panel.newBest!.ActiveSelf);
         Assert.Equal(best, h.World.Progress.GetInt(PersistentKeys.LevelHighScore(1)));
     }
@@ -209,7 +209,7 @@ public class EndSequenceTests
         WinMenuController panel = WinPanelAfter(0, out HeadlessGame h);
         Assert.True(panel.newBest!.ActiveSelf);
         Text best = panel.txtBest!;
-        best.Value = "Best: 9999999";
+        best.Value = "Best: 9,999,999";
         float width = h.World.Ui.TextMeasurer.Measure(best.Value, best.FontSize, best.Bold);
         Vector3[] line = best.RectTransform!.GetWorldCorners(), badge = panel.newBest.GetComponent<RectTransform>()!.GetWorldCorners();
         float perPixel = (line.Max(p => p.X) - line.Min(p => p.X)) / best.RectTransform.SizeDelta.X;
@@ -229,8 +229,8 @@ public class EndSequenceTests
     }
 
     [Theory]
-    [InlineData(0, LoseUIController.OutOfMoves)]
-    [InlineData(4, LoseUIController.LevelLost)]
+    [InlineData(0, "Out of moves")]
+    [InlineData(4, "Level lost")]
     public void The_lose_panel_tells_why_and_how_many_babies_were_saved_with_a_sad_face(int movesLeft, string title)
     {
         HeadlessGame h = EndSequenceFixture.Ready(target: 3);

@@ -1,40 +1,47 @@
-using Frolicorb.Board;
+using Frolicorb.Editor;
+using Frolicorb.Editor.Screen;
 using Frolicorb.Frontend;
 using Frolicorb.Frontend.Keys;
-using Frolicorb.Headless;
-using Frolicorb.LanternsBoosters;
 using Frolicorb.Platform.Input;
+using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
-using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 using Frolicorb.Scenes;
 using Frolicorb.Store;
 using Frolicorb.Store.Ads;
-using Frolicorb.Tests.Gameplay;
 using Frolicorb.Tests.TestSupport;
-using Frolicorb.Tutorial;
 
 namespace Frolicorb.Tests.Scenes;
 
 /// <summary>
-/// The screens of the game opened headless in the pseudo-language, each in every state its words change in: what a
-/// screen shows is handed on, one state at a time, as the object to look at.
+/// The screens of the game opened headless in the pseudo-language or a shipped language, each in every state its
+/// words change in: what a screen shows is handed on, one state at a time, as the object to look at. The menus are
+/// here, a level's screens beside it.
 /// </summary>
-internal static class PseudoLanguageScreens
+internal static partial class PseudoLanguageScreens
 {
     /// <summary>The screens opened in a menu world (<see cref="Menu"/>) and in a level being played (<see cref="InLevel"/>).</summary>
     public static readonly string[] MenuScreens =
-        { "settings", "languages", "loading", "loading a level", "controls", "keys", "rating", "play dialog", "map store" };
+        { "home", "editor", "my levels", "settings", "languages", "loading", "loading a level", "controls", "keys", "rating", "play dialog", "map store" };
 
     public static readonly string[] LevelScreens =
-        { "store", "store popups", "help panels", "tooltips", "tip cards", "video" };
+        { "play screen", "win", "lose", "pause", "refused level", "store", "store popups", "help panels", "tooltips", "tip cards", "video" };
 
-    public static IEnumerable<GameObject> Menu(TestWorld test, string screen)
+    public static IEnumerable<GameObject> Menu(TestWorld test, string screen, string language)
     {
         // the launch's loading screen waits for its pictures, and says so
-        new GameApp(test.World, screen == "loading" ? FirstScene.Loading : screen is "play dialog" or "map store" ? FirstScene.Map : FirstScene.Home)
+        EditorSession.Current = null;
+        FirstScene first = screen switch
         {
-            LanguageForRun = PseudoText.Code,
+            "loading" => FirstScene.Loading,
+            "play dialog" or "map store" => FirstScene.Map,
+            "editor" => FirstScene.Editor,
+            "my levels" => FirstScene.MyLevels,
+            _ => FirstScene.Home,
+        };
+        new GameApp(test.World, first)
+        {
+            LanguageForRun = language,
             LaunchPreparation = () => 0f,
         }.Open();
         test.Step();
@@ -45,27 +52,46 @@ internal static class PseudoLanguageScreens
             "rating" => Rating(test),
             "play dialog" => PlayDialog(test),
             "map store" => MapStore(test),
+            "home" => Home(test),
+            "editor" => EditorScreen(test),
+            "my levels" => Canvases(test),
             _ => Settings(test, screen),
-        };
-    }
-
-    public static IEnumerable<GameObject> InLevel(HeadlessGame h, string screen)
-    {
-        h.World.Texts.Use(TextCatalogue.Pseudo);
-        h.Step();
-        return screen switch
-        {
-            "store" => Popup(h, c => c.OpenStorePopup(), c => c.StorePopup),
-            "store popups" => StorePopups(h),
-            "help panels" => HelpPanels(h),
-            "tooltips" => Tooltips(h),
-            "tip cards" => TipCardsShown(h),
-            _ => Video(h),
         };
     }
 
     private static GameObject LoadingCanvas(TestWorld test) =>
         test.World.Scenes.FindObjectsOfType<LoadingSceneController>(includeInactive: false).Single().loadingCanvas!;
+
+    /// <summary>The home screen with its options opened, under the house banner.</summary>
+    private static IEnumerable<GameObject> Home(TestWorld test)
+    {
+        HomeScene home = test.World.Scenes.FindObjectsOfType<HomeScene>(includeInactive: false).Single();
+        home.ShowOptionMenu();
+        CommonLib.Live?.screen?.banner?.SetActive(true);
+        test.Step(60);
+        yield return test.World.Scenes.FindObjectsOfType<Canvas>(includeInactive: false).Single(c => c.GameObject.Name == "HomeCanvas").GameObject;
+        if (CommonLib.Live?.screen?.banner is { } banner) yield return banner;
+    }
+
+    /// <summary>The screen's canvases as they stand.</summary>
+    private static IEnumerable<GameObject> Canvases(TestWorld test) =>
+        test.World.Scenes.FindObjectsOfType<Canvas>(includeInactive: false).Select(c => c.GameObject).Where(o => o.Transform.Parent is null).ToArray();
+
+    /// <summary>The editor with a colour chosen, then its settings and its export panel.</summary>
+    private static IEnumerable<GameObject> EditorScreen(TestWorld test)
+    {
+        test.Step(3);
+        EditorController editor = GameObject.FindObjectOfType<EditorController>()!;
+        foreach (GameObject canvas in Canvases(test)) yield return canvas;
+        editor.OpenSettings();
+        test.Step(3);
+        foreach (GameObject canvas in Canvases(test)) yield return canvas;
+        editor.settings!.Close();
+        editor.Session.Draft.Set(0, 11, new DraftCell(0, 51));
+        editor.OpenExport();
+        test.Step(3);
+        foreach (GameObject canvas in Canvases(test)) yield return canvas;
+    }
 
     private static IEnumerable<GameObject> LoadingALevel(TestWorld test)
     {
@@ -138,110 +164,13 @@ internal static class PseudoLanguageScreens
         return LevelSelectController._instance!;
     }
 
-    private static IEnumerable<GameObject> Popup(HeadlessGame h, Action<CartController> open, Func<CartController, GameObject?> popup)
+    /// <summary>The world's texts (the moves counter, the banner) on <paramref name="obj"/> and below it while they are active.</summary>
+    public static IEnumerable<TextMesh> ShownInTheWorld(GameObject obj)
     {
-        CartController cart = CartController.cartcontroller!;
-        open(cart);
-        h.StepUntil(() => cart.IsSettled(popup(cart)), 300);
-        yield return popup(cart)!;
-    }
-
-    private static IEnumerable<GameObject> StorePopups(HeadlessGame h)
-    {
-        CartController cart = CartController.cartcontroller!;
-        for (int i = 0; i < BoosterTable.Titles.Length; i++)
-        {
-            var item = (BoosterType)i;
-            foreach (GameObject shown in Popup(h, c => c.ShowBuyBoosterPopup(item, BoosterTable.Price(item), null, null), c => c.BuyBoosterPopup)) yield return shown;
-            cart.CloseBuyBoosterPopup();
-            h.StepUntil(() => !cart.IsOpen, 300);
-        }
-        foreach (GameObject shown in Popup(h, c => c.Warning(), c => c.NotEnoughPopup)) yield return shown;
-        foreach (GameObject shown in Popup(h, c => c.OpenFreeCoinPopup(), c => c.GetFreeCoinPopup)) yield return shown;
-        cart.CloseFreeCoinPopup();
-        h.StepUntil(() => cart.GetFreeCoinPopup is { ActiveSelf: false }, 300);
-        foreach (GameObject shown in Popup(h, c => c.ShowAddExtraBubblePopup(), c => c._10ExtraPopup)) yield return shown;
-        foreach (GameObject shown in Popup(h, c => c.OpenConfirmPopup(), c => c.ConfirmPopup)) yield return shown;
-    }
-
-    private static readonly Lazy<TutorialItem[]> HelpTexts = new(() =>
-    {
-        var list = new GameObject(TestWorld.Create(rethrow: false).World, "MapDataList").AddComponent<MapDataList>();
-        list.LoadAll();
-        return list.lstTutorial.Where(i => !string.IsNullOrWhiteSpace(i.text)).ToArray();
-    });
-
-    /// <summary>Every help text of the tutorial list, each alone on the help panel.</summary>
-    private static IEnumerable<GameObject> HelpPanels(HeadlessGame h)
-    {
-        TutorialPanel panel = TutorialController.instance!.tutorial!;
-        foreach (TutorialItem item in HelpTexts.Value)
-        {
-            panel.Show(item, () => true);
-            h.Step();
-            yield return panel.frame!.GameObject;
-            panel.Clear();
-        }
-    }
-
-    /// <summary>The tooltip of every booster slot, and of every lantern filling and full.</summary>
-    private static IEnumerable<GameObject> Tooltips(HeadlessGame h)
-    {
-        BoosterTooltip tooltip = GameObject.FindObjectOfType<BoosterTooltip>()!;
-        IEnumerable<GameObject> slots = h.Controller.booster!.Slots.Where(s => s is { ActiveInHierarchy: true })!;
-        foreach (GameObject target in slots.Concat(h.Controller.bottles!.InShowOrder().Select(b => b.GameObject).Where(b => b.ActiveInHierarchy)))
-            foreach (float gauge in target.GetComponent<Bottle>() is null ? new[] { 0f } : new[] { 0.4f, 1f })
-            {
-                if (target.GetComponent<Bottle>() is { } lantern) lantern.itemOn!.FillAmount = gauge;
-                h.Input.MoveTo(h.ToScreen(h.AimPoint(90f)));
-                h.Step(2);
-                h.Input.MoveTo(h.ToScreen(target.GetComponent<RectTransform>()!.WorldCenter));
-                h.Step((int)MathF.Ceiling(BoosterTooltip.RestSeconds * 60f) + 2);
-                Assert.True(tooltip.Showing, $"no tooltip over {target.Name}");
-                yield return tooltip.panel!;
-            }
-    }
-
-    /// <summary>Every tip a card can give, once its close button can be pressed.</summary>
-    private static IEnumerable<GameObject> TipCardsShown(HeadlessGame h)
-    {
-        HouseAdScreen screen = CommonLib.Live!.screen!;
-        bool first = true;
-        foreach (TipCards.Tip tip in TipCards.All)
-        {
-            (screen.NextTip, screen.NextTipLevel) = (tip, 288);
-            screen.Open(AdKind.Interstitial, () => { }, () => { });
-            h.Step();
-            // the countdown on the close button, once
-            if (first) yield return screen.card!;
-            first = false;
-            h.StepUntil(() => screen.CanCloseCard, 300);
-            h.Step();
-            yield return screen.card!;
-            screen.Close();
-        }
-    }
-
-    private static IEnumerable<GameObject> Video(HeadlessGame h)
-    {
-        HouseAdScreen screen = CommonLib.Live!.screen!;
-        screen.Open(AdKind.Rewarded, () => { }, () => { });
-        h.Step();
-        yield return screen.video!;
-        h.StepUntil(() => screen.VideoFinished, 600);
-        yield return screen.video!;
-    }
-
-    /// <summary>A level with lanterns of three colours and every booster on offer, ready to shoot, at the screen given.</summary>
-    public static HeadlessGame Level((int width, int height) screen)
-    {
-        MapData data = LevelFixture.Make(LanternsBoosters.LanternBoosterFixtures.Board);
-        data.bombFill = data.horzFill = data.snakeFill = 0.1f;
-        data.suiTypes.AddRange(BoosterTable.OfferCodes);
-        var h = new HeadlessGame(288, 1, data, screen: screen);
-        Assert.True(h.StepUntilPlayStarts(), "play never started");
-        Assert.True(h.StepUntilReady(), "the shooter never got ready");
-        return h;
+        if (!obj.ActiveSelf) yield break;
+        if (obj.GetComponent<TextMesh>() is { Text.Length: > 0 } text) yield return text;
+        for (int i = 0; i < obj.Transform.ChildCount; i++)
+            foreach (TextMesh child in ShownInTheWorld(obj.Transform.GetChild(i).GameObject)) yield return child;
     }
 
     /// <summary>The texts that show words, on <paramref name="obj"/> and below it while they are active.</summary>

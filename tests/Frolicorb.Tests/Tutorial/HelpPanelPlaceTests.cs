@@ -16,25 +16,32 @@ public class HelpPanelPlaceTests
     private static readonly string TallBoard = string.Join("\n", Enumerable.Range(0, 9).Select(row =>
         row % 2 == 0 ? "R R B B Y Y G G R R B B" : "B B R R G G Y Y B B R"));
 
-    public static TheoryData<int, int, int> Screens()
+    public static TheoryData<int, int, int, bool> Screens()
     {
-        var screens = new TheoryData<int, int, int>();
-        // level 20 teaches nothing it can point at; level 12 points down at a slot; level 1 up at a board bubble
+        var screens = new TheoryData<int, int, int, bool>();
+        // level 20 teaches nothing it can point at; level 12 points down at a slot (beside a landscape column, at a
+        // slot in the right panel); level 1 up at a board bubble
         foreach ((int w, int h) in new[] { (480, 800), (675, 900), (900, 1400), (300, 700) })
             foreach (int level in new[] { 20, 12, 1 })
-                if ((w, h, level) != NarrowBand) screens.Add(w, h, level);
+                if ((w, h, level) != NarrowBand) screens.Add(w, h, level, false);
+        foreach ((int w, int h) in new[] { (1280, 800), (1920, 1080) })
+            foreach (int level in new[] { 20, 12, 1 })
+                screens.Add(w, h, level, true);
         return screens;
     }
 
     // at 3:4 the tall board, the arrow up at it and the shooter leave a band lower than the panel
     private static readonly (int width, int height, int level) NarrowBand = (675, 900, 1);
 
-    private static HeadlessGame Showing(int width, int height, int level)
+    /// <summary>The level's help panel on a screen of that size, or in a window of that size when <paramref name="window"/>.</summary>
+    private static HeadlessGame Showing(int width, int height, int level, bool window = false)
     {
         MapData data = Gameplay.LevelFixture.Make(TallBoard);
         data.suiTypes.AddRange(new[] { Const.suiType_Rainbow, Const.suiType_SuperAim });
         var entry = Entry(level, TutorialAppear.afterReadyGo, DismissMethod.afterClick, sui: level == 12 ? "RainbowBubble" : "");
-        var h = new HeadlessGame(level, 1, data, tutorials: new[] { entry }, screen: (width, height));
+        var h = window
+            ? new HeadlessGame(level, 1, data, tutorials: new[] { entry }, window: (width, height))
+            : new HeadlessGame(level, 1, data, tutorials: new[] { entry }, screen: (width, height));
         Assert.True(h.StepUntilPlayStarts(), "play never started");
         h.Step(20);
         Assert.True(Teacher.tutorial!.frame!.GameObject.ActiveSelf, "no help panel");
@@ -58,9 +65,9 @@ public class HelpPanelPlaceTests
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void The_help_panel_covers_no_bubble_of_the_board_or_the_shooter_and_no_arrow(int width, int height, int level)
+    public void The_help_panel_covers_no_bubble_of_the_board_or_the_shooter_and_no_arrow(int width, int height, int level, bool window)
     {
-        HeadlessGame h = Showing(width, height, level);
+        HeadlessGame h = Showing(width, height, level, window);
         RectTransform frame = Teacher.tutorial!.frame!;
         (Vector2 min, Vector2 max) panel = Bounds(frame.GetWorldCorners());
         float radius = Bubble.BUBBLE_RADIUS / 2f;
@@ -72,7 +79,8 @@ public class HelpPanelPlaceTests
         if (arrow.ActiveSelf)
         {
             (Vector2 min, Vector2 max) art = Bounds(arrow.GetComponent<TutorialArrow>()!.art!.GetWorldCorners());
-            Assert.True(art.max.Y <= panel.min.Y + 1e-3f || art.min.Y >= panel.max.Y - 1e-3f, $"the panel {panel} covers the arrow {art}");
+            bool apart = art.max.Y <= panel.min.Y + 1e-3f || art.min.Y >= panel.max.Y - 1e-3f || art.max.X <= panel.min.X || art.min.X >= panel.max.X;
+            Assert.True(apart, $"the panel {panel} covers the arrow {art}");
         }
     }
 

@@ -88,13 +88,17 @@ public sealed class OwnLevelStore(string? folder, SaveDisk? disk = null, bool wr
         }
     }
 
-    /// <summary>A second level like <paramref name="id"/>, called "… copy", under an id of its own.</summary>
-    public OwnLevelResult Copy(string id)
+    /// <summary>
+    /// A second level like <paramref name="id"/>, under an id of its own, titled by <paramref name="copyTitle"/> ("… copy"
+    /// in the player's language), the original's title cut short where the copy's would be too long.
+    /// </summary>
+    public OwnLevelResult Copy(string id, Func<string, string> copyTitle)
     {
         OwnLevel level = Read(id);
         if (level.Plan is not { } plan) return OwnLevelResult.Refused(Tr.Text("level files", "the game cannot read it"));
-        string title = level.Title.Length + 5 > OwnLevelNames.LongestName ? level.Title[..(OwnLevelNames.LongestName - 5)].TrimEnd() : level.Title;
-        plan.Title = title + " copy";
+        int added = copyTitle("").Length;
+        string title = level.Title.Length + added > OwnLevelNames.LongestName ? level.Title[..Math.Max(0, OwnLevelNames.LongestName - added)].TrimEnd() : level.Title;
+        plan.Title = copyTitle(title);
         return Write(plan);
     }
 

@@ -79,14 +79,14 @@ public sealed partial class EditorSettingsView
     private void ListButtons()
     {
         var row = Row(Tr.Text("editor settings", "Lists"));
-        Scenes.Panels.PanelParts.Action(World, "AddList", row.Transform, new(ControlsLeft + 50f, 0f), SpriteNames.ButtonGreen, Tr.Text("editor settings", "Add a list"), () => Change(d =>
+        Scenes.Panels.PanelParts.Action(World, "AddList", row.Transform, new(ControlsLeft + 52f, 0f), SpriteNames.ButtonGreen, Tr.Text("editor settings", "Add a list"), () => Change(d =>
         {
             if (d.Settings.RandomLists.Count < DraftSettings.MostRandomLists) d.Settings.RandomLists.Add(new[] { Const.Normal_Blue, Const.Normal_Red });
-        }), new(100f, 28f));
-        Scenes.Panels.PanelParts.Action(World, "DropList", row.Transform, new(ControlsLeft + 160f, 0f), SpriteNames.ButtonRed, Tr.Text("editor settings", "Drop the last"), () => Change(d =>
+        }), new(104f, 28f));
+        Scenes.Panels.PanelParts.Action(World, "DropList", row.Transform, new(ControlsLeft + 174f, 0f), SpriteNames.ButtonRed, Tr.Text("editor settings", "Drop the last"), () => Change(d =>
         {
             if (d.Settings.RandomLists.Count > 1) d.Settings.RandomLists.RemoveAt(d.Settings.RandomLists.Count - 1);
-        }), new(110f, 28f));
+        }), new(132f, 28f));
     }
 
     /// <summary>Cannon k: every how many shots it fires, and the colours it may fire.</summary>

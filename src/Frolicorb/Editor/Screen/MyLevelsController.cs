@@ -144,7 +144,7 @@ public sealed class MyLevelsController : Behaviour
     public void Copy(string id)
     {
         AudioClipManager.instance?.ReleaseButton();
-        OwnLevelResult copied = Store.Copy(id);
+        OwnLevelResult copied = Store.Copy(id, title => World.Texts.Resolve(Tr.Text("my levels", "{title} copy").With("title", title)));
         Say(copied.Done
             ? Tr.Text("my levels", "Copied as “{title}”").With("title", Store.Read(copied.Written!).Title)
             : Sentences.Because(Tr.Text("my levels", "The level was not copied"), copied.Refusal!));

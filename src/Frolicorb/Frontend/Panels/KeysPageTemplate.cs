@@ -17,9 +17,9 @@ namespace Frolicorb.Frontend.Panels;
 public static class KeysPageTemplate
 {
     private const float TopRow = 135f, RowPitch = 44f;
-    // each column's label and key stay inside the plate's inner frame, 178 pixels either side of its middle
-    private const float LeftColumn = -86f, RightColumn = 86f, LabelOffset = -44f, KeyOffset = 44f;
-    private static readonly Vector2 LabelSize = new(80f, 36f), KeySize = new(80f, 38f);
+    // each column's label and key stay inside the plate's inner frame, 200 pixels either side of its middle
+    private const float LeftColumn = -100f, RightColumn = 100f, LabelOffset = -44f, KeyOffset = 44f;
+    private static readonly Vector2 LabelSize = new(80f, 36f), KeySize = new(84f, 40f), KeyCaptionInset = new(10f, 4f);
     private static readonly Vector2 StatusCentre = new(0f, -170f), StatusSize = new(350f, 44f);
     private static readonly Vector2 ButtonSize = new(130f, 46f);
     private const float ButtonsY = -220f;
@@ -50,8 +50,13 @@ public static class KeysPageTemplate
             Button key = Action(world, "Key" + i, page, centre + new Vector2(KeyOffset, 0f), SpriteNames.ButtonBlue, "", () => keys.Pick(action), KeySize);
             key.FocusFirst = i == 0;
             Text? caption = key.GetComponentInChildren<Text>(includeInactive: true);
-            // two keys on one button ("Space / Enter") take two lines rather than shrinking out of reading
-            if (caption is not null) caption.Wrap = true;
+            // two keys on one button ("Space / Enter") take two lines rather than shrinking out of reading: the caption
+            // has the button's height but for its rim, room for two lines at a size a handheld's screen still reads
+            if (caption is not null)
+            {
+                caption.Wrap = true;
+                if (caption.RectTransform is { } captionBox) captionBox.SizeDelta = KeySize - KeyCaptionInset;
+            }
             keys.captions[i] = caption;
         }
         keys.status = Label(world, "Status", page, StatusCentre, StatusSize, KeysPage.Hint, 16f, Ink);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Frolicorb.Board;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 
 namespace Frolicorb.Frontend.Panels;
@@ -13,11 +14,11 @@ public sealed class LevelRefusedController : Behaviour
 {
     public Text? txtTitle;
 
-    public static string TitleFor(int level) => $"Level {level} could not be read";
+    public static Phrase TitleFor(int level) => Tr.Text("refused level", "Level {level} could not be read").With("level", level);
 
     public void ShowRefused(int level)
     {
-        if (txtTitle is not null) txtTitle.Value = TitleFor(level);
+        if (txtTitle is not null) txtTitle.Phrase = TitleFor(level);
         Transform.Position = Const.back;
         GameObject.SetActive(true);
         World.Tweens.Cancel(GameObject);

@@ -17,13 +17,13 @@ public sealed class WinMenuController : Behaviour
     public const float SlideSeconds = 0.4f;
     public const float StarGrowSeconds = 0.5f;
 
-    public const string WellDone = "Well done!";
-    public const string AllDone = "All levels done!";
-    public const string NextCaption = "Next";
-    public const string NextKeys = "Enter: next   Esc: map";
+    public static Phrase WellDone => Tr.Text("win", "Well done!");
+    public static Phrase AllDone => Tr.Text("win", "All levels done!");
+    public static Phrase NextCaption => Tr.Text("win", "Next");
+    public static Phrase NextKeys => Tr.Text("win", "Enter: next   Esc: map");
     // after the last level the green button leads back to the map, which opens at the castle
-    public const string MapCaption = "Map";
-    public const string MapKeys = "Enter or Esc: map";
+    public static Phrase MapCaption => Tr.Text("game", "Map");
+    public static Phrase MapKeys => Tr.Text("win", "Enter or Esc: map");
 
     public Text? txtTitle;
     public Text? txtLevel;
@@ -48,14 +48,14 @@ public sealed class WinMenuController : Behaviour
     {
         CreditBonusOnce(bonusCoin);
         ShownCoins = _balanceBefore;
-        if (coinNumber is not null) coinNumber.Value = _balanceBefore.ToString();
-        if (txtScore is not null) txtScore.Value = "Your score: " + (GameManager.instance?.CurrentScore ?? 0);
-        if (txtBest is not null) txtBest.Value = "Best: " + (GameManager.instance?.CurrentHighScore ?? 0);
+        if (coinNumber is not null) coinNumber.Phrase = Phrase.Number(_balanceBefore);
+        if (txtScore is not null) txtScore.Phrase = ScoreLine(GameManager.instance?.CurrentScore ?? 0);
+        if (txtBest is not null) txtBest.Phrase = BestLine(GameManager.instance?.CurrentHighScore ?? 0);
         bool isNew = GameManager.instance?.NewHighScore ?? false;
         newBest?.SetActive(isNew);
         // beside the badge the best score stands left of the middle, so the badge covers none of its digits
         if (txtBest?.RectTransform is { } best) best.AnchoredPosition = best.AnchoredPosition with { X = isNew ? BestBesideBadge : 0f };
-        if (txtLevel is not null) txtLevel.Value = OwnLevelPlay.Current is { } own ? own.Title : "Level: " + GlobalData.Level;
+        if (txtLevel is not null) txtLevel.Phrase = LevelLine();
         ShowWhatComesNext(GlobalData.Level >= Frontend.PersistentKeys.LastLevel);
         Transform.Position = Const.back;
         GameObject.SetActive(true);
@@ -72,15 +72,23 @@ public sealed class WinMenuController : Behaviour
         if (OwnLevelPlay.Current is not null)
         {
             // a player's own level leads back to where it was opened from
-            if (txtTitle is not null) txtTitle.Value = WellDone;
+            if (txtTitle is not null) txtTitle.Phrase = WellDone;
             if (nextCaption is not null) nextCaption.Phrase = Tr.Text("game", "Back");
             if (keyHints is not null) keyHints.Phrase = Tr.Text("game", "Enter or Esc: back");
             return;
         }
-        if (txtTitle is not null) txtTitle.Value = lastLevel ? AllDone : WellDone;
-        if (nextCaption is not null) nextCaption.Value = lastLevel ? MapCaption : NextCaption;
-        if (keyHints is not null) keyHints.Value = lastLevel ? MapKeys : NextKeys;
+        if (txtTitle is not null) txtTitle.Phrase = lastLevel ? AllDone : WellDone;
+        if (nextCaption is not null) nextCaption.Phrase = lastLevel ? MapCaption : NextCaption;
+        if (keyHints is not null) keyHints.Phrase = lastLevel ? MapKeys : NextKeys;
     }
+
+    public static Phrase ScoreLine(long score) => Tr.Text("win", "Your score: {score}").With("score", score);
+
+    public static Phrase BestLine(long best) => Tr.Text("win", "Best: {score}").With("score", best);
+
+    /// <summary>"Level: 12" on the win and lose panels, or an own level's title.</summary>
+    public static Phrase LevelLine() =>
+        OwnLevelPlay.Current is { } own ? Phrase.Verbatim(own.Title) : Tr.Text("game", "Level: {level}").With("level", GlobalData.Level);
 
     private void CreditBonusOnce(int bonusCoin)
     {
@@ -110,7 +118,7 @@ public sealed class WinMenuController : Behaviour
         for (int i = 0; i < bonusCoin; i++)
         {
             ShownCoins = _balanceBefore + i + 1;
-            if (coinNumber is not null) coinNumber.Value = ShownCoins.ToString();
+            if (coinNumber is not null) coinNumber.Phrase = Phrase.Number(ShownCoins);
             yield return null;
         }
     }

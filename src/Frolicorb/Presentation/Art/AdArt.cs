@@ -10,7 +10,7 @@ public static class AdArt
 {
     public static void Register(ArtBook book)
     {
-        book.Add(SpriteNames.AdBanner, 320, 52, Banner);
+        book.Add(SpriteNames.AdBanner, (int)BannerWidth, 52, Banner);
         book.Add(SpriteNames.AdMeadow, 400, 480, Meadow);
         book.Add(SpriteNames.AdMotherStand, 150, 190, (c, w, h) => Mother(c, w / 2f, h - 6f, armsUp: false));
         book.Add(SpriteNames.AdMotherCheer, 150, 190, (c, w, h) => Mother(c, w / 2f, h - 6f, armsUp: true));
@@ -20,19 +20,22 @@ public static class AdArt
         book.Add(SpriteNames.AdClose, 48, 48, Close);
     }
 
-    /// <summary>A slim sky-blue strip: three bubbles, the game's name and a line saying what it is.</summary>
+    /// <summary>The right end of the banner, left clear of paint: the line saying what the game is is a text there, in the player's language.</summary>
+    public const float BannerLineWidth = 120f;
+    public const float BannerWidth = 320f;
+
+    /// <summary>A slim sky-blue strip: three bubbles and the game's name, with room at the right end for a line of text.</summary>
     public static void Banner(SKCanvas c, float w, float h)
     {
         UiArt.Plate(c, new SKRect(3f, 3f, w - 3f, h - 6f), Palette.Mix(Palette.SkyTop, Palette.Blue, 0.25f), 14f, 2.5f);
         float cy = (h - 3f) / 2f;
         for (int i = 0; i < 3; i++) Gloss.Sphere(c, 24f + i * 17f, cy + (i == 1 ? -4f : 3f), 10f, Palette.Bubbles[i]);
-        // the name from the bubbles on, the line at the right end; the name shrinks rather than meet the line
+        // the name from the bubbles on; it shrinks rather than meet the line
         const float nameFrom = 76f, gap = 10f;
-        float line = Lettering.Width("300 levels", 14f, 3f), lineFrom = w - 16f - line;
+        float lineFrom = w - 12f - BannerLineWidth;
         float size = 25f * Math.Min(1f, (lineFrom - gap - nameFrom) / Lettering.Width(GameInfo.Title, 25f, 4f));
         float name = Lettering.Width(GameInfo.Title, size, 4f);
         Lettering.Centered(c, GameInfo.Title, nameFrom + name / 2f, cy - 2f, size, Palette.Cream, Palette.Ink, 4f);
-        Lettering.Centered(c, "300 levels", lineFrom + line / 2f, cy, 14f, Palette.Gold, Palette.Ink, 3f);
     }
 
     /// <summary>A sunny meadow under a soft sky, low in contrast so the figures stand out.</summary>

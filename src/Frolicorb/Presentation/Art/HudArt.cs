@@ -10,6 +10,8 @@ public static class HudArt
     public static void Register(ArtBook book)
     {
         book.Add(SpriteNames.HudBand, 480, 106, HudBand);
+        book.Add(SpriteNames.HudCeiling, 480, 26, HudCeiling);
+        book.Add(SpriteNames.HudSidePlate, 184, 248, HudSidePlate);
         book.Add(SpriteNames.StarBarFrame, 300, 30, StarBarFrame);
         book.Add(SpriteNames.StarBarFill, 300, 30, StarBarFill);
         book.Add(SpriteNames.StarBarMark, 12, 34, StarBarMark);
@@ -41,6 +43,21 @@ public static class HudArt
         using (var dots = Gloss.Fill(SKColors.White.WithAlpha(26)))
             for (float x = 12f; x < w; x += 24f)
                 c.DrawCircle(x, foot * 0.52f + ((int)(x / 24f) % 2) * 10f, 2.2f, dots);
+        BrassRimAndShadow(c, w, h, foot);
+    }
+
+    /// <summary>The band's foot alone, for the landscape column's ceiling: its evening sky, the brass rim, the shadow below.</summary>
+    private static void HudCeiling(SKCanvas c, float w, float h)
+    {
+        float foot = h * 20f / 26f;
+        using (var plate = Gloss.Fill(Palette.Light(PlateBlue, 0.35f)))
+            c.DrawRect(new SKRect(0f, 0f, w, foot), plate);
+        BrassRimAndShadow(c, w, h, foot);
+    }
+
+    /// <summary>The band's brass rim ending its plate at <paramref name="foot"/>, and the soft shadow it casts below.</summary>
+    private static void BrassRimAndShadow(SKCanvas c, float w, float h, float foot)
+    {
         using (var rim = Gloss.Fill(Palette.Brass))
             c.DrawRect(new SKRect(0f, foot - 4f, w, foot), rim);
         using (var rimLight = Gloss.Fill(Palette.Light(Palette.Brass, 0.5f)))
@@ -49,6 +66,27 @@ public static class HudArt
             new[] { Palette.Ink.WithAlpha(70), Palette.Ink.WithAlpha(0) }, null, SKShaderTileMode.Clamp);
         using var shadow = new SKPaint { Shader = fade };
         c.DrawRect(new SKRect(0f, foot, w, h), shadow);
+    }
+
+    /// <summary>The side panel's plate: the band's evening sky on a rounded plate with a brass rim, standing off the scenery.</summary>
+    private static void HudSidePlate(SKCanvas c, float w, float h)
+    {
+        var r = new SKRect(4f, 3f, w - 4f, h - 7f);
+        const float corner = 22f;
+        using (var shadow = new SKPaint { Color = Palette.Ink.WithAlpha(70), IsAntialias = true })
+            c.DrawRoundRect(new SKRect(r.Left + 1f, r.Top + 4f, r.Right + 1f, r.Bottom + 4f), corner, corner, shadow);
+        SKColor top = Palette.Mix(Palette.Night, PlateBlue, 0.55f), bottom = Palette.Light(PlateBlue, 0.35f);
+        using (var shader = SKShader.CreateLinearGradient(new SKPoint(0, r.Top), new SKPoint(0, r.Bottom), new[] { top, bottom }, null, SKShaderTileMode.Clamp))
+        using (var plate = new SKPaint { Shader = shader, IsAntialias = true })
+            c.DrawRoundRect(r, corner, corner, plate);
+        using (var dots = Gloss.Fill(SKColors.White.WithAlpha(22)))
+            for (float y = r.Top + 14f; y < r.Bottom - 8f; y += 24f)
+                for (float x = r.Left + 14f + ((int)(y / 24f) % 2) * 12f; x < r.Right - 8f; x += 24f)
+                    c.DrawCircle(x, y, 2.2f, dots);
+        using (var rim = Gloss.Stroke(Palette.Brass, 4f))
+            c.DrawRoundRect(r, corner, corner, rim);
+        using (var rimLight = Gloss.Stroke(Palette.Light(Palette.Brass, 0.5f), 1f))
+            c.DrawRoundRect(new SKRect(r.Left + 1.5f, r.Top + 1.5f, r.Right - 1.5f, r.Bottom - 1.5f), corner - 1.5f, corner - 1.5f, rimLight);
     }
 
     private static void StarBarFrame(SKCanvas c, float w, float h)

@@ -1,5 +1,6 @@
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 
 namespace Frolicorb.Presentation.Components;
@@ -33,7 +34,7 @@ public sealed class FPSDisplay : Behaviour
         float fps = accum / frames;
         if (uitext is not null)
         {
-            uitext.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:F2} FPS", fps);
+            uitext.Phrase = Tr.Text("frame rate", "{fps} FPS").With("fps", World.Texts.Current.Numbers.Format(fps, 2));
             uitext.Color = ColourFor(fps);
         }
         accum = 0f;

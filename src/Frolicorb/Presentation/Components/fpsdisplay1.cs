@@ -1,8 +1,7 @@
 using System.Collections;
-using System.Globalization;
-using System.Text;
 using Frolicorb.Platform.Routines;
 using Frolicorb.Platform.Scene;
+using Frolicorb.Platform.Texts;
 using Frolicorb.Platform.Ui;
 
 namespace Frolicorb.Presentation.Components;
@@ -14,7 +13,6 @@ public sealed class fpsdisplay1 : Behaviour
     public float deltaTime;
     public float fps;
     public float msec;
-    public StringBuilder strBuider = new();
 
     private readonly WaitForSeconds _halfSecond = new(0.5f);
 
@@ -33,8 +31,8 @@ public sealed class fpsdisplay1 : Behaviour
         if (deltaTime <= 0f || textui is null) return;
         fps = 1f / deltaTime;
         msec = deltaTime * 1000f;
-        strBuider.Clear().Append("FPS: ").AppendFormat(CultureInfo.InvariantCulture, "{1:0.} fps ({0:0.0} ms)", msec, fps);
-        textui.Value = strBuider.ToString();
+        NumberFormat numbers = World.Texts.Current.Numbers;
+        textui.Phrase = Tr.Text("frame rate", "FPS: {fps} fps ({ms} ms)").With("fps", numbers.Format(fps, 0)).With("ms", numbers.Format(msec, 1));
     }
 
     private IEnumerator ReadOut()

@@ -70,7 +70,9 @@ public static class EditorScreen
         Action(world, "Save", t, new Vector2(-104f, -24f), SpriteNames.ButtonBlue, Tr.Text("editor", "Save"), () => editor.Save(), new Vector2(80f, 38f));
         editor.tryButton = Action(world, "TryIt", t, new Vector2(-14f, -24f), SpriteNames.ButtonGreen, Tr.Text("editor", "Try it"), editor.TryIt, new Vector2(90f, 38f));
         editor.measureButton = Action(world, "HowHard", t, new Vector2(86f, -24f), SpriteNames.ButtonBlue, Tr.Text("editor", "How hard?"), editor.HowHard, new Vector2(104f, 38f));
-        editor.measureCaption = editor.measureButton.GetComponentInChildren<Text>();
+        editor.measureCaption = editor.measureButton.GetComponentInChildren<Text>()!;
+        // the longer languages ask it in two short lines rather than one too small to read
+        editor.measureCaption.Wrap = true;
         editor.exportButton = Action(world, "Export", t, new Vector2(186f, -24f), SpriteNames.ButtonGray, Tr.Text("editor", "Export"), editor.OpenExport, new Vector2(84f, 38f));
         return bar;
     }

@@ -17,7 +17,7 @@ namespace Frolicorb.Scenes.Panels;
 public static class MenuTemplates
 {
     private static readonly Vector2 RateSize = new(380f, 320f);
-    private static readonly Vector2 SettingsSize = new(400f, 520f);
+    private static readonly Vector2 SettingsSize = new(450f, 520f);
     private const float MostRowPitch = 70f, TopRow = 120f, LowestRow = -180f;
 
     /// <summary>The home screen's rating popup, made inactive under <paramref name="parent"/>.</summary>
@@ -139,12 +139,12 @@ public static class MenuTemplates
         for (int i = 0; i < entries.Count; i++)
         {
             float y = 150f - i * pitch;
-            Text what = Label(world, "What" + i, page.Transform, new Vector2(-100f, y), new Vector2(140f, pitch), ControlsList.What[i], 16f, Ink);
+            Text what = Label(world, "What" + i, page.Transform, new Vector2(-120f, y), new Vector2(140f, pitch), ControlsList.What[i], 16f, Ink);
             what.Alignment = TextAnchor.MiddleLeft;
             what.BestFit = false;
-            // the keys column's size, small enough for English's longest line to end inside the plate's frame; a longer
-            // language's line breaks in two and shrinks as it must
-            Text how = Label(world, "How" + i, page.Transform, new Vector2(72f, y), new Vector2(196f, pitch), entries[i], 13f, new Color(0.35f, 0.25f, 0.5f));
+            // the keys column's size, wide enough for English's longest line at a size a handheld's screen reads, and
+            // ending inside the plate's frame; a longer language's line breaks in two and shrinks as it must
+            Text how = Label(world, "How" + i, page.Transform, new Vector2(76f, y), new Vector2(244f, pitch), entries[i], 14f, new Color(0.35f, 0.25f, 0.5f));
             how.Alignment = TextAnchor.MiddleLeft;
             how.Bold = false;
             how.Wrap = true;

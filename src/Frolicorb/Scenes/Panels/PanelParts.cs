@@ -122,19 +122,16 @@ public static class PanelParts
     /// </summary>
     public static Text KeyHints(World world, Transform parent, Vector2 centre, float width, string keys, PadHint[] pad, Color? colour = null)
     {
-        Text hints = Label(world, "Keys", parent, centre, new Vector2(width, KeyHintsHeight), KeptTogether(keys), KeyHintsSize, colour ?? HintInk);
+        Text hints = Label(world, "Keys", parent, centre, new Vector2(width, KeyHintsHeight), keys, KeyHintsSize, colour ?? HintInk);
         hints.Bold = false;
         hints.Wrap = true;
+        hints.KeepsGroupsTogether = true;
         hints.MinFontSize = KeyHintsSize;
         HintLine line = hints.GameObject.AddComponent<HintLine>();
         line.keys = hints;
         line.pad = pad;
         return hints;
     }
-
-    /// <summary>The hints' groups ("Enter: choose") are three spaces apart; a line breaks between groups, never inside one.</summary>
-    private static string KeptTogether(string keys) =>
-        string.Join("   ", keys.Split("   ").Select(group => group.Replace(' ', '\u00A0')));
 
     /// <summary>The key hints' size: 11 pixels in the smallest window (360 × 600), where the canvas is shown at three quarters.</summary>
     public const float KeyHintsSize = 15f;
@@ -190,6 +187,7 @@ public static class PanelParts
         Image dim = rect.GameObject.AddComponent<Image>();
         dim.Sprite = ArtCatalog.Sprite(SpriteNames.White);
         dim.Color = new Color(0.05f, 0.02f, 0.12f, alpha);
+        rect.GameObject.AddComponent<WindowCover>();
         return rect.GameObject;
     }
 

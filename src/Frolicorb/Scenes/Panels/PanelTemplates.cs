@@ -18,25 +18,27 @@ public static class PanelTemplates
     private static readonly Vector2 PanelSize = new(400f, 470f);
     private static readonly Vector2 LosePanelSize = new(400f, 370f);
 
+    private static Phrase Restart => Tr.Text("game", "Restart");
+
     public static Template Win() => new("UIWin", world =>
     {
         RectTransform root = PanelRoot(world, "WinMenu");
         WinMenuController c = root.GameObject.AddComponent<WinMenuController>();
         Transform t = root.Transform;
         c.txtTitle = Title(world, "Title", t, new Vector2(0f, 190f), new Vector2(300f, 56f), WinMenuController.WellDone);
-        c.txtLevel = Label(world, "Level", t, new Vector2(0f, 142f), new Vector2(300f, 36f), "Level: ", 28f, Ink);
+        c.txtLevel = Label(world, "Level", t, new Vector2(0f, 142f), new Vector2(300f, 36f), WinMenuController.LevelLine(), 28f, Ink);
         for (int i = 0; i < 3; i++)
         {
             float lift = i == 1 ? 20f : 0f;
             HiddenStarSlot(world, t, new Vector2((i - 1) * 100f, 62f + lift));
             c.StarDisplay[i] = HiddenStar(world, t, new Vector2((i - 1) * 100f, 62f + lift), 88f);
         }
-        c.txtScore = Label(world, "Score", t, new Vector2(0f, -18f), new Vector2(320f, 38f), "Your score: 0", 28f, Ink);
-        c.txtBest = Label(world, "Best", t, new Vector2(0f, -54f), new Vector2(320f, 30f), "Best: 0", 22f, Ink);
+        c.txtScore = Label(world, "Score", t, new Vector2(0f, -18f), new Vector2(320f, 38f), WinMenuController.ScoreLine(0), 28f, Ink);
+        c.txtBest = Label(world, "Best", t, new Vector2(0f, -54f), new Vector2(320f, 30f), WinMenuController.BestLine(0), 22f, Ink);
         // right of the best score, which moves left when it shows, and inside the plate's frame, tilt included
         c.newBest = NewBestBadge(world, t, new Vector2(100f, -52f));
         c.coinNumber = CoinRow(world, t, new Vector2(0f, -98f));
-        Action(world, "Restart", t, new Vector2(-85f, -157f), SpriteNames.ButtonBlue, "Restart", () => c.Restart());
+        Action(world, "Restart", t, new Vector2(-85f, -157f), SpriteNames.ButtonBlue, Restart, () => c.Restart());
         Button next = Action(world, "Next", t, new Vector2(85f, -157f), SpriteNames.ButtonGreen, WinMenuController.NextCaption, () => c.Next());
         c.nextCaption = next.GameObject.GetComponentInChildren<Text>();
         c.keyHints = FootHints(world, t, PanelSize, WinMenuController.NextKeys, PadHints.Menu(Tr.Text("pad hints", "map")));
@@ -52,11 +54,11 @@ public static class PanelTemplates
         float top = LosePanelSize.Y / 2f;
         Picture(world, "SadBaby", t, new Vector2(-128f, top - 45f), new Vector2(64f, 64f), SpriteNames.BabySad);
         c.txtTitle = Title(world, "Title", t, new Vector2(36f, top - 45f), new Vector2(240f, 56f), LoseUIController.OutOfMoves);
-        c.txtLevel = Label(world, "Level", t, new Vector2(0f, top - 105f), new Vector2(300f, 36f), "Level: ", 28f, Ink);
-        c.txtBabies = Label(world, "Babies", t, new Vector2(0f, top - 155f), new Vector2(320f, 40f), "Babies saved: 0 of 0", 28f, Ink);
+        c.txtLevel = Label(world, "Level", t, new Vector2(0f, top - 105f), new Vector2(300f, 36f), WinMenuController.LevelLine(), 28f, Ink);
+        c.txtBabies = Label(world, "Babies", t, new Vector2(0f, top - 155f), new Vector2(320f, 40f), LoseUIController.BabiesLine(0, 0), 28f, Ink);
         c.coinNumber = CoinRow(world, t, new Vector2(0f, top - 210f));
         Action(world, "Map", t, new Vector2(-85f, -top + 78f), SpriteNames.ButtonBlue, OwnLevelPlay.WayOut, () => c.Map());
-        Action(world, "Restart", t, new Vector2(85f, -top + 78f), SpriteNames.ButtonGreen, "Restart", () => c.Restart());
+        Action(world, "Restart", t, new Vector2(85f, -top + 78f), SpriteNames.ButtonGreen, Restart, () => c.Restart());
         FootHints(world, t, LosePanelSize, OwnLevelPlay.LoseKeys, PadHints.Menu(OwnLevelPlay.Current is null ? Tr.Text("pad hints", "map") : Tr.Text("pad hints", "back")));
         return root.GameObject;
     });
@@ -67,11 +69,11 @@ public static class PanelTemplates
         root.GameObject.AddComponent<Image>().Sprite = Presentation.Art.ArtCatalog.Sprite(SpriteNames.Panel);
         LevelRefusedController c = root.GameObject.AddComponent<LevelRefusedController>();
         Transform t = root.Transform;
-        c.txtTitle = Title(world, "Title", t, new Vector2(0f, 95f), new Vector2(340f, 50f), "");
+        c.txtTitle = Title(world, "Title", t, new Vector2(0f, 95f), new Vector2(340f, 50f), LevelRefusedController.TitleFor(0));
         Picture(world, "SadBaby", t, new Vector2(0f, 20f), new Vector2(70f, 70f), SpriteNames.BabySad);
-        Label(world, "Reason", t, new Vector2(0f, -42f), new Vector2(330f, 30f), "Its file is missing or damaged.", 22f, Ink);
-        Action(world, "Back", t, new Vector2(0f, -100f), SpriteNames.ButtonBlue, "Back", () => c.Back());
-        KeyHints(world, t, new Vector2(0f, -134f), 340f, "Enter or Esc: back", PadHints.Either(Tr.Text("pad hints", "back")));
+        Label(world, "Reason", t, new Vector2(0f, -42f), new Vector2(330f, 30f), Tr.Text("refused level", "Its file is missing or damaged."), 22f, Ink);
+        Action(world, "Back", t, new Vector2(0f, -100f), SpriteNames.ButtonBlue, Tr.Text("game", "Back"), () => c.Back());
+        KeyHints(world, t, new Vector2(0f, -134f), 340f, Tr.Text("game", "Enter or Esc: back"), PadHints.Either(Tr.Text("pad hints", "back")));
         return root.GameObject;
     });
 
@@ -92,12 +94,12 @@ public static class PanelTemplates
         c.layout = layout.GameObject;
         Transform plate = layout.Transform;
         float top = PausePlateSize.Y / 2f;
-        Text title = Title(world, "Title", plate, new Vector2(0f, top - 48f), new Vector2(280f, 56f), "Paused", c.colorFadeIn);
+        Text title = Title(world, "Title", plate, new Vector2(0f, top - 48f), new Vector2(280f, 56f), Tr.Text("pause", "Paused"), c.colorFadeIn);
         c.title = title.GameObject;
-        c.btnResume = Action(world, "Resume", plate, new Vector2(0f, top - 126f), SpriteNames.ButtonGreen, "Resume", () => c.Resume(), PauseButtonSize).GameObject;
-        c.btnReplay = Action(world, "Replay", plate, new Vector2(0f, top - 196f), SpriteNames.ButtonBlue, "Restart", () => c.Restart(), PauseButtonSize).GameObject;
+        c.btnResume = Action(world, "Resume", plate, new Vector2(0f, top - 126f), SpriteNames.ButtonGreen, Tr.Text("pause", "Resume"), () => c.Resume(), PauseButtonSize).GameObject;
+        c.btnReplay = Action(world, "Replay", plate, new Vector2(0f, top - 196f), SpriteNames.ButtonBlue, Restart, () => c.Restart(), PauseButtonSize).GameObject;
         c.btnMap = Action(world, "Map", plate, new Vector2(0f, top - 266f), SpriteNames.ButtonRed, OwnLevelPlay.WayOut, () => c.Map(), PauseButtonSize).GameObject;
-        KeyHints(world, plate, new Vector2(0f, top - 314f), PausePlateSize.X - 40f, "Up / Down: pick   Enter: choose   Esc: resume",
+        KeyHints(world, plate, new Vector2(0f, top - 314f), PausePlateSize.X - 40f, Tr.Text("pause", "Up / Down: pick   Enter: choose   Esc: resume"),
             PadHints.Menu(Tr.Text("pad hints", "resume")));
         CustomToggle sound = IconSwitch(world, plate, "Sound", new Vector2(-48f, -top + 56f), PauseSwitchSize, SpriteNames.IconSound, SpriteNames.IconSoundOff);
         CustomToggle music = IconSwitch(world, plate, "Music", new Vector2(48f, -top + 56f), PauseSwitchSize, SpriteNames.IconMusic, SpriteNames.IconMusicOff);
@@ -123,9 +125,6 @@ public static class PanelTemplates
         return root;
     }
 
-    private static Text FootHints(World world, Transform panel, Vector2 size, string keys, PadHint[] pad) =>
-        KeyHints(world, panel, new Vector2(0f, -size.Y / 2f + 36f), size.X - 60f, keys, pad);
-
     private static Text FootHints(World world, Transform panel, Vector2 size, Phrase keys, PadHint[] pad) =>
         KeyHints(world, panel, new Vector2(0f, -size.Y / 2f + 36f), size.X - 60f, keys, pad);
 
@@ -138,7 +137,7 @@ public static class PanelTemplates
         RectTransform row = Box(world, "Coins", parent, centre, new Vector2(170f, 48f));
         row.GameObject.AddComponent<Button>().OnClick += () => GameSceneController.instance?.OpenCoinStore();
         Picture(world, "Coin", row.Transform, new Vector2(-50f, 0f), new Vector2(44f), SpriteNames.Coin);
-        Text number = Label(world, "CoinNumber", row.Transform, new Vector2(30f, 0f), new Vector2(120f, 44f), "0", 32f, Ink);
+        Text number = Label(world, "CoinNumber", row.Transform, new Vector2(30f, 0f), new Vector2(120f, 44f), Phrase.Number(0), 32f, Ink);
         number.Alignment = Platform.Rendering.TextAnchor.MiddleLeft;
         // the coin and the number both take the click
         number.RaycastTarget = true;
@@ -148,7 +147,7 @@ public static class PanelTemplates
     /// <summary>"New best!" in gold, tilted beside the best score; shown only when the score beat the level's best.</summary>
     private static GameObject NewBestBadge(World world, Transform parent, Vector2 centre)
     {
-        Text badge = Label(world, "NewBest", parent, centre, new Vector2(112f, 34f), "New best!", 22f, TitleYellow);
+        Text badge = Label(world, "NewBest", parent, centre, new Vector2(112f, 34f), Tr.Text("win", "New best!"), 22f, TitleYellow);
         badge.OutlineColor = Ink;
         badge.OutlineWidth = 2.5f;
         badge.Transform.LocalRotation = 10f;

@@ -46,13 +46,28 @@ public sealed partial class HouseAdScreen
     private static GameObject MakeBanner(World world, Transform canvas)
     {
         // along the top: the home screen's bottom row is its settings button and the switches that slide out of it
-        Image strip = Picture(world, "HouseBanner", canvas, Vector2.Zero, new Vector2(280f, 46f), SpriteNames.AdBanner);
+        Image strip = Picture(world, "HouseBanner", canvas, Vector2.Zero, BannerSize, SpriteNames.AdBanner);
         strip.RectTransform!.AnchorMin = strip.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
         strip.RectTransform.AnchoredPosition = new Vector2(0f, -30f);
         // the strip is only a picture: presses go to what lies under it
         strip.RaycastTarget = false;
+        BannerLine(world, strip.Transform);
         strip.GameObject.SetActive(false);
         return strip.GameObject;
+    }
+
+    private static readonly Vector2 BannerSize = new(280f, 46f);
+
+    /// <summary>"300 levels" in gold in the room the banner's picture leaves at its right end.</summary>
+    private static void BannerLine(World world, Transform strip)
+    {
+        float scale = BannerSize.X / AdArt.BannerWidth;
+        var size = new Vector2(AdArt.BannerLineWidth * scale, 24f);
+        var centre = new Vector2(BannerSize.X / 2f - (12f + AdArt.BannerLineWidth / 2f) * scale, 2f);
+        Text line = Label(world, "Line", strip, centre, size, Tr.Text("banner", "300 levels"), 14f, new Color(1f, 0.78f, 0.18f));
+        line.OutlineColor = Ink;
+        line.OutlineWidth = 1.8f;
+        line.RaycastTarget = false;
     }
 
     private void MakeCard(World world, Transform canvas)

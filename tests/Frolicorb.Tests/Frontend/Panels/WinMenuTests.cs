@@ -44,7 +44,7 @@ public class WinMenuTests
         _panel.ShowWinMenu(stars, bonus);
         Assert.Equal(100 + bonus, Balance);
         Assert.Equal("100", _panel.coinNumber!.Value);
-        Assert.Equal("Your score: 4321", _panel.txtScore!.Value);
+        Assert.Equal("Your score: 4,321", _panel.txtScore!.Value);
         Assert.Equal("Level: 12", _panel.txtLevel!.Value);
 
         Step(25);

@@ -50,6 +50,9 @@ public class PadInputTests
         { "the wheel after the pad", new[] { "pad", "wheel" }, InputDevice.KeysAndMouse },
         { "the mouse nudged after the pad", new[] { "pad", "nudge" }, InputDevice.Pad },
         { "the mouse moved after the pad", new[] { "pad", "move" }, InputDevice.KeysAndMouse },
+        // a scene of another shape moves the screen under a still mouse
+        { "the screen moved under the mouse after the pad", new[] { "pad", "shift" }, InputDevice.Pad },
+        { "the mouse nudged on the moved screen", new[] { "pad", "shift", "nudge on the shifted screen" }, InputDevice.Pad },
         { "the pad after a key", new[] { "key", "pad" }, InputDevice.Pad },
         { "the pad unplugged keeps it", new[] { "pad", "unplug" }, InputDevice.Pad },
     };
@@ -72,6 +75,8 @@ public class PadInputTests
                 case "wheel": _tw.Input.Wheel(1f); break;
                 case "nudge": _tw.Input.MoveTo(new Vector2(103, 101)); break;
                 case "move": _tw.Input.MoveTo(new Vector2(140, 100)); break;
+                case "shift": _tw.Input.Queue(InputEvent.Shifted(new Vector2(160, 100))); break;
+                case "nudge on the shifted screen": _tw.Input.MoveTo(new Vector2(163, 101)); break;
                 case "unplug": _tw.Input.UnplugPad(); break;
             }
             _tw.Step(2);

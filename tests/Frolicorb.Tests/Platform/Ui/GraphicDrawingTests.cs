@@ -151,6 +151,21 @@ public class GraphicDrawingTests
         Assert.Equal(shown, command.Text);
     }
 
+    [Theory]
+    [InlineData(false, "Entrée : valider   Haut / Bas:\nchoisir   Échap : fermer")]
+    [InlineData(true, "Entrée : valider   Haut / Bas: choisir\nÉchap : fermer")]
+    public void A_line_of_key_groups_wraps_only_between_its_groups(bool keepGroups, string shown)
+    {
+        var ui = new UiFixture();
+        Text text = Label(ui, "text", ui.Box("box", new Vector2(240, 400), new Vector2(300, 40)).Transform, fill: true);
+        text.FontSize = 40;
+        text.Wrap = true;
+        text.KeepsGroupsTogether = keepGroups;
+        text.Phrase = Phrase.Verbatim("Entrée : valider   Haut / Bas: choisir   Échap : fermer");
+
+        Assert.Equal(shown, ui.Draw().OverlayTexts.Single().Text.Replace('\u00A0', ' '));
+    }
+
     [Fact]
     public void Text_fades_with_the_alpha_tween_and_disappears_at_zero()
     {
