@@ -17,7 +17,7 @@ public static class TeachingTouches
         switch (plan.Level)
         {
             case 1: Target(plan, 5, 1, first: true); break;
-            case 6: Target(plan, 6, 3, first: false); break;
+            case 6: Target(plan, 8, 4, first: false); break;
             case 9: Target(plan, 8, 3, first: true); break;
             case 16:
                 HangBelow(plan, 8, 2);
