@@ -48,7 +48,7 @@ public sealed class ShotPlanner
     private static ShotPlan? Greedy(GameplayController controller, BoardModel model, FlightEnd[] flights, Bubble loaded)
     {
         ShotPlan? best = GreedyChoice.BestFor(model, flights, loaded.ID, loaded.effectID, swapFirst: false);
-        if (controller._waitingBubble is { } waiting && waiting.ID != loaded.ID && loaded.effectID == Const.NoEffect
+        if (controller.Shooter._waitingBubble is { } waiting && waiting.ID != loaded.ID && loaded.effectID == Const.NoEffect
             && GreedyChoice.BestFor(model, flights, waiting.ID, 0, swapFirst: true) is { } other
             && (best is null || GreedyChoice.SwapPays(best.Value, other)))
             best = other;

@@ -38,6 +38,9 @@ public sealed class SkillStats
 
     public double MedianShots => Runs.Count == 0 ? 0 : Median(Runs.Select(r => (double)r.Shots));
 
+    /// <summary>The shots of the winning run at quantile <paramref name="q"/>; 0 without wins.</summary>
+    public double WinningShots(double q) => Wins.Count == 0 ? 0 : Quantile(Wins.Select(r => (double)r.Shots), q);
+
     /// <summary>The moves the winning run at quantile <paramref name="q"/> used; 0 without wins.</summary>
     public double WinningMovesUsed(double q) => Wins.Count == 0 ? 0 : Quantile(Wins.Select(r => (double)r.MovesUsed), q);
 
