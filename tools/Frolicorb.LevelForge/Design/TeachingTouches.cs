@@ -1,6 +1,6 @@
+using Frolicorb.Board;
 using Frolicorb.Board.Plans;
 using Frolicorb.Board.Rules;
-using Frolicorb.Board;
 
 namespace Frolicorb.LevelForge.Design;
 
