@@ -1,5 +1,6 @@
 using System.Globalization;
 using Frolicorb.Bots;
+using Frolicorb.LevelForge.Reporting;
 
 namespace Frolicorb.LevelForge;
 
@@ -63,24 +64,35 @@ public sealed class CommandLine(string command, string[] args)
         return true;
     }
 
+    /// <summary>The seed range A-B after --seeds; the fallback when absent.</summary>
+    public bool TrySeeds(SeedRange fallback, out SeedRange seeds)
+    {
+        seeds = fallback;
+        string? text = Text("--seeds");
+        if (text is null) return !Has("--seeds") || Fail("--seeds needs a range A-B");
+        if (SeedRange.Parse(text) is not { } read) return Fail($"--seeds takes A-B with 1 <= A <= B, not \"{text}\"");
+        seeds = read;
+        return true;
+    }
+
     /// <summary>The bot skill after --skill, perfect when absent.</summary>
     public bool TrySkill(out BotSkill skill)
     {
         skill = BotSkill.Perfect;
         string? text = Text("--skill");
-        if (text is null) return !Has("--skill") || Fail("--skill needs perfect, expert or casual");
+        if (text is null) return !Has("--skill") || Fail($"--skill needs {BotSkill.Names}");
         skill = BotSkill.Named(text)!;
-        return skill is not null || Fail($"--skill takes perfect, expert or casual, not \"{text}\"");
+        return skill is not null || Fail($"--skill takes {BotSkill.Names}, not \"{text}\"");
     }
 
-    /// <summary>The bot skills after --skills, comma-separated; all three when absent.</summary>
+    /// <summary>The bot skills after --skills, comma-separated; all of them when absent.</summary>
     public bool TrySkills(out IReadOnlyList<BotSkill> skills)
     {
         skills = BotSkill.All;
         string? text = Text("--skills");
         if (text is null) return !Has("--skills") || Fail("--skills needs a list such as perfect,expert,casual");
         var named = text.Split(',').Select(BotSkill.Named).ToList();
-        if (named.Any(s => s is null)) return Fail($"--skills takes perfect, expert and casual, not \"{text}\"");
+        if (named.Any(s => s is null)) return Fail($"--skills takes {BotSkill.Names}, not \"{text}\"");
         skills = named!;
         return true;
     }

@@ -5,7 +5,8 @@ namespace Frolicorb.Bots;
 /// <summary>A bot's hand: the angle it really fires at, the aimed one plus a normal error of its skill, drawn from a seeded generator of its own.</summary>
 public sealed class BotAim(BotSkill skill, int seed)
 {
-    private readonly SeededRandom _random = new(unchecked(seed * 31 + skill.Name.Length * 7919 + 17));
+    // the greedy player's name is as long as the casual one's: its flag keeps their hands apart
+    private readonly SeededRandom _random = new(unchecked(seed * 31 + skill.Name.Length * 7919 + (skill.Greedy ? 104729 : 0) + 17));
 
     public BotSkill Skill => skill;
 

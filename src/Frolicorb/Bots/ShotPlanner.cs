@@ -33,13 +33,8 @@ public sealed class ShotPlanner
         Bubble? loaded = controller.Shooter._loadedBubble;
         if (board?.mapData is null || loaded is null || controller.LoadedPosition is null) return null;
         BoardModel model = BoardModel.Of(board);
-        Vector3 origin = controller.LoadedPosition.Position;
-        var flights = new FlightEnd[AngleCount];
-        for (int i = 0; i < AngleCount; i++)
-        {
-            Vector3 v = controller.GetVelocity(AngleAt(i));
-            flights[i] = ShotFlight.Fly(model, origin, new Vector2(v.X, v.Y));
-        }
+        FlightEnd[] flights = Sweep(controller, model);
+        if (skill.Greedy) return Greedy(controller, model, flights, loaded);
         int babiesLeft = GameManager.instance is { } counters ? counters.targetPanda - counters.result : 1;
         ShotPlan? best = BestFor(model, flights, loaded.ID, loaded.effectID, skill, babiesLeft, swapFirst: false);
         if (controller.Shooter._waitingBubble is { } waiting && waiting.ID != loaded.ID && loaded.effectID == Const.NoEffect)
@@ -48,6 +43,29 @@ public sealed class ShotPlanner
             if (other is { } o && (best is null || o.Expected > best.Value.Expected + SwapMargin)) best = o;
         }
         return best;
+    }
+
+    private static ShotPlan? Greedy(GameplayController controller, BoardModel model, FlightEnd[] flights, Bubble loaded)
+    {
+        ShotPlan? best = GreedyChoice.BestFor(model, flights, loaded.ID, loaded.effectID, swapFirst: false);
+        if (controller.Shooter._waitingBubble is { } waiting && waiting.ID != loaded.ID && loaded.effectID == Const.NoEffect
+            && GreedyChoice.BestFor(model, flights, waiting.ID, 0, swapFirst: true) is { } other
+            && (best is null || GreedyChoice.SwapPays(best.Value, other)))
+            best = other;
+        return best;
+    }
+
+    /// <summary>Where a shot from the shooter lands at every angle of the sweep, flown on <paramref name="model"/>.</summary>
+    public static FlightEnd[] Sweep(GameplayController controller, BoardModel model)
+    {
+        Vector3 origin = controller.LoadedPosition!.Position;
+        var flights = new FlightEnd[AngleCount];
+        for (int i = 0; i < AngleCount; i++)
+        {
+            Vector3 v = controller.GetVelocity(AngleAt(i));
+            flights[i] = ShotFlight.Fly(model, origin, new Vector2(v.X, v.Y));
+        }
+        return flights;
     }
 
     /// <summary>The best shot for a bubble of <paramref name="id"/>, given where every angle of the sweep lands.</summary>

@@ -30,9 +30,10 @@ public class AutoplayLogTests
         test.StepUntil(() => GameplayController.Instance is { ResultAnnounced: true }, 60 * 120);
 
         List<string> said = Said(test.Log).ToList();
-        Assert.Equal("level 1 starts, moves 15", said[0]);
-        Assert.Matches(@"^help panel up at \d+,\d+,\d+,\d+, shooter at 240,\d+, screen 480x800, moves 15$", said[1]);
-        Assert.Equal("help panel closed, moves 15", said[2]);
+        int moves = Frolicorb.LevelForge.TextBoards.LevelFiles.ReadPlan(Frolicorb.Board.MapDataList.DefaultDataFolder, 1, out _)!.Moves;
+        Assert.Equal($"level 1 starts, moves {moves}", said[0]);
+        Assert.Matches($@"^help panel up at \d+,\d+,\d+,\d+, shooter at 240,\d+, screen 480x800, moves {moves}$", said[1]);
+        Assert.Equal($"help panel closed, moves {moves}", said[2]);
         Assert.Equal(2, said.Count(s => s.StartsWith("help panel closed", StringComparison.Ordinal)));
         Assert.DoesNotContain(said, s => s.StartsWith("a shot the bot did not take", StringComparison.Ordinal));
         Assert.Matches(@"^level 1 won, moves \d+$", said[^1]);

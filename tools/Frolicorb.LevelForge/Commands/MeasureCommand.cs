@@ -7,15 +7,15 @@ namespace Frolicorb.LevelForge.Commands;
 public sealed class MeasureCommand : ICommand
 {
     public string Name => Measurement.WorkerCommand;
-    public string Usage => "--levels A-B --runs K [--skills LIST] [--shard I/N] [--data FOLDER]   plays every N-th run of a report (from the I-th), one line each; report starts these itself";
+    public string Usage => "--levels A-B --seeds A-B [--skills LIST] [--shard I/N] [--data FOLDER]   plays every N-th run of a report (from the I-th), one line each; report starts these itself";
 
     public int Run(string[] args)
     {
         var line = new CommandLine(Name, args);
-        if (!line.TryLevels("--levels", (1, GameInfo.LevelCount), out int first, out int last) || !line.TryNumber("--runs", 20, out int runs)
+        if (!line.TryLevels("--levels", (1, GameInfo.LevelCount), out int first, out int last) || !line.TrySeeds(SeedRange.ReportDefault, out SeedRange seeds)
             || !line.TrySkills(out IReadOnlyList<BotSkill> skills) || !line.TryDataFolder(out string? data) || !TryShard(line, out int shard, out int shards))
             return 2;
-        Measurement.RunShard(first, last, runs, skills, shard, shards, data, r => Console.Out.WriteLine(r.ToLine()));
+        Measurement.RunShard(first, last, seeds, skills, shard, shards, data, r => Console.Out.WriteLine(r.ToLine()));
         return 0;
     }
 

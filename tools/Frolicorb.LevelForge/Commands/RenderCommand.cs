@@ -35,19 +35,24 @@ public sealed class RenderCommand : ICommand
     }
 
     /// <summary>The screen of level <paramref name="level"/> once play has started and the board has come to rest.</summary>
-    public static SKBitmap Paint(int level, string? data, int width = Width, int height = Height)
-    {
-        return Paint(new HeadlessGame(level, 1, dataFolder: data), width, height);
-    }
+    public static SKBitmap Paint(int level, string? data, int width = Width, int height = Height) =>
+        Paint(level, data, width, height, new FramePainter(new ArtPainter()));
+
+    /// <summary>The same with a painter of one's own, whose pictures are kept from one level to the next.</summary>
+    public static SKBitmap Paint(int level, string? data, int width, int height, FramePainter painter) =>
+        Paint(new HeadlessGame(level, 1, dataFolder: data), width, height, painter);
 
     /// <summary>The screen of a level laid out in <paramref name="harness"/> once play has started and the board has come to rest.</summary>
-    public static SKBitmap Paint(HeadlessGame harness, int width, int height)
+    public static SKBitmap Paint(HeadlessGame harness, int width, int height) =>
+        Paint(harness, width, height, new FramePainter(new ArtPainter()));
+
+    private static SKBitmap Paint(HeadlessGame harness, int width, int height, FramePainter painter)
     {
         harness.StepUntilPlayStarts();
         harness.StepUntilReady();
         var list = new DrawList();
         harness.World.BuildDrawList(list);
-        return new FramePainter(new ArtPainter()).Paint(list, width, height);
+        return painter.Paint(list, width, height);
     }
 
     private static bool TrySize(CommandLine line, out int width, out int height)

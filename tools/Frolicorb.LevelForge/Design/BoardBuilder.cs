@@ -1,15 +1,15 @@
 using Frolicorb.Board;
 using Frolicorb.Board.Plans;
+using Frolicorb.Board.Rules;
 using Frolicorb.LevelForge.Reporting;
-using Frolicorb.Platform;
 using Frolicorb.Platform.Time;
 
 namespace Frolicorb.LevelForge.Design;
 
 /// <summary>
 /// Lays a picture out as a board: the picture's cells (with threads added so that every part hangs from the top
-/// row), coloured by its parts with some colours scattered, babies where the picture has room for them, then the
-/// level's special kinds, the kind it teaches beside the babies.
+/// row), babies where the picture has room for them, the cells cut into regions and coloured by the composition,
+/// then the level's special kinds, the kind it teaches beside the babies.
 /// </summary>
 public sealed class BoardBuilder(SeededRandom random)
 {
@@ -22,18 +22,29 @@ public sealed class BoardBuilder(SeededRandom random)
         int rows = Math.Max(knobs.Rows, (required ?? Array.Empty<(int, int)>()).Select(c => c.y + 2).DefaultIfEmpty(0).Max());
         int top = rows - 1;
         var cells = Cells(picture, mirrored, rows);
+        var marked = cells.Where(c => c.Value == '@').Select(c => c.Key).ToHashSet();
+        MarksJoinTheirPart(cells);
         for (int i = 0; i < knobs.Thicken; i++) Thicken(cells, top);
         foreach ((int x, int y) cell in required ?? Array.Empty<(int, int)>()) cells.TryAdd(cell, 'a');
         Hang(cells, top);
-        var colours = Paint(cells, plan.Colours, knobs.Scatter);
-        var babies = PlaceBabies(cells, picture, mirrored, knobs, top);
+        var babies = PlaceBabies(cells, marked, knobs, top);
         foreach ((int x, int y) cell in required ?? Array.Empty<(int, int)>()) babies.Remove(cell);
+        Regions regions = Regions.Cut(cells, picture.Texture, knobs.Region, random);
+        var colours = new Composition(random).Paint(regions, plan.Colours, knobs, babies);
         foreach (((int x, int y), _) in cells.OrderByDescending(c => c.Key.y).ThenBy(c => c.Key.x))
             plan.Bubbles.Add(new BubbleEntry(x, y, colours[(x, y)], babies.Contains((x, y)) ? Const.Baby : 0));
         var placer = new KindPlacer(random, plan, babies, lanternShown);
         foreach ((SpecialKind kind, int count) in kinds.OrderBy(k => k.kind == teaches ? 0 : 1))
             placer.Place(kind, count, nearBabies: kind == teaches);
         return plan;
+    }
+
+    /// <summary>A cell marked for a baby belongs to the part most of its neighbours belong to.</summary>
+    private static void MarksJoinTheirPart(Dictionary<(int x, int y), char> cells)
+    {
+        foreach ((int x, int y) cell in cells.Where(c => c.Value == '@').Select(c => c.Key).ToList())
+            cells[cell] = Neighbours(cell.x, cell.y).Where(cells.ContainsKey).Select(n => cells[n]).Where(c => c != '@')
+                .GroupBy(c => c).OrderByDescending(g => g.Count()).ThenBy(g => g.Key).Select(g => g.Key).DefaultIfEmpty('a').First();
     }
 
     /// <summary>The picture's cells on the grid, keyed by (x, y) with its part letter; odd rows have no column 11.</summary>
@@ -43,7 +54,7 @@ public sealed class BoardBuilder(SeededRandom random)
         for (int row = 0; row < rows; row++)
         {
             int y = rows - 1 - row;
-            int width = GameMath.IsOdd(y) ? Columns - 1 : Columns;
+            int width = HexGrid.RowWidth(y);
             for (int x = 0; x < width; x++)
             {
                 char c = picture.At(mirrored ? Columns - 1 - x : x, row, rows);
@@ -59,8 +70,8 @@ public sealed class BoardBuilder(SeededRandom random)
         var added = new Dictionary<(int, int), char>();
         foreach (((int x, int y) cell, char part) in cells)
             foreach ((int x, int y) nb in Neighbours(cell.x, cell.y))
-                if (nb.x >= 0 && nb.x < (GameMath.IsOdd(nb.y) ? Columns - 1 : Columns) && nb.y >= 0 && nb.y <= top && !cells.ContainsKey(nb))
-                    added.TryAdd(nb, part == '@' ? 'a' : part);
+                if (HexGrid.HasColumn(nb.x, nb.y) && nb.y >= 0 && nb.y <= top && !cells.ContainsKey(nb))
+                    added.TryAdd(nb, part);
         foreach (((int, int) cell, char part) in added) cells[cell] = part;
     }
 
@@ -95,34 +106,11 @@ public sealed class BoardBuilder(SeededRandom random)
         return held;
     }
 
-    public static (int x, int y)[] Neighbours(int x, int y) => Frolicorb.Board.Rules.TouchRules.NeighbourCells(x, y);
-
-    /// <summary>
-    /// Each part of the picture is painted in two colours of its own, mostly the first, so that the picture reads;
-    /// a share of the cells (<paramref name="scatter"/>) takes any colour of the level instead.
-    /// </summary>
-    private Dictionary<(int x, int y), int> Paint(Dictionary<(int x, int y), char> cells, int[] palette, float scatter)
-    {
-        int shift = random.Range(0, palette.Length);
-        var colours = new Dictionary<(int, int), int>();
-        foreach (((int x, int y) cell, char part) in cells.OrderByDescending(c => c.Key.y).ThenBy(c => c.Key.x))
-        {
-            int index = part is >= 'a' and <= 'z' ? part - 'a' : 0;
-            int main = palette[(2 * index + shift) % palette.Length], second = palette[(2 * index + 1 + shift) % palette.Length];
-            int colour = random.NextFloat() < SecondShare ? second : main;
-            if (random.NextFloat() < scatter) colour = palette[random.Range(0, palette.Length)];
-            colours[cell] = colour;
-        }
-        return colours;
-    }
-
-    /// <summary>How much of a part takes its second colour.</summary>
-    public const float SecondShare = 0.35f;
+    public static (int x, int y)[] Neighbours(int x, int y) => HexGrid.NeighbourCells(x, y);
 
     /// <summary>Babies go to the picture's marked cells first, then to cells at the wanted height, spread out.</summary>
-    private HashSet<(int, int)> PlaceBabies(Dictionary<(int x, int y), char> cells, Silhouette picture, bool mirrored, BoardKnobs knobs, int top)
+    private HashSet<(int, int)> PlaceBabies(Dictionary<(int x, int y), char> cells, HashSet<(int x, int y)> marked, BoardKnobs knobs, int top)
     {
-        var marked = cells.Where(c => c.Value == '@').Select(c => c.Key).ToList();
         var chosen = new HashSet<(int, int)>();
         // height comes first: a marked cell wins among cells about as high as wanted
         float wanted = knobs.BabyHeight * top;

@@ -9,56 +9,70 @@ using Frolicorb.Platform.Time;
 namespace Frolicorb.LevelForge.Design;
 
 /// <summary>
-/// Designs one level from its brief: builds a board, plays it with every skill and moves to spare, chooses the
-/// moves from those runs, plays it again with them exactly as the report will (the same seeds, the same files),
-/// sets the stars from the expert's wins, and keeps the first board that breaks no rule. A board that cannot be
-/// brought onto the curve is changed in the direction its problem asks and built again.
+/// Designs one level from its brief, on the design's own seeds (never the report's): builds a board, plays it with
+/// every skill and moves to spare, chooses the moves from those runs within a step of the neighbouring levels',
+/// plays it again with them as the game will, sets the stars from every skill's wins, and keeps the first board
+/// that breaks no rule and keeps the design's margins. A board that cannot be brought onto the curve is changed in
+/// the direction its problem asks and built again.
 /// </summary>
-public sealed class Designer(string dataFolder, int runs = 20, Action<string>? log = null)
+public sealed class Designer(string dataFolder, int runs = Designer.Runs, Action<string>? log = null)
 {
-    public const int Attempts = 10;
-
-    /// <summary>A flag-free board found this late is kept even when it sits near a floor.</summary>
-    public const int KeepLooking = 5;
+    public const int Runs = 60;
+    public const int Attempts = 20;
 
     private readonly Probe _probe = new(dataFolder);
+    private Dictionary<int, LevelFacts>? _others;
 
     public sealed record Outcome(LevelPlan Plan, LevelMeasure? Measure, List<string> Flags, int Attempts);
 
-    public Outcome Design(LevelBrief brief)
+    /// <summary>The level of <paramref name="brief"/> with moves that <paramref name="movesAllowed"/> accepts.</summary>
+    public Outcome Design(LevelBrief brief, Func<int, bool> movesAllowed)
     {
+        int level = brief.Level;
+        bool teaching = brief.Teaches is not null;
+        SeedRange seeds = SeedRange.Design(DesignMargins.RunsFor(level, runs));
         BoardKnobs knobs = brief.Start;
         Outcome? best = null;
-        (LevelPlan plan, int moves)? closest = null;
         for (int attempt = 0; attempt < Attempts; attempt++)
         {
             LevelPlan plan = Build(brief, knobs, attempt);
-            Dictionary<string, List<ProbeRun>> probed = _probe.Play(plan, runs, BotSkill.All);
-            MovesChoice.Choice choice = MovesChoice.Choose(brief.Level, probed);
-            foreach (string explained in MovesChoice.Explain(probed)) Say($"level {brief.Level} attempt {attempt}: {explained}");
-            Say($"level {brief.Level} attempt {attempt}: {Describe(knobs)} -> {(choice.Moves is { } m ? $"moves {m}" : choice.Problem.ToString())}");
-            if (choice.Moves is not { } moves)
+            if (level == TeachingTable.FirstShotLevel && !StraightReach.ToABaby(level, dataFolder, _probe.Read(plan, LevelProbe.SpareMoves)))
             {
-                closest = (plan, Math.Clamp(MovesChoice.MovesFor(probed["expert"], DifficultyCurve.Target(brief.Level)), 5, MovesChoice.MostMoves));
-                knobs = Adjust(knobs, choice.Problem);
+                Say($"level {level} attempt {attempt}: no baby in reach of a straight first shot");
                 continue;
             }
-            Outcome verified = VerifyNearTarget(brief.Level, plan, moves, attempt + 1);
-            if (verified.Flags.Count == 0 && CostOf(verified, brief.Level) <= GoodEnough) return verified;
-            if (best is null || Better(verified, best, brief.Level)) best = verified;
-            if (best.Flags.Count == 0 && attempt >= KeepLooking) return best;
-            knobs = Adjust(knobs, Problem(verified.Flags));
+            if (!StartInSight.Holds(level, dataFolder, _probe.Read(plan, LevelProbe.SpareMoves)))
+            {
+                Say($"level {level} attempt {attempt}: starts with its top row or a baby under the heads-up band");
+                knobs = Adjust(knobs, MovesChoice.Problem.TooLong, attempt);
+                continue;
+            }
+            // runs that would need more moves than any count allowed here are cut short: they only show that they lose
+            Dictionary<string, List<ProbeRun>> probed = _probe.Play(plan, seeds, BotSkill.All, ProbeMoves(movesAllowed));
+            MovesChoice.Choice choice = MovesChoice.Choose(level, teaching, probed, m => movesAllowed(m) && MovesMatter(level, probed["expert"], m));
+            if (choice.Moves is null && choice.Problem == MovesChoice.Problem.OffTheCurve && !Enumerable.Range(MovesChoice.FewestMoves, MovesChoice.MostMoves)
+                    .Any(m => movesAllowed(m) && MovesMatter(level, probed["expert"], m)))
+                choice = choice with { Problem = MovesChoice.Problem.TooQuick };
+            Say($"level {level} attempt {attempt}: {Describe(knobs)} -> {(choice.Moves is { } m ? $"moves {m}" : choice.Problem.ToString())}");
+            if (choice.Moves is not { } moves)
+            {
+                foreach (string explained in MovesChoice.Explain(probed)) Say($"level {level} attempt {attempt}: {explained}");
+                best ??= Verify(brief, plan, MovesChoice.NearestAllowed(level, movesAllowed), seeds, attempt + 1);
+                knobs = Adjust(knobs, choice.Problem, attempt);
+                continue;
+            }
+            Outcome verified = Verify(brief, plan, moves, seeds, attempt + 1);
+            if (verified.Flags.Count == 0) return verified;
+            if (best is null || Weight(verified) < Weight(best)) best = verified;
+            knobs = Adjust(knobs, Problem(verified.Flags), attempt);
         }
-        if (best is not null) return best;
-        // no board fitted: the last one is shipped with the moves its probe asked for, and the report will flag it
-        (LevelPlan last, int fallback) = closest ?? (Build(brief, knobs, Attempts), 30);
-        return VerifyNearTarget(brief.Level, last, fallback, Attempts);
+        return best ?? Verify(brief, Build(brief, knobs, Attempts), MovesChoice.NearestAllowed(level, movesAllowed), seeds, Attempts);
     }
 
     /// <summary>The board of the brief with these knobs; each attempt lays it out with a seed of its own.</summary>
     public static LevelPlan Build(LevelBrief brief, BoardKnobs knobs, int attempt)
     {
-        var random = new SeededRandom(brief.Level * 7919 + attempt * 104729 + brief.Variation * 15485863 + 17);
+        var random = new SeededRandom(brief.Level * 7919 + attempt * 104729 + 17);
         Dictionary<int, float> lanterns = LanternsInColours(brief, brief.Palette.Take(knobs.Colours).ToHashSet());
         var plan = new BoardBuilder(random).Build(brief.Level, brief.Picture, brief.Mirrored, knobs, brief.Palette, brief.Kinds, brief.Teaches,
             lanterns.ContainsKey, brief.Required);
@@ -67,6 +81,7 @@ public sealed class Designer(string dataFolder, int runs = 20, Action<string>? l
         plan.YellowFill = lanterns.GetValueOrDefault(Const.Normal_Yellow);
         plan.GreenFill = lanterns.GetValueOrDefault(Const.Normal_Green);
         plan.Boosters.AddRange(brief.Boosters);
+        plan.Gift = brief.Gift;
         int[] lowColours = plan.Bubbles.OrderBy(b => b.Y).Where(b => Const.isNormal(b.TypeId)).Select(b => b.TypeId).Distinct().ToArray();
         plan.ForcedFirst = lowColours.ElementAtOrDefault(0);
         plan.ForcedSecond = lowColours.Length > 1 ? lowColours[1] : plan.ForcedFirst;
@@ -74,49 +89,6 @@ public sealed class Designer(string dataFolder, int runs = 20, Action<string>? l
         TeachingTouches.Apply(plan);
         return plan;
     }
-
-    /// <summary>
-    /// Verifies the plan with the chosen moves, then a move more or less while that lowers the design's cost: the
-    /// last move of a real run may go otherwise than in the probe, where a waiting bubble was still drawn.
-    /// </summary>
-    private Outcome VerifyNearTarget(int level, LevelPlan plan, int moves, int attempts)
-    {
-        Outcome best = VerifyWith(level, plan, moves, attempts);
-        foreach (int step in new[] { 1, -1 })
-        {
-            for (int tries = 0; tries < 3; tries++)
-            {
-                Outcome next = VerifyWith(level, plan, best.Plan.Moves + step, attempts);
-                if (!Better(next, best, level)) break;
-                best = next;
-            }
-        }
-        return best;
-    }
-
-    private Outcome VerifyWith(int level, LevelPlan plan, int moves, int attempts)
-    {
-        plan.Moves = Math.Max(1, moves);
-        Outcome verified = Verify(plan, attempts);
-        LevelMeasure m = verified.Measure!;
-        Say($"level {level}: verified with {plan.Moves} moves, expert {m["expert"].WinRate:0.00} casual {m["casual"].WinRate:0.00} perfect {m["perfect"].WinRate:0.00}: {(verified.Flags.Count == 0 ? "no flag" : string.Join("; ", verified.Flags))}");
-        return verified with { Plan = Copy(plan) };
-    }
-
-    /// <summary>Fewer flags, or as many and a lower design cost.</summary>
-    private static bool Better(Outcome a, Outcome b, int level) =>
-        a.Flags.Count < b.Flags.Count || (a.Flags.Count == b.Flags.Count && CostOf(a, level) < CostOf(b, level) - 1e-9);
-
-    public static double CostOf(Outcome o, int level) =>
-        o.Measure is not { } m ? double.MaxValue : MovesChoice.Cost(level, m["expert"].WinRate, m["casual"].WinRate, m["perfect"].WinRate);
-
-    /// <summary>A flag-free level with a design cost under this is kept at once; a costlier one is kept only if no later board beats it.</summary>
-    public const double GoodEnough = 0.06;
-
-    /// <summary>A picture thickened more than this loses its outline and looks like its neighbours.</summary>
-    public const int MostThicken = 0;
-
-    private static LevelPlan Copy(LevelPlan plan) => TextBoardReader.Read(TextBoardWriter.Write(plan));
 
     /// <summary>A lantern of a colour the board lacks could never fill: it moves to a colour the board has, unless a tutorial shows it.</summary>
     private static Dictionary<int, float> LanternsInColours(LevelBrief brief, HashSet<int> colours)
@@ -126,58 +98,127 @@ public sealed class Designer(string dataFolder, int runs = 20, Action<string>? l
         bool taught = TeachingTable.Lanterns.ContainsKey(brief.Level);
         foreach ((int colour, float fill) in brief.Lanterns)
         {
-            int kept = taught || onBoard.Contains(colour) ? colour : onBoard.Where(c => !shown.ContainsKey(c)).DefaultIfEmpty(-1).First();
+            int kept = taught || onBoard.Contains(colour) ? colour
+                : onBoard.Where(c => !shown.ContainsKey(c) && TeachingTable.LanternLesson(c) <= brief.Level).DefaultIfEmpty(-1).First();
             if (kept >= 0) shown[kept] = fill;
         }
         return shown;
     }
 
-    /// <summary>Plays the plan as it will ship, sets its stars from the expert's wins and reads the report's flags for it.</summary>
-    private Outcome Verify(LevelPlan plan, int attempts)
+    /// <summary>
+    /// Plays the plan with its moves as it will ship, sets its stars from every skill's wins, and reads the
+    /// report's flags for it and the design's margins; the rules that look at other levels are the book's to keep.
+    /// </summary>
+    private Outcome Verify(LevelBrief brief, LevelPlan plan, int moves, SeedRange seeds, int attempts)
     {
+        plan.Moves = Math.Max(1, moves);
         MapData data = _probe.Read(plan, plan.Moves);
         var records = new List<RunRecord>();
         foreach (BotSkill skill in BotSkill.All)
-            for (int seed = 1; seed <= runs; seed++)
+            foreach (int seed in seeds.Seeds)
                 records.Add(RunRecord.Of(_probe.PlayOnce(plan.Level, skill, seed, data), skill));
-        plan.StarScores = StarChoice.From(records.Where(r => r.Skill == "expert" && r.Won).Select(r => r.Score).ToList());
-        LevelFacts facts = LevelFacts.Of(_probe.Read(plan, plan.Moves));
-        var all = new Dictionary<int, LevelFacts> { [plan.Level] = facts };
+        var played = records.GroupBy(r => r.Skill).ToDictionary(g => g.Key, g => g.Select(r => r.AsProbeRun()).ToList());
+        StarChoice.Stars stars = StarChoice.From(played, plan.Moves, plan.Bubbles.Count(b => b.SubType == Const.Baby));
+        plan.StarScores = stars.Thresholds;
+        // the runs were played before the level had its stars: each win earns what the game gives its score under them
+        records = records.Select(r => r.Won ? r with { Stars = StarRules.StarsFor(r.Score, plan.StarScores) } : r).ToList();
+        Dictionary<int, LevelFacts> all = new(Others) { [plan.Level] = LevelFacts.Of(_probe.Read(plan, plan.Moves)) };
         LevelReport report = LevelReport.Build(all, records, plan.Level, plan.Level);
-        // the rules that look at other levels are the design book's to keep, and the whole report checks them
-        List<string> flags = report.Flags[plan.Level].Where(f => !f.StartsWith("kinds: brings", StringComparison.Ordinal)
-            && !f.StartsWith("kinds: teaches", StringComparison.Ordinal) && !f.StartsWith("shape:", StringComparison.Ordinal)).ToList();
-        return new Outcome(plan, report.Levels[0], flags, attempts);
+        LevelMeasure m = report.Levels[0];
+        var flags = report.Flags[plan.Level].Where(f => !f.StartsWith("kinds: brings", StringComparison.Ordinal)
+            && !f.StartsWith("shape:", StringComparison.Ordinal) && !(f.StartsWith("moves:", StringComparison.Ordinal) && f.Contains(" after "))).ToList();
+        if (!stars.Fits) flags.Add($"design: {stars.Why}");
+        if (m.Facts.Clustering < Clustering.Composed) flags.Add($"design: clustering {m.Facts.Clustering:0.00} below {Clustering.Composed:0.0}");
+        Margins(brief, m, flags);
+        Say($"level {plan.Level}: verified with {plan.Moves} moves, " + string.Join(" ", BotSkill.All.Select(s => $"{s.Name} {m[s.Name].WinRate:0.00}"))
+            + $", stars {string.Join("/", plan.StarScores)}: {(flags.Count == 0 ? "no flag" : string.Join("; ", flags))}");
+        return new Outcome(Copy(plan), m, flags, attempts);
     }
+
+    private static void Margins(LevelBrief brief, LevelMeasure m, List<string> flags)
+    {
+        bool teaching = brief.Teaches is not null;
+        double e = m["expert"].WinRate, c = m["casual"].WinRate, p = m["perfect"].WinRate, g = m["greedy"].WinRate;
+        if (!MovesChoice.Keeps(brief.Level, teaching, e, c, p, g))
+            flags.Add($"design: under a margin (perfect {p:0.00}, expert {e:0.00}, casual {c:0.00}, greedy {g:0.00})");
+        (double low, double high) = DifficultyCurve.Band(brief.Level);
+        if (e < low || e > high) flags.Add($"design: expert {e:0.00} off the band {low:0.00}-{high:0.00}");
+        SkillStats expert = m["expert"], perfect = m["perfect"];
+        if (expert.Wins.Count > 0 && expert.WinningShots(0.5) < DesignMargins.FewestShots(brief.Level, teaching))
+            flags.Add($"design: quick, the expert's median win takes {expert.WinningShots(0.5):0} shots");
+        if (perfect.Wins.Count > 0 && perfect.WinningMovesUsed(1) > m.Facts.Moves - DesignMargins.PerfectSpareMoves)
+            flags.Add($"design: the perfect bot's slowest win leaves under {DesignMargins.PerfectSpareMoves} moves");
+        var players = new[] { expert, m["casual"], m["greedy"] }.SelectMany(s => s.Runs).ToList();
+        if (!MovesChoice.MovesToSpare(brief.Level, teaching) && players.Count(r => !r.Won) < DesignMargins.RunOutShare * players.Count)
+            flags.Add("design: too few player-like runs run out of moves");
+    }
+
+    /// <summary>A flag of the report's rules weighs more than one of the design's own margins: a board that keeps the rules is kept first.</summary>
+    private static int Weight(Outcome o) => o.Flags.Sum(f => f.StartsWith("design:", StringComparison.Ordinal) ? 1 : 10);
+
+    /// <summary>A few moves more than the most this level may have.</summary>
+    private static int ProbeMoves(Func<int, bool> allowed) =>
+        Math.Min(LevelProbe.SpareMoves, Enumerable.Range(MovesChoice.FewestMoves, MovesChoice.MostMoves - MovesChoice.FewestMoves + 1).Where(allowed).DefaultIfEmpty(MovesChoice.MostMoves).Max() + 5);
+
+    /// <summary>On the level whose tutorial points at the moves counter, the expert's median run uses a good share of them.</summary>
+    private static bool MovesMatter(int level, List<ProbeRun> expert, int moves) =>
+        level != TeachingTable.MovesLevel || Quantiles.Of(expert.Select(r => Math.Min(1.0, (double)r.MovesUsed / moves)), 0.5) >= TeachingTable.MovesLevelShare + 0.03;
+
+    /// <summary>The other levels as the scratch folder holds them, for the rules that look at them (a kind's lesson).</summary>
+    private Dictionary<int, LevelFacts> Others => _others ??= LevelReport.ReadFacts(dataFolder, out _);
+
+    private static LevelPlan Copy(LevelPlan plan) => TextBoardReader.Read(TextBoardWriter.Write(plan));
 
     /// <summary>Which way the board must go for the flags a verified board still has.</summary>
     private static MovesChoice.Problem Problem(List<string> flags)
     {
-        if (flags.Any(f => f.StartsWith("perfect", StringComparison.Ordinal))) return MovesChoice.Problem.TooLuckyForThePerfectBot;
-        if (flags.Any(f => f.StartsWith("casual", StringComparison.Ordinal))) return MovesChoice.Problem.TooHardForTheCasual;
-        if (flags.Any(f => f.StartsWith("quick", StringComparison.Ordinal))) return MovesChoice.Problem.TooQuick;
+        bool Has(string start) => flags.Any(f => f.StartsWith(start, StringComparison.Ordinal));
+        if (Has("perfect")) return MovesChoice.Problem.TooLuckyForThePerfectBot;
+        if (Has("casual") || Has("greedy") || Has("expert") || Has("design: under")) return MovesChoice.Problem.TooHardForPlayers;
+        if (Has("quick")) return MovesChoice.Problem.TooQuick;
+        // stars that cannot rank the expert's wins mean it wins the same quick way every time: the board is too easy for it
+        if (Has("stars") || Has("design: 3 stars")) return MovesChoice.Problem.TooEasy;
         return MovesChoice.Problem.OffTheCurve;
     }
 
     /// <summary>
-    /// A board the perfect bot wins too unevenly takes fewer colours or less scatter; one too hard for the casual
-    /// player less scatter and lower babies; one too quick more scatter, higher babies or more rows; one too long fewer
-    /// rows and colours. A board simply off the curve is built again from another seed.
+    /// A board the perfect bot loses takes fewer colours or bigger regions; one too hard for players loses its
+    /// cages and buried colour first, then takes bigger regions and lower babies; one too quick or too easy takes
+    /// higher babies, more of them, more colours, cages, a buried colour, then more rows and smaller regions, and
+    /// once it is as tall as a board may be, smaller regions and a little more scatter; one too long fewer rows.
+    /// A board simply off the curve is built again a little different.
     /// </summary>
-    public static BoardKnobs Adjust(BoardKnobs k, MovesChoice.Problem problem) => problem switch
+    public static BoardKnobs Adjust(BoardKnobs k, MovesChoice.Problem problem, int attempt) => problem switch
     {
-        MovesChoice.Problem.TooLuckyForThePerfectBot => k.Colours > 3 && k.Scatter < 0.8f ? k with { Colours = k.Colours - 1 }
-            : k with { Scatter = Math.Max(0.3f, k.Scatter - 0.12f) },
-        MovesChoice.Problem.TooHardForTheCasual => k with { Scatter = Math.Max(0.3f, k.Scatter - 0.1f), BabyHeight = Math.Max(0.1f, k.BabyHeight - 0.1f) },
-        MovesChoice.Problem.TooQuick => k.BabyHeight < 0.95f ? k with { BabyHeight = Math.Min(1f, k.BabyHeight + 0.15f), Scatter = Math.Min(0.95f, k.Scatter + 0.05f) }
-            : k.Thicken < MostThicken ? k with { Thicken = k.Thicken + 1 }
-            : k with { Rows = k.Rows + 1, Babies = k.Babies + 1, Scatter = Math.Min(0.95f, k.Scatter + 0.05f) },
-        MovesChoice.Problem.TooLong => k.Rows > 6 ? k with { Rows = k.Rows - 1 } : k with { Colours = Math.Max(3, k.Colours - 1) },
-        _ => k,
+        MovesChoice.Problem.TooLuckyForThePerfectBot => k.Colours > 3 ? k with { Colours = k.Colours - 1 } : k with { Region = k.Region + 2 },
+        MovesChoice.Problem.TooHardForPlayers => k.Cage ? k with { Cage = false }
+            : k.Buried ? k with { Buried = false }
+            : k.Region < MostRegion - 2 ? k with { Region = k.Region + 2, BabyHeight = Math.Max(0f, k.BabyHeight - 0.15f), Scatter = Math.Max(0f, k.Scatter - 0.02f) }
+            : k with { Babies = Math.Max(1, k.Babies - 1), Colours = Math.Max(3, k.Colours - 1), BabyHeight = Math.Max(0f, k.BabyHeight - 0.15f) },
+        // harder without smaller regions first, so that the board keeps its composition
+        MovesChoice.Problem.TooQuick or MovesChoice.Problem.TooEasy => k.BabyHeight < 0.8f ? k with { BabyHeight = k.BabyHeight + 0.15f }
+            : k.Babies < 4 ? k with { Babies = k.Babies + 1, BabyHeight = 0.6f }
+            : k.Colours < 5 ? k with { Colours = k.Colours + 1 }
+            : !k.Cage ? k with { Cage = true }
+            : !k.Buried ? k with { Buried = true }
+            : k.Rows < MostRows ? k with { Rows = k.Rows + 1, Region = Math.Max(3, k.Region - 1) }
+            : k with { Region = Math.Max(3, k.Region - 1), Scatter = Math.Min(MostScatter, k.Scatter + 0.03f) },
+        MovesChoice.Problem.TooLong => k.Rows > 6 ? k with { Rows = k.Rows - 1 } : k with { Region = Math.Min(MostRegion, k.Region + 2) },
+        // a board that only misses: the next one a little different, so that the same layout is not tried again
+        _ => k with { Region = Math.Clamp(k.Region + (attempt % 2 == 0 ? 1 : -1), 3, MostRegion), BabyHeight = Math.Clamp(k.BabyHeight + (attempt % 4 < 2 ? 0.1f : -0.1f), 0f, 0.95f) },
     };
 
+    /// <summary>Regions bigger than this no longer read as parts of a picture.</summary>
+    public const int MostRegion = 16;
+
+    /// <summary>A board grows no taller than this to be harder: twelve rows hang whole below the heads-up band.</summary>
+    public const int MostRows = 12;
+
+    /// <summary>A board grows no more scattered than this to be harder, so that it stays composed.</summary>
+    public const float MostScatter = 0.08f;
+
     private static string Describe(BoardKnobs k) =>
-        $"rows {k.Rows} colours {k.Colours} scatter {k.Scatter:0.00} babies {k.Babies} height {k.BabyHeight:0.00} thicken {k.Thicken}";
+        $"rows {k.Rows} colours {k.Colours} region {k.Region} scatter {k.Scatter:0.00} babies {k.Babies} height {k.BabyHeight:0.00} cage {k.Cage} buried {k.Buried}";
 
     private void Say(string line) => log?.Invoke(line);
 }

@@ -2,6 +2,7 @@ using Frolicorb.Board;
 using Frolicorb.Board.Plans;
 using Frolicorb.Bots;
 using Frolicorb.Bots.Design;
+using Frolicorb.LevelForge.Reporting;
 using Frolicorb.LevelForge.TextBoards;
 using Frolicorb.Platform;
 using Frolicorb.Platform.App;
@@ -16,15 +17,15 @@ namespace Frolicorb.LevelForge.Design;
 /// </summary>
 public sealed class Probe(string scratchFolder)
 {
-    /// <summary>The runs of each skill on <paramref name="plan"/>, as the game reads its file, seeds 1 to <paramref name="runs"/>.</summary>
-    public Dictionary<string, List<ProbeRun>> Play(LevelPlan plan, int runs, IEnumerable<BotSkill> skills, int moves = LevelProbe.SpareMoves)
+    /// <summary>The runs of each skill on <paramref name="plan"/>, as the game reads its file, on the design's <paramref name="seeds"/>.</summary>
+    public Dictionary<string, List<ProbeRun>> Play(LevelPlan plan, SeedRange seeds, IEnumerable<BotSkill> skills, int moves = LevelProbe.SpareMoves)
     {
         MapData data = Read(plan, moves);
         var result = new Dictionary<string, List<ProbeRun>>();
         foreach (BotSkill skill in skills)
         {
             var played = new List<ProbeRun>();
-            for (int seed = 1; seed <= runs; seed++)
+            foreach (int seed in seeds.Seeds)
             {
                 BotRun run = PlayOnce(plan.Level, skill, seed, data);
                 played.Add(new ProbeRun(seed, run.Won, moves - run.MovesLeft, run.Shots, run.Score));

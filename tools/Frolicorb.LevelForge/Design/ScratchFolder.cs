@@ -1,5 +1,6 @@
 using Frolicorb.Board;
 using Frolicorb.Board.Plans;
+using Frolicorb.Bots.Design;
 using Frolicorb.LevelForge.TextBoards;
 
 namespace Frolicorb.LevelForge.Design;
@@ -25,10 +26,7 @@ public static class ScratchFolder
         {
             if (designed.Contains(level))
             {
-                LevelBrief brief = LevelBriefs.For(level);
-                LevelPlan sketch = Designer.Build(brief, brief.Start, 0);
-                sketch.Moves = 30;
-                LevelFiles.Write(folder, sketch);
+                LevelFiles.Write(folder, Sketch(level));
                 continue;
             }
             if (LevelFiles.ReadPlan(folder, level, out _) is not { } plan) continue;
@@ -39,5 +37,14 @@ public static class ScratchFolder
             LevelFiles.Write(folder, plan);
         }
         return folder;
+    }
+
+    /// <summary>The first board of a level's brief, with the moves the book plans for it and stars that rise: a level to look at, not to play.</summary>
+    public static LevelPlan Sketch(int level)
+    {
+        LevelBrief brief = LevelBriefs.For(level);
+        LevelPlan sketch = Designer.Build(brief, brief.Start, 0);
+        sketch.Moves = MovesChoice.Planned(level);
+        return sketch;
     }
 }

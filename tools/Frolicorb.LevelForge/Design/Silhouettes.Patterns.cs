@@ -8,12 +8,12 @@ public static partial class Silhouettes
         new("towers", Any, new[]
         {
             "aaaaaaaaaaaa",
-            "ab.ab.ab.ab.",
-            "ab.ab.ab.ab.",
-            "ab.ab.ab.ab.",
-            "ab.ab.ab.ab.",
-            "@b.a@.ab.@b.",
-            "ab.ab.ab.ab.",
+            "bb.cc.bb.cc.",
+            "bb.cc.bb.cc.",
+            "bb.cc.bb.cc.",
+            "bb.cc.bb.cc.",
+            "@b.c@.bb.@c.",
+            "bb.cc.bb.cc.",
         }),
         new("bridge", Any, new[]
         {
@@ -99,12 +99,13 @@ public static partial class Silhouettes
         new("pyramid", Any, new[]
         {
             "aaaaaaaaaaaa",
+            "aaaaaaaaaaaa",
             ".bbbbbbbbbb.",
-            "..aaaaaaaa..",
-            "...bb@@bb...",
+            "..bbbbbbbb..",
+            "...aa@@aa...",
             "....aaaa....",
             ".....bb.....",
-            ".....@......",
+            ".....@b.....",
         }),
         new("arch-window", Any, new[]
         {

@@ -47,17 +47,26 @@ public sealed class LevelReport
         if (dataFolder is not null) catalogue.DataFolder = dataFolder;
         catalogue.LoadAll();
         problems = log.Lines.Where(l => l.level != LogLevel.Info).Select(l => l.message).ToList();
-        return catalogue.mapDataList.Where(d => d.IsPlayable).ToDictionary(d => d.Level, LevelFacts.Of);
+        Dictionary<int, LevelFacts> facts = catalogue.mapDataList.Where(d => d.IsPlayable).ToDictionary(d => d.Level, LevelFacts.Of);
+        int first = TeachingTable.FirstShotLevel;
+        if (facts.TryGetValue(first, out LevelFacts? opening))
+            facts[first] = opening with { BabyInStraightReach = StraightReach.ToABaby(first, dataFolder) };
+        return facts;
     }
 
-    /// <summary>Writes levels.md and levels.png into <paramref name="folder"/>.</summary>
-    public void WriteTo(string folder, int runs, TimeSpan took)
+    /// <summary>Writes levels.md, levels.png and the contact sheet boards.png into <paramref name="folder"/>.</summary>
+    public void WriteTo(string folder, SeedRange seeds, TimeSpan took, IReadOnlyDictionary<int, string> designs, string? dataFolder)
     {
         Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, "levels.md"), ReportTable.Write(Levels, Flags, runs, took));
-        using SKBitmap chart = ReportChart.Paint(Levels);
-        using SKData png = chart.Encode(SKEncodedImageFormat.Png, 100);
-        using FileStream file = File.Create(Path.Combine(folder, "levels.png"));
+        File.WriteAllText(Path.Combine(folder, "levels.md"), ReportTable.Write(Levels, Flags, seeds, took, designs));
+        using (SKBitmap chart = ReportChart.Paint(Levels)) Save(chart, Path.Combine(folder, "levels.png"));
+        using (SKBitmap sheet = ContactSheet.Paint(Levels.Select(m => m.Level).ToList(), dataFolder)) Save(sheet, Path.Combine(folder, ContactSheet.FileName));
+    }
+
+    private static void Save(SKBitmap picture, string path)
+    {
+        using SKData png = picture.Encode(SKEncodedImageFormat.Png, 100);
+        using FileStream file = File.Create(path);
         png.SaveTo(file);
     }
 }

@@ -3,18 +3,17 @@ using Frolicorb.Bots.Design;
 namespace Frolicorb.LevelForge.Reporting;
 
 /// <summary>
-/// The rules a designed level keeps, and the flags of the levels that break them: the difficulty curve for each
-/// skill, stars and moves set from the expert's own runs, kinds brought in one at a time, the tutorials' targets,
-/// a shape of its own, and no content that cannot work.
+/// The rules a designed level keeps, and the flags of the levels that break them: each skill's win rate against
+/// the curve and its floor, stars that rank the wins as a player ranks them, moves that matter and change smoothly
+/// from level to level, kinds brought in one at a time and never before their lesson, the tutorials' targets, a
+/// shape of its own, and no content that cannot work. Every rule reads the report's own runs.
 /// </summary>
 public static class LevelRules
 {
     /// <summary>Levels after this one are never won in <see cref="QuickShots"/> shots or fewer by the expert's median run.</summary>
     public const int QuickFrom = 3;
     public const int QuickShots = MovesChoice.QuickShots;
-    /// <summary>Star 2 and star 3 may sit this far (a share) from the expert's median and top-fifth winning scores.</summary>
-    public const double StarTolerance = 0.15;
-    /// <summary>Moves cover the expert's 75th-percentile win by at least this many; and some expert or casual run runs out of them.</summary>
+    /// <summary>Moves cover the expert's 75th-percentile win by at least this many; and, the first levels and the lessons aside, some player-like run runs out of them.</summary>
     public const int MovesMargin = MovesChoice.MovesMargin;
     /// <summary>A teaching level holds at most this many special kinds besides the one it brings in; any level at most <see cref="MostKinds"/>.</summary>
     public const int TeachingCompanions = 2;
@@ -26,26 +25,39 @@ public static class LevelRules
     public static List<string> Flags(LevelMeasure m, IReadOnlyDictionary<int, LevelFacts> all)
     {
         var flags = new List<string>();
-        Difficulty(m, flags);
+        bool teaching = IsTeaching(m.Level, all);
+        Difficulty(m, teaching, flags);
         Quick(m, flags);
-        Stars(m, flags);
-        Moves(m, flags);
+        StarRules.Check(m, flags);
+        Moves(m, teaching, flags);
+        MovesAfter(m.Facts, all, flags);
         KindsIntroduced(m.Facts, all, flags);
+        KindsBeforeTheirLesson(m.Facts, all, flags);
         Teaching(m, flags);
         Shape(m.Facts, all, flags);
         DeadContent(m.Facts, flags);
         return flags;
     }
 
-    private static void Difficulty(LevelMeasure m, List<string> flags)
+    /// <summary>A level teaches when it is the first to hold some kind.</summary>
+    public static bool IsTeaching(int level, IReadOnlyDictionary<int, LevelFacts> all) => Introductions(all).ContainsValue(level);
+
+    private static void Difficulty(LevelMeasure m, bool teaching, List<string> flags)
     {
-        double expert = m["expert"].WinRate, casual = m["casual"].WinRate, perfect = m["perfect"].WinRate;
+        SkillStats expert = m["expert"], casual = m["casual"], greedy = m["greedy"], perfect = m["perfect"];
         (double low, double high) = DifficultyCurve.Band(m.Level);
-        if (m["expert"].Runs.Count > 0 && (expert < low || expert > high)) flags.Add($"curve: expert {Pct(expert)} outside {Pct(low)}-{Pct(high)}");
-        if (m["expert"].Runs.Count > 0 && expert < DifficultyCurve.ExpertFloor) flags.Add($"expert: {Pct(expert)} below {Pct(DifficultyCurve.ExpertFloor)}");
-        double casualFloor = DifficultyCurve.CasualFloorOf(m.Level);
-        if (m["casual"].Runs.Count > 0 && casual < casualFloor - 1e-9) flags.Add($"casual: {Pct(casual)} below {Pct(casualFloor)}");
-        if (m["perfect"].Runs.Count > 0 && perfect < DifficultyCurve.PerfectFloor) flags.Add($"perfect: {m["perfect"].Won} of {m["perfect"].Runs.Count}");
+        // twenty runs say little about one level: it is off the curve only when its whole 90 % interval is
+        if (expert.Runs.Count > 0 && (expert.Interval.high < low || expert.Interval.low > high))
+            flags.Add($"curve: expert {Pct(expert.WinRate)} ({Pct(expert.Interval.low)}-{Pct(expert.Interval.high)}) outside {Pct(low)}-{Pct(high)}");
+        Floor(expert, "expert", DifficultyCurve.ExpertFloor, flags);
+        Floor(casual, "casual", DifficultyCurve.CasualFloorOf(m.Level, teaching), flags);
+        Floor(greedy, "greedy", DifficultyCurve.GreedyFloorOf(teaching), flags);
+        if (perfect.Runs.Count > 0 && perfect.WinRate < DifficultyCurve.PerfectFloor) flags.Add($"perfect: {perfect.Won} of {perfect.Runs.Count}");
+    }
+
+    private static void Floor(SkillStats stats, string skill, double floor, List<string> flags)
+    {
+        if (stats.Runs.Count > 0 && stats.WinRate < floor - 1e-9) flags.Add($"{skill}: {Pct(stats.WinRate)} below {Pct(floor)}");
     }
 
     private static void Quick(LevelMeasure m, List<string> flags)
@@ -55,25 +67,20 @@ public static class LevelRules
             flags.Add($"quick: expert median {expert.MedianShots:0} shots");
     }
 
-    private static void Stars(LevelMeasure m, List<string> flags)
-    {
-        int[] s = m.Facts.Stars;
-        SkillStats expert = m["expert"];
-        if (!(s[0] > 0 && s[0] < s[1] && s[1] < s[2])) flags.Add($"stars: {s[0]}/{s[1]}/{s[2]} not rising");
-        if (expert.Wins.Count == 0) return;
-        double lowest = expert.WinningScore(0), median = expert.WinningScore(0.5), top = expert.WinningScore(0.8);
-        if (s[0] > lowest) flags.Add($"stars: star 1 {s[0]} above the lowest win {lowest:0}");
-        if (!Near(s[1], median)) flags.Add($"stars: star 2 {s[1]} far from the median win {median:0}");
-        if (!Near(s[2], top)) flags.Add($"stars: star 3 {s[2]} far from the top-fifth win {top:0}");
-    }
-
-    private static void Moves(LevelMeasure m, List<string> flags)
+    private static void Moves(LevelMeasure m, bool teaching, List<string> flags)
     {
         SkillStats expert = m["expert"];
         if (expert.Wins.Count == 0) return;
         double p75 = expert.WinningMovesUsed(0.75);
         if (m.Facts.Moves < p75 + MovesMargin) flags.Add($"moves: {m.Facts.Moves} tight for the 75th-percentile win, which used {p75:0.#}");
-        else if (expert.RanOut + m["casual"].RanOut == 0) flags.Add($"moves: nobody runs out of {m.Facts.Moves} moves");
+        else if (!MovesChoice.MovesToSpare(m.Level, teaching) && expert.RanOut + m["casual"].RanOut + m["greedy"].RanOut == 0)
+            flags.Add($"moves: nobody runs out of {m.Facts.Moves} moves");
+    }
+
+    private static void MovesAfter(LevelFacts f, IReadOnlyDictionary<int, LevelFacts> all, List<string> flags)
+    {
+        if (!all.TryGetValue(f.Level - 1, out LevelFacts? previous) || DifficultyCurve.IsPinch(f.Level) || DifficultyCurve.IsPinch(previous.Level)) return;
+        if (!MovesChoice.SmoothStep(previous.Moves, f.Moves)) flags.Add($"moves: {f.Moves} after {previous.Moves} on level {previous.Level}");
     }
 
     /// <summary>The level that brings each kind in: the first that holds it.</summary>
@@ -98,6 +105,25 @@ public static class LevelRules
             flags.Add($"kinds: teaches {Kinds.Name(k)} away from the babies");
     }
 
+    /// <summary>
+    /// A kind that reaches the board some other way than lying on it, a gift opening into it or a lantern giving
+    /// its element to the shot, before the level whose lesson shows it.
+    /// </summary>
+    private static void KindsBeforeTheirLesson(LevelFacts f, IReadOnlyDictionary<int, LevelFacts> all, List<string> flags)
+    {
+        Dictionary<SpecialKind, int> first = Introductions(all);
+        foreach ((SpecialKind kind, int gift) in f.GiftPrizes ?? Array.Empty<(SpecialKind, int)>())
+        {
+            if (!first.TryGetValue(kind, out int lesson)) flags.Add($"kinds: gift {gift} opens into {Kinds.Name(kind)}, which no level teaches");
+            else if (lesson > f.Level) flags.Add($"kinds: gift {gift} opens into {Kinds.Name(kind)} before its lesson on level {lesson}");
+        }
+        foreach (int colour in f.Lanterns)
+        {
+            int lesson = TeachingTable.LanternLesson(colour);
+            if (lesson > f.Level) flags.Add($"kinds: lantern {colour} shows before its lesson{(lesson == int.MaxValue ? "" : $" on level {lesson}")}");
+        }
+    }
+
     /// <summary>Cells from a baby within which a kind being taught stands in the player's way.</summary>
     public const int TeachingReach = 2;
 
@@ -114,6 +140,8 @@ public static class LevelRules
         SkillStats expert = m["expert"];
         if (m.Level == TeachingTable.MovesLevel && expert.Runs.Count > 0 && expert.MedianShotShare < TeachingTable.MovesLevelShare)
             flags.Add($"tutorial: the moves hardly matter ({expert.MedianShotShare:0.00} used)");
+        if (m.Level == TeachingTable.FirstShotLevel && m.Facts.BabyInStraightReach == false)
+            flags.Add("tutorial: no baby in reach of a straight first shot");
     }
 
     private static void Shape(LevelFacts f, IReadOnlyDictionary<int, LevelFacts> all, List<string> flags)
@@ -135,8 +163,5 @@ public static class LevelRules
         foreach (string dead in f.DeadContent) flags.Add($"dead: {dead}");
     }
 
-    private static bool Near(double threshold, double measured) =>
-        Math.Abs(threshold - measured) <= StarTolerance * Math.Max(1.0, measured);
-
-    private static string Pct(double share) => $"{100 * share:0}%";
+    public static string Pct(double share) => $"{100 * share:0}%";
 }

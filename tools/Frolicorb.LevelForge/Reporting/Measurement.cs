@@ -5,7 +5,7 @@ using Frolicorb.Headless;
 namespace Frolicorb.LevelForge.Reporting;
 
 /// <summary>
-/// Plays the runs a report needs: every level of a range, with every skill, seeds 1 to K. The game keeps
+/// Plays the runs a report needs: every level of a range, with every skill, on a range of seeds. The game keeps
 /// class-level state, so the runs are spread over worker processes of this program, one per core, each taking
 /// every N-th run of the list so that easy and hard levels mix.
 /// </summary>
@@ -14,11 +14,11 @@ public static class Measurement
     public const string WorkerCommand = "measure";
 
     /// <summary>The runs in the order every worker numbers them: level, then skill, then seed.</summary>
-    public static IEnumerable<(int level, BotSkill skill, int seed)> Jobs(int first, int last, int runs, IReadOnlyList<BotSkill> skills)
+    public static IEnumerable<(int level, BotSkill skill, int seed)> Jobs(int first, int last, SeedRange seeds, IReadOnlyList<BotSkill> skills)
     {
         for (int level = first; level <= last; level++)
             foreach (BotSkill skill in skills)
-                for (int seed = 1; seed <= runs; seed++)
+                foreach (int seed in seeds.Seeds)
                     yield return (level, skill, seed);
     }
 
@@ -30,21 +30,21 @@ public static class Measurement
     }
 
     /// <summary>Runs shard <paramref name="shard"/> of <paramref name="shards"/> here, handing each record over as it is played.</summary>
-    public static void RunShard(int first, int last, int runs, IReadOnlyList<BotSkill> skills, int shard, int shards, string? dataFolder,
+    public static void RunShard(int first, int last, SeedRange seeds, IReadOnlyList<BotSkill> skills, int shard, int shards, string? dataFolder,
         Action<RunRecord> record)
     {
         int index = 0;
-        foreach ((int level, BotSkill skill, int seed) in Jobs(first, last, runs, skills))
+        foreach ((int level, BotSkill skill, int seed) in Jobs(first, last, seeds, skills))
             if (index++ % shards == shard) record(Play(level, skill, seed, dataFolder));
     }
 
     /// <summary>Plays all the runs in <paramref name="workers"/> processes and gives back their records; <paramref name="progress"/> hears each one.</summary>
-    public static List<RunRecord> RunInWorkers(int first, int last, int runs, IReadOnlyList<BotSkill> skills, int workers, string? dataFolder,
+    public static List<RunRecord> RunInWorkers(int first, int last, SeedRange seeds, IReadOnlyList<BotSkill> skills, int workers, string? dataFolder,
         Action<int>? progress = null)
     {
         var records = new List<RunRecord>();
         var failures = new List<string>();
-        var processes = Enumerable.Range(0, workers).Select(i => StartWorker(first, last, runs, skills, i, workers, dataFolder)).ToList();
+        var processes = Enumerable.Range(0, workers).Select(i => StartWorker(first, last, seeds, skills, i, workers, dataFolder)).ToList();
         foreach (Process p in processes)
         {
             p.OutputDataReceived += (_, e) =>
@@ -73,11 +73,11 @@ public static class Measurement
         return records;
     }
 
-    private static Process StartWorker(int first, int last, int runs, IReadOnlyList<BotSkill> skills, int shard, int shards, string? dataFolder)
+    private static Process StartWorker(int first, int last, SeedRange seeds, IReadOnlyList<BotSkill> skills, int shard, int shards, string? dataFolder)
     {
         var args = new List<string>
         {
-            WorkerCommand, "--levels", $"{first}-{last}", "--runs", $"{runs}", "--skills", string.Join(",", skills.Select(s => s.Name)),
+            WorkerCommand, "--levels", $"{first}-{last}", "--seeds", $"{seeds}", "--skills", string.Join(",", skills.Select(s => s.Name)),
             "--shard", $"{shard}/{shards}",
         };
         if (dataFolder is not null) args.AddRange(new[] { "--data", dataFolder });

@@ -16,7 +16,10 @@ public static class ReportChart
     private static readonly (string skill, SKColor colour)[] Skills =
     {
         ("perfect", new SKColor(0x2E, 0x9E, 0x5B)), ("expert", new SKColor(0x2F, 0x6F, 0xD6)), ("casual", new SKColor(0xE0, 0x7A, 0x1F)),
+        ("greedy", new SKColor(0x9A, 0x3F, 0xB8)),
     };
+
+    private static readonly double[] Floors = { DifficultyCurve.ExpertFloor, DifficultyCurve.CasualFloor, DifficultyCurve.GreedyFloor };
 
     public static SKBitmap Paint(IReadOnlyList<LevelMeasure> levels)
     {
@@ -32,7 +35,7 @@ public static class ReportChart
         canvas.ClipRect(wins);
         DrawBand(canvas, axis, wins, first, last);
         canvas.Restore();
-        DrawFrame(canvas, axis, wins, first, last, 1.0, "win rate", new[] { 0.0, 0.1, 0.35, 0.5, 0.75, 0.9, 1.0 });
+        DrawFrame(canvas, axis, wins, first, last, 1.0, "win rate", new[] { 0.0, 0.15, 0.2, 0.5, 0.75, 0.9, 1.0 });
         foreach ((string skill, SKColor colour) in Skills)
             DrawSeries(canvas, axis, wins, levels, m => m[skill].WinRate, 1.0, colour);
         DrawFrame(canvas, axis, shots, first, last, 1.2, "shots / moves", new[] { 0.0, 0.5, 1.0 });
@@ -69,8 +72,7 @@ public static class ReportChart
         path.Close();
         canvas.DrawPath(path, band);
         using var floor = new SKPaint { Color = new SKColor(0xC0, 0x30, 0x30, 0xA0), StrokeWidth = 1.5f, IsAntialias = true, PathEffect = SKPathEffect.CreateDash(new[] { 8f, 6f }, 0) };
-        canvas.DrawLine(plot.Left, Y(plot, DifficultyCurve.ExpertFloor, 1), plot.Right, Y(plot, DifficultyCurve.ExpertFloor, 1), floor);
-        canvas.DrawLine(plot.Left, Y(plot, DifficultyCurve.CasualFloor, 1), plot.Right, Y(plot, DifficultyCurve.CasualFloor, 1), floor);
+        foreach (double f in Floors) canvas.DrawLine(plot.Left, Y(plot, f, 1), plot.Right, Y(plot, f, 1), floor);
     }
 
     private static void DrawFrame(SKCanvas canvas, Axis axis, SKRect plot, int first, int last, double max, string title, double[] ticks)
@@ -119,20 +121,20 @@ public static class ReportChart
         using var ink = new SKPaint { Color = new SKColor(0x30, 0x30, 0x30), IsAntialias = true };
         float x = Left;
         canvas.DrawText("Levels as the bots play them", x, 30, SKTextAlign.Left, font, ink);
-        x += 420;
+        x += 360;
         foreach ((string skill, SKColor colour) in Skills)
         {
             using var swatch = new SKPaint { Color = colour, IsAntialias = true };
             canvas.DrawCircle(x, 23, 7, swatch);
             canvas.DrawText(skill, x + 14, 30, SKTextAlign.Left, font, ink);
-            x += 150;
+            x += 130;
         }
         using var band = new SKPaint { Color = new SKColor(0x2F, 0x6F, 0xD6, 0x30) };
         canvas.DrawRect(new SKRect(x, 14, x + 30, 32), band);
         canvas.DrawText("expert's target band", x + 38, 30, SKTextAlign.Left, font, ink);
-        x += 300;
+        x += 270;
         using var floor = new SKPaint { Color = new SKColor(0xC0, 0x30, 0x30, 0xA0), StrokeWidth = 1.5f, PathEffect = SKPathEffect.CreateDash(new[] { 8f, 6f }, 0) };
         canvas.DrawLine(x, 23, x + 30, 23, floor);
-        canvas.DrawText("floors: expert 35%, casual 10%", x + 38, 30, SKTextAlign.Left, font, ink);
+        canvas.DrawText("floors: expert 50%, casual 20%, greedy 15%", x + 38, 30, SKTextAlign.Left, font, ink);
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Frolicorb.Bots;
+using Frolicorb.Bots.Design;
 
 namespace Frolicorb.LevelForge.Reporting;
 
@@ -15,6 +16,9 @@ public sealed record RunRecord(int Level, string Skill, int Seed, bool Won, int 
 
     public static RunRecord Of(BotRun run, BotSkill skill) =>
         new(run.Level, skill.Name, run.Seed, run.Won, run.Shots, run.Score, run.Stars, run.Moves, run.RanOutOfMoves, run.MovesLeft);
+
+    /// <summary>The run as the design's moves and stars rules read one.</summary>
+    public ProbeRun AsProbeRun() => new(Seed, Won, MovesUsed, Shots, Score);
 
     public string ToLine() => string.Join(' ', Prefix, Level, Skill, Seed, Won ? 1 : 0, Shots, Score, Stars, Moves, RanOut ? 1 : 0, MovesLeft);
 

@@ -8,9 +8,10 @@ namespace Frolicorb.LevelForge.Reporting;
 /// </summary>
 public static class TeachingTable
 {
+    // the cells the game's tutorial arrows point at on these levels
     public static readonly IReadOnlyDictionary<int, (int x, int y)> Bubbles = new Dictionary<int, (int, int)>
     {
-        [1] = (5, 1), [6] = (6, 3), [9] = (8, 3), [16] = (8, 2),
+        [1] = (5, 1), [6] = (8, 4), [9] = (8, 3), [16] = (8, 2),
     };
 
     public static readonly IReadOnlyDictionary<int, int[]> Lanterns = new Dictionary<int, int[]>
@@ -28,6 +29,13 @@ public static class TeachingTable
     {
         [12] = Const.suiType_Rainbow, [13] = Const.suiType_SuperAim, [14] = Const.suiType_SuperSwap, [22] = Const.suiType_Dragon,
     };
+
+    /// <summary>The level whose lantern tutorial first shows a lantern of <paramref name="colour"/> and what its element does; past the table when none does.</summary>
+    public static int LanternLesson(int colour) =>
+        Lanterns.Where(p => p.Value.Contains(colour)).Select(p => p.Key).DefaultIfEmpty(int.MaxValue).Min();
+
+    /// <summary>The level whose first shot must be able to reach a baby straight, off no wall.</summary>
+    public const int FirstShotLevel = 1;
 
     /// <summary>The level whose moves counter the tutorial points at: its moves should run low.</summary>
     public const int MovesLevel = 3;

@@ -15,10 +15,11 @@ public sealed record Difficulty(IReadOnlyList<(string skill, double winRate)> Wi
         var rates = BotSkill.All.Where(s => runs.ContainsKey(s.Name)).Select(s => (s.Name, MovesChoice.Rate(runs[s.Name], moves))).ToList();
         bool complete = new[] { "perfect", "expert", "casual" }.All(runs.ContainsKey);
         if (!complete) return new Difficulty(rates, moves, new[] { 100, 200, 300 }, MovesChoice.Problem.OffTheCurve);
-        MovesChoice.Choice choice = MovesChoice.Choose(OwnLevelRules.PlayedAs, runs);
+        MovesChoice.Choice choice = MovesChoice.Choose(OwnLevelRules.PlayedAs, teaching: false, runs, _ => true);
         int chosen = choice.Moves ?? Math.Clamp(MovesChoice.MovesFor(runs["expert"], DifficultyCurve.Target(OwnLevelRules.PlayedAs)), 5, MovesChoice.MostMoves);
-        var wins = runs["expert"].Where(r => r.WonWith(chosen)).Select(r => r.ScoreWith(chosen, LevelProbe.SpareMoves)).ToList();
-        return new Difficulty(rates, chosen, StarChoice.From(wins), choice.Problem);
+        // the runs as they would have gone with the chosen moves; the babies are not counted, which only keeps star 2 lower
+        var withChosen = runs.ToDictionary(p => p.Key, p => p.Value.Select(r => r.WonWith(chosen) ? r with { Score = r.ScoreWith(chosen, LevelProbe.SpareMoves) } : r with { Won = false }).ToList());
+        return new Difficulty(rates, chosen, StarChoice.From(withChosen, chosen, babies: 0).Thresholds, choice.Problem);
     }
 
     public static Dictionary<string, List<ProbeRun>> Gather(IEnumerable<SkillRun> runs)

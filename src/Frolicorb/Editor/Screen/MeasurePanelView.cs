@@ -88,7 +88,7 @@ public sealed class MeasurePanelView : Behaviour
         MovesChoice.Problem.TooQuick => Tr.Text("how hard", "The experts win it in a few shots, so no number of moves makes it a level."),
         MovesChoice.Problem.TooLong => Tr.Text("how hard", "It takes more moves than a level should have."),
         MovesChoice.Problem.TooLuckyForThePerfectBot => Tr.Text("how hard", "Even a perfect aim loses it too often: luck decides too much."),
-        MovesChoice.Problem.TooHardForTheCasual => Tr.Text("how hard", "Casual players would hardly ever win it."),
+        MovesChoice.Problem.TooHardForPlayers => Tr.Text("how hard", "Casual players would hardly ever win it."),
         _ => Tr.Text("how hard", "No number of moves puts it where the game's levels are."),
     };
 
