@@ -14,18 +14,25 @@ namespace Frolicorb.Scenes;
 /// <summary>The six popups' contents.</summary>
 public static partial class StoreBuilder
 {
-    private static readonly Vector2 StoreSize = new(420f, 640f);
-    private const float RowPitch = 62f;
+    // seven rows tall enough for a description of three lines at the size a handheld's screen still reads
+    private static readonly Vector2 StoreSize = new(460f, 720f);
+    private const float RowPitch = 78f;
+    private const float FirstRowY = 198f;
+    private const float RowWidth = 404f;
+    // the buy button is wide enough for "Comprar" or "Acheter" beside the coin and a three-figure price
+    private static readonly Vector2 BuySize = new(156f, 48f);
+    private const float TextColumnLeft = -136f;
+    private const float BuyY = -9f;
 
     private static GameObject MakeStore(World world, Transform canvas, CartController cart, List<Text?> coins)
     {
         Transform t = Popup(world, canvas, "StorePopup", StoreSize, Tr.Text("store", "Boosters"), Tr.Text("store", "1 - 7: buy   Enter or Esc: close"), Tr.Text("pad hints", "close"), cart.CloseStorePopup);
-        CoinRow(world, t, new Vector2(-70f, 222f), coins);
-        Button(world, t, "FreeCoins", new Vector2(110f, 222f), new Vector2(130f, 44f), SpriteNames.ButtonBlue, Tr.Text("store", "Free coins"), cart.OpenFreeCoinPopup);
+        CoinRow(world, t, new Vector2(-90f, 262f), coins);
+        Button(world, t, "FreeCoins", new Vector2(106f, 262f), new Vector2(176f, 46f), SpriteNames.ButtonBlue, Tr.Text("store", "Free coins"), cart.OpenFreeCoinPopup);
         var prices = new Text?[BoosterTable.StockedCount];
         var counts = new Text?[BoosterTable.StockedCount];
         for (int i = 0; i < prices.Length; i++)
-            (prices[i], counts[i]) = StoreRow(world, t, cart, (BoosterType)i, new Vector2(0f, 160f - i * RowPitch));
+            (prices[i], counts[i]) = StoreRow(world, t, cart, (BoosterType)i, new Vector2(0f, FirstRowY - i * RowPitch));
         cart.ItemPrices = prices;
         cart.boosterTextCount = new BoosterTextCount
         {
@@ -38,19 +45,25 @@ public static partial class StoreBuilder
     /// <summary>One booster of the store: its key, picture with the number owned on it, name, what it does and its buy button.</summary>
     private static (Text price, Text count) StoreRow(World world, Transform popup, CartController cart, BoosterType item, Vector2 centre)
     {
-        RectTransform row = Box(world, "Row" + (int)item, popup, centre, new Vector2(StoreSize.X - 50f, RowPitch - 6f));
+        RectTransform row = Box(world, "Row" + (int)item, popup, centre, new Vector2(RowWidth, RowPitch - 2f));
         Transform t = row.Transform;
-        Label(world, "Key", t, new Vector2(-172f, 0f), new Vector2(20f, 24f), ((int)item + 1).ToString(), 15f, Faded);
-        Picture(world, "Icon", t, new Vector2(-138f, 0f), new Vector2(44f), SpriteNames.Helps[(int)item]).RaycastTarget = false;
-        Text count = Label(world, "Count", t, new Vector2(-121f, -17f), new Vector2(30f, 20f), "0", 16f, Ink);
+        Label(world, "Key", t, new Vector2(-192f, 0f), new Vector2(20f, 24f), ((int)item + 1).ToString(), 15f, Faded);
+        Picture(world, "Icon", t, new Vector2(-162f, 0f), new Vector2(42f), SpriteNames.Helps[(int)item]).RaycastTarget = false;
+        Text count = Label(world, "Count", t, new Vector2(-146f, -17f), new Vector2(30f, 20f), "0", 16f, Ink);
         count.OutlineColor = Color.White;
         count.OutlineWidth = 2f;
-        Text name = Label(world, "Name", t, new Vector2(-30f, 13f), new Vector2(160f, 24f), BoosterTable.Titles[(int)item], 18f, Ink);
+        float buyLeft = RowWidth / 2f - BuySize.X, textRight = buyLeft - 6f, textWidth = textRight - TextColumnLeft;
+        float textCentre = (TextColumnLeft + textRight) / 2f;
+        // the name runs along the row's top, over the buy button, which sits low enough to leave it the row's width
+        float nameWidth = RowWidth / 2f - TextColumnLeft;
+        Text name = Label(world, "Name", t, new Vector2(TextColumnLeft + nameWidth / 2f, 28f), new Vector2(nameWidth, 20f), BoosterTable.Titles[(int)item], 18f, Ink);
         name.Alignment = TextAnchor.MiddleLeft;
-        Text what = Line(world, t, "Description", new Vector2(-30f, -11f), new Vector2(160f, 30f), BoosterTable.Descriptions[(int)item], 14f);
+        // a long description takes a third line before a smaller size; only the pseudo-language's longest goes smaller
+        Text what = Line(world, t, "Description", new Vector2(textCentre, -10f), new Vector2(textWidth, 56f), BoosterTable.Descriptions[(int)item], 14f);
+        what.MinFontSize = 14f;
         what.Color = Faded;
-        what.Alignment = TextAnchor.MiddleLeft;
-        Text price = PriceButton(world, t, "Buy", new Vector2(116f, 0f), new Vector2(132f, 46f), SpriteNames.ButtonGreen, Tr.Text("store", "Buy"), null,
+        what.Alignment = TextAnchor.UpperLeft;
+        Text price = PriceButton(world, t, "Buy", new Vector2(buyLeft + BuySize.X / 2f, BuyY), BuySize, SpriteNames.ButtonGreen, Tr.Text("store", "Buy"), null,
             () => cart.BuyItem(item));
         return (price, count);
     }

@@ -90,7 +90,7 @@ public static class TutorialBuilder
             new Vector2(TextWidth, TutorialArt.RowHeight - 6f), "", 16f, Ink);
         text.Bold = false;
         text.Wrap = true;
-        text.MinFontSize = 13f;
+        text.MinFontSize = 14f;
         text.Alignment = TextAnchor.MiddleLeft;
         root.GameObject.SetActive(false);
         return new TutorialPanelRow { Root = root, Layers = layers, Text = text };
@@ -98,7 +98,7 @@ public static class TutorialBuilder
 
     private static Text ContinueLine(World world, RectTransform frame)
     {
-        Text line = Label(world, "Continue", frame.Transform, Vector2.Zero, new Vector2(220f, 20f), TutorialPanel.ContinueText, 15f,
+        Text line = Label(world, "Continue", frame.Transform, Vector2.Zero, new Vector2(TutorialArt.PlateWidth - 60f, 20f), TutorialPanel.ContinueText, 15f,
             TutorialPanel.ContinueColour);
         RectTransform rect = line.RectTransform!;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);

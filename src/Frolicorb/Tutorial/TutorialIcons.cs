@@ -1,8 +1,12 @@
+using Frolicorb.Platform.Input;
 using Frolicorb.Presentation;
 
 namespace Frolicorb.Tutorial;
 
-/// <summary>The picture a help panel shows for an entry's art name: one or more sprites drawn over each other.</summary>
+/// <summary>
+/// The picture a help panel shows for an entry's art name: one or more sprites drawn over each other. While the pad is
+/// in use, a picture of the mouse is the pad's stick instead, as the text then names the stick.
+/// </summary>
 public static class TutorialIcons
 {
     private static readonly Dictionary<string, string[]> Pictures = new()
@@ -42,9 +46,15 @@ public static class TutorialIcons
         ["LanternFill"] = new[] { SpriteNames.BubbleYellow, SpriteNames.LanternFill },
     };
 
+    private static readonly Dictionary<string, string[]> OnPad = new()
+    {
+        ["Aim"] = new[] { SpriteNames.PadGlyph(PadButton.LeftStick) },
+    };
+
     /// <summary>The layers of an art name's picture, bottom first; none for an empty or unknown name.</summary>
-    public static IReadOnlyList<string> For(string artName) =>
-        Pictures.TryGetValue(artName, out string[]? layers) ? layers : Array.Empty<string>();
+    public static IReadOnlyList<string> For(string artName, InputDevice device) =>
+        device == InputDevice.Pad && OnPad.TryGetValue(artName, out string[]? pad) ? pad
+        : Pictures.TryGetValue(artName, out string[]? layers) ? layers : Array.Empty<string>();
 
     public static IEnumerable<string> Names => Pictures.Keys;
 }

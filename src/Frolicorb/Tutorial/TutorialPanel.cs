@@ -196,7 +196,7 @@ public sealed class TutorialPanel : Behaviour
         if (item is not { } shown) return;
         PlayControls controls = GameplayController.Instance?.Controls ?? new PlayControls(KeyBindings.Defaults(), PadBindings.Defaults());
         row.Text.Phrase = KeyWords.Follow(shown.text, controls, device);
-        IReadOnlyList<string> layers = TutorialIcons.For(shown.useArtPrefab);
+        IReadOnlyList<string> layers = TutorialIcons.For(shown.useArtPrefab, device);
         for (int i = 0; i < row.Layers.Length; i++)
         {
             Image layer = row.Layers[i];

@@ -7,6 +7,7 @@ using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Scenes;
 using Frolicorb.Tests.TestSupport;
+using Frolicorb.Tutorial;
 
 namespace Frolicorb.Tests.Scenes;
 
@@ -24,13 +25,11 @@ public class LegibleTextTests
     public static TheoryData<string, bool, string> Screens()
     {
         var data = new TheoryData<string, bool, string>();
-        string[] languages = ShippedTexts.Get(new Log(new MemoryLogSink())).Languages.Select(l => l.Code).Prepend("en").ToArray();
+        string[] languages = ShippedTexts.Get(new Log(new MemoryLogSink())).Languages.Select(l => l.Code).Prepend("en").Distinct().ToArray();
         foreach (string screen in new[] { "home", "settings", "controls", "keys", "pad buttons", "languages", "map", "play dialog",
-                     "play", "help panel", "tooltip", "pause", "win", "lose", "store" })
+                     "play", "help panel", "help panel, level 3", "help panel, level 9", "tooltip", "pause", "win", "lose", "store" })
             foreach (bool pad in new[] { false, true })
-                // the store's rows (its buy captions and descriptions) and the help panel's longer texts still fall to
-                // 12-13 px in the longer languages: they are held to 14 px in English until their boxes grow
-                foreach (string language in screen is "store" or "help panel" ? new[] { "en" } : languages)
+                foreach (string language in languages)
                     data.Add(screen, pad, language);
         return data;
     }
@@ -108,11 +107,14 @@ public class LegibleTextTests
         world.Step(30);
     }
 
-    /// <summary>Level 1 shows its first help panel as play begins; level 30 offers boosters, lanterns and a tall board.</summary>
+    /// <summary>
+    /// Level 1 shows the longest help text as play begins, level 3 the moves left and a free booster, level 9
+    /// the bank shot; level 30 offers boosters, lanterns and a tall board.
+    /// </summary>
     private static void OpenPlay(TestWorld test, string screen, string language)
     {
         World world = test.World;
-        new GameApp(world, FirstScene.Level, level: screen == "help panel" ? 1 : 30) { LanguageForRun = language }.Open();
+        new GameApp(world, FirstScene.Level, level: LevelOf(screen)) { LanguageForRun = language }.Open();
         GameplayController c = GameplayController.Instance!;
         for (int i = 0; i < 600 && !c.gameStarted; i++) world.Step();
         world.Step(120);
@@ -137,5 +139,14 @@ public class LegibleTextTests
             case "store": c.booster!.ShowStorePopup(); break;
         }
         world.Step(90);
+        if (screen.StartsWith("help panel", StringComparison.Ordinal))
+            Assert.True(world.Scenes.FindObjectsOfType<TutorialPanel>(false).Single().Showing, $"{screen} should be showing");
     }
+
+    private static int LevelOf(string screen) => screen switch
+    {
+        "help panel" => 1,
+        _ when screen.StartsWith("help panel, level ", StringComparison.Ordinal) => int.Parse(screen["help panel, level ".Length..]),
+        _ => 30,
+    };
 }

@@ -1,7 +1,7 @@
 using Frolicorb.Board;
 using Frolicorb.Board.Plans;
+using Frolicorb.Board.Rules;
 using Frolicorb.LevelForge.Reporting;
-using Frolicorb.Platform;
 using Frolicorb.Platform.Time;
 
 namespace Frolicorb.LevelForge.Design;
@@ -54,7 +54,7 @@ public sealed class BoardBuilder(SeededRandom random)
         for (int row = 0; row < rows; row++)
         {
             int y = rows - 1 - row;
-            int width = GameMath.IsOdd(y) ? Columns - 1 : Columns;
+            int width = HexGrid.RowWidth(y);
             for (int x = 0; x < width; x++)
             {
                 char c = picture.At(mirrored ? Columns - 1 - x : x, row, rows);
@@ -70,7 +70,7 @@ public sealed class BoardBuilder(SeededRandom random)
         var added = new Dictionary<(int, int), char>();
         foreach (((int x, int y) cell, char part) in cells)
             foreach ((int x, int y) nb in Neighbours(cell.x, cell.y))
-                if (nb.x >= 0 && nb.x < (GameMath.IsOdd(nb.y) ? Columns - 1 : Columns) && nb.y >= 0 && nb.y <= top && !cells.ContainsKey(nb))
+                if (HexGrid.HasColumn(nb.x, nb.y) && nb.y >= 0 && nb.y <= top && !cells.ContainsKey(nb))
                     added.TryAdd(nb, part);
         foreach (((int, int) cell, char part) in added) cells[cell] = part;
     }
@@ -106,7 +106,7 @@ public sealed class BoardBuilder(SeededRandom random)
         return held;
     }
 
-    public static (int x, int y)[] Neighbours(int x, int y) => Frolicorb.Board.Rules.TouchRules.NeighbourCells(x, y);
+    public static (int x, int y)[] Neighbours(int x, int y) => HexGrid.NeighbourCells(x, y);
 
     /// <summary>Babies go to the picture's marked cells first, then to cells at the wanted height, spread out.</summary>
     private HashSet<(int, int)> PlaceBabies(Dictionary<(int x, int y), char> cells, HashSet<(int x, int y)> marked, BoardKnobs knobs, int top)

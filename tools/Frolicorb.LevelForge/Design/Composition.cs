@@ -95,7 +95,7 @@ public sealed class Composition(SeededRandom random)
     private static void Cage(Dictionary<(int x, int y), int> colours, (int x, int y) baby, int[] palette)
     {
         int own = colours[baby];
-        var ring = TouchRules.NeighbourCells(baby.x, baby.y).Where(colours.ContainsKey).ToList();
+        var ring = HexGrid.NeighbourCells(baby.x, baby.y).Where(colours.ContainsKey).ToList();
         int bars = ring.Select(c => colours[c]).Where(c => c != own).GroupBy(c => c).OrderByDescending(g => g.Count()).Select(g => g.Key)
             .DefaultIfEmpty(palette.First(c => c != own)).First();
         foreach ((int x, int y) c in ring) colours[c] = bars;

@@ -26,7 +26,7 @@ public sealed class Regions
 
     /// <summary>The regions that share an edge with <paramref name="region"/>.</summary>
     public IEnumerable<int> Beside(int region) => _cells[region]
-        .SelectMany(c => TouchRules.NeighbourCells(c.x, c.y))
+        .SelectMany(c => HexGrid.NeighbourCells(c.x, c.y))
         .Where(_regionOf.ContainsKey).Select(c => _regionOf[c]).Where(r => r != region).Distinct();
 
     public static Regions Cut(IReadOnlyDictionary<(int x, int y), char> cells, Texture texture, int size, SeededRandom random)
@@ -131,7 +131,7 @@ public sealed class Regions
             {
                 (int x, int y) c = frontier.Dequeue();
                 group.Add(c);
-                foreach ((int, int) nb in TouchRules.NeighbourCells(c.x, c.y))
+                foreach ((int, int) nb in HexGrid.NeighbourCells(c.x, c.y))
                     if (cells.Contains(nb) && seen.Add(nb)) frontier.Enqueue(nb);
             }
             groups.Add(group);
@@ -158,7 +158,7 @@ public sealed class Regions
             {
                 (int x, int y) c = frontier.Dequeue();
                 piece.Add(c);
-                foreach ((int, int) nb in TouchRules.NeighbourCells(c.x, c.y))
+                foreach ((int, int) nb in HexGrid.NeighbourCells(c.x, c.y))
                     if (left.Remove(nb)) frontier.Enqueue(nb);
             }
             // cells queued but not taken go back: the next cluster grows from them

@@ -1,6 +1,6 @@
 using Frolicorb.Board;
 using Frolicorb.Board.Plans;
-using Frolicorb.Platform;
+using Frolicorb.Board.Rules;
 
 namespace Frolicorb.LevelForge.Design;
 
@@ -33,8 +33,8 @@ public static class TeachingTouches
         if (at < 0) return;
         int colour = plan.Colours[0];
         plan.Bubbles[at] = plan.Bubbles[at] with { TypeId = colour, SubType = 0, DataValue = -1 };
-        int o = GameMath.IsOdd(y) ? 1 : 0;
-        int partner = plan.Bubbles.FindIndex(b => (b.X, b.Y) == (x - 1 + o, y + 1) || (b.X, b.Y) == (x + o, y + 1) || (b.X, b.Y) == (x - 1, y));
+        (int x, int y)[] partners = { HexGrid.Neighbour(x, y, HexGrid.UpperLeft), HexGrid.Neighbour(x, y, HexGrid.UpperRight), HexGrid.Neighbour(x, y, HexGrid.Left) };
+        int partner = plan.Bubbles.FindIndex(b => partners.Contains((b.X, b.Y)));
         if (partner >= 0 && plan.Bubbles[partner].SubType == 0) plan.Bubbles[partner] = plan.Bubbles[partner] with { TypeId = colour, DataValue = -1 };
         int other = plan.Colours.First(c => c != colour);
         (plan.ForcedFirst, plan.ForcedSecond) = first ? (colour, other) : (other, colour);
@@ -44,7 +44,7 @@ public static class TeachingTouches
     private static void HangBelow(LevelPlan plan, int x, int y)
     {
         var cluster = new[] { (x, y - 1), (x - 1, y - 2), (x, y - 2) }.Where(c => c.Item2 >= 0 && c.Item1 >= 0).ToList();
-        var neighbours = cluster.SelectMany(c => Frolicorb.Board.Rules.TouchRules.NeighbourCells(c.Item1, c.Item2)).ToHashSet();
+        var neighbours = cluster.SelectMany(c => HexGrid.NeighbourCells(c.Item1, c.Item2)).ToHashSet();
         neighbours.ExceptWith(cluster);
         neighbours.Remove((x, y));
         plan.Bubbles.RemoveAll(b => neighbours.Contains((b.X, b.Y)) && b.SubType != Const.Baby);

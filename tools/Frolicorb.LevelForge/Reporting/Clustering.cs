@@ -19,7 +19,7 @@ public static class Clustering
     {
         int pairs = 0, same = 0;
         foreach (((int x, int y), int colour) in colours)
-            foreach ((int x, int y) nb in TouchRules.NeighbourCells(x, y))
+            foreach ((int x, int y) nb in HexGrid.NeighbourCells(x, y))
             {
                 // each pair once: from the cell that comes first in row-major order
                 if (nb.y < y || (nb.y == y && nb.x < x) || !colours.TryGetValue(nb, out int other)) continue;

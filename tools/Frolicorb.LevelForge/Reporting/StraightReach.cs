@@ -17,6 +17,6 @@ public static class StraightReach
         BoardModel model = BoardModel.Of(harness.Board);
         var babies = model.Bubbles.Where(b => b.SubId == Const.Baby).Select(b => (b.X, b.Y)).ToHashSet();
         return ShotPlanner.Sweep(harness.Controller, model)
-            .Any(f => f.Landed && !f.Banked && TouchRules.NeighbourCells(f.X, f.Y).Any(babies.Contains));
+            .Any(f => f.Landed && !f.Banked && HexGrid.NeighbourCells(f.X, f.Y).Any(babies.Contains));
     }
 }

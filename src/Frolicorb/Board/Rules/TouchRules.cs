@@ -7,9 +7,6 @@ namespace Frolicorb.Board.Rules;
 /// </summary>
 public static class TouchRules
 {
-    /// <summary>The six cells around (x, y), in the board's neighbour order.</summary>
-    public static (int x, int y)[] NeighbourCells(int x, int y) => HexGrid.NeighbourCells(x, y);
-
     /// <summary>The bubbles in the six cells around (x, y), in neighbour order.</summary>
     public static List<T> Neighbours<T>(IRuleBoard<T> board, int x, int y) where T : class, IRuleBubble
     {
