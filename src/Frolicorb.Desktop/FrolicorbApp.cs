@@ -97,9 +97,9 @@ public sealed class FrolicorbApp(int? level, string? scene, bool autoplay, bool 
     public bool SettleForIdle(World world)
     {
         if (level is null) return world.Scenes.ActiveSceneName != SceneNames.Loading;
-        if (GameplayController.Instance is not { gameStarted: true } play) return false;
+        if (GameplayController.Instance is not { Phase.gameStarted: true } play) return false;
         if (!paused) return true;
-        if (!play.gamePaused) GameSceneController.instance?.PauseGame();
-        return play.gamePaused;
+        if (!play.Phase.gamePaused) GameSceneController.instance?.PauseGame();
+        return play.Phase.gamePaused;
     }
 }

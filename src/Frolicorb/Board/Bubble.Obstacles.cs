@@ -115,8 +115,8 @@ public sealed partial class Bubble
     /// <summary>Sets off the death bubble: the level ends in defeat 2.2 s later. A second one does nothing.</summary>
     public void ActiveDeath()
     {
-        if (Controller is not { } controller || controller.gameEnded) return;
-        controller.gameEnded = true;
+        if (Controller is not { } controller || controller.Phase.gameEnded) return;
+        controller.Phase.gameEnded = true;
         Vector3 at = m_transform.Position;
         if (BubblePrefabManager._instance?.deathExplosion is { } template) GameObject.Instantiate(template, at);
         Sound?.DeathHit();

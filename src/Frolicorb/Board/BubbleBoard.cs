@@ -78,7 +78,7 @@ public sealed partial class BubbleBoard : IBubbleBoard
     /// <summary>The board's work of a frame, while play runs: resolve a landed shot, start a scroll, move shots on.</summary>
     protected override void Update()
     {
-        if (Controller is not { gameStarted: true, gameEnded: false } controller) return;
+        if (Controller is not { Phase.gameStarted: true, Phase.gameEnded: false } controller) return;
         if (needUpdateBoard)
         {
             needUpdateBoard = false;

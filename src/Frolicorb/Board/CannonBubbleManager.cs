@@ -34,7 +34,7 @@ public sealed class CannonBubbleManager : Behaviour
     /// <summary>Counts one of the player's shots and fires when the period is complete.</summary>
     public void Randomchance()
     {
-        if (Controller is { gameEnded: true }) return;
+        if (Controller is { Phase.gameEnded: true }) return;
         count += 1;
         if (count < freq) return;
         SetBubbleLinks();

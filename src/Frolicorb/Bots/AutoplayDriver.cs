@@ -39,7 +39,7 @@ public sealed class AutoplayDriver : Behaviour
 
     protected override void Update()
     {
-        if (controller is not { gameStarted: true, gameEnded: false, gamePaused: false } c) return;
+        if (controller is not { Phase.gameStarted: true, Phase.gameEnded: false, Phase.gamePaused: false } c) return;
         if (_plan is { } plan)
         {
             Sweep(c, plan);

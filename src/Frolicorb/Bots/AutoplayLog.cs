@@ -24,7 +24,7 @@ public sealed class AutoplayLog : Behaviour
     protected override void LateUpdate()
     {
         if (controller is not { } c) return;
-        if (c.gameStarted && !_started)
+        if (c.Phase.gameStarted && !_started)
         {
             _started = true;
             Say($"level {Frontend.GlobalData.Level} starts, moves {c.MovesShown}");

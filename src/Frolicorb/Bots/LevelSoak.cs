@@ -112,7 +112,7 @@ public sealed class LevelSoak
     private object Snapshot()
     {
         var c = _harness.Controller;
-        return (c.State, c.gameStarted, c.gameEnded, _harness.Shots, _harness.Manager.CurrentScore,
+        return (c.State, c.Phase.gameStarted, c.Phase.gameEnded, _harness.Shots, _harness.Manager.CurrentScore,
             _harness.Board.GetBubbleList().Count, c._flyingBubbles.Count, _harness.ReadyToShoot, c.KillList.Count, c.DropList.Count);
     }
 

@@ -35,7 +35,7 @@ internal sealed class PadScriptBot
             Pulse(ref state, now);
             return false;
         }
-        if (c.gameEnded) return true;
+        if (c.Phase.gameEnded) return true;
         if (_target is { } angle)
         {
             Aim(ref state, c, angle, now);
@@ -54,7 +54,7 @@ internal sealed class PadScriptBot
 
     private void Look(GameplayController c, double now)
     {
-        if (c.gamePaused || !c.gameStarted) return;
+        if (c.Phase.gamePaused || !c.Phase.gameStarted) return;
         if (AnswerTutorial(c, now) || !AutoplayDriver.Ready(c)) return;
         if (_planner.Plan(c, BotSkill.Expert) is not { } plan) return;
         if (plan.SwapFirst && !_swapped && c.Shooter._waitingBubble is not null)
@@ -104,7 +104,7 @@ internal sealed class PadScriptBot
 
     private void Aim(ref PadState state, GameplayController c, float angle, double now)
     {
-        if (c.gameEnded || c.gamePaused)
+        if (c.Phase.gameEnded || c.Phase.gamePaused)
         {
             _target = null;
             state = Lean(state, 0f, 0f);

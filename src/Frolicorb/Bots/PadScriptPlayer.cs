@@ -122,7 +122,7 @@ public sealed class PadScriptPlayer
         string[] w = what.Split(' ');
         return w[0] switch
         {
-            "ready" => GameplayController.Instance is { gameStarted: true, gameEnded: false, gamePaused: false } c && AutoplayDriver.Ready(c),
+            "ready" => GameplayController.Instance is { Phase.gameStarted: true, Phase.gameEnded: false, Phase.gamePaused: false } c && AutoplayDriver.Ready(c),
             "scene" => SceneShown(world, w[1]),
             "panel" => PanelAtRest(world, w[1]),
             "focus" => world.Ui.Focus.RingShown && world.Ui.Focus.Focused?.Name == w[1],
@@ -135,7 +135,7 @@ public sealed class PadScriptPlayer
         "home" => world.Scenes.ActiveSceneName == SceneNames.Home,
         "map" => world.Scenes.ActiveSceneName == SceneNames.LevelSelect && LevelSelectController.FinishedSetup
                  && LevelSelectController._instance is { FinishFadeIn: true, FinishedMoveSquirrelIcon: true },
-        "game" => world.Scenes.ActiveSceneName == SceneNames.Game && GameplayController.Instance is { gameStarted: true },
+        "game" => world.Scenes.ActiveSceneName == SceneNames.Game && GameplayController.Instance is { Phase.gameStarted: true },
         _ => world.Scenes.ActiveSceneName == name,
     };
 

@@ -37,6 +37,6 @@ public static class TutorialFollower
     }
 
     private static bool ShooterFree(GameplayController c) =>
-        c is { gameStarted: true, gameEnded: false, gamePaused: false, Shooter.Idle: true }
+        c is { Phase.gameStarted: true, Phase.gameEnded: false, Phase.gamePaused: false, Shooter.Idle: true }
         && !TutorialController.HoldsShooter && c.Shooter._loadedBubble is { isMoving: false } && c.Shooter._waitingBubble is not { isMoving: true };
 }

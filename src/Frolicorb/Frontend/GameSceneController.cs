@@ -78,7 +78,7 @@ public sealed partial class GameSceneController : Behaviour
 
     /// <summary>The level is being played, no panel over it: the pad aims and shoots rather than moving a focus.</summary>
     private bool InPlay =>
-        gamePlayController is { gamePaused: false } && !IsShown(RateMenu) && !PausePanelShowing
+        gamePlayController is { Phase.gamePaused: false } && !IsShown(RateMenu) && !PausePanelShowing
         && !IsShown(LoseMenu) && !IsShown(WinMenu) && !IsShown(RefusedMenu);
 
     /// <summary>
@@ -130,8 +130,8 @@ public sealed partial class GameSceneController : Behaviour
     private void PauseOnLostFocus()
     {
         if (gamePlayController is not { } play) return;
-        if (play.gamePaused && ToggleQueued) World.Tweens.Cancel(_queuedToggle);
-        if (!play.gamePaused) PauseGame();
+        if (play.Phase.gamePaused && ToggleQueued) World.Tweens.Cancel(_queuedToggle);
+        if (!play.Phase.gamePaused) PauseGame();
     }
 
     public void PauseButtonAction()
@@ -180,9 +180,9 @@ public sealed partial class GameSceneController : Behaviour
     private void Toggle()
     {
         ResetPauseButtonScale();
-        if (gamePlayController is not { } play || !play.gameStarted || play.gameEnded) return;
-        if (play.gamePaused && PausePanelShowing) Resume(play);
-        else if (!play.gamePaused && !TutorialController.HoldsPause) Pause(play);
+        if (gamePlayController is not { } play || !play.Phase.gameStarted || play.Phase.gameEnded) return;
+        if (play.Phase.gamePaused && PausePanelShowing) Resume(play);
+        else if (!play.Phase.gamePaused && !TutorialController.HoldsPause) Pause(play);
     }
 
     private void Pause(GameplayController play)

@@ -53,7 +53,7 @@ public sealed partial class GameplayController
 
     public void UpdateTouchInput()
     {
-        if (gamePaused || StoreShade.CoversPlay) return;
+        if (Phase.gamePaused || StoreShade.CoversPlay) return;
         if (World.Input.FocusLost && _usingArrow) { CancelAim(); return; }
         // a help panel that appears under an aim in progress drops it: the release must not fire
         if (TutorialController.PanelTakesClicks && (_usingArrow || _displayingArrow)) CancelAim();

@@ -44,7 +44,7 @@ public sealed partial class GameplayController
     public void AnnounceVictory()
     {
         if (GlobalData.gameMode == GameMode.ENDLESS_MODE || _resultAnnounced) return;
-        _resultAnnounced = gameEnded = true;
+        _resultAnnounced = Phase.gameEnded = true;
         gameSceneController?.SetPauseButtonInteractable(false);
         LevelResultSaver.SaveWinAtOnce(GlobalData.Level, ForecastWinScore(), WinTargets);
         StartCoroutine(StartVictorySequence());
@@ -173,7 +173,7 @@ public sealed partial class GameplayController
     public void AnnounceDefeated()
     {
         if (_resultAnnounced) return;
-        _resultAnnounced = gameEnded = true;
+        _resultAnnounced = Phase.gameEnded = true;
         gameSceneController?.SetPauseButtonInteractable(false);
         StartCoroutine(StartDefeatSequence());
         LevelEnded?.Invoke(false);
@@ -220,7 +220,7 @@ public sealed partial class GameplayController
 
     private void ResumeAfterExtraBubbles()
     {
-        _resultAnnounced = gameEnded = false;
+        _resultAnnounced = Phase.gameEnded = false;
         gameSceneController?.SetPauseButtonInteractable(true);
         BigCatState = 1;
         State = (int)GameState.NOTHING;

@@ -21,7 +21,7 @@ public sealed partial class GameplayController
     public IEnumerator UpdateSmokeBubble()
     {
         yield return zeroPointFive;
-        if (gameEnded) yield break;
+        if (Phase.gameEnded) yield break;
         foreach (Bubble b in lstSmokeBubble.ToArray())
         {
             if (b is null || b.markedToKill || b.ShowingPart is null || b.ShowingPart.Transform.ChildCount == 0) continue;
@@ -57,13 +57,13 @@ public sealed partial class GameplayController
     public IEnumerator UpdateCannonBubble()
     {
         yield return oneSecond;
-        if (gameEnded) yield break;
+        if (Phase.gameEnded) yield break;
         foreach (CannonBubbleManager cannon in lstCannon.ToArray()) cannon?.Randomchance();
     }
 
     public IEnumerator UpdateQuestionMarkBubbles(float waitTime)
     {
-        if (gameEnded) yield break;
+        if (Phase.gameEnded) yield break;
         foreach (Bubble b in lstQuestion.ToArray())
             if (b is not null && !b.markedToKill) StartCoroutine(UpdateQuestionBubble(b));
         // every question turns at once, half a second on; the wait grows with their number only up to five of them
@@ -80,7 +80,7 @@ public sealed partial class GameplayController
             animator.Play("Fade");
         }
         yield return zeroPointFive;
-        if (!gameEnded && !b.markedToKill) ChangeRandomColor(b);
+        if (!Phase.gameEnded && !b.markedToKill) ChangeRandomColor(b);
     }
 
     public void ChangeRandomColor(Bubble b)

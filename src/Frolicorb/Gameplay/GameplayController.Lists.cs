@@ -74,7 +74,7 @@ public sealed partial class GameplayController
 
     private void CheckDefeatAfterPassenger()
     {
-        if (Shooter.ReduedShootBubble == 0 && !gameEnded && !HasAnyChance())
+        if (Shooter.ReduedShootBubble == 0 && !Phase.gameEnded && !HasAnyChance())
         {
             waitToFinishTime += 1f;
             AnnounceDefeated();

@@ -26,16 +26,16 @@ public sealed partial class GameplayController
         UpdateHUD();
         Shooter.shootDelay = 0f;
         _usingArrow = _arrowUpgraded = false;
-        gameStarted = gameEnded = gamePaused = allLoadingDone = false;
+        Phase.gameStarted = Phase.gameEnded = Phase.gamePaused = Phase.allLoadingDone = false;
         _shootArrow?.CreateDots();
-        callStarted = true;
+        Phase.callStarted = true;
         if (GlobalData.gameMode == GameMode.PUZZLE_MODE && _bubbleBoard?.GetMapData() is null) RefuseLevel();
     }
 
     /// <summary>A level that cannot be laid out ends at once: a message and the way back instead of an empty board.</summary>
     private void RefuseLevel()
     {
-        gameEnded = true;
+        Phase.gameEnded = true;
         gameSceneController?.ShowLevelRefused(GlobalData.Level);
     }
 
@@ -65,19 +65,19 @@ public sealed partial class GameplayController
         PlaceStarMarks();
         if (Hud.txtTarget is not null) Hud.txtTarget.Value = $"{manager.result}/{manager.targetPanda}";
         if (Hud.txtRemain is not null) Hud.txtRemain.Text = Shooter.BUBBLE_SHOOT.ToString();
-        isboosterAvailable = booster?.ShowBooster(data.suiTypes) ?? false;
+        Phase.isboosterAvailable = booster?.ShowBooster(data.suiTypes) ?? false;
     }
 
     public void StartTheGamePhase1()
     {
-        allLoadingDone = true;
+        Phase.allLoadingDone = true;
         if (_bubbleBoard is null) return;
-        camMoveTime = moveTimeARow * 6f * (SavedValues.ReduceMotion ? ReducedMotionOpeningShare : 1f);
+        Phase.camMoveTime = moveTimeARow * 6f * (SavedValues.ReduceMotion ? ReducedMotionOpeningShare : 1f);
         Vector3 target = BoardRestPosition();
-        startDistance = Vector3.Distance(_bubbleBoard.Transform.Position, target);
-        World.Tweens.Move(_bubbleBoard.GameObject, target, camMoveTime).OnComplete(() =>
+        Phase.startDistance = Vector3.Distance(_bubbleBoard.Transform.Position, target);
+        World.Tweens.Move(_bubbleBoard.GameObject, target, Phase.camMoveTime).OnComplete(() =>
         {
-            startGamePhase1Ended = true;
+            Phase.startGamePhase1Ended = true;
             StartTheGamePhase2();
         });
     }
@@ -91,7 +91,7 @@ public sealed partial class GameplayController
     /// <summary>A tap during the opening move: the board finishes its move at four times the speed.</summary>
     private void CutOpeningMoveShort()
     {
-        startGamePhase1Ended = true;
+        Phase.startGamePhase1Ended = true;
         StopAllCoroutines();
         StartTheGamePhase2();
     }
@@ -102,7 +102,7 @@ public sealed partial class GameplayController
         World.Tweens.Cancel(_bubbleBoard.GameObject);
         Vector3 target = BoardRestPosition();
         float distance = Vector3.Distance(_bubbleBoard.Transform.Position, target);
-        float seconds = startDistance <= 0f ? 0f : distance * camMoveTime / startDistance * 0.25f;
+        float seconds = Phase.startDistance <= 0f ? 0f : distance * Phase.camMoveTime / Phase.startDistance * 0.25f;
         World.Tweens.Move(_bubbleBoard.GameObject, target, seconds).OnComplete(OnOpeningMoveEnded);
     }
 
@@ -111,7 +111,7 @@ public sealed partial class GameplayController
         _bubbleBoard?.UpdateBoardedBubbles();
         bottles?.ShowBottles();
         float wait = 0f;
-        if (isboosterAvailable && booster is not null)
+        if (Phase.isboosterAvailable && booster is not null)
         {
             booster.SlideIn(ReducedMotion.Seconds(0.5f));
             wait = 0.6f;
@@ -129,7 +129,7 @@ public sealed partial class GameplayController
     /// <summary>Play begins: the pause button wakes, then the level's first tutorial moment may hold the shooter a while.</summary>
     private void StartPlay()
     {
-        gameStarted = true;
+        Phase.gameStarted = true;
         gameSceneController?.SetPauseButtonInteractable(true);
         TutorialController.instance?.ShowTutorial(GlobalData.Level, TutorialAppear.afterReadyGo);
     }

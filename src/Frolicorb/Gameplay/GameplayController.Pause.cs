@@ -8,15 +8,15 @@ public sealed partial class GameplayController
     public void RequestPause(object holder)
     {
         _pauseHolders.Add(holder);
-        gamePaused = true;
+        Phase.gamePaused = true;
         HoldMotherStill(true);
     }
 
     public void ReleasePause(object holder)
     {
         _pauseHolders.Remove(holder);
-        gamePaused = _pauseHolders.Count > 0;
-        HoldMotherStill(gamePaused);
+        Phase.gamePaused = _pauseHolders.Count > 0;
+        HoldMotherStill(Phase.gamePaused);
     }
 
     // under a panel the mother stands still, so that a paused screen has nothing to redraw

@@ -246,7 +246,7 @@ public sealed partial class GameplayController
         }
         yield return zeroPointFour;
         Shooter.isThrowing = false;
-        if (!gameEnded) SetAnimation(Const.Momy_State_DungYen, true);
+        if (!Phase.gameEnded) SetAnimation(Const.Momy_State_DungYen, true);
         if (firstShot && TutorialController.instance is { } tutorial)
         {
             tutorial.ShowTutorial(GlobalData.Level, TutorialAppear.laternFill);

@@ -56,15 +56,8 @@ public sealed partial class GameplayController : Behaviour
     public float _FlyingSpeedDiv = 4f;
     public int WinStreak;
 
-    public bool callStarted;
-    public bool allLoadingDone;
-    public bool startGamePhase1Ended;
-    public bool gameStarted;
-    public bool gameEnded;
-    public bool gamePaused;
-    public float camMoveTime;
-    public float startDistance;
-    public bool isboosterAvailable;
+    /// <summary>Where this level stands: set-up, the opening move, play, a pause, the end.</summary>
+    public readonly PlayPhase Phase = new();
 
     /// <summary>The requests and holds of this level's frame loop, between the board and this controller.</summary>
     public readonly PlayRequests Requests = new();
@@ -112,7 +105,7 @@ public sealed partial class GameplayController : Behaviour
     protected override void Awake()
     {
         Instance = this;
-        callStarted = false;
+        Phase.callStarted = false;
     }
 
     protected override void Start()
@@ -128,10 +121,10 @@ public sealed partial class GameplayController : Behaviour
 
     protected override void Update()
     {
-        if (!callStarted) return;
+        if (!Phase.callStarted) return;
         // a pause or the end of the level drops an aim in progress: it never fires later
-        if ((gamePaused || gameEnded) && (_usingArrow || _displayingArrow)) CancelAim();
-        if (!gameStarted || gameEnded || gamePaused) UpdateBeforePlay();
+        if ((Phase.gamePaused || Phase.gameEnded) && (_usingArrow || _displayingArrow)) CancelAim();
+        if (!Phase.gameStarted || Phase.gameEnded || Phase.gamePaused) UpdateBeforePlay();
         else UpdatePlaying();
         if (Requests.NeedExecutingBubbleList)
         {
@@ -149,13 +142,13 @@ public sealed partial class GameplayController : Behaviour
     private void UpdateBeforePlay()
     {
         bool loaded = _bubbleBoard?.isDoneLoading() ?? false;
-        if (!loaded && !allLoadingDone) return;
-        if (!allLoadingDone)
+        if (!loaded && !Phase.allLoadingDone) return;
+        if (!Phase.allLoadingDone)
         {
             StartTheGamePhase1();
             UpdateBulletBubbles();
         }
-        else if (!startGamePhase1Ended && World.Input.PointerPressed)
+        else if (!Phase.startGamePhase1Ended && World.Input.PointerPressed)
         {
             CutOpeningMoveShort();
         }

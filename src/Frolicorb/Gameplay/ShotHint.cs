@@ -48,7 +48,7 @@ public sealed class ShotHint : Behaviour
     /// <summary>Shows the expert's shot when a shot can be taken and a hint is left; false (and nothing spent) otherwise.</summary>
     public bool Ask()
     {
-        if (controller is not { gameStarted: true, gameEnded: false, gamePaused: false } c || c.PlayerAims || !c.ShooterAtRest) return false;
+        if (controller is not { Phase.gameStarted: true, Phase.gameEnded: false, Phase.gamePaused: false } c || c.PlayerAims || !c.ShooterAtRest) return false;
         if (HintsLeft == 0 || BestShot(c) is not { } plan) return false;
         if (HintsLeft is not null) _used++;
         Shown = plan;
@@ -77,7 +77,7 @@ public sealed class ShotHint : Behaviour
     {
         GameplayController? c = controller;
         // the player's own aim, a pause or a shot ends the hint; the guide is then theirs or already put away
-        if (c is null || c.PlayerAims || c.gamePaused || c.gameEnded || c.Shooter.isShooting)
+        if (c is null || c.PlayerAims || c.Phase.gamePaused || c.Phase.gameEnded || c.Shooter.isShooting)
         {
             Shown = null;
             return;

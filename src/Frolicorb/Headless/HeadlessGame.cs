@@ -86,7 +86,7 @@ public sealed class HeadlessGame
     /// <summary>When set, every step ends with what a player does for a waiting tutorial: the bots play this way.</summary>
     public bool FollowsTutorials { get; set; }
 
-    public bool Ended => Controller.gameEnded;
+    public bool Ended => Controller.Phase.gameEnded;
     public bool Won => Ended && Manager.result >= Manager.targetPanda;
     public int MovesShown => Controller.MovesShown;
     public int Shots => Controller.Shooter.SHOOT_COUNT;
@@ -96,7 +96,7 @@ public sealed class HeadlessGame
     /// panel waits for the click that closes it (that click would be taken by the panel, not the shooter).
     /// </summary>
     public bool ReadyToShoot =>
-        Controller is { gameStarted: true, gameEnded: false, gamePaused: false, ShooterAtRest: true, Shooter.shootDelay: <= 0f }
+        Controller is { Phase.gameStarted: true, Phase.gameEnded: false, Phase.gamePaused: false, ShooterAtRest: true, Shooter.shootDelay: <= 0f }
         && Controller.Shooter._waitingBubble is not { isMoving: true } && !TutorialController.HoldsShooter && !TutorialController.IsWaiting && !TutorialController.PanelTakesClicks;
 
     /// <summary>Called after every frame the harness steps: a watcher (the soak's) may stop a run from here by throwing.</summary>
@@ -124,9 +124,9 @@ public sealed class HeadlessGame
         return condition();
     }
 
-    public bool StepUntilPlayStarts() => StepUntil(() => Controller.gameStarted || Controller.gameEnded, StartFrameLimit);
+    public bool StepUntilPlayStarts() => StepUntil(() => Controller.Phase.gameStarted || Controller.Phase.gameEnded, StartFrameLimit);
 
-    public bool StepUntilReady() => StepUntil(() => ReadyToShoot || Controller.gameEnded, SettleFrameLimit);
+    public bool StepUntilReady() => StepUntil(() => ReadyToShoot || Controller.Phase.gameEnded, SettleFrameLimit);
 
     public Vector2 ToScreen(Vector3 world)
     {
@@ -170,7 +170,7 @@ public sealed class HeadlessGame
     {
         StepUntilReady();
         AimAndRelease(angle);
-        StepUntil(() => Controller.Shooter.isShooting || Controller.gameEnded || !Controller.Shooter.isThrowing, 60);
+        StepUntil(() => Controller.Shooter.isShooting || Controller.Phase.gameEnded || !Controller.Shooter.isThrowing, 60);
         return StepUntilReady();
     }
 

@@ -13,7 +13,7 @@ public sealed partial class BoosterManager
     public void UseBooster(GameObject? booster)
     {
         GameplayController? c = Controller;
-        if (c is null || !c.gameStarted || c.gameEnded || c.Shooter.isShooting || booster is null) return;
+        if (c is null || !c.Phase.gameStarted || c.Phase.gameEnded || c.Shooter.isShooting || booster is null) return;
         if (BoosterTable.BySlotName(booster.Name) is not { } item) return;
         int stock = ReadCount(item);
         switch (item)

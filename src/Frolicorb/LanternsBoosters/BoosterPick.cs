@@ -96,7 +96,7 @@ public sealed class BoosterPick : Behaviour
     }
 
     private static bool CanPick(GameplayController play) =>
-        play.gameStarted && !play.gameEnded && !play.gamePaused && !StoreShade.CoversPlay;
+        play.Phase.gameStarted && !play.Phase.gameEnded && !play.Phase.gamePaused && !StoreShade.CoversPlay;
 
     private bool IsSlot(Button b) => panel is not null && Array.IndexOf(panel.Slots, b.GameObject) >= 0;
 

@@ -75,7 +75,7 @@ public sealed partial class Bottle : Behaviour
     public void UseBottle()
     {
         GameplayController? c = GameplayController.Instance;
-        if (c is null || c.gameEnded || c.State == (int)GameState.USINGBOOSTER || c.Shooter.isShooting || isFilling || isUsing) return;
+        if (c is null || c.Phase.gameEnded || c.State == (int)GameState.USINGBOOSTER || c.Shooter.isShooting || isFilling || isUsing) return;
         if (TutorialController.HoldsShooter) return;
         // a swap on its way would let go of the shooter's lock before the element arrives
         if (c.Shooter.bubbleSwapping && c.LanternUsesRunning == 0) return;

@@ -14,7 +14,7 @@ public sealed class MapBoosterStarter : Behaviour
 
     protected override void Update()
     {
-        if (controller is null || !controller.gameStarted) return;
+        if (controller is null || !controller.Phase.gameStarted) return;
         booster?.ApplyMapChoices();
         Enabled = false;
     }

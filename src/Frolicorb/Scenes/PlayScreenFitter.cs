@@ -119,7 +119,7 @@ public sealed class PlayScreenFitter : Behaviour
         get
         {
             if (controller is not { } c) return true;
-            bool opening = c.allLoadingDone && !c.gameStarted && !c.gameEnded;
+            bool opening = c.Phase.allLoadingDone && !c.Phase.gameStarted && !c.Phase.gameEnded;
             bool shooterMoving = c.Shooter._loadedBubble is { isMoving: true } || c.Shooter._waitingBubble is { isMoving: true }
                 || c.Shooter._postWaitingBubble is { isMoving: true };
             return !opening && !shooterMoving && !c.Shooter.isShooting && !c.Shooter.isThrowing && !c.Shooter.bubbleSwapping

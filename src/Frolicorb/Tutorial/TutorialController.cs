@@ -252,7 +252,7 @@ public sealed partial class TutorialController : Behaviour
     {
         if (!_pauseButtonHeld || HoldsPauseButton) return;
         _pauseButtonHeld = false;
-        if (PauseButton is not null && _gamePlayController is not { gameEnded: true }) PauseButton.Interactable = true;
+        if (PauseButton is not null && _gamePlayController is not { Phase.gameEnded: true }) PauseButton.Interactable = true;
     }
 
     /// <summary>A shot ends a purchase wait: the shot was only let through because no buy popup could be reached.</summary>

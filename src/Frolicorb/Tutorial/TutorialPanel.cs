@@ -79,7 +79,7 @@ public sealed class TutorialPanel : Behaviour
         if (_entries.Count == 0) return;
         // the lines name the keys or the pad, whichever the player used last
         if (World.Input.LastDevice != _device) Layout();
-        if (controller?._gamePlayController is { gameEnded: true }) Clear();
+        if (controller?._gamePlayController is { Phase.gameEnded: true }) Clear();
         else HideDismissed();
         if (continueLine is { GameObject.ActiveSelf: true })
         {

@@ -180,13 +180,13 @@ public sealed class BubbleBoardTests
         board.needUpdateMoving = true;
         _scene.World.Step();
         Assert.True(board.needUpdateMoving);
-        _scene.Controller.gameStarted = true;
+        _scene.Controller.Phase.gameStarted = true;
         _scene.Controller.Requests.needUpdateArrowPosition = false;
         _scene.World.Step();
         Assert.False(board.needUpdateMoving);
         Assert.True(_scene.Controller.Requests.needUpdateArrowPosition);
         board.needUpdateMoving = true;
-        _scene.Controller.gameEnded = true;
+        _scene.Controller.Phase.gameEnded = true;
         _scene.World.Step();
         Assert.True(board.needUpdateMoving);
     }

@@ -96,7 +96,7 @@ public class CannonTests
         silent.Randomchance();
         Assert.Equal(before, Count(open));
         CannonBubbleManager late = CannonAt(open, 6, 1, 1, Const.Normal_Red);
-        open.Controller.gameEnded = true;
+        open.Controller.Phase.gameEnded = true;
         late.Randomchance();
         Assert.Equal(before, Count(open));
     }

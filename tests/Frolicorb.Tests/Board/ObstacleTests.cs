@@ -166,7 +166,7 @@ public class ObstacleTests
         second.ActiveDeath();
         first.DeactiveBubble();
         second.DeactiveBubble();
-        Assert.True(h.Controller.gameEnded);
+        Assert.True(h.Controller.Phase.gameEnded);
         h.Step(120);
         Assert.Equal(0, ended);
         h.Step(30);

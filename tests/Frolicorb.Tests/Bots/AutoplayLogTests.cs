@@ -22,7 +22,7 @@ public class AutoplayLogTests
     {
         TestWorld test = TestWorld.Create(rethrow: false);
         new GameApp(test.World, FirstScene.Level, level: 1, autoplay: true).Open();
-        test.StepUntil(() => GameplayController.Instance is { gameStarted: true } && TutorialController.PanelTakesClicks, 60 * 20);
+        test.StepUntil(() => GameplayController.Instance is { Phase.gameStarted: true } && TutorialController.PanelTakesClicks, 60 * 20);
         int shown = test.World.Clock.FrameCount;
         test.StepUntil(() => !TutorialController.PanelTakesClicks, 60 * 10);
         Assert.InRange((test.World.Clock.FrameCount - shown) / 60f, AutoplayDriver.PanelReadingSeconds - 0.1f, AutoplayDriver.PanelReadingSeconds + 0.1f);

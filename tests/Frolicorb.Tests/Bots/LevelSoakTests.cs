@@ -51,7 +51,7 @@ public class LevelSoakTests
     {
         var soak = new LevelSoak(2, 1, LevelFixture.Make(Easy));
         soak.World.Step(1);
-        soak.Controller.gamePaused = true;
+        soak.Controller.Phase.gamePaused = true;
         soak.Run();
         Assert.True(soak.Stuck);
         Assert.Contains(soak.Failures, f => f.Kind == "stuck");

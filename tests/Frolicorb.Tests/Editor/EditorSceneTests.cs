@@ -175,7 +175,7 @@ public sealed class EditorSceneTests : IDisposable
 
     private static class GameplayController
     {
-        public static bool Ready => Frolicorb.Gameplay.GameplayController.Instance is { gameStarted: true };
+        public static bool Ready => Frolicorb.Gameplay.GameplayController.Instance is { Phase.gameStarted: true };
     }
 
     private sealed class FakeWorkers : IMeasureWorkers

@@ -65,7 +65,7 @@ public class GameSceneActionTests
         var input = new ScriptedInput();
         World world = OpenLevel(5, input: input);
         GameSceneController controller = GameSceneController.instance!;
-        GameplayController.Instance!.gameEnded = true;
+        GameplayController.Instance!.Phase.gameEnded = true;
         switch (panel)
         {
             case "win": controller.OpenWinMenu()!.ShowWinMenu(3, 12); break;

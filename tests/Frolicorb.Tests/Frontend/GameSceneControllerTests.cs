@@ -35,8 +35,8 @@ public class GameSceneControllerTests
 
     private static void AssertPanelMatchesPause(HeadlessGame h, GameSceneController scene)
     {
-        Assert.Equal(h.Controller.gamePaused, scene.PauseMenu?.GetComponent<PauseController>()?.IsShowing == true);
-        Assert.Equal(!h.Controller.gamePaused, scene.PauseButton!.Enabled);
+        Assert.Equal(h.Controller.Phase.gamePaused, scene.PauseMenu?.GetComponent<PauseController>()?.IsShowing == true);
+        Assert.Equal(!h.Controller.Phase.gamePaused, scene.PauseButton!.Enabled);
     }
 
     [Fact]
@@ -50,7 +50,7 @@ public class GameSceneControllerTests
         h.Step(2);
         Assert.False(scene.RateMenu!.ActiveSelf);
         Assert.Equal(new[] { "win panel" }, journal);
-        Assert.False(h.Controller.gamePaused);
+        Assert.False(h.Controller.Phase.gamePaused);
     }
 
     [Fact]
@@ -59,12 +59,12 @@ public class GameSceneControllerTests
         (HeadlessGame h, GameSceneController scene) = Ready();
         h.Input.TapKey(Key.Escape);
         h.Step(40);
-        Assert.True(h.Controller.gamePaused);
+        Assert.True(h.Controller.Phase.gamePaused);
         h.Input.TapKey(Key.Escape);
         h.Step(10);
-        Assert.True(h.Controller.gamePaused);
+        Assert.True(h.Controller.Phase.gamePaused);
         h.Step(30);
-        Assert.False(h.Controller.gamePaused);
+        Assert.False(h.Controller.Phase.gamePaused);
         AssertPanelMatchesPause(h, scene);
     }
 
@@ -75,10 +75,10 @@ public class GameSceneControllerTests
         int moves = h.Manager.RemainBubbleShoot;
         h.Input.TapKey(Key.Escape);
         h.Step(40);
-        Assert.True(h.Controller.gamePaused);
+        Assert.True(h.Controller.Phase.gamePaused);
         h.Input.TapKey(Key.Enter);
         h.Step(60);
-        Assert.False(h.Controller.gamePaused);
+        Assert.False(h.Controller.Phase.gamePaused);
         AssertPanelMatchesPause(h, scene);
         Assert.Equal(moves, h.Manager.RemainBubbleShoot);
     }
@@ -100,7 +100,7 @@ public class GameSceneControllerTests
         h.Input.TapKey(Key.Enter);
         h.Step(40);
         Assert.Equal(sceneAfter, h.World.Scenes.ActiveSceneName);
-        if (sceneAfter == SceneNames.Game) Assert.False(h.Controller.gamePaused);
+        if (sceneAfter == SceneNames.Game) Assert.False(h.Controller.Phase.gamePaused);
     }
 
     [Theory]
@@ -109,7 +109,7 @@ public class GameSceneControllerTests
     public void With_an_end_panel_up_the_back_key_goes_to_the_map(bool won)
     {
         (HeadlessGame h, GameSceneController scene) = Ready();
-        h.Controller.gameEnded = true;
+        h.Controller.Phase.gameEnded = true;
         if (won) scene.OpenWinMenu()!.GameObject.SetActive(true);
         else scene.OpenLoseMenu()!.ShowLoseMenu();
         h.Input.TapKey(Key.Escape);
@@ -124,7 +124,7 @@ public class GameSceneControllerTests
         scene.shop = null;
         h.Input.TapKey(Key.Escape);
         h.Step(2);
-        Assert.True(h.Controller.gamePaused);
+        Assert.True(h.Controller.Phase.gamePaused);
     }
 
     [Theory]
@@ -149,7 +149,7 @@ public class GameSceneControllerTests
         h.Input.TapKey(Key.Escape);
         h.Step(40);
         Assert.False(popup.ActiveSelf);
-        Assert.False(h.Controller.gamePaused);
+        Assert.False(h.Controller.Phase.gamePaused);
     }
 
     [Theory]
@@ -166,7 +166,7 @@ public class GameSceneControllerTests
             h.Step(frames);
         }
         h.Step(60);
-        Assert.Equal(paused, h.Controller.gamePaused);
+        Assert.Equal(paused, h.Controller.Phase.gamePaused);
         AssertPanelMatchesPause(h, scene);
     }
 
@@ -178,7 +178,7 @@ public class GameSceneControllerTests
         h.Step(5);
         h.Input.TapKey(Key.Escape);
         h.Step(60);
-        Assert.True(h.Controller.gamePaused);
+        Assert.True(h.Controller.Phase.gamePaused);
         AssertPanelMatchesPause(h, scene);
     }
 
@@ -192,10 +192,10 @@ public class GameSceneControllerTests
         // the shot has landed and the board resolves it on the next frame: the pause comes in between
         Assert.True(h.StepUntil(() => h.Board.needUpdateBoard, 120), "the shot never landed");
         scene.PauseGame();
-        Assert.True(h.Controller.gamePaused);
+        Assert.True(h.Controller.Phase.gamePaused);
         Assert.True(h.StepUntil(() => h.Ended, HeadlessGame.SettleFrameLimit), "the level never ended");
         Assert.True(h.StepUntil(() => scene.WinMenu is { ActiveSelf: true }, HeadlessGame.SettleFrameLimit), "no win panel");
-        Assert.False(h.Controller.gamePaused);
+        Assert.False(h.Controller.Phase.gamePaused);
         Assert.False(scene.PauseMenu!.GetComponent<PauseController>()!.IsShowing);
         Assert.True(scene.PauseButton!.Enabled);
     }

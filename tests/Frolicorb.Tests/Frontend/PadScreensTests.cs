@@ -109,8 +109,8 @@ public class PadScreensTests
         LevelMap.Register(h.World);
         h.Input.TapPad(PadButton.Start);
         h.Step(2);
-        Assert.True(h.Controller.gamePaused, "Start did not pause");
-        return new Screen(h.World, h.Input, () => h.World.Scenes.ActiveSceneName == SceneNames.LevelSelect, () => !h.Controller.gamePaused);
+        Assert.True(h.Controller.Phase.gamePaused, "Start did not pause");
+        return new Screen(h.World, h.Input, () => h.World.Scenes.ActiveSceneName == SceneNames.LevelSelect, () => !h.Controller.Phase.gamePaused);
     }
 
     private static Screen Win()

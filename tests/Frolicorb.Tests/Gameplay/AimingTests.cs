@@ -117,7 +117,7 @@ public class AimingTests
         var h = new HeadlessGame(1, 1, LevelFixture.Make(GapInTheMiddle));
         ArrowController line = h.Controller._shootArrow!;
         int frames = 0;
-        for (; !h.Controller.gameStarted && frames < HeadlessGame.StartFrameLimit; frames++)
+        for (; !h.Controller.Phase.gameStarted && frames < HeadlessGame.StartFrameLimit; frames++)
         {
             h.Step();
             Assert.False(line.partsContainer!.ActiveSelf || line.extender!.ActiveSelf, $"the guide shows at frame {frames} of the opening");
@@ -174,10 +174,10 @@ public class AimingTests
                 h.Input.Queue(InputEvent.FocusLost());
                 break;
             case "pause":
-                h.Controller.gamePaused = true;
+                h.Controller.Phase.gamePaused = true;
                 h.Step();
                 Assert.False(h.Controller._usingArrow);
-                h.Controller.gamePaused = false;
+                h.Controller.Phase.gamePaused = false;
                 h.Input.Release(at);
                 break;
         }
@@ -256,11 +256,11 @@ public class AimingTests
             return h.Frames;
         }
         var tapped = new HeadlessGame(1, 1, LevelFixture.Make(GapInTheMiddle));
-        tapped.StepUntil(() => tapped.Controller.allLoadingDone, 60);
+        tapped.StepUntil(() => tapped.Controller.Phase.allLoadingDone, 60);
         tapped.Step(3);
         tapped.Input.Click(new Vector2(240f, 400f));
-        tapped.StepUntil(() => tapped.Controller.startGamePhase1Ended, 10);
-        Assert.True(tapped.Controller.startGamePhase1Ended);
+        tapped.StepUntil(() => tapped.Controller.Phase.startGamePhase1Ended, 10);
+        Assert.True(tapped.Controller.Phase.startGamePhase1Ended);
         tapped.StepUntilPlayStarts();
         Assert.Equal(tapped.Board.BoardY, tapped.Board.Transform.Position.Y, 4);
         Assert.True(tapped.Frames < Untapped(), "a tap should shorten the opening");

@@ -171,11 +171,11 @@ public class EndSequenceTests
         h.Step(30);
         if (taken) h.Controller.Add10ExtraShoot(10);
         store.background.SetActive(false);
-        h.StepUntil(() => GameSceneController.instance?.LoseMenu?.ActiveSelf == true || !h.Controller.gameEnded, 600);
+        h.StepUntil(() => GameSceneController.instance?.LoseMenu?.ActiveSelf == true || !h.Controller.Phase.gameEnded, 600);
 
         Assert.Equal(movesLeft == 0, offered);
         Assert.Equal(losePanel, GameSceneController.instance?.LoseMenu?.ActiveSelf == true);
-        Assert.Equal(losePanel, h.Controller.gameEnded);
+        Assert.Equal(losePanel, h.Controller.Phase.gameEnded);
         if (!losePanel) Assert.Equal((int)GameState.NOTHING, h.Controller.State);
     }
 

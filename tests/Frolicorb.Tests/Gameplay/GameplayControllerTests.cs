@@ -38,7 +38,7 @@ public class GameplayControllerTests
         if (win) h.Controller.AnnounceVictory();
         else h.Controller.AnnounceDefeated();
         h.Controller.AnnounceDefeated();
-        Assert.True(h.Controller.gameEnded);
+        Assert.True(h.Controller.Phase.gameEnded);
         Assert.Equal(1, endings);
         Assert.True(h.StepUntil(() => BannerText(h) == message, 60 * 15), $"the banner never said {message}");
         Assert.Equal(win ? (int)GameState.MOREAPP : (int)GameState.FULLSCREEN, h.Controller.State);

@@ -97,7 +97,7 @@ public class PadPlayTests
         Assert.True(pick.IsOpen);
         Tap(h, PadButton.B);
         Assert.False(pick.IsOpen);
-        Assert.False(h.Controller.gamePaused);
+        Assert.False(h.Controller.Phase.gamePaused);
         Assert.False(h.World.Ui.Focus.RingShown);
     }
 
@@ -115,12 +115,12 @@ public class PadPlayTests
 
         h.Input.UnplugPad();
         h.Step(40);
-        Assert.True(h.Controller.gamePaused);
+        Assert.True(h.Controller.Phase.gamePaused);
         Assert.Equal("Resume", h.World.Ui.Focus.Focused?.Name);
 
         h.Input.PlugPad();
         h.Input.TapPad(PadButton.A);
-        Assert.True(h.StepUntil(() => !h.Controller.gamePaused, 60), "A on Resume did not resume");
+        Assert.True(h.StepUntil(() => !h.Controller.Phase.gamePaused, 60), "A on Resume did not resume");
     }
 
     private static void Lean(HeadlessGame h, float x, float y)

@@ -64,8 +64,8 @@ public class BoosterTests
         GameplayController c = h.Controller;
         switch (moment)
         {
-            case Moment.NotStarted: c.gameStarted = false; break;
-            case Moment.Ended: c.gameEnded = true; break;
+            case Moment.NotStarted: c.Phase.gameStarted = false; break;
+            case Moment.Ended: c.Phase.gameEnded = true; break;
             case Moment.ShotInProgress: c.Shooter.isShooting = true; break;
             case Moment.TutorialWait: new GameObject(h.World, "Tutorial").AddComponent<TutorialController>().isWaitingSwap = true; break;
             case Moment.UsingBooster: c.State = (int)GameState.USINGBOOSTER; break;
@@ -218,7 +218,7 @@ public class BoosterTests
     public void A_level_offering_no_booster_hides_the_panel_and_never_slides_it_in()
     {
         HeadlessGame h = Ready(offers: new[] { 1, 4, 44 });
-        Assert.False(h.Controller.isboosterAvailable);
+        Assert.False(h.Controller.Phase.isboosterAvailable);
         Assert.False(Panel(h).GameObject.ActiveSelf);
         Assert.Equal(Panel(h).HiddenHeight, Panel(h).Transform.Position.Y, 3);
     }

@@ -185,4 +185,19 @@ public class LevelRulesTests
         double share = runs.Values.SelectMany(r => r).Count(r => r.Score >= chosen.Thresholds[2]) / 320.0;
         Assert.True(share >= fewest && share <= most, $"{wins}: 3 stars for {share:0.00} of the wins at {chosen.Thresholds[2]}");
     }
+
+    /// <summary>
+    /// The runs of even seeds put three in ten of their wins on a higher score, those of odd seeds hardly any (a
+    /// sixth of all the wins, which star 3 between the two scores would suit): the runs it was not chosen on say it misses.
+    /// </summary>
+    [Fact]
+    public void Stars_are_judged_on_runs_they_were_not_chosen_on()
+    {
+        int Score(int seed, int i) => seed % 2 == 0 ? (i % 10 < 3 ? 12000 : 10000) : (i % 40 == 0 ? 12000 : 10000);
+        var runs = new[] { "perfect", "expert", "casual", "greedy" }.ToDictionary(skill => skill,
+            skill => Enumerable.Range(0, 80).Select(i => new ProbeRun(1001 + i, true, 10, 10, Score(1001 + i, i / 2))).ToList());
+        StarChoice.Stars chosen = StarChoice.From(runs, moves: 20, babies: 1);
+        Assert.InRange(chosen.Thresholds[2], 10001, 12000);
+        Assert.False(chosen.Fits, $"star 3 at {chosen.Thresholds[2]} should not fit the odd seeds' runs");
+    }
 }

@@ -131,7 +131,7 @@ public class LegibleTextTests
         World world = test.World;
         new GameApp(world, FirstScene.Level, level: LevelOf(screen)) { LanguageForRun = language }.Open();
         GameplayController c = GameplayController.Instance!;
-        for (int i = 0; i < 600 && !c.gameStarted; i++) world.Step();
+        for (int i = 0; i < 600 && !c.Phase.gameStarted; i++) world.Step();
         world.Step(120);
         Assert.True(world.Screen.Spreads, "the play screen at 1280x800 should spread beside its column");
         GameSceneController scene = GameSceneController.instance!;
@@ -144,11 +144,11 @@ public class LegibleTextTests
                 break;
             case "pause": scene.PauseGame(); break;
             case "win":
-                c.gameEnded = true;
+                c.Phase.gameEnded = true;
                 scene.OpenWinMenu()!.ShowWinMenu(3, 12);
                 break;
             case "lose":
-                c.gameEnded = true;
+                c.Phase.gameEnded = true;
                 scene.OpenLoseMenu()!.ShowLoseMenu();
                 break;
             case "store": c.booster!.ShowStorePopup(); break;

@@ -75,7 +75,7 @@ public class PanelCoverTests
     public void The_pause_panel_paints_over_the_whole_play_screen()
     {
         World world = OpenLevelOne(autoplay: false);
-        StepUntil(world, () => GameplayController.Instance?.gameStarted == true, 60 * 10);
+        StepUntil(world, () => GameplayController.Instance?.Phase.gameStarted == true, 60 * 10);
         // level 1 teaches aiming first: the click that dismisses its panel, once read, lets the pause through
         StepUntil(world, () => !TutorialController.HoldsShooter, 60);
         TutorialController.instance!.Continue();

@@ -55,7 +55,7 @@ public class WindowCoverTests
         test.World.Screen.ShowIn(WindowWidth, WindowHeight);
         new GameApp(test.World, FirstScene.Level, level: 30).Open();
         GameplayController c = GameplayController.Instance!;
-        for (int i = 0; i < 600 && !c.gameStarted; i++) test.World.Step();
+        for (int i = 0; i < 600 && !c.Phase.gameStarted; i++) test.World.Step();
         test.World.Step(60);
         GameSceneController scene = GameSceneController.instance!;
         scene.PauseGame();

@@ -57,7 +57,7 @@ public class AdTests
         Assert.Equal(movesBefore + moves, h.Controller.MovesShown);
         bool paid = coins + moves > 0;
         if (offering is not null) Assert.Equal(!paid, offering.ActiveSelf);
-        Assert.False(h.Controller.gamePaused);
+        Assert.False(h.Controller.Phase.gamePaused);
     }
 
     public static TheoryData<bool, AdKind, string> Outcomes()

@@ -70,11 +70,11 @@ public class PurchaseTests
             Assert.Equal(cart.NotEnoughPopup!.Name, Shown(cart));
             cart.CloseWarning();
         }
-        h.StepUntil(() => GameSceneController.instance?.LoseMenu?.ActiveSelf == true || !h.Controller.gameEnded, 600);
+        h.StepUntil(() => GameSceneController.instance?.LoseMenu?.ActiveSelf == true || !h.Controller.Phase.gameEnded, 600);
 
         Assert.Equal(resumed ? 0 : 39, Coins(h.World));
         Assert.Equal(!resumed, GameSceneController.instance?.LoseMenu?.ActiveSelf == true);
-        Assert.Equal(resumed, !h.Controller.gameEnded);
+        Assert.Equal(resumed, !h.Controller.Phase.gameEnded);
         Assert.Equal(resumed ? CoinManager.EXTRA_MOVES : 0, h.Controller.MovesShown);
     }
 
@@ -128,7 +128,7 @@ public class PurchaseTests
         Settle(h);
 
         Assert.False(cart.IsOpen);
-        Assert.False(h.Controller.gamePaused);
+        Assert.False(h.Controller.Phase.gamePaused);
     }
 
     [Fact]

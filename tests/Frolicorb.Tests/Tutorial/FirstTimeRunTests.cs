@@ -26,7 +26,7 @@ public class FirstTimeRunTests
             h.AfterStep = () =>
             {
                 GameplayController c = h.Controller;
-                if (!c.gameStarted || c.gameEnded || c.gamePaused) return;
+                if (!c.Phase.gameStarted || c.Phase.gameEnded || c.Phase.gamePaused) return;
                 bool holding = TutorialController.HoldsShooter || TutorialController.HoldsPause || TutorialController.instance!.DismissalPending;
                 sawTutorial |= holding;
                 held = holding ? held + 1 : 0;

@@ -26,7 +26,7 @@ public class HelpPanelPictureTests
         TestWorld test = TestWorld.Create(rethrow: false);
         new GameApp(test.World, FirstScene.Level, level: 1).Open();
         GameplayController c = GameplayController.Instance!;
-        for (int i = 0; i < 600 && !c.gameStarted; i++) test.World.Step();
+        for (int i = 0; i < 600 && !c.Phase.gameStarted; i++) test.World.Step();
         test.World.Step(120);
         foreach (string use in uses)
         {

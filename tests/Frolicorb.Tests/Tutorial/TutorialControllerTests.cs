@@ -53,7 +53,7 @@ public class TutorialControllerTests
         Assert.Equal(pauseRefused, TutorialController.HoldsPause);
         Assert.Equal((aimRefused, swapRefused), (TutorialController.IsWaiting, TutorialController.HoldsSwap));
         h.Controller.gameSceneController.PauseGame();
-        Assert.Equal(!pauseRefused, h.Controller.gamePaused);
+        Assert.Equal(!pauseRefused, h.Controller.Phase.gamePaused);
     }
 
     public static TheoryData<DismissMethod, Action<HeadlessGame>, int> MetWaits => new()

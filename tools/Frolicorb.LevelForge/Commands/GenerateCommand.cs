@@ -15,17 +15,18 @@ public sealed class GenerateCommand : ICommand
     public const string DefaultFolder = "src/Frolicorb/Content/Assets/Frolicorb/MapData";
 
     public string Name => "generate";
-    public string Usage => $"[--levels A-B] [--jobs J] [--runs K] [--data FOLDER] [--sketch]   designs levels A to B (all) on K design seeds each (from {Reporting.SeedRange.DesignFirst}) and writes their files under FOLDER/levels/json (default {DefaultFolder}); imported and pinned levels are kept; --sketch writes each brief's first board unplayed, to look at";
+    public string Usage => $"[--levels LIST] [--jobs J] [--runs K] [--data FOLDER] [--sketch]   designs the levels of LIST (ranges and single levels joined by commas, such as 1-10,36; all when absent) on K design seeds each (from {Reporting.SeedRange.DesignFirst}) and writes their files under FOLDER/levels/json (default {DefaultFolder}); imported and pinned levels are kept; --sketch writes each brief's first board unplayed, to look at";
 
     public int Run(string[] args)
     {
         var line = new CommandLine(Name, args);
-        if (!line.TryLevels("--levels", (1, GameInfo.LevelCount), out int first, out int last) || !line.TryNumber("--jobs", Environment.ProcessorCount, out int jobs)
+        List<int> chosen = Enumerable.Range(1, GameInfo.LevelCount).ToList();
+        if ((line.Has("--levels") && !line.TryLevelList("--levels", out chosen)) || !line.TryNumber("--jobs", Environment.ProcessorCount, out int jobs)
             || !line.TryNumber("--runs", Designer.Runs, out int runs))
             return 2;
         string data = Path.GetFullPath(line.Text("--data") ?? DefaultFolder);
         PinnedLevels pins = PinnedLevels.Load();
-        var levels = Enumerable.Range(first, last - first + 1).Where(l => !pins.Contains(l)).ToList();
+        var levels = chosen.Distinct().Order().Where(l => !pins.Contains(l)).ToList();
         var clock = Stopwatch.StartNew();
         if (line.Has("--sketch"))
         {

@@ -113,7 +113,7 @@ public static class LevelBriefs
     private static List<(SpecialKind, int)> KindsOf(int level, DesignBook.Stretch stretch, SpecialKind? teaches)
     {
         var kinds = new List<(SpecialKind, int)>();
-        if (teaches is { } taught) kinds.Add((taught, 3));
+        if (teaches is { } taught) kinds.Add((taught, LessonCount(taught)));
         // the stretch's own kinds first, then any kind taught before, so that late levels keep meeting them all
         var known = stretch.Kinds.Concat(DesignBook.Introduced.Keys)
             .Where(k => k != teaches && DesignBook.IsIntroducedBy(k, level - 1)).Distinct().ToList();
@@ -129,6 +129,12 @@ public static class LevelBriefs
         }
         return kinds;
     }
+
+    /// <summary>
+    /// A lesson shows three of its kind, beside the babies; a death bubble ends the level when a shot touches it
+    /// without its colour, so its lesson shows two, and a shot that only just misses is not lost as often.
+    /// </summary>
+    public static int LessonCount(SpecialKind kind) => kind == SpecialKind.Death ? 2 : 3;
 
     private static Dictionary<int, float> LanternsOf(int level, DesignBook.Stretch stretch, List<(SpecialKind kind, int count)> kinds)
     {

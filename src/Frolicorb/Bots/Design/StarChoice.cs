@@ -25,21 +25,55 @@ public static class StarChoice
 
     public readonly record struct Stars(int[] Thresholds, bool Fits, string Why);
 
-    /// <summary>The thresholds for a level of <paramref name="moves"/> moves and <paramref name="babies"/> babies, from each skill's runs played with those moves.</summary>
+    /// <summary>
+    /// The thresholds for a level of <paramref name="moves"/> moves and <paramref name="babies"/> babies, from each
+    /// skill's runs played with those moves. They are chosen on the runs of even seeds and judged on those of odd
+    /// ones: a threshold chosen beside a crowd of scores fits the runs it was chosen on, and only runs it never saw
+    /// tell whether fresh ones will rank the same. With too few wins for two halves (a report's twenty runs a
+    /// skill), all of them do both.
+    /// </summary>
     public static Stars From(IReadOnlyDictionary<string, List<ProbeRun>> runs, int moves, int babies)
     {
-        var wins = runs.Values.SelectMany(r => r).Where(r => r.Won).Select(r => r.Score).ToList();
-        var expert = (runs.GetValueOrDefault("expert") ?? new List<ProbeRun>()).Where(r => r.Won).Select(r => (double)r.Score).ToList();
-        if (wins.Count == 0 || expert.Count == 0) return new Stars(new[] { 100, 200, 300 }, false, "no expert wins to set stars from");
-        int quickFloor = MovePoints * ((moves + 1) / 2) + BabyPoints * babies;
-        int two = Round(Math.Min(quickFloor, (1 - Room) * Quantiles.Of(expert, ExpertTwoStarsFrom)));
-        var expertScores = expert.Select(e => (int)e).ToList();
-        int three = ThreeFor(wins, expertScores, two + 10);
-        int one = Math.Max(10, Round(two / 2.0));
-        double share = Share(wins, three);
-        bool fits = share >= ThreeStarLow && share <= ThreeStarHigh && Share(expertScores, three) <= 1 - ExpertTwoStarsTo && Drift(wins, three) <= MostDrift;
-        return new Stars(new[] { one, two, three }, fits, fits ? "" : $"3 stars would go to {share:0.00} of the wins, {Share(wins, three * (1 - Room)):0.00} a little lower");
+        IReadOnlyDictionary<string, List<ProbeRun>> chosenOn = Half(runs, 0);
+        IReadOnlyDictionary<string, List<ProbeRun>> judgedOn = Half(runs, 1);
+        if (!Enough(chosenOn) || !Enough(judgedOn)) chosenOn = judgedOn = runs;
+        if (!HasExpertWins(chosenOn)) return new Stars(new[] { 100, 200, 300 }, false, "no expert wins to set stars from");
+        int[] thresholds = Choose(chosenOn, moves, babies);
+        return Judge(judgedOn, thresholds);
     }
+
+    private static int[] Choose(IReadOnlyDictionary<string, List<ProbeRun>> runs, int moves, int babies)
+    {
+        (List<int> wins, List<int> expert) = Scores(runs);
+        int quickFloor = MovePoints * ((moves + 1) / 2) + BabyPoints * babies;
+        int two = Round(Math.Min(quickFloor, (1 - Room) * Quantiles.Of(expert.Select(e => (double)e), ExpertTwoStarsFrom)));
+        int three = ThreeFor(wins, expert, two + 10);
+        return new[] { Math.Max(10, Round(two / 2.0)), two, three };
+    }
+
+    private static Stars Judge(IReadOnlyDictionary<string, List<ProbeRun>> runs, int[] thresholds)
+    {
+        (List<int> wins, List<int> expert) = Scores(runs);
+        int three = thresholds[2];
+        double share = Share(wins, three);
+        bool fits = share >= ThreeStarLow && share <= ThreeStarHigh && Share(expert, three) <= 1 - ExpertTwoStarsTo && Drift(wins, three) <= MostDrift;
+        return new Stars(thresholds, fits, fits ? "" : $"3 stars would go to {share:0.00} of the wins, {Share(wins, three * (1 - Room)):0.00} a little lower");
+    }
+
+    private static Dictionary<string, List<ProbeRun>> Half(IReadOnlyDictionary<string, List<ProbeRun>> runs, int parity) =>
+        runs.ToDictionary(p => p.Key, p => p.Value.Where(r => Math.Abs(r.Seed % 2) == parity).ToList());
+
+    /// <summary>Fewer wins than this in one half cannot judge a threshold the other half chose.</summary>
+    public const int FewestWinsToJudge = 40;
+
+    private static bool Enough(IReadOnlyDictionary<string, List<ProbeRun>> runs) =>
+        HasExpertWins(runs) && runs.Values.Sum(r => r.Count(w => w.Won)) >= FewestWinsToJudge;
+
+    private static bool HasExpertWins(IReadOnlyDictionary<string, List<ProbeRun>> runs) => runs.GetValueOrDefault("expert")?.Any(r => r.Won) == true;
+
+    private static (List<int> Wins, List<int> Expert) Scores(IReadOnlyDictionary<string, List<ProbeRun>> runs) =>
+        (runs.Values.SelectMany(r => r).Where(r => r.Won).Select(r => r.Score).ToList(),
+         (runs.GetValueOrDefault("expert") ?? new List<ProbeRun>()).Where(r => r.Won).Select(r => r.Score).ToList());
 
     /// <summary>How far, as a share of the score, a win may land from a threshold on fresh runs.</summary>
     public const double Room = 0.04;

@@ -32,8 +32,8 @@ public class PauseTests
     private static void AssertConsistent(HeadlessGame h, GameSceneController scene)
     {
         bool shown = scene.PauseMenu?.ActiveSelf == true;
-        Assert.Equal(h.Controller.gamePaused, shown);
-        Assert.Equal(!h.Controller.gamePaused, scene.PauseButton!.Enabled);
+        Assert.Equal(h.Controller.Phase.gamePaused, shown);
+        Assert.Equal(!h.Controller.Phase.gamePaused, scene.PauseButton!.Enabled);
     }
 
     [Theory]
@@ -51,7 +51,7 @@ public class PauseTests
             h.Step(frames);
         }
         h.Step(60);
-        Assert.Equal(framesBetween.Length % 2 == 1, h.Controller.gamePaused);
+        Assert.Equal(framesBetween.Length % 2 == 1, h.Controller.Phase.gamePaused);
         AssertConsistent(h, scene);
     }
 
@@ -142,10 +142,10 @@ public class PauseTests
         (HeadlessGame h, GameSceneController scene) = Ready();
         h.Input.TapKey(key);
         h.Step(40);
-        Assert.True(h.Controller.gamePaused);
+        Assert.True(h.Controller.Phase.gamePaused);
         h.Input.TapKey(key);
         h.Step(60);
-        Assert.False(h.Controller.gamePaused);
+        Assert.False(h.Controller.Phase.gamePaused);
         AssertConsistent(h, scene);
     }
 
@@ -167,7 +167,7 @@ public class PauseTests
             h.Input.Release(button);
         }
         h.Step(40);
-        Assert.True(h.Controller.gamePaused);
+        Assert.True(h.Controller.Phase.gamePaused);
         AssertConsistent(h, scene);
         Assert.Equal(0, h.Shots);
     }
@@ -178,10 +178,10 @@ public class PauseTests
         (HeadlessGame h, GameSceneController scene) = Ready();
         h.Input.Queue(InputEvent.FocusLost());
         h.Step(30);
-        Assert.True(h.Controller.gamePaused);
+        Assert.True(h.Controller.Phase.gamePaused);
         h.Input.Queue(InputEvent.FocusLost());
         h.Step(30);
-        Assert.True(h.Controller.gamePaused);
+        Assert.True(h.Controller.Phase.gamePaused);
         AssertConsistent(h, scene);
     }
 
@@ -189,11 +189,11 @@ public class PauseTests
     public void A_level_that_is_ending_refuses_the_pause()
     {
         (HeadlessGame h, GameSceneController scene) = Ready();
-        h.Controller.gameEnded = true;
+        h.Controller.Phase.gameEnded = true;
         scene.PauseGame();
         h.Input.Queue(InputEvent.FocusLost());
         h.Step(30);
-        Assert.False(h.Controller.gamePaused);
+        Assert.False(h.Controller.Phase.gamePaused);
         Assert.Null(scene.PauseMenu);
     }
 }

@@ -24,7 +24,7 @@ public class RefusedLevelTests
         Assert.True(panel.ActiveSelf);
         Assert.Equal("Level 7 could not be read", panel.GetComponent<LevelRefusedController>()!.txtTitle!.Value);
         Assert.Empty(h.Board.GetBubbleList());
-        Assert.True(h.Controller.gameEnded);
+        Assert.True(h.Controller.Phase.gameEnded);
         Assert.False(GameSceneController.instance.PauseButton!.Interactable);
 
         // no tip card comes between: the way back is taken at once
