@@ -6,6 +6,7 @@ using Frolicorb.Platform.App;
 using Frolicorb.Platform.Input;
 using Frolicorb.Platform.Rendering;
 using Frolicorb.Scenes;
+using Frolicorb.Store.Ads;
 using Frolicorb.Tests.TestSupport;
 using Frolicorb.Tutorial;
 
@@ -76,6 +77,7 @@ public class LegibleTextTests
             case "home" or "settings" or "controls" or "keys" or "pad buttons" or "languages":
                 new GameApp(world, FirstScene.Home) { LanguageForRun = language }.Open();
                 world.Step(60);
+                if (screen == "home") ShowHouseBanner(world);
                 OpenSettingsPage(world, screen);
                 break;
             case "map" or "play dialog":
@@ -88,6 +90,19 @@ public class LegibleTextTests
                 OpenPlay(test, screen, language);
                 break;
         }
+    }
+
+    /// <summary>
+    /// The banner along the top of the home screen, as a player sees it once the house network has filled it: opened
+    /// straight on the home screen, the run has not asked for one yet when the screen starts.
+    /// </summary>
+    private static void ShowHouseBanner(World world)
+    {
+        CommonLib ads = CommonLib.Live!;
+        ads.RequestBanner();
+        ads.ShowBanner();
+        world.Step(10);
+        Assert.True(ads.screen!.BannerShown, "the house banner should be showing on the home screen");
     }
 
     private static void OpenSettingsPage(World world, string page)

@@ -10,7 +10,7 @@ public static class AdArt
 {
     public static void Register(ArtBook book)
     {
-        book.Add(SpriteNames.AdBanner, (int)BannerWidth, 52, Banner);
+        book.Add(SpriteNames.AdBanner, (int)BannerWidth, (int)BannerHeight, Banner);
         book.Add(SpriteNames.AdMeadow, 400, 480, Meadow);
         book.Add(SpriteNames.AdMotherStand, 150, 190, (c, w, h) => Mother(c, w / 2f, h - 6f, armsUp: false));
         book.Add(SpriteNames.AdMotherCheer, 150, 190, (c, w, h) => Mother(c, w / 2f, h - 6f, armsUp: true));
@@ -21,19 +21,22 @@ public static class AdArt
     }
 
     /// <summary>The right end of the banner, left clear of paint: the line saying what the game is is a text there, in the player's language.</summary>
-    public const float BannerLineWidth = 120f;
-    public const float BannerWidth = 320f;
+    public const float BannerLineWidth = 200f;
+    public const float BannerWidth = 460f;
+    public const float BannerHeight = 70f;
 
-    /// <summary>A slim sky-blue strip: three bubbles and the game's name, with room at the right end for a line of text.</summary>
+    /// <summary>A sky-blue strip: three bubbles and the game's name, with room at the right end for a line of text.</summary>
     public static void Banner(SKCanvas c, float w, float h)
     {
         UiArt.Plate(c, new SKRect(3f, 3f, w - 3f, h - 6f), Palette.Mix(Palette.SkyTop, Palette.Blue, 0.25f), 14f, 2.5f);
-        float cy = (h - 3f) / 2f;
-        for (int i = 0; i < 3; i++) Gloss.Sphere(c, 24f + i * 17f, cy + (i == 1 ? -4f : 3f), 10f, Palette.Bubbles[i]);
+        // the bubbles and the name were drawn for a strip 52 high, and grow with it
+        float grow = h / 52f, cy = (h - 3f) / 2f;
+        for (int i = 0; i < 3; i++)
+            Gloss.Sphere(c, (24f + i * 17f) * grow, cy + (i == 1 ? -4f : 3f) * grow, 10f * grow, Palette.Bubbles[i]);
         // the name from the bubbles on; it shrinks rather than meet the line
-        const float nameFrom = 76f, gap = 10f;
+        float nameFrom = 76f * grow, gap = 10f;
         float lineFrom = w - 12f - BannerLineWidth;
-        float size = 25f * Math.Min(1f, (lineFrom - gap - nameFrom) / Lettering.Width(GameInfo.Title, 25f, 4f));
+        float size = 25f * grow * Math.Min(1f, (lineFrom - gap - nameFrom) / Lettering.Width(GameInfo.Title, 25f * grow, 4f));
         float name = Lettering.Width(GameInfo.Title, size, 4f);
         Lettering.Centered(c, GameInfo.Title, nameFrom + name / 2f, cy - 2f, size, Palette.Cream, Palette.Ink, 4f);
     }

@@ -48,7 +48,7 @@ public sealed partial class HouseAdScreen
         // along the top: the home screen's bottom row is its settings button and the switches that slide out of it
         Image strip = Picture(world, "HouseBanner", canvas, Vector2.Zero, BannerSize, SpriteNames.AdBanner);
         strip.RectTransform!.AnchorMin = strip.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
-        strip.RectTransform.AnchoredPosition = new Vector2(0f, -30f);
+        strip.RectTransform.AnchoredPosition = new Vector2(0f, -BannerFromTop);
         // the strip is only a picture: presses go to what lies under it
         strip.RaycastTarget = false;
         BannerLine(world, strip.Transform);
@@ -56,17 +56,20 @@ public sealed partial class HouseAdScreen
         return strip.GameObject;
     }
 
-    private static readonly Vector2 BannerSize = new(280f, 46f);
+    // wide and tall enough that its line reads from arm's length on a handheld, and still clear of the logo below it
+    private static readonly Vector2 BannerSize = new(400f, 60f);
+    private const float BannerFromTop = 38f;
+    private const float BannerLineSize = 22f;
 
     /// <summary>"300 levels" in gold in the room the banner's picture leaves at its right end.</summary>
     private static void BannerLine(World world, Transform strip)
     {
         float scale = BannerSize.X / AdArt.BannerWidth;
-        var size = new Vector2(AdArt.BannerLineWidth * scale, 24f);
+        var size = new Vector2(AdArt.BannerLineWidth * scale, 32f);
         var centre = new Vector2(BannerSize.X / 2f - (12f + AdArt.BannerLineWidth / 2f) * scale, 2f);
-        Text line = Label(world, "Line", strip, centre, size, Tr.Text("banner", "300 levels"), 14f, new Color(1f, 0.78f, 0.18f));
+        Text line = Label(world, "Line", strip, centre, size, Tr.Text("banner", "300 levels"), BannerLineSize, new Color(1f, 0.78f, 0.18f));
         line.OutlineColor = Ink;
-        line.OutlineWidth = 1.8f;
+        line.OutlineWidth = 2f;
         line.RaycastTarget = false;
     }
 
