@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Frolicorb.Desktop.Native;
+using Frolicorb.Desktop.Rendering;
 using Frolicorb.Platform.App;
 using Frolicorb.Platform.Storage;
 using Raylib_cs;
@@ -25,7 +26,8 @@ public sealed partial class DesktopHost
         if (!options.IsTestRun) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
         bool useRemembered = remembered is not null && !options.WindowSizeGiven;
-        InitWindow(useRemembered ? remembered!.Width : options.WindowWidth, useRemembered ? remembered!.Height : options.WindowHeight, GameInfo.Title);
+        (int width, int height) = WindowSizeAsked(options, remembered);
+        InitWindow(width, height, GameInfo.Title);
         if (!IsWindowReady()) return null;
         if (useRemembered && remembered!.IsReachableOn(Monitors())) SetWindowPosition(remembered.X, remembered.Y);
         System.Numerics.Vector2 at = GetWindowPosition();
@@ -38,6 +40,25 @@ public sealed partial class DesktopHost
         GlxSubBuffer.TryStart();
         if (options.StartFullscreen ?? remembered?.Fullscreen ?? false) ToggleBorderlessWindowed();
         return opened;
+    }
+
+    /// <summary>The size the window is opened at: the command line's, else the last run's, else the default.</summary>
+    private static (int width, int height) WindowSizeAsked(HostOptions options, WindowState? remembered) =>
+        remembered is not null && !options.WindowSizeGiven
+            ? (remembered.Width, remembered.Height)
+            : (options.WindowWidth, options.WindowHeight);
+
+    /// <summary>
+    /// Starts painting the first screen's scenery at the size the window is about to open at, so that it is ready
+    /// by the first frame; a window that opens full screen is painted once its size is known.
+    /// </summary>
+    private static SceneryLayer SceneryPaintedAhead(HostOptions options, IGameApp app, ILogSink sink, WindowState? remembered)
+    {
+        var scenery = new SceneryLayer(app.SceneryPainter, new Log(sink));
+        if (options.StartFullscreen ?? remembered?.Fullscreen ?? false) return scenery;
+        (int width, int height) = WindowSizeAsked(options, remembered);
+        scenery.PaintAhead(app.FirstScenery, width, height, Letterbox.Fit(width, height));
+        return scenery;
     }
 
     /// <summary>

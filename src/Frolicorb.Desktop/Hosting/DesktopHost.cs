@@ -49,15 +49,14 @@ public sealed partial class DesktopHost : IDisposable
     // files written on other threads, which the end of the program waits for
     private readonly List<Task> _fileWrites = new();
 
-    private DesktopHost(HostOptions options, IGameApp app, ILogSink sink, LaunchWork work, Task<IAudioDevice> audio)
+    private DesktopHost(HostOptions options, IGameApp app, ILogSink sink, LaunchWork work, Task<IAudioDevice> audio, SceneryLayer scenery)
     {
         TextFonts fonts = work.Fonts;
         _sink = sink;
         _log = new Log(sink);
         _input = new RaylibInput(_log);
         _box = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
-        // the first screen's scenery is painted while the sound device opens and the game is built
-        var scenery = new SceneryLayer(app.SceneryPainter, _log);
+        // painted already at the size asked for; a window that opened at another size is painted for that one
         scenery.PaintAhead(app.FirstScenery, GetScreenWidth(), GetScreenHeight(), _box);
         _audio = audio.GetAwaiter().GetResult();
         StartUpTrace.Mark("sound device");
@@ -130,6 +129,8 @@ public sealed partial class DesktopHost : IDisposable
         var log = new Log(sink);
         RaylibLog.Install(log);
         Task<IAudioDevice> audio = options.NoSound ? Task.FromResult(Silenced(log)) : Task.Run(() => AudioDeviceOpener.Open(log));
+        // the first screen's scenery is painted meanwhile too
+        SceneryLayer scenery = SceneryPaintedAhead(options, app, sink, remembered);
         StartUpTrace.Mark("window opening");
         if (OpenWindow(options, sink, remembered) is not { } opened)
         {
@@ -138,7 +139,7 @@ public sealed partial class DesktopHost : IDisposable
         }
         StartUpTrace.Mark("window");
         LaunchWork work = launchWork.GetAwaiter().GetResult();
-        using var host = new DesktopHost(options, app, sink, work, audio) { _windowed = opened, _launchPicturesFolder = app.OpensAsLaunched ? stateFolder : null };
+        using var host = new DesktopHost(options, app, sink, work, audio, scenery) { _windowed = opened, _launchPicturesFolder = app.OpensAsLaunched ? stateFolder : null };
         StartUpTrace.Mark("game built");
         int status = host.RunAsAsked(options, app);
         host.KeepWhatLasts();

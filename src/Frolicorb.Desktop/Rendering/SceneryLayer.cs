@@ -61,7 +61,9 @@ public sealed class SceneryLayer : IDisposable
             Ask(key);
             shown = _kept.FirstOrDefault(k => k.Key.Name == name) ?? _kept.FirstOrDefault();
         }
-        if (shown is null)
+        // the very first picture: a painting of another size (the window opened at a size not expected) is waited
+        // out too, so the first frame shows the scenery painted for this window
+        while (shown is null && _painting is not null)
         {
             TakeFinished(wait: true);
             shown = Find(key);
