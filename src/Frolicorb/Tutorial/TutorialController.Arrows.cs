@@ -42,26 +42,23 @@ public sealed partial class TutorialController
     private static readonly ArrowTarget YellowLantern = Lantern(Bottle.Type.Yellow, RightOf, 90f);
 
     /// <summary>The targets of a level's arrow and its copies, in order; none for a level that teaches nothing it can point at.</summary>
-    private static ArrowTarget[] TargetsOf(int level) => level switch
-    {
-        1 => new[] { BoardBubble(5, 1) },
-        3 => new[] { MovesCounter },
-        5 or 7 => new[] { RedLantern },
-        // the green at (8, 4) pops with the swapped-in green aimed at it; (6, 3) hangs alone under a baby
-        6 => new[] { BoardBubble(8, 4) },
-        8 => new[] { GreenLantern },
-        9 => new[] { BoardBubble(8, 3) },
-        10 => new[] { RedLantern, GreenLantern },
-        12 => new[] { Slot(BoosterType.RAINBOW) },
-        13 => new[] { Slot(BoosterType.SUPERAIM) },
-        14 => new[] { Slot(BoosterType.SUPERSWAP) },
-        15 => new[] { BlueLantern },
-        16 => new[] { BoardBubble(8, 2) },
-        17 => new[] { RedLantern, GreenLantern, BlueLantern },
-        18 => new[] { YellowLantern },
-        22 => new[] { Slot(BoosterType.DRAGONEGG) },
-        _ => Array.Empty<ArrowTarget>(),
-    };
+    private static ArrowTarget[] TargetsOf(int level) => TutorialArrowCells.ByLevel.TryGetValue(level, out var cell)
+        ? new[] { BoardBubble(cell.x, cell.y) }
+        : level switch
+        {
+            3 => new[] { MovesCounter },
+            5 or 7 => new[] { RedLantern },
+            8 => new[] { GreenLantern },
+            10 => new[] { RedLantern, GreenLantern },
+            12 => new[] { Slot(BoosterType.RAINBOW) },
+            13 => new[] { Slot(BoosterType.SUPERAIM) },
+            14 => new[] { Slot(BoosterType.SUPERSWAP) },
+            15 => new[] { BlueLantern },
+            17 => new[] { RedLantern, GreenLantern, BlueLantern },
+            18 => new[] { YellowLantern },
+            22 => new[] { Slot(BoosterType.DRAGONEGG) },
+            _ => Array.Empty<ArrowTarget>(),
+        };
 
     /// <summary>Places the arrows of the current level; the number of targets found.</summary>
     private int PlaceArrows()

@@ -1,4 +1,5 @@
 using Frolicorb.Board;
+using Frolicorb.Frontend;
 using Frolicorb.LevelForge.Reporting;
 
 namespace Frolicorb.LevelForge.Design;
@@ -10,7 +11,7 @@ namespace Frolicorb.LevelForge.Design;
 /// </summary>
 public static class DesignBook
 {
-    public const int BlockSize = 50;
+    public const int BlockSize = LevelThemes.LevelsPerTheme;
 
     public sealed record Stretch(string Theme, int[] Palette, SpecialKind[] Kinds);
 
@@ -39,7 +40,7 @@ public static class DesignBook
         [SpecialKind.Bumper] = 72, [SpecialKind.Drain] = 75, [SpecialKind.Death] = 81, [SpecialKind.Cannon] = 85,
     };
 
-    public static Stretch StretchOf(int level) => Stretches[Math.Min(Stretches.Length - 1, (level - 1) / BlockSize)];
+    public static Stretch StretchOf(int level) => Stretches[LevelThemes.Of(level)];
 
     /// <summary>The kind level <paramref name="level"/> teaches, if any.</summary>
     public static SpecialKind? Teaches(int level) => Introduced.Where(p => p.Value == level).Select(p => (SpecialKind?)p.Key).FirstOrDefault();

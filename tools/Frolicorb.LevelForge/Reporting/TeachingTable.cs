@@ -1,4 +1,5 @@
 using Frolicorb.Board;
+using Frolicorb.Tutorial;
 
 namespace Frolicorb.LevelForge.Reporting;
 
@@ -9,10 +10,7 @@ namespace Frolicorb.LevelForge.Reporting;
 public static class TeachingTable
 {
     // the cells the game's tutorial arrows point at on these levels
-    public static readonly IReadOnlyDictionary<int, (int x, int y)> Bubbles = new Dictionary<int, (int, int)>
-    {
-        [1] = (5, 1), [6] = (8, 4), [9] = (8, 3), [16] = (8, 2),
-    };
+    public static IReadOnlyDictionary<int, (int x, int y)> Bubbles => TutorialArrowCells.ByLevel;
 
     public static readonly IReadOnlyDictionary<int, int[]> Lanterns = new Dictionary<int, int[]>
     {
